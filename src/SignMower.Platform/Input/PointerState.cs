@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace SignMower.Platform;
+
+/// <summary>One pointer or touch: where it is (pixels, origin bottom-left, y up) and whether it is pressed.</summary>
+public readonly record struct PointerState(int Id, Vector2 Position, bool Pressed);

@@ -1,0 +1,196 @@
+using System.Numerics;
+using SignMower.Platform.Storage;
+
+namespace SignMower.Platform;
+
+/// <summary>
+/// The engine: one running scene, its objects and the frame loop. The statics the game reads
+/// (<see cref="Time"/>, <see cref="Input"/>, <see cref="Resources"/>, ...) reach the engine that is
+/// current on this thread, so tests can run several engines side by side.
+/// </summary>
+public sealed class Engine
+{
+    [ThreadStatic] private static Engine? current;
+
+    /// <summary>A frame longer than this (a stall, a debugger) is cut so physics does not run away.</summary>
+    public const float MaxDeltaTime = 1f / 3f;
+
+    private readonly List<IEngineSystem> systems = new();
+    private readonly List<(EngineObject Target, float Due)> destroyQueue = new();
+    private int? requestedScene;
+
+    public Engine(ISettingsStore settings, AssetStore assets, ulong? seed = null)
+    {
+        Settings = settings;
+        Assets = assets;
+        Random = seed is { } s ? new RandomSource(s) : RandomSource.FromClock();
+        Log = new Log(() => Clock.frameCount);
+        Objects = new ObjectRegistry();
+        Lifecycle = new Lifecycle(this);
+        Scheduler = new Scheduler(this);
+        MakeCurrent();
+    }
+
+    /// <summary>The engine running on this thread, or null.</summary>
+    public static Engine? Current => current;
+
+    internal static Engine RequireCurrent() =>
+        current ?? throw new InvalidOperationException("no engine is running on this thread");
+
+    public void MakeCurrent() => current = this;
+
+    public Clock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public Log Log { get; }
+    public RandomSource Random { get; set; }
+    public AssetStore Assets { get; }
+    public ISettingsStore Settings { get; }
+    public SceneRegistry Scenes { get; } = new();
+    public Dictionary<string, Vector4> ShaderGlobals { get; } = new();
+    public int TargetFrameRate { get; set; } = 60;
+    public int ScreenWidth { get; set; } = 1080;
+    public int ScreenHeight { get; set; } = 1920;
+    public int Vibrations { get; set; }
+    public string ActiveSceneName { get; private set; } = "";
+    public IReadOnlyList<GameObject> RootObjects => Objects.Roots;
+    public int PendingInvokes => Scheduler.Pending;
+
+    internal ObjectRegistry Objects { get; }
+    internal Lifecycle Lifecycle { get; }
+    internal Scheduler Scheduler { get; }
+
+    /// <summary>The engine's instance of a system, created (with this engine) on first use.</summary>
+    public T System<T>() where T : class, IEngineSystem
+    {
+        foreach (var s in systems)
+            if (s is T t) return t;
+        var made = (T)(Activator.CreateInstance(typeof(T), this)
+            ?? throw new InvalidOperationException($"cannot create {typeof(T).Name}"));
+        systems.Add(made);
+        return made;
+    }
+
+    public bool HasSystem<T>() where T : class, IEngineSystem => systems.OfType<T>().Any();
+
+    /// <summary>Runs one frame of <paramref name="dt"/> seconds, in the documented order.</summary>
+    public void Frame(float dt)
+    {
+        MakeCurrent();
+        dt = Math.Clamp(dt, 0f, MaxDeltaTime);
+        Clock.frameCount++;
+        Clock.deltaTime = dt;
+        Clock.time += dt;
+
+        Input.Advance();
+        foreach (var s in systems.ToArray()) s.OnInput();
+
+        Lifecycle.RunStarts();
+
+        Clock.fixedAccumulator += dt;
+        while (Clock.fixedAccumulator >= Clock.FixedStep - 1e-6f)
+        {
+            Clock.fixedAccumulator -= Clock.FixedStep;
+            Clock.deltaTime = Clock.FixedStep;
+            Lifecycle.RunFixedUpdates();
+            foreach (var s in systems.ToArray()) s.OnFixedStep(Clock.FixedStep);
+            Clock.deltaTime = dt;
+        }
+
+        Lifecycle.RunUpdates();
+        Scheduler.RunDue();
+        foreach (var s in systems.ToArray()) s.OnAnimate(dt);
+        Lifecycle.RunLateUpdates();
+        foreach (var s in systems.ToArray()) s.OnLateFrame();
+
+        RunDueDestroys();
+        if (requestedScene is { } index) { requestedScene = null; LoadSceneNow(index); }
+    }
+
+    internal void QueueDestroy(EngineObject target, float delay) => destroyQueue.Add((target, Clock.time + MathF.Max(0f, delay)));
+
+    private void RunDueDestroys()
+    {
+        if (destroyQueue.Count == 0) return;
+        float now = Clock.time + 1e-6f;
+        var due = new List<EngineObject>();
+        destroyQueue.RemoveAll(e =>
+        {
+            if (e.Due > now) return false;
+            due.Add(e.Target);
+            return true;
+        });
+        foreach (var obj in due) DestroyNow(obj);
+    }
+
+    internal void DestroyNow(EngineObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                bool wasRoot = go.transform.parent is null;
+                RemoveTree(go);
+                if (wasRoot) Objects.RemoveRoot(go);
+                go.transform.Detach();
+                break;
+            case Transform t:
+                Log.Error($"cannot destroy the transform of '{t.name}'; destroy its object instead");
+                break;
+            case Component c:
+                c.OnRemoved();
+                c.destroyed = true;
+                c.gameObject.components.Remove(c);
+                break;
+            default:
+                obj.destroyed = true;
+                break;
+        }
+    }
+
+    private void RemoveTree(GameObject go)
+    {
+        foreach (var c in go.components.ToArray())
+        {
+            if (c.destroyed) continue;
+            c.OnRemoved();
+            c.destroyed = true;
+        }
+        go.MarkGone();
+        foreach (var child in go.transform.children.ToArray()) RemoveTree(child.gameObject);
+    }
+
+    /// <summary>Asks for a scene by name; it is loaded at the end of this frame.</summary>
+    public void RequestScene(string name)
+    {
+        int index = Scenes.IndexOf(name);
+        if (index < 0) { Log.Error($"LoadScene: no scene named '{name}'"); return; }
+        requestedScene = index;
+    }
+
+    public void RequestScene(int index)
+    {
+        if (Scenes.Builder(index) is null) { Log.Error($"LoadScene: no scene with index {index}"); return; }
+        requestedScene = index;
+    }
+
+    /// <summary>Destroys every object not kept across loads and builds the scene at once.</summary>
+    public void LoadSceneNow(string name)
+    {
+        int index = Scenes.IndexOf(name);
+        if (index < 0) throw new ArgumentException($"no scene named '{name}'", nameof(name));
+        LoadSceneNow(index);
+    }
+
+    public void LoadSceneNow(int index)
+    {
+        MakeCurrent();
+        var build = Scenes.Builder(index) ?? throw new ArgumentOutOfRangeException(nameof(index), $"no scene with index {index}");
+        foreach (var root in Objects.Roots.ToArray())
+            if (!root.keepOnLoad) DestroyNow(root);
+        Scheduler.DropDestroyed();
+        destroyQueue.RemoveAll(e => e.Target.IsDestroyed);
+        foreach (var s in systems.ToArray()) s.OnSceneUnloaded();
+        ActiveSceneName = Scenes.NameAt(index);
+        build(this);
+    }
+}

@@ -1,0 +1,23 @@
+namespace SignMower.Platform;
+
+/// <summary>
+/// A platform service that takes part in the frame (physics, tweens, the interface's events, audio).
+/// Each hook is optional and runs at its fixed place in the frame; see LIFECYCLE.md.
+/// </summary>
+public interface IEngineSystem
+{
+    /// <summary>Right after the input of the frame was read, before any Start.</summary>
+    void OnInput() { }
+
+    /// <summary>In every physics step, after FixedUpdate.</summary>
+    void OnFixedStep(float dt) { }
+
+    /// <summary>After Update and the scheduled calls: tweens and path followers advance here.</summary>
+    void OnAnimate(float dt) { }
+
+    /// <summary>After LateUpdate, before objects due for destruction go.</summary>
+    void OnLateFrame() { }
+
+    /// <summary>After a scene was unloaded, before the next one is built.</summary>
+    void OnSceneUnloaded() { }
+}

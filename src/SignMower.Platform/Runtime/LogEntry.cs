@@ -1,0 +1,9 @@
+namespace SignMower.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}
+
+public readonly record struct LogEntry(LogLevel Level, string Text, int Frame);

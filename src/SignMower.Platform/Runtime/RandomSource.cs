@@ -1,0 +1,47 @@
+namespace SignMower.Platform;
+
+/// <summary>A seedable generator (xorshift128+): the same seed gives the same draws on every machine.</summary>
+public sealed class RandomSource
+{
+    private ulong s0, s1;
+
+    public RandomSource(ulong seed)
+    {
+        // SplitMix64 spreads any seed, including 0, over both words.
+        s0 = SplitMix(ref seed);
+        s1 = SplitMix(ref seed);
+    }
+
+    public static RandomSource FromClock() => new((ulong)DateTime.UtcNow.Ticks);
+
+    public ulong NextULong()
+    {
+        ulong x = s0, y = s1;
+        s0 = y;
+        x ^= x << 23;
+        s1 = x ^ y ^ (x >> 17) ^ (y >> 26);
+        return s1 + y;
+    }
+
+    /// <summary>An integer in [min, max): the upper bound is excluded; min when the range is empty.</summary>
+    public int Range(int min, int max)
+    {
+        if (max <= min) return min;
+        ulong span = (ulong)((long)max - min);
+        return (int)(min + (long)(NextULong() % span));
+    }
+
+    /// <summary>A float in [min, max]: both bounds can come out.</summary>
+    public float Range(float min, float max) => min + (max - min) * Value();
+
+    /// <summary>A float in [0, 1], both ends included.</summary>
+    public float Value() => (uint)(NextULong() >> 32) / (float)uint.MaxValue;
+
+    private static ulong SplitMix(ref ulong x)
+    {
+        ulong z = x += 0x9E3779B97F4A7C15UL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return z ^ (z >> 31);
+    }
+}

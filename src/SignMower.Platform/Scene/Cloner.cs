@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Numerics;
+
+namespace SignMower.Platform;
+
+/// <summary>Deep-copies an object tree (a template or a scene object) into the running scene.</summary>
+internal static class Cloner
+{
+    private static readonly ConcurrentDictionary<Type, Func<Component>> factories = new();
+
+    public static GameObject Clone(GameObject source, Engine engine, Vector3 position, Quaternion rotation, Transform? parent, bool local)
+    {
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component Source, Component Copy)>();
+        var order = new List<GameObject>();
+        var root = Shell(source, engine, map, pairs, order, null);
+        foreach (var (src, dst) in pairs) FieldCopier.For(src.GetType())(src, dst, map);
+
+        var t = root.transform;
+        if (local)
+        {
+            if (parent is not null) t.AttachTo(parent, worldPositionStays: false);
+        }
+        else
+        {
+            t.localPosition = position;
+            t.localRotation = rotation;
+            if (parent is not null) t.AttachTo(parent, worldPositionStays: true);
+        }
+        if (parent is null) engine.Objects.AddRoot(root);
+
+        foreach (var go in order)
+            foreach (var c in go.components)
+                c.OnAttached();
+        root.RefreshActive();
+        return root;
+    }
+
+    private static GameObject Shell(GameObject source, Engine engine, Dictionary<EngineObject, EngineObject> map,
+        List<(Component, Component)> pairs, List<GameObject> order, Transform? parent)
+    {
+        var srcTransform = source.transform;
+        var t = (Transform)Create(srcTransform.GetType());
+        var copy = GameObject.CreateShell(source.name, engine, t);
+        copy.CopyFlagsFrom(source);
+        map[source] = copy;
+        map[srcTransform] = t;
+        pairs.Add((srcTransform, t));
+        order.Add(copy);
+        if (parent is not null)
+        {
+            t.parentTransform = parent;
+            parent.children.Add(t);
+        }
+        for (int i = 1; i < source.components.Count; i++)
+        {
+            var c = source.components[i];
+            if (c.destroyed) continue;
+            var dup = Create(c.GetType());
+            dup.owner = copy;
+            copy.components.Add(dup);
+            map[c] = dup;
+            pairs.Add((c, dup));
+        }
+        foreach (var child in srcTransform.children)
+            if (!child.gameObject.IsDestroyed) Shell(child.gameObject, engine, map, pairs, order, t);
+        return copy;
+    }
+
+    private static Component Create(Type type) => factories.GetOrAdd(type, static ty =>
+        Expression.Lambda<Func<Component>>(Expression.Convert(Expression.New(ty), typeof(Component))).Compile())();
+}

@@ -1,0 +1,85 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+
+namespace SignMower.Platform;
+
+/// <summary>
+/// Base of everything the engine owns: objects, components and assets. A destroyed object stays a
+/// valid C# reference but reads as absent through <see cref="EngineObjectExtensions.Exists"/>.
+/// </summary>
+public abstract class EngineObject
+{
+    [NonSerialized] private string objectName = "";
+    [NonSerialized] internal bool destroyed;
+
+    public virtual string name
+    {
+        get => objectName;
+        set => objectName = value ?? "";
+    }
+
+    /// <summary>True once the object has been destroyed (or its component's object has).</summary>
+    public virtual bool IsDestroyed => destroyed;
+
+    /// <summary>Destroys the object at the end of the frame, or after <paramref name="delay"/> seconds.</summary>
+    public static void Destroy(EngineObject? obj, float delay = 0f)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        Engine.RequireCurrent().QueueDestroy(obj, delay);
+    }
+
+    /// <summary>Destroys the object now; its hooks run before this returns.</summary>
+    public static void DestroyImmediate(EngineObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        if (obj is GameObject go && go.engine is null) { go.DestroyTemplate(); return; }
+        Engine.RequireCurrent().DestroyNow(obj);
+    }
+
+    /// <summary>Keeps a root object alive when another scene is loaded.</summary>
+    public static void DontDestroyOnLoad(EngineObject obj)
+    {
+        var go = obj as GameObject ?? (obj as Component)?.gameObject;
+        if (go is not null) go.transform.root.gameObject.keepOnLoad = true;
+    }
+
+    public static T Instantiate<T>(T original) where T : EngineObject =>
+        Instantiate(original, null, false);
+
+    public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays = false) where T : EngineObject
+    {
+        var source = SourceObject(original);
+        var copy = Cloner.Clone(source, Engine.RequireCurrent(), source.transform.localPosition, source.transform.localRotation, parent, local: true);
+        return Result(original, source, copy);
+    }
+
+    /// <summary>Copies <paramref name="original"/> at a world position and rotation, then parents it (keeping that placement).</summary>
+    public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null) where T : EngineObject
+    {
+        var source = SourceObject(original);
+        var copy = Cloner.Clone(source, Engine.RequireCurrent(), position, rotation, parent, local: false);
+        return Result(original, source, copy);
+    }
+
+    private static GameObject SourceObject(EngineObject original) => original switch
+    {
+        GameObject go => go,
+        Component c => c.gameObject,
+        _ => throw new ArgumentException($"cannot instantiate a {original.GetType().Name}", nameof(original)),
+    };
+
+    private static T Result<T>(T original, GameObject source, GameObject copy) where T : EngineObject
+    {
+        if (original is GameObject) return (T)(EngineObject)copy;
+        int index = source.components.IndexOf((Component)(EngineObject)original);
+        return (T)(EngineObject)copy.components[index];
+    }
+
+    public override string ToString() => $"{name} ({GetType().Name})";
+}
+
+public static class EngineObjectExtensions
+{
+    /// <summary>True when the reference is set and the object has not been destroyed.</summary>
+    public static bool Exists([NotNullWhen(true)] this EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+}
