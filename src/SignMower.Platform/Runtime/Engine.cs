@@ -1,4 +1,5 @@
 using System.Numerics;
+using SignMower.Platform.Analytics;
 using SignMower.Platform.Storage;
 
 namespace SignMower.Platform;
@@ -51,6 +52,9 @@ public sealed class Engine
     public int ScreenWidth { get; set; } = 1080;
     public int ScreenHeight { get; set; } = 1920;
     public int Vibrations { get; set; }
+
+    /// <summary>Where analytics go; a recording stand-in until the host sets the real one.</summary>
+    public IAnalyticsSdk AnalyticsSdk { get; set; } = new RecordingAnalytics();
     public string ActiveSceneName { get; private set; } = "";
     public IReadOnlyList<GameObject> RootObjects => Objects.Roots;
     public int PendingInvokes => Scheduler.Pending;

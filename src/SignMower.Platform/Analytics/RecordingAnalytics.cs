@@ -1,0 +1,20 @@
+namespace SignMower.Platform.Analytics;
+
+/// <summary>An analytics SDK that only remembers what it was asked, in order.</summary>
+public sealed class RecordingAnalytics : IAnalyticsSdk
+{
+    private readonly List<AnalyticsCall> calls = new();
+
+    public IReadOnlyList<AnalyticsCall> Calls => calls;
+
+    public void Init(string clientId, string channel, string version, bool chinaRegion) =>
+        calls.Add(new AnalyticsCall(nameof(Init), new object[] { clientId, channel, version, chinaRegion }));
+
+    public void SetUserId(string userId) => calls.Add(new AnalyticsCall(nameof(SetUserId), new object[] { userId }));
+
+    public void Track(string eventName, IReadOnlyDictionary<string, object> properties) =>
+        calls.Add(new AnalyticsCall(nameof(Track), new object[] { eventName, new Dictionary<string, object>(properties) }));
+
+    public void UpdateDeviceProperties(IReadOnlyDictionary<string, object> properties) =>
+        calls.Add(new AnalyticsCall(nameof(UpdateDeviceProperties), new object[] { new Dictionary<string, object>(properties) }));
+}

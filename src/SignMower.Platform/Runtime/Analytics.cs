@@ -1,0 +1,9 @@
+using SignMower.Platform.Analytics;
+
+namespace SignMower.Platform;
+
+/// <summary>The analytics SDK of the running engine.</summary>
+public static class Analytics
+{
+    public static IAnalyticsSdk Sdk => Engine.RequireCurrent().AnalyticsSdk;
+}

@@ -1,0 +1,45 @@
+namespace SignMower.Platform.Storage;
+
+/// <summary>
+/// The settings store without a file: used by tests, and as the read cache of the SQLite store.
+/// </summary>
+public sealed class MemorySettingsStore : ISettingsStore
+{
+    // Each entry is a boxed int or a string; the kind of the box is the kind of the key.
+    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+
+    internal int Count => values.Count;
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.TryGetValue(key, out object? value) && value is int number ? number : defaultValue;
+    }
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        values[key] = value;
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.TryGetValue(key, out object? value) && value is string text ? text : defaultValue;
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        values[key] = value;
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.ContainsKey(key);
+    }
+
+    public void DeleteAll() => values.Clear();
+}

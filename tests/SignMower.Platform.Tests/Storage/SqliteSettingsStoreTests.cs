@@ -1,0 +1,125 @@
+using Microsoft.Data.Sqlite;
+using SignMower.Platform.Storage;
+
+namespace SignMower.Platform.Tests.Storage;
+
+public sealed class SqliteSettingsStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public static TheoryData<string> AwkwardTexts() =>
+    [
+        "it's",
+        "say \"hi\"",
+        "a;b;c",
+        "'); DROP TABLE settings; --",
+        "x' OR '1'='1",
+        "$key",
+        "@value ?1 :name",
+        "金币",
+        "签名 🚜 ñ é",
+        "line\nbreak\ttab",
+        "nul\0inside",
+        " leading and trailing ",
+        new string('z', 10_000),
+    ];
+
+    [Theory]
+    [MemberData(nameof(AwkwardTexts))]
+    public void Awkward_keys_and_values_round_trip_through_the_file(string text)
+    {
+        using (SqliteSettingsStore store = Open())
+        {
+            store.SetString(text, text);
+            store.SetInt("int:" + text, 42);
+            store.SetString("plain", text);
+        }
+
+        using SqliteSettingsStore reopened = Open();
+        Assert.Equal(text, reopened.GetString(text));
+        Assert.Equal(42, reopened.GetInt("int:" + text));
+        Assert.Equal(text, reopened.GetString("plain"));
+        Assert.Equal(3, reopened.Count);
+        Assert.Equal(3L, RowCount());
+    }
+
+    [Fact]
+    public void Many_keys_survive_several_reopenings()
+    {
+        using (SqliteSettingsStore store = Open())
+        {
+            for (int i = 0; i < 120; i++)
+                store.SetInt("sign" + i, i % 2);
+        }
+        using (SqliteSettingsStore store = Open())
+        {
+            store.SetString("PlayerModelADT1", "3");
+            store.SetInt("sign7", 5);
+        }
+
+        using SqliteSettingsStore last = Open();
+        Assert.Equal(121, last.Count);
+        Assert.Equal(5, last.GetInt("sign7", -1));
+        Assert.Equal(1, last.GetInt("sign119", -1));
+        Assert.Equal(0, last.GetInt("sign118", -1));
+        Assert.Equal("3", last.GetString("PlayerModelADT1"));
+    }
+
+    [Fact]
+    public void A_zero_length_file_is_taken_as_a_new_store_without_a_report()
+    {
+        File.WriteAllBytes(folder.Combine(SqliteSettingsStore.FileName), []);
+        var reports = new List<string>();
+
+        using (SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path, reports.Add))
+            store.SetInt("unlocklvl", 3);
+
+        using SqliteSettingsStore reopened = SqliteSettingsStore.Open(folder.Path, reports.Add);
+        Assert.Empty(reports);
+        Assert.Equal(3, reopened.GetInt("unlocklvl", 1));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
+    }
+
+    [Fact]
+    public void The_folder_is_created_when_missing()
+    {
+        string nested = folder.Combine(Path.Combine("a", "b", "SignMower"));
+
+        using (SqliteSettingsStore store = SqliteSettingsStore.Open(nested))
+            store.SetString("CurMowerSkin", "x");
+
+        Assert.True(File.Exists(Path.Combine(nested, SqliteSettingsStore.FileName)));
+        using SqliteSettingsStore reopened = SqliteSettingsStore.Open(nested);
+        Assert.Equal("x", reopened.GetString("CurMowerSkin"));
+    }
+
+    [Fact]
+    public void A_disposed_store_refuses_use_and_releases_the_file()
+    {
+        SqliteSettingsStore store = Open();
+        store.SetInt("a", 1);
+        store.Dispose();
+        store.Dispose();
+
+        Assert.Throws<ObjectDisposedException>(() => store.SetInt("a", 2));
+        Assert.Throws<ObjectDisposedException>(() => store.GetInt("a"));
+        // Closed for real: the file can be moved away and a new store starts empty.
+        File.Move(folder.Combine(SqliteSettingsStore.FileName), folder.Combine("moved.db"));
+        using SqliteSettingsStore fresh = Open();
+        Assert.False(fresh.HasKey("a"));
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    private SqliteSettingsStore Open() =>
+        SqliteSettingsStore.Open(folder.Path, line => Assert.Fail("unexpected report: " + line));
+
+    private long RowCount()
+    {
+        using var connection = new SqliteConnection($"Data Source={folder.Combine(SqliteSettingsStore.FileName)};Pooling=False");
+        connection.Open();
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM settings";
+        return (long)command.ExecuteScalar()!;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Diagnostics;
+using SignMower.Platform.Storage;
+
+// Usage: SignMower.StoreProbe <folder>
+// For i = 0, 1, 2, ...: SetInt("k"+i, i), SetString("s"+i, "value 'i'; 值"), SetInt("last", i),
+// then prints "ack i" — so every acknowledged i has all three writes behind it.
+// Stops by itself after a bounded number of writes or seconds, in case nobody kills it.
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: SignMower.StoreProbe <folder>");
+    return 2;
+}
+
+const int MaxWrites = 200_000;
+var clock = Stopwatch.StartNew();
+using SqliteSettingsStore store = SqliteSettingsStore.Open(args[0], line => Console.Error.WriteLine(line));
+for (int i = 0; i < MaxWrites && clock.Elapsed < TimeSpan.FromSeconds(60); i++)
+{
+    store.SetInt("k" + i, i);
+    store.SetString("s" + i, "value '" + i + "'; 值");
+    store.SetInt("last", i);
+    Console.Out.WriteLine("ack " + i);
+    Console.Out.Flush();
+}
+return 0;
