@@ -1,4 +1,4 @@
-namespace SignMower.Platform.Analytics;
+namespace SignMower.Platform;
 
 /// <summary>The analytics SDK as the game calls it.</summary>
 public interface IAnalyticsSdk

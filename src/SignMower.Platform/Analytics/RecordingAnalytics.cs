@@ -1,4 +1,4 @@
-namespace SignMower.Platform.Analytics;
+namespace SignMower.Platform;
 
 /// <summary>An analytics SDK that only remembers what it was asked, in order.</summary>
 public sealed class RecordingAnalytics : IAnalyticsSdk

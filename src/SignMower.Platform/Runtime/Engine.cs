@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform.Analytics;
 using SignMower.Platform.Storage;
 
 namespace SignMower.Platform;

@@ -1,4 +1,3 @@
-using SignMower.Platform.Analytics;
 
 namespace SignMower.Platform;
 
