@@ -1,0 +1,59 @@
+using System.Text;
+using SignMower.ContentGen.Catalog;
+using SignMower.ContentGen.Layout;
+using SignMower.ContentGen.Output;
+
+// Generates the level records, grass pictures, sign pictures and sign texts.
+// Usage: SignMower.ContentGen [output-root]   (default: the content project's assets folder)
+var root = args.Length > 0 ? Path.GetFullPath(args[0]) : DefaultRoot();
+var signs = SignCatalog.Signs;
+if (signs.Count != SignCatalog.Count)
+{
+    Console.Error.WriteLine($"expected {SignCatalog.Count} signs, catalogue has {signs.Count}");
+    return 1;
+}
+
+var fits = new FitResult[signs.Count];
+Parallel.For(0, signs.Count, i =>
+{
+    var level = i + 1;
+    var figure = signs[i].BuildFigure();
+    var fit = FigureFitter.Fit(figure, FigureFitter.Target(level, signs.Count));
+    fits[i] = fit;
+    PngFile.WriteRgb(Path.Combine(root, "GrassData", $"Data{level}.png"),
+        GrassPicture.Render(fit.Weeds, (uint)(level * 2654435761u)), LawnGrid.PictureSize, LawnGrid.PictureSize);
+    PngFile.WriteRgba(Path.Combine(root, "Signs", $"level{level}.png"),
+        SignPicture.Render(figure, fit), SignPicture.Size, SignPicture.Size);
+    var record = LevelRecord.For(level, fit.WeedCount);
+    WriteText(Path.Combine(root, "Levels", $"level{level}.json"), record.ToJson() + "\n");
+});
+WriteText(Path.Combine(root, "Texts", "SignInfo.txt"), SignTexts.Compose(signs));
+
+var failed = false;
+for (var i = 0; i < signs.Count; i++)
+{
+    var f = fits[i];
+    Console.WriteLine($"level {i + 1,3}  target {FigureFitter.Target(i + 1, signs.Count),3}  weeds {f.WeedCount,3}  " +
+        $"scale {f.Scale:0.00}  width {f.Width:0.00}{(f.SoftFrame ? "  soft frame" : "")}  {signs[i].Text}");
+    failed |= f.WeedCount == 0;
+}
+Console.WriteLine($"weeds {fits.Min(f => f.WeedCount)}..{fits.Max(f => f.WeedCount)}, written to {root}");
+return failed ? 1 : 0;
+
+static void WriteText(string path, string text)
+{
+    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+    File.WriteAllText(path, text, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+}
+
+static string DefaultRoot()
+{
+    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+    {
+        if (File.Exists(Path.Combine(dir.FullName, "SignMower.slnx")))
+        {
+            return Path.Combine(dir.FullName, "src", "SignMower.Content", "assets");
+        }
+    }
+    return Path.GetFullPath(Path.Combine("src", "SignMower.Content", "assets"));
+}
