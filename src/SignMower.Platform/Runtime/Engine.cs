@@ -176,6 +176,17 @@ public sealed class Engine
         requestedScene = index;
     }
 
+    /// <summary>Ends the engine's world: every object is destroyed (kept ones too), so references held elsewhere read as absent.</summary>
+    public void Shutdown()
+    {
+        MakeCurrent();
+        foreach (var root in Objects.Roots.ToArray()) DestroyNow(root);
+        Scheduler.DropDestroyed();
+        destroyQueue.Clear();
+        requestedScene = null;
+        foreach (var s in systems.ToArray()) s.OnSceneUnloaded();
+    }
+
     /// <summary>Destroys every object not kept across loads and builds the scene at once.</summary>
     public void LoadSceneNow(string name)
     {

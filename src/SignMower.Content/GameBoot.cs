@@ -1,0 +1,36 @@
+using SignMower.Platform;
+using SignMower.Platform.Storage;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// The one way into the game, for the program, the tests and the tools: an engine over a settings
+/// store and a data folder, with every template and scene registered and the GamePlay scene loaded.
+/// </summary>
+public static class GameBoot
+{
+    public const string GamePlayScene = "GamePlay";
+
+    /// <summary>The content's asset files, copied beside the program.</summary>
+    public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <param name="settings">Where the game keeps its saved data.</param>
+    /// <param name="dataFolder">The user's data folder (the analytics log lives there).</param>
+    /// <param name="seed">A fixed seed for repeatable runs; null draws one from the clock.</param>
+    public static Engine Start(ISettingsStore settings, string dataFolder, ulong? seed = null)
+    {
+        var engine = Prepare(settings, dataFolder, seed);
+        engine.LoadSceneNow(GamePlayScene);
+        return engine;
+    }
+
+    /// <summary>Everything <see cref="Start"/> does but loading the scene, so a test can change an asset first.</summary>
+    public static Engine Prepare(ISettingsStore settings, string dataFolder, ulong? seed = null)
+    {
+        var engine = new Engine(settings, new AssetStore(AssetsRoot), seed);
+        engine.Log.Info($"data folder: {dataFolder}");
+        TemplateCatalog.RegisterAll(engine.Assets);
+        engine.Scenes.Register(GamePlayScene, GamePlaySceneBuilder.Build);
+        return engine;
+    }
+}

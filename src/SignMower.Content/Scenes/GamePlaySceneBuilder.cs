@@ -1,0 +1,54 @@
+using System.Numerics;
+using SignMower.Game;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// The GamePlay scene. The order of creation is the order of the first frames: the canvas exists before
+/// the root object starts up (the panel manager looks it up), and the level manager is created before
+/// the camera and the mower steering, which look up the mower it creates.
+/// </summary>
+public static class GamePlaySceneBuilder
+{
+    public static void Build(Engine engine)
+    {
+        BuildCanvas();
+        BuildRoot();
+        BuildCamera();
+    }
+
+    private static void BuildCanvas()
+    {
+        var canvas = new GameObject("Canvas", null, rect: true);
+        _ = canvas;
+    }
+
+    private static void BuildRoot()
+    {
+        SceneObjects.Create("GameManager", root =>
+        {
+            var face = root.AddComponent<GameFace>();
+            face.LevelRewards01 = 50;
+            face.LevelRewards02 = 100;
+            face.LevelRewards03 = 150;
+            face.LevelRewardsAD01 = 150;
+            face.LevelRewardsAD02 = 300;
+            face.LevelRewardsAD03 = 450;
+            face.ADVideoRewards_Store = 300;
+            face.GoodsADTimes = 3;
+            face.PassTimesADShow = 3;
+            face.LevelTimesADShow = 5;
+            face.AnalyticsClientId = "SMDESKTOP000000001";
+            face.AnalyticsChannel = "desktop";
+        });
+    }
+
+    private static void BuildCamera()
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        cam.transform.position = new Vector3(-31.9632f, 34.10181f, -27.68595f);
+        cam.transform.eulerAngles = new Vector3(39.703f, 48.678f, 0f);
+    }
+}

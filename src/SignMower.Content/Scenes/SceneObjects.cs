@@ -1,0 +1,19 @@
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// Scene objects are configured before they wake: built inactive, given their components and authored
+/// values, then activated — so Awake sees the values, as it does for objects loaded with a scene.
+/// </summary>
+public static class SceneObjects
+{
+    public static GameObject Create(string name, Action<GameObject> configure, Transform? parent = null, bool rect = false)
+    {
+        var go = new GameObject(name, parent, rect);
+        go.SetActive(false);
+        configure(go);
+        go.SetActive(true);
+        return go;
+    }
+}

@@ -1,0 +1,88 @@
+using SignMower.Platform;
+
+namespace SignMower.Game;
+
+/// <summary>
+/// The root component on "GameManager": creates the state record and the two plain managers when the
+/// scene starts, in a fixed order, and is the way every other part reaches them.
+/// </summary>
+public class GameFace : MonoBehaviour
+{
+    private static GameFace? face;
+
+    public int LevelRewards01;
+    public int LevelRewards02;
+    public int LevelRewards03;
+    public int LevelRewardsAD01;
+    public int LevelRewardsAD02;
+    public int LevelRewardsAD03;
+    public int ADVideoRewards_Store;
+    public int GoodsADTimes;
+    public int PassTimesADShow;
+    public int LevelTimesADShow;
+
+    /// <summary>The client identifier issued by the analytics service.</summary>
+    public string AnalyticsClientId = "";
+
+    /// <summary>The distribution channel reported to analytics.</summary>
+    public string AnalyticsChannel = "";
+
+    public GameGlobaInfo gameGlobaInfo = null!;
+    public UIManager uIManager = null!;
+    public SignInfo signInfo = null!;
+
+    /// <summary>The root component, found by the name "GameManager" and cached until its object is destroyed; null when there is none.</summary>
+    public static GameFace Face
+    {
+        get
+        {
+            if (!face.Exists()) face = GameObject.Find("GameManager")?.GetComponent<GameFace>();
+            return face!;
+        }
+    }
+
+    protected override void Awake()
+    {
+        Application.targetFrameRate = 60;
+        gameGlobaInfo = new GameGlobaInfo();
+        uIManager = new UIManager(this);
+        signInfo = new SignInfo(this);
+        InitGameSet();
+        // The state must be published before the panel manager writes the game state through it.
+        gameGlobaInfo.OnInit();
+        uIManager.OnInit();
+        signInfo.OnInit();
+        AnalyticsInit();
+    }
+
+    protected override void OnDestroy() => uIManager.OnDestroy();
+
+    public void InitGameSet()
+    {
+        gameGlobaInfo.LevelRewards01 = LevelRewards01;
+        gameGlobaInfo.LevelRewards02 = LevelRewards02;
+        gameGlobaInfo.LevelRewards03 = LevelRewards03;
+        gameGlobaInfo.LevelRewardsAD01 = LevelRewardsAD01;
+        gameGlobaInfo.LevelRewardsAD02 = LevelRewardsAD02;
+        gameGlobaInfo.LevelRewardsAD03 = LevelRewardsAD03;
+        gameGlobaInfo.ADVideoRewards_Store = ADVideoRewards_Store;
+        gameGlobaInfo.PassTimesADShow = PassTimesADShow;
+        gameGlobaInfo.LevelTimesADShow = LevelTimesADShow;
+    }
+
+    public void ShowMessage(string str, bool sync) => uIManager.ShowMessage(str, sync);
+
+    /// <summary>Closes the two top panels; no part calls it, a control of the scene may.</summary>
+    public void GameExit()
+    {
+        uIManager.PopPanel();
+        uIManager.PopPanel();
+    }
+
+    private void AnalyticsInit()
+    {
+        var sdk = Analytics.Sdk;
+        sdk.Init(AnalyticsClientId, AnalyticsChannel, "10", true);
+        sdk.SetUserId("userId123456");
+    }
+}

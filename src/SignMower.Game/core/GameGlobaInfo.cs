@@ -1,0 +1,90 @@
+using SignMower.Platform;
+
+namespace SignMower.Game;
+
+/// <summary>
+/// The one shared state record: the game state, the saved progress and coins, the reward settings,
+/// the counters of the level in play and the hand-over fields between screens and advert callbacks.
+/// Every part writes the fields directly. The stored coin balance is the truth; the field mirrors it.
+/// </summary>
+public class GameGlobaInfo
+{
+    public static GameGlobaInfo Instance { get; private set; } = null!;
+
+    public GameStatc gameStatc = GameStatc.Playing;
+    public int MowerType;
+    public bool OnVibrate = true;
+    public bool OnModelRotate = true;
+    public bool UPDATESTATC;
+    public bool UNLOCKADREWWRD;
+    public int UnlockLevel;
+    public int PlayerCoins;
+    public int LevelRewards01;
+    public int LevelRewards02;
+    public int LevelRewards03;
+    public int LevelRewardsAD01;
+    public int LevelRewardsAD02;
+    public int LevelRewardsAD03;
+    public int PassTimesADShow;
+    public int LevelTimesADShow;
+    public int ADVideoRewards_Store;
+    public int GrassIndex;
+    public int SignIndex;
+    public int map = 1;
+    public float oilNum = 300;
+    public int curLevel;
+    public int playerScore;
+    public int CollectionTagNum;
+    public int CollectioncurNum;
+    public int WeedsNum;
+    public int WeedsCurNum;
+    public float weedsProportion = 1;
+    public int BadDestryed = 3;
+    public bool enableMove;
+    public EconomicSystem CurEconomic = EconomicSystem.levelReword_UP01;
+    public bool ADCompleteStatus;
+    public int StoreModelID = -1;
+
+    /// <summary>Loads the saved progress, then publishes this record as <see cref="Instance"/>.</summary>
+    public void OnInit()
+    {
+        InitLevelInfo();
+        Instance = this;
+    }
+
+    private void InitLevelInfo()
+    {
+        UnlockLevel = PlayerPrefs.GetInt(SaveKeys.UnlockLevel, 1);
+        PlayerCoins = PlayerPrefs.GetInt(SaveKeys.PlayerCoins, 0);
+    }
+
+    /// <summary>Pays the coins that an economic action names; the actions without coins do nothing here.</summary>
+    public void EconomicDo(EconomicSystem ReWardType)
+    {
+        switch (ReWardType)
+        {
+            case EconomicSystem.levelReword_UP01: AddCoins(LevelRewards01); break;
+            case EconomicSystem.levelReword_UP02: AddCoins(LevelRewards02); break;
+            case EconomicSystem.levelReword_UP03: AddCoins(LevelRewards03); break;
+            case EconomicSystem.ADVideoReward_UP01: AddCoins(LevelRewardsAD01); break;
+            case EconomicSystem.ADVideoReward_UP02: AddCoins(LevelRewardsAD02); break;
+            case EconomicSystem.ADVideoReward_UP03: AddCoins(LevelRewardsAD03); break;
+            case EconomicSystem.ADVideoRewards_Store: AddCoins(ADVideoRewards_Store); break;
+        }
+    }
+
+    /// <summary>Spends coins; the callers check the balance first.</summary>
+    public void Purchase(int num) => SpendCoins(num);
+
+    private void AddCoins(int addcoin)
+    {
+        PlayerPrefs.SetInt(SaveKeys.PlayerCoins, unchecked(PlayerPrefs.GetInt(SaveKeys.PlayerCoins, 0) + addcoin));
+        PlayerCoins = PlayerPrefs.GetInt(SaveKeys.PlayerCoins, 0);
+    }
+
+    private void SpendCoins(int spendcoin)
+    {
+        PlayerPrefs.SetInt(SaveKeys.PlayerCoins, unchecked(PlayerPrefs.GetInt(SaveKeys.PlayerCoins, 0) - spendcoin));
+        PlayerCoins = PlayerPrefs.GetInt(SaveKeys.PlayerCoins, 0);
+    }
+}

@@ -1,0 +1,39 @@
+using SignMower.Platform;
+
+namespace SignMower.Game;
+
+/// <summary>The one-line toast. A shown toast is hidden two seconds later; hides are never cancelled.</summary>
+public class MessagePanel : BasePanel
+{
+    public Text text = null!;
+    public string msg = "";
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        text.CrossFadeAlpha(0, 0.1f, false);
+        uIMag.SetMessagePanel(this);
+    }
+
+    public void ShowMessage(string str, bool sync)
+    {
+        if (sync) msg = str;
+        else ShowText(str);
+    }
+
+    protected override void Update()
+    {
+        if (msg.Length == 0) return;
+        ShowText(msg);
+        msg = "";
+    }
+
+    internal void ShowText(string str)
+    {
+        text.text = str;
+        text.CrossFadeAlpha(1, 0.1f, false);
+        Invoke(nameof(HideText), 2f);
+    }
+
+    private void HideText() => text.CrossFadeAlpha(0, 0.1f, false);
+}

@@ -1,0 +1,104 @@
+using SignMower.Platform;
+
+namespace SignMower.Game;
+
+/// <summary>
+/// Opens panels by type (creating each from its template on first use), keeps the open ones on a
+/// stack, pauses the covered one and recovers the uncovered one, and shows the toast.
+/// </summary>
+public class UIManager : BaseManager
+{
+    private readonly Dictionary<PanelType, BasePanel> panelDict = new();
+    private readonly Dictionary<PanelType, string> panelPath = new();
+    private readonly Stack<BasePanel> panelStack = new();
+    private Transform canvasTranform = null!;
+    private MessagePanel? messagePanel;
+
+    public UIManager(GameFace face) : base(face) { }
+
+    /// <summary>The open panels, top first.</summary>
+    public IReadOnlyCollection<BasePanel> Stack => panelStack;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        InitPanel();
+        canvasTranform = GameObject.Find("Canvas")!.transform;
+        PushPanel(PanelType.Message);
+        GameGlobaInfo.Instance.gameStatc = GameStatc.MainUI;
+    }
+
+    private void InitPanel()
+    {
+        Add(PanelType.Message, "MessagePanel");
+        Add(PanelType.GamePlay, "GamePlayPanel");
+        Add(PanelType.Login, "LoginPanel");
+        Add(PanelType.GameFailPanel, "GameFailPanel");
+        Add(PanelType.BookList, "BookListPanel");
+        Add(PanelType.BookPage, "BookPagePanel");
+        Add(PanelType.GameWin, "GameWinPanel");
+        Add(PanelType.MowerStore, "MowerStore");
+        Add(PanelType.Setting, "SettingPanel");
+        Add(PanelType.LevelGift, "LevelGiftPanel");
+        Add(PanelType.FallingFail, "FallingFailPanel");
+        Add(PanelType.UserPrivacy, "UserPrivacy");
+
+        void Add(PanelType type, string template) => panelPath.Add(type, "UI/" + template);
+    }
+
+    /// <summary>Opens a panel (pausing the one below) and returns it; null for a type without template.</summary>
+    public BasePanel? PushPanel(PanelType panelType)
+    {
+        if (!panelDict.TryGetValue(panelType, out var panel))
+        {
+            var spawned = SpawnPanel(panelType);
+            if (spawned is null) return null;
+            panel = spawned;
+        }
+        if (panelStack.Count > 0) panelStack.Peek().OnPause();
+        panelStack.Push(panel);
+        panel.OnEnter();
+        return panel;
+    }
+
+    /// <summary>Closes the top panel and recovers the one below; nothing when the stack is empty.</summary>
+    public void PopPanel()
+    {
+        if (panelStack.Count == 0) return;
+        panelStack.Pop().OnExit();
+        if (panelStack.Count > 0) panelStack.Peek().OnRecovery();
+    }
+
+    private BasePanel? SpawnPanel(PanelType panelType)
+    {
+        if (!panelPath.TryGetValue(panelType, out var path)) return null;
+        var template = Resources.Load<GameObject>(path);
+        if (template is null)
+        {
+            // A missing template is a content fault: say which, and leave the stack as it was.
+            Debug.LogError($"panel template '{path}' is missing");
+            return null;
+        }
+        var instance = EngineObject.Instantiate(template, canvasTranform, false);
+        var panel = instance.GetComponent<BasePanel>();
+        if (panel is null)
+        {
+            Debug.LogError($"panel template '{path}' has no panel component");
+            return null;
+        }
+        panel.SetUIMag = this;
+        panelDict[panelType] = panel;
+        return panel;
+    }
+
+    public void SetMessagePanel(MessagePanel message) => messagePanel = message;
+
+    /// <summary>Shows a toast above every panel, now or (sync) in the message panel's next frame.</summary>
+    public void ShowMessage(string str, bool sync)
+    {
+        if (messagePanel is null) return;
+        messagePanel.transform.SetAsLastSibling();
+        if (!sync) messagePanel.ShowText(str);
+        else messagePanel.msg = str;
+    }
+}

@@ -1,0 +1,85 @@
+using SignMower.Platform;
+
+namespace SignMower.Game.Tests.Core;
+
+public class GameStateTests
+{
+    [Fact]
+    public void FirstStartWithAnEmptyStoreIsLevelOneWithNoCoinsInTheMenus()
+    {
+        var run = GameRun.Start();
+        Assert.Equal(1, run.State.UnlockLevel);
+        Assert.Equal(0, run.State.PlayerCoins);
+        Assert.Equal(GameStatc.MainUI, run.State.gameStatc);
+    }
+
+    [Fact]
+    public void SavedProgressAndCoinsAreLoadedAtStartUp()
+    {
+        var run = GameRun.Start((store, _) =>
+        {
+            store.SetInt("unlocklvl", 7);
+            store.SetInt("PlayerCoins", 420);
+        });
+        Assert.Equal(7, run.State.UnlockLevel);
+        Assert.Equal(420, run.State.PlayerCoins);
+    }
+
+    [Theory]
+    [InlineData(EconomicSystem.levelReword_UP01, 50)]
+    [InlineData(EconomicSystem.levelReword_UP02, 100)]
+    [InlineData(EconomicSystem.levelReword_UP03, 150)]
+    [InlineData(EconomicSystem.ADVideoReward_UP01, 150)]
+    [InlineData(EconomicSystem.ADVideoReward_UP02, 300)]
+    [InlineData(EconomicSystem.ADVideoReward_UP03, 450)]
+    [InlineData(EconomicSystem.ADVideoRewards_Store, 300)]
+    [InlineData(EconomicSystem.JumpLevel, 0)]
+    [InlineData(EconomicSystem.UnlcokSkin, 0)]
+    [InlineData(EconomicSystem.UnlockModel, 0)]
+    [InlineData(EconomicSystem.ContinueLevel, 0)]
+    [InlineData((EconomicSystem)42, 0)]
+    public void EconomicDoPaysTheConfiguredRewardOfEachAction(EconomicSystem action, int coins)
+    {
+        var run = GameRun.Start((store, _) => store.SetInt("PlayerCoins", 10));
+        run.State.EconomicDo(action);
+        Assert.Equal(10 + coins, run.Store.GetInt("PlayerCoins"));
+        Assert.Equal(10 + coins, run.State.PlayerCoins);
+    }
+
+    [Fact]
+    public void PayingAddsToTheStoredBalanceNotTheMirror()
+    {
+        var run = GameRun.Start();
+        run.Store.SetInt("PlayerCoins", 99999);
+        Assert.Equal(0, run.State.PlayerCoins);
+        run.State.EconomicDo(EconomicSystem.levelReword_UP01);
+        Assert.Equal(100049, run.State.PlayerCoins);
+    }
+
+    [Fact]
+    public void PurchaseBeyondTheBalanceLeavesItNegative()
+    {
+        var run = GameRun.Start((store, _) => store.SetInt("PlayerCoins", 100));
+        run.State.Purchase(600);
+        Assert.Equal(-500, run.Store.GetInt("PlayerCoins"));
+        Assert.Equal(-500, run.State.PlayerCoins);
+    }
+
+    [Fact]
+    public void AfterDeleteAllEveryReadReturnsItsDefaultAgain()
+    {
+        var run = GameRun.Start((store, _) => store.SetInt("unlocklvl", 9));
+        run.Store.SetInt("PlayerCoins", 5);
+        PlayerPrefs.DeleteAll();
+        Assert.Equal(1, PlayerPrefs.GetInt("unlocklvl", 1));
+        Assert.Equal(0, PlayerPrefs.GetInt("PlayerCoins", 0));
+    }
+
+    [Theory]
+    [InlineData("N|0", "N", "0")]
+    [InlineData("Y|1", "Y", "1")]
+    [InlineData("N|1|x", "N", "1")]
+    [InlineData("garbage", "garbage", "")]
+    public void UnlockItemsSplitIntoTheirTwoFields(string value, string first, string second) =>
+        Assert.Equal((first, second), UnlockItem.Split(value));
+}
