@@ -1,0 +1,198 @@
+using Raylib_cs;
+using SignMower.Platform;
+
+namespace SignMower.Desktop;
+
+/// <summary>
+/// Makes the engine's sounds heard. Once per rendered frame it compares the voices the engine lists
+/// with what it is playing: new voices start (looped ones as music streams, the rest as sound aliases,
+/// so one-shots of the same clip overlap), ended ones stop, and every voice gets its volume, pitch and
+/// pause state again. Without a sound device it stays silent and does nothing.
+/// </summary>
+public sealed class AudioOut : IDisposable
+{
+    private readonly Action<string> log;
+    private readonly Dictionary<long, Playback> playing = new();
+    private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Stack<Music>> idleMusic = new(StringComparer.Ordinal);
+    private readonly HashSet<string> unplayable = new(StringComparer.Ordinal);
+    private readonly List<AudioVoice> voices = new();
+    private readonly HashSet<long> listed = new();
+    private readonly List<long> ended = new();
+    private bool disposed;
+
+    private AudioOut(Action<string> log, bool live)
+    {
+        this.log = log;
+        IsLive = live;
+    }
+
+    /// <summary>Opens the sound device; with none, returns an output that stays silent (and says so once).</summary>
+    public static AudioOut Create(Action<string> log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        Raylib.InitAudioDevice();
+        bool ready = Raylib.IsAudioDeviceReady();
+        if (!ready) log("audio: no sound device, running silent");
+        return new AudioOut(log, ready);
+    }
+
+    /// <summary>A sound device is open.</summary>
+    public bool IsLive { get; }
+
+    /// <summary>Voices sounding now.</summary>
+    public int PlayingCount => playing.Count;
+
+    /// <summary>Brings the sound in line with the engine's voices; call once per rendered frame.</summary>
+    public void Sync(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (!IsLive || disposed) return;
+
+        voices.Clear();
+        if (engine.HasSystem<AudioSystem>()) engine.System<AudioSystem>().CollectVoices(voices);
+
+        listed.Clear();
+        foreach (var voice in voices)
+        {
+            listed.Add(voice.Id);
+            if (!playing.TryGetValue(voice.Id, out var playback))
+            {
+                if (voice.Paused) continue;
+                var started = Start(voice);
+                if (started is null) continue;
+                playing[voice.Id] = playback = started;
+            }
+            Apply(playback, voice);
+        }
+
+        ended.Clear();
+        foreach (var id in playing.Keys)
+            if (!listed.Contains(id)) ended.Add(id);
+        foreach (var id in ended)
+        {
+            Release(playing[id]);
+            playing.Remove(id);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (!IsLive) return;
+        foreach (var p in playing.Values) Release(p);
+        playing.Clear();
+        foreach (var pool in idleMusic.Values)
+            while (pool.Count > 0) Raylib.UnloadMusicStream(pool.Pop());
+        idleMusic.Clear();
+        foreach (var s in sounds.Values) Raylib.UnloadSound(s);
+        sounds.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    private Playback? Start(AudioVoice voice)
+    {
+        var path = voice.Clip.SourcePath;
+        if (path is null || unplayable.Contains(path)) return null;
+        if (voice.Loop)
+        {
+            // A stream loops without a gap, which a re-triggered sound would leave.
+            if (!TakeMusic(path, out var music)) return Unplayable(path);
+            music.Looping = true;
+            Raylib.PlayMusicStream(music);
+            return new Playback(path, music);
+        }
+        if (!sounds.TryGetValue(path, out var sound))
+        {
+            sound = Raylib.LoadSound(path);
+            if (!Raylib.IsSoundValid(sound)) return Unplayable(path);
+            sounds[path] = sound;
+        }
+        // An alias shares the samples but plays on its own, so shots of one clip overlap.
+        var alias = Raylib.LoadSoundAlias(sound);
+        Raylib.PlaySound(alias);
+        return new Playback(path, alias);
+    }
+
+    private bool TakeMusic(string path, out Music music)
+    {
+        if (idleMusic.TryGetValue(path, out var pool) && pool.Count > 0)
+        {
+            music = pool.Pop();
+            return true;
+        }
+        music = Raylib.LoadMusicStream(path);
+        return Raylib.IsMusicValid(music);
+    }
+
+    private Playback? Unplayable(string path)
+    {
+        if (unplayable.Add(path)) log($"audio: cannot play '{path}'");
+        return null;
+    }
+
+    private static void Apply(Playback p, AudioVoice voice)
+    {
+        float volume = MathF.Max(0f, voice.Volume);
+        float pitch = MathF.Max(0.01f, voice.Pitch);
+        if (p.IsMusic)
+        {
+            Raylib.SetMusicVolume(p.Music, volume);
+            Raylib.SetMusicPitch(p.Music, pitch);
+            if (voice.Paused != p.Paused)
+            {
+                if (voice.Paused) Raylib.PauseMusicStream(p.Music); else Raylib.ResumeMusicStream(p.Music);
+                p.Paused = voice.Paused;
+            }
+            Raylib.UpdateMusicStream(p.Music);
+        }
+        else
+        {
+            Raylib.SetSoundVolume(p.Sound, volume);
+            Raylib.SetSoundPitch(p.Sound, pitch);
+            if (voice.Paused != p.Paused)
+            {
+                if (voice.Paused) Raylib.PauseSound(p.Sound); else Raylib.ResumeSound(p.Sound);
+                p.Paused = voice.Paused;
+            }
+        }
+    }
+
+    private void Release(Playback p)
+    {
+        if (p.IsMusic)
+        {
+            Raylib.StopMusicStream(p.Music);
+            if (!idleMusic.TryGetValue(p.Path, out var pool)) idleMusic[p.Path] = pool = new Stack<Music>();
+            pool.Push(p.Music);
+        }
+        else
+        {
+            Raylib.StopSound(p.Sound);
+            Raylib.UnloadSoundAlias(p.Sound);
+        }
+    }
+
+    private sealed class Playback
+    {
+        public Playback(string path, Music music)
+        {
+            Path = path;
+            Music = music;
+            IsMusic = true;
+        }
+
+        public Playback(string path, Sound sound)
+        {
+            Path = path;
+            Sound = sound;
+        }
+
+        public string Path { get; }
+        public bool IsMusic { get; }
+        public Music Music { get; }
+        public Sound Sound { get; }
+        public bool Paused { get; set; }
+    }
+}

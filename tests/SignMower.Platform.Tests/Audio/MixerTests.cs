@@ -1,0 +1,47 @@
+namespace SignMower.Platform.Tests.Audio;
+
+public sealed class MixerTests
+{
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(-20f, 0.1f)]
+    [InlineData(-40f, 0.01f)]
+    [InlineData(6.0206f, 2f)]
+    [InlineData(-80f, 0f)]
+    [InlineData(-100f, 0f)]
+    public void Decibels_become_linear_gain(float db, float gain) =>
+        Assert.Equal(gain, Decibels.ToGain(db), 4);
+
+    [Fact]
+    public void Only_exposed_parameters_can_be_set_and_read()
+    {
+        var mixer = new AudioMixer("Main").Expose("MasterVolume").Expose("MusicVolume", -5f);
+
+        Assert.True(mixer.GetFloat("MusicVolume", out float authored));
+        Assert.Equal(-5f, authored);
+        Assert.True(mixer.SetFloat("MasterVolume", -40f));
+        Assert.True(mixer.GetFloat("MasterVolume", out float master));
+        Assert.Equal(-40f, master);
+
+        Assert.False(mixer.SetFloat("MasterVolum", -40f));
+        Assert.False(mixer.GetFloat("MasterVolum", out _));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(-40f, 0f, 0.01f)]
+    [InlineData(0f, -40f, 0.01f)]
+    [InlineData(-40f, -40f, 0.0001f)]
+    [InlineData(-20f, 6.0206f, 0.2f)]
+    public void A_group_gain_includes_its_parents(float masterDb, float musicDb, float expected)
+    {
+        var mixer = new AudioMixer("Main").Expose("MasterVolume").Expose("MusicVolume").Expose("SoundEffectVolume");
+        var master = new AudioMixerGroup(mixer, "Master", "MasterVolume");
+        var music = new AudioMixerGroup(mixer, "Music", "MusicVolume", master);
+        mixer.SetFloat("MasterVolume", masterDb);
+        mixer.SetFloat("MusicVolume", musicDb);
+
+        Assert.Equal(expected, music.Gain, 5);
+        Assert.Same(music, mixer.FindGroup("Music"));
+    }
+}

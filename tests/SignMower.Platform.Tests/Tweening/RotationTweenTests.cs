@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace SignMower.Platform.Tests.Tweening;
+
+public sealed class RotationTweenTests
+{
+    private readonly HeadlessHost host = HeadlessHost.Create();
+
+    [Theory]
+    [InlineData(350f, 0f, 10f, 0f)]
+    [InlineData(0f, 350f, 0f, 10f)]
+    [InlineData(-10f, 0f, 10f, 0f)]
+    public void Rotation_goes_the_short_way_through_zero(float fromX, float fromY, float toX, float toY)
+    {
+        var t = new GameObject("o").transform;
+        t.eulerAngles = new Vector3(fromX, fromY, 0);
+        t.DORotate(new Vector3(toX, toY, 0), 1f).SetEase(Ease.Linear);
+
+        float largest = 0f;
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            host.Step();
+            largest = MathF.Max(largest, Quaternions.Angle(t.rotation, Quaternion.Identity));
+            if (frame == 30) Assert.True(Quaternions.Angle(t.rotation, Quaternion.Identity) < 0.05f);
+        }
+        Assert.True(largest <= 10.01f, $"swung {largest} degrees away from 0");
+        Assert.True(Quaternions.Angle(t.rotation, Quaternions.Euler(toX, toY, 0)) < 0.001f);
+    }
+
+    [Fact]
+    public void DORotate_sets_the_world_rotation_under_a_turned_parent()
+    {
+        var parent = new GameObject("p").transform;
+        parent.eulerAngles = new Vector3(0, 90, 0);
+        var child = new GameObject("c", parent).transform;
+
+        child.DORotate(new Vector3(61, 0, 0), 0.5f);
+        host.Step(30);
+
+        Assert.True(Quaternions.Angle(child.rotation, Quaternions.Euler(61, 0, 0)) < 0.01f);
+    }
+
+    [Fact]
+    public void DOLocalRotate_sets_the_rotation_relative_to_the_parent()
+    {
+        var parent = new GameObject("p").transform;
+        parent.eulerAngles = new Vector3(0, 90, 0);
+        var child = new GameObject("c", parent).transform;
+
+        child.DOLocalRotate(new Vector3(0, 45, 0), 0.5f);
+        host.Step(30);
+
+        Assert.True(Quaternions.Angle(child.localRotation, Quaternions.Euler(0, 45, 0)) < 0.01f);
+        Assert.True(Quaternions.Angle(child.rotation, Quaternions.Euler(0, 135, 0)) < 0.01f);
+    }
+}
