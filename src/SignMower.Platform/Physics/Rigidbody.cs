@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace SignMower.Platform;
 
-/// <summary>A body that moves: kinematic (moved by code) or falling under gravity when nothing holds it up.</summary>
+/// <summary>
+/// A body that moves: kinematic (moved by code) or falling under gravity when nothing holds it up.
+/// Every collider on its object and its descendants (down to another body) moves with it.
+/// </summary>
 public sealed class Rigidbody : Component
 {
     public bool isKinematic;
@@ -10,5 +13,18 @@ public sealed class Rigidbody : Component
     public Vector3 velocity;
     public float mass = 1f;
 
+    [NonSerialized] internal PhysicsWorld? world;
+
+    /// <summary>Indices into the world's moving colliders, refilled every step.</summary>
+    [NonSerialized] internal readonly List<int> colliders = new(2);
+
     public void AddForce(Vector3 force) => velocity += force / MathF.Max(mass, 1e-4f);
+
+    internal override void OnAttached()
+    {
+        world = owner.engine!.System<PhysicsWorld>();
+        world.RegisterBody(this);
+    }
+
+    internal override void OnRemoved() => world?.UnregisterBody(this);
 }

@@ -1,0 +1,7 @@
+namespace SignMower.Platform;
+
+internal enum ShapeKind : byte
+{
+    Box,
+    Sphere,
+}

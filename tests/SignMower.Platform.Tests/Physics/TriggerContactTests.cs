@@ -1,0 +1,239 @@
+using System.Numerics;
+
+namespace SignMower.Platform.Tests.Physics;
+
+public sealed class TriggerContactTests
+{
+    private static readonly string[] PassThrough = ["Gate.Enter(Ball)", "Ball.Enter(Gate)", "Gate.Exit(Ball)", "Ball.Exit(Gate)"];
+
+    [Theory]
+    [InlineData("sphere", false, true)]
+    [InlineData("sphere", true, false)]
+    [InlineData("box", true, true)]
+    [InlineData("box", false, true)]
+    public void PassingThroughEntersOnceStaysSilentAndExitsOnce(string shape, bool moverTrigger, bool gateTrigger)
+    {
+        var rig = new PhysicsRig();
+        rig.Box("Gate", Vector3.Zero, Vector3.One, gateTrigger);
+        Collider ball = shape == "sphere"
+            ? rig.Sphere("Ball", new Vector3(-3, 0, 0), 0.25f, moverTrigger)
+            : rig.Box("Ball", new Vector3(-3, 0, 0), new Vector3(0.5f, 0.5f, 0.5f), moverTrigger);
+        PhysicsRig.Body(ball);
+
+        var seen = new List<string>();
+        for (int i = 0; i < 24; i++)
+        {
+            ball.transform.position = new Vector3(-3 + i * 0.25f, 0, 0);
+            rig.Step();
+            seen.AddRange(rig.Take());
+            if (i == 12)
+            {
+                // Inside and still: nothing more to say.
+                rig.Step(10);
+                Assert.Empty(rig.Take());
+            }
+        }
+        Assert.Equal(PassThrough, seen);
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void SolidAgainstSolidAndStaticAgainstStaticReportNothing()
+    {
+        var rig = new PhysicsRig();
+        rig.Box("Wall", Vector3.Zero, Vector3.One, trigger: false);
+        PhysicsRig.Body(rig.Box("Crate", new Vector3(0.5f, 0, 0), Vector3.One, trigger: false));
+        rig.Box("ZoneA", new Vector3(5, 0, 0), Vector3.One);
+        rig.Box("ZoneB", new Vector3(5.5f, 0, 0), Vector3.One);
+        rig.Step(5);
+        Assert.Empty(rig.Take());
+    }
+
+    [Fact]
+    public void EveryScriptOnBothObjectsHearsTheOtherCollider()
+    {
+        var rig = new PhysicsRig();
+        var gate = rig.Box("Gate", Vector3.Zero, Vector3.One);
+        var second = gate.gameObject.AddComponent<ContactLog>();
+        second.log = rig.Log;
+        second.suffix = "#2";
+        var ball = rig.Sphere("Ball", new Vector3(5, 0, 0), 0.25f, trigger: false);
+        PhysicsRig.Body(ball);
+        // A script that throws does not keep the others from hearing; a disabled one hears too.
+        var thrower = ball.gameObject.AddComponent<ContactLog>();
+        thrower.onEnter = _ => throw new InvalidOperationException("boom");
+        var disabled = ball.gameObject.AddComponent<ContactLog>();
+        disabled.log = rig.Log;
+        disabled.suffix = "#off";
+        disabled.enabled = false;
+        rig.Step();
+
+        ball.transform.position = Vector3.Zero;
+        rig.Step();
+
+        Assert.Equal(["Gate.Enter(Ball)", "Gate#2.Enter(Ball)", "Ball.Enter(Gate)", "Ball#off.Enter(Gate)"], rig.Take());
+        Assert.Same(ball, gate.GetComponent<ContactLog>()!.lastOther);
+        Assert.Same(ball, second.lastOther);
+        Assert.Same(gate, disabled.lastOther);
+        Assert.Contains(rig.Errors, e => e.Contains("OnTriggerEnter") && e.Contains("boom"));
+    }
+
+    [Fact]
+    public void ContactsArriveInThePhysicsStepBetweenFixedUpdateAndUpdate()
+    {
+        var rig = new PhysicsRig();
+        rig.Box("Gate", Vector3.Zero, Vector3.One, log: false);
+        var ball = rig.Sphere("Ball", new Vector3(5, 0, 0), 0.25f, log: false);
+        PhysicsRig.Body(ball);
+        var order = ball.gameObject.AddComponent<HookOrder>();
+        rig.Step();
+        order.seen.Clear();
+        ball.transform.position = Vector3.Zero;
+        rig.Step();
+        Assert.Equal(["FixedUpdate", "Enter", "Update"], order.seen);
+    }
+
+    [Fact]
+    public void ContactsOfOneStepComeInRegistrationOrderWithExitsFirst()
+    {
+        var rig = new PhysicsRig();
+        foreach (var name in new[] { "C", "A", "B" }) rig.Box(name, new Vector3(0, 0, 0), new Vector3(0.2f, 0.2f, 0.2f));
+        rig.Box("Far", new Vector3(10, 0, 0), new Vector3(0.2f, 0.2f, 0.2f));
+        var probe = rig.Sphere("P", new Vector3(10, 0, 0), 0.3f, log: false);
+        PhysicsRig.Body(probe);
+        rig.Step();
+        Assert.Equal(["Far.Enter(P)"], rig.Take());
+
+        probe.transform.position = Vector3.Zero;
+        rig.Step();
+        Assert.Equal(["Far.Exit(P)", "C.Enter(P)", "A.Enter(P)", "B.Enter(P)"], rig.Take());
+    }
+
+    [Fact]
+    public void TriggerOnAChildMovesWithTheBodyAndSpeaksForItsOwnObject()
+    {
+        var rig = new PhysicsRig();
+        rig.Box("Tuft", new Vector3(0, 0, 3.17f), new Vector3(0.1f, 0.3f, 0.1f));
+        var mower = rig.Box("Mower", Vector3.Zero, new Vector3(0.6f, 0.4f, 0.8f), trigger: false);
+        var body = PhysicsRig.Body(mower);
+        var blade = rig.Box("Blade", Vector3.Zero, new Vector3(0.6f, 0.2f, 0.6f), parent: mower.transform);
+        blade.transform.localPosition = new Vector3(0, -0.1f, 0.2f);
+        Assert.Same(body, blade.attachedRigidbody);
+
+        rig.Step();
+        // The blade sits inside the mower's own collider: one body, no contact.
+        Assert.Empty(rig.Take());
+
+        mower.transform.position = new Vector3(0, 0, 2.7f);
+        rig.Step();
+        // The body's own object (the mower) hears nothing: its collider touches nothing.
+        Assert.Equal(["Tuft.Enter(Blade)", "Blade.Enter(Tuft)"], rig.Take());
+        Assert.Equal(2, rig.World.MovingCount);
+    }
+
+    [Theory]
+    [InlineData("move object")]
+    [InlineData("move parent")]
+    [InlineData("scale object")]
+    [InlineData("resize collider")]
+    public void MovingAStaticAfterAllIsNoticed(string how)
+    {
+        var rig = new PhysicsRig();
+        var holder = rig.Object("Holder", new Vector3(4, 0, 0), log: false);
+        var zone = rig.Box("Zone", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), parent: holder.transform);
+        zone.transform.localPosition = Vector3.Zero;
+        var probe = rig.Sphere("P", new Vector3(2, 0, 0), 0.1f, log: false);
+        PhysicsRig.Body(probe);
+        rig.Step(2);
+        Assert.Empty(rig.Take());
+
+        switch (how)
+        {
+            case "move object": zone.transform.position = new Vector3(2, 0, 0); break;
+            case "move parent": holder.transform.position = new Vector3(2, 0, 0); break;
+            case "scale object": zone.transform.localScale = new Vector3(9, 1, 1); break;
+            case "resize collider": zone.size = new Vector3(4.5f, 0.5f, 0.5f); break;
+        }
+        rig.Step();
+        Assert.Equal(["Zone.Enter(P)"], rig.Take());
+    }
+
+    [Fact]
+    public void AColliderMovesOnlyWhileItHasABody()
+    {
+        var rig = new PhysicsRig();
+        var a = rig.Box("A", Vector3.Zero, Vector3.One);
+        rig.Box("B", new Vector3(0.5f, 0, 0), Vector3.One);
+        rig.Step();
+        Assert.Empty(rig.Take());
+
+        var body = PhysicsRig.Body(a);
+        rig.Step();
+        Assert.Equal(["A.Enter(B)", "B.Enter(A)"], rig.Take());
+
+        EngineObject.DestroyImmediate(body);
+        rig.Step();
+        Assert.Equal(["A.Exit(B)", "B.Exit(A)"], rig.Take());
+        Assert.Equal(0, rig.World.MovingCount);
+    }
+
+    [Fact]
+    public void StaticsFarApartAndLargeOnesAreAllFound()
+    {
+        var rig = new PhysicsRig();
+        var spots = new[] { new Vector3(-500, 0, 300), new Vector3(0, 0, 0), new Vector3(0.3f, 0, 0), new Vector3(700, 2, -900) };
+        for (int i = 0; i < spots.Length; i++) rig.Box($"S{i}", spots[i], new Vector3(0.1f, 0.1f, 0.1f));
+        rig.Box("Field", new Vector3(50, -1, 50), new Vector3(100, 1, 100));
+        var probe = rig.Sphere("P", new Vector3(-100, 50, -100), 0.1f, log: false);
+        PhysicsRig.Body(probe);
+
+        var seen = new List<string>();
+        foreach (var spot in spots.Append(new Vector3(80, -1, 20)))
+        {
+            probe.transform.position = spot;
+            rig.Step();
+            seen.AddRange(rig.Take().Where(e => e.Contains("Enter")));
+        }
+        Assert.Equal(["S0.Enter(P)", "S1.Enter(P)", "S2.Enter(P)", "S3.Enter(P)", "Field.Enter(P)"], seen);
+    }
+
+    [Fact]
+    public void CopiesOfTemplatesJoinTheWorldAndTheTemplatesDoNot()
+    {
+        var rig = new PhysicsRig();
+        var tuft = GameObject.CreateTemplate("Tuft");
+        var box = tuft.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(0.1f, 0.3f, 0.1f);
+        tuft.AddComponent<ContactLog>();
+
+        var mower = GameObject.CreateTemplate("Mower");
+        mower.AddComponent<Rigidbody>().isKinematic = true;
+        var bladeObject = new GameObject("Blade", mower.transform);
+        bladeObject.AddComponent<BoxCollider>().isTrigger = true;
+        bladeObject.AddComponent<ContactLog>();
+
+        for (int i = 0; i < 3; i++) EngineObject.Instantiate(tuft, new Vector3(i, 0, 0), Quaternion.Identity).GetComponent<ContactLog>()!.log = rig.Log;
+        var copy = EngineObject.Instantiate(mower, new Vector3(-5, 0, 0), Quaternion.Identity);
+        copy.GetComponentInChildren<ContactLog>()!.log = rig.Log;
+        rig.Step();
+        Assert.Equal((3, 1), (rig.World.StaticCount, rig.World.MovingCount));
+
+        var seen = new List<string>();
+        for (int x = 0; x <= 2; x++)
+        {
+            copy.transform.position = new Vector3(x, 0, 0);
+            rig.Step();
+            seen.AddRange(rig.Take().Where(e => e.Contains("Enter")));
+        }
+        Assert.Equal(["Tuft.Enter(Blade)", "Blade.Enter(Tuft)", "Tuft.Enter(Blade)", "Blade.Enter(Tuft)", "Tuft.Enter(Blade)", "Blade.Enter(Tuft)"], seen);
+    }
+
+    private sealed class HookOrder : MonoBehaviour
+    {
+        public readonly List<string> seen = new();
+        protected override void FixedUpdate() => seen.Add("FixedUpdate");
+        protected override void Update() => seen.Add("Update");
+        protected override void OnTriggerEnter(Collider other) => seen.Add("Enter");
+    }
+}
