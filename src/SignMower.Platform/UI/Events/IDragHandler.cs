@@ -1,0 +1,7 @@
+namespace SignMower.Platform;
+
+/// <summary>Receives every move of a drag, wherever the pointer is now.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

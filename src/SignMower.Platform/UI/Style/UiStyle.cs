@@ -1,0 +1,29 @@
+namespace SignMower.Platform;
+
+/// <summary>The game's interface measures, in canvas units of the 1080 x 1920 reference.</summary>
+public static class UiStyle
+{
+    public const float RadiusSmall = 16f;
+    public const float RadiusMedium = 28f;
+    public const float RadiusLarge = 48f;
+
+    /// <summary>Fully round ends for a pill-shaped button or bar of this height.</summary>
+    public static float Pill(float height) => height * 0.5f;
+
+    public const int TitleSize = 84;
+    public const int HeadingSize = 60;
+    public const int BodySize = 44;
+    public const int CaptionSize = 32;
+
+    /// <summary>How far a drop shadow falls below its image.</summary>
+    public const float ShadowOffset = 10f;
+
+    /// <summary>How soft a drop shadow's edge is.</summary>
+    public const float ShadowSoftness = 14f;
+
+    /// <summary>Outline thickness of outlined text, as a fraction of the font size.</summary>
+    public const float OutlineFraction = 0.06f;
+
+    public const float ButtonHeight = 150f;
+    public const float Margin = 48f;
+}

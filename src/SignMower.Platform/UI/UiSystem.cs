@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace SignMower.Platform;
+
+/// <summary>
+/// The interface's share of the frame: cross-fades and scroll glides advance in the animate phase, and
+/// layout groups are placed before the pointer events and again after LateUpdate, so the renderer and
+/// the next frame's events see the same places. Also answers "what is under this point" and "what to draw".
+/// </summary>
+public sealed class UiSystem : IEngineSystem
+{
+    private readonly Engine engine;
+    private readonly List<Canvas> canvases = new();
+    private readonly List<ScrollRect> scrollRects = new();
+    private readonly List<Graphic> fading = new();
+    private readonly List<UiHit> hitBuffer = new();
+    private readonly UiWalker walker;
+
+    public UiSystem(Engine engine)
+    {
+        this.engine = engine;
+        walker = new UiWalker(engine);
+    }
+
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>Places every layout group and content fitter now.</summary>
+    public void Layout() => walker.Run(canvases, scrollRects, applyLayout: true, null, null);
+
+    /// <summary>Fills <paramref name="into"/> with what to draw, back to front.</summary>
+    public void BuildDrawList(List<UiDrawItem> into)
+    {
+        into.Clear();
+        walker.Run(canvases, scrollRects, applyLayout: false, into, null);
+    }
+
+    /// <summary>The topmost pointer target at a screen point (pixels, y up), or null.</summary>
+    public GameObject? Raycast(Vector2 screenPoint) => RaycastGraphic(screenPoint)?.gameObject;
+
+    internal Graphic? RaycastGraphic(Vector2 screenPoint)
+    {
+        hitBuffer.Clear();
+        walker.Run(canvases, scrollRects, applyLayout: false, null, hitBuffer);
+        for (int i = hitBuffer.Count - 1; i >= 0; i--)
+            if (hitBuffer[i].Contains(screenPoint)) return hitBuffer[i].Graphic;
+        return null;
+    }
+
+    void IEngineSystem.OnAnimate(float dt)
+    {
+        for (int i = fading.Count - 1; i >= 0; i--)
+            if (fading[i].IsDestroyed || !fading[i].AdvanceFade(dt)) fading.RemoveAt(i);
+        foreach (var sr in scrollRects.ToArray())
+            if (sr.isActiveAndEnabled) engine.Lifecycle.Guard(sr, "scroll", () => sr.Advance(dt));
+    }
+
+    void IEngineSystem.OnLateFrame() => Layout();
+
+    void IEngineSystem.OnSceneUnloaded()
+    {
+        canvases.RemoveAll(static c => c.IsDestroyed);
+        scrollRects.RemoveAll(static s => s.IsDestroyed);
+        fading.RemoveAll(static g => g.IsDestroyed);
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!canvases.Contains(canvas)) canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void Register(ScrollRect scrollRect)
+    {
+        if (!scrollRects.Contains(scrollRect)) scrollRects.Add(scrollRect);
+    }
+
+    internal void Unregister(ScrollRect scrollRect) => scrollRects.Remove(scrollRect);
+
+    internal void AddFade(Graphic graphic)
+    {
+        if (!fading.Contains(graphic)) fading.Add(graphic);
+    }
+}

@@ -1,0 +1,242 @@
+using System.Numerics;
+
+namespace SignMower.Platform.Tests.UI;
+
+public sealed class EventRoutingTests
+{
+    private static readonly Vector2 Overlap = new(250, 250);
+
+    [Fact]
+    public void A_click_goes_to_the_topmost_of_two_overlapping_buttons()
+    {
+        var ui = new UiScene();
+        var clicks = new List<string>();
+        UiScene.Button("Below", ui.Canvas, 100, 100, 300, 300, clicks);
+        UiScene.Button("Above", ui.Canvas, 200, 200, 300, 300, clicks);
+
+        ui.Tap(Overlap);
+        ui.Tap(new Vector2(150, 150));
+
+        Assert.Equal(new[] { "Above", "Below" }, clicks);
+    }
+
+    [Fact]
+    public void A_hidden_button_neither_gets_the_click_nor_covers_the_one_below()
+    {
+        var ui = new UiScene();
+        var clicks = new List<string>();
+        UiScene.Button("Below", ui.Canvas, 100, 100, 300, 300, clicks);
+        UiScene.Button("Above", ui.Canvas, 200, 200, 300, 300, clicks).gameObject.SetActive(false);
+
+        ui.Tap(Overlap);
+
+        Assert.Equal(new[] { "Below" }, clicks);
+    }
+
+    [Fact]
+    public void A_button_that_is_not_interactable_swallows_the_click_without_running_it()
+    {
+        var ui = new UiScene();
+        var clicks = new List<string>();
+        UiScene.Button("Below", ui.Canvas, 100, 100, 300, 300, clicks);
+        var above = UiScene.Button("Above", ui.Canvas, 200, 200, 300, 300, clicks);
+        above.interactable = false;
+
+        ui.Tap(Overlap);
+        Assert.Empty(clicks);
+
+        above.interactable = true;
+        ui.Tap(Overlap);
+        Assert.Equal(new[] { "Above" }, clicks);
+    }
+
+    [Theory]
+    [InlineData("raycastTarget")]
+    [InlineData("canvasGroup")]
+    [InlineData("fadedOut")]
+    public void A_graphic_that_does_not_catch_the_pointer_lets_the_click_through(string how)
+    {
+        var ui = new UiScene();
+        var clicks = new List<string>();
+        UiScene.Button("Below", ui.Canvas, 100, 100, 300, 300, clicks);
+        var cover = UiScene.Box("Cover", ui.Canvas, 0, 0, 1080, 1920);
+        var image = cover.gameObject.AddComponent<Image>();
+        switch (how)
+        {
+            case "raycastTarget": image.raycastTarget = false; break;
+            case "canvasGroup": cover.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false; break;
+            default: image.CrossFadeAlpha(0, 0, false); break;
+        }
+
+        ui.Tap(new Vector2(150, 150));
+
+        Assert.Equal(new[] { "Below" }, clicks);
+    }
+
+    [Fact]
+    public void A_transparent_colour_still_catches_the_pointer()
+    {
+        var ui = new UiScene();
+        var clicks = new List<string>();
+        UiScene.Button("Below", ui.Canvas, 100, 100, 300, 300, clicks);
+        UiScene.Box("Cover", ui.Canvas, 0, 0, 1080, 1920).gameObject.AddComponent<Image>().color = Color.Clear;
+
+        ui.Tap(new Vector2(150, 150));
+
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void Down_and_up_on_different_buttons_is_no_click()
+    {
+        var ui = new UiScene();
+        var clicks = new List<string>();
+        UiScene.Button("A", ui.Canvas, 0, 0, 100, 100, clicks);
+        UiScene.Button("B", ui.Canvas, 500, 0, 100, 100, clicks);
+        ui.Engine.System<EventSystem>().dragThreshold = 1000;
+
+        ui.Host.PointerDown(new Vector2(50, 50));
+        ui.Host.Step();
+        ui.Host.PointerMove(new Vector2(550, 50));
+        ui.Host.PointerUp();
+        ui.Host.Step();
+
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void Events_bubble_from_a_label_to_the_nearest_ancestor_that_handles_them()
+    {
+        var ui = new UiScene();
+        var clicks = new List<string>();
+        var button = UiScene.Button("Play", ui.Canvas, 100, 100, 400, 200, clicks);
+        var label = UiScene.Element("Label", button.transform, Vector2.Zero, Vector2.One, new(.5f, .5f), Vector2.Zero, Vector2.Zero);
+        label.gameObject.AddComponent<Text>().text = "开始";
+        var log = ui.Canvas.gameObject.AddComponent<PointerLog>();
+
+        ui.Tap(new Vector2(300, 200));
+
+        Assert.Equal(new[] { "Play" }, clicks);
+        Assert.Empty(log.log);
+    }
+
+    [Fact]
+    public void Each_event_finds_its_own_handler_up_the_tree()
+    {
+        var ui = new UiScene();
+        var outer = UiScene.Box("Outer", ui.Canvas, 0, 0, 600, 600);
+        var log = outer.gameObject.AddComponent<PointerLog>();
+        var inner = UiScene.Box("Inner", outer, 100, 100, 200, 200);
+        inner.gameObject.AddComponent<Image>();
+        var clicks = new List<string>();
+        inner.gameObject.AddComponent<Button>().onClick.AddListener(() => clicks.Add("Inner"));
+
+        // The button handles down, up and click; the drag goes past it to the outer handler.
+        ui.Drag(new Vector2(200, 200), new Vector2(400, 200));
+
+        Assert.Empty(clicks);
+        Assert.Equal(new[] { "Outer.BeginDrag", "Outer.Drag" }, log.log.Take(2));
+        Assert.Equal("Outer.EndDrag", log.log[^1]);
+        Assert.DoesNotContain("Outer.Down", log.log);
+    }
+
+    [Fact]
+    public void A_drag_begins_past_the_threshold_and_follows_the_pointer_off_the_element()
+    {
+        var ui = new UiScene();
+        var pad = UiScene.Box("Pad", ui.Canvas, 0, 0, 200, 200);
+        pad.gameObject.AddComponent<Image>();
+        var log = pad.gameObject.AddComponent<PointerLog>();
+
+        ui.Host.PointerDown(new Vector2(100, 100));
+        ui.Host.Step();
+        ui.Host.PointerMove(new Vector2(103, 100));
+        ui.Host.Step();
+        Assert.Equal(new[] { "Pad.Down" }, log.log);
+
+        ui.Host.PointerMove(new Vector2(150, 100));
+        ui.Host.Step();
+        ui.Host.PointerMove(new Vector2(700, 900));
+        ui.Host.Step();
+        ui.Host.PointerUp();
+        ui.Host.Step();
+
+        Assert.Equal(new[] { "Pad.Down", "Pad.Up", "Pad.BeginDrag", "Pad.Drag", "Pad.Drag", "Pad.EndDrag" }, log.log);
+        Assert.Equal(new Vector2(700, 900), log.drags[^1].position);
+        Assert.Equal(new Vector2(550, 800), log.drags[^1].delta);
+        Assert.Equal(new Vector2(100, 100), log.drags[^1].pressPosition);
+    }
+
+    [Fact]
+    public void A_press_that_barely_moves_is_a_click_and_no_drag()
+    {
+        var ui = new UiScene();
+        var pad = UiScene.Box("Pad", ui.Canvas, 0, 0, 200, 200);
+        pad.gameObject.AddComponent<Image>();
+        var log = pad.gameObject.AddComponent<PointerLog>();
+
+        ui.Drag(new Vector2(100, 100), new Vector2(103, 102), frames: 3);
+
+        Assert.Equal(new[] { "Pad.Down", "Pad.Up", "Pad.Click" }, log.log);
+    }
+
+    [Fact]
+    public void A_disabled_handler_is_skipped_and_the_event_goes_further_up()
+    {
+        var ui = new UiScene();
+        var parentLog = ui.Canvas.gameObject.AddComponent<PointerLog>();
+        var pad = UiScene.Box("Pad", ui.Canvas, 0, 0, 200, 200);
+        pad.gameObject.AddComponent<Image>();
+        pad.gameObject.AddComponent<PointerLog>().enabled = false;
+
+        ui.Tap(new Vector2(50, 50));
+
+        Assert.Equal(new[] { "Canvas.Down", "Canvas.Up", "Canvas.Click" }, parentLog.log);
+    }
+
+    [Fact]
+    public void A_pressed_button_is_drawn_darker_and_smaller_until_released()
+    {
+        var ui = new UiScene();
+        var button = UiScene.Button("B", ui.Canvas, 100, 100, 400, 200);
+        var items = new List<UiDrawItem>();
+
+        ui.Host.PointerDown(new Vector2(300, 200));
+        ui.Host.Step();
+        ui.Engine.System<UiSystem>().BuildDrawList(items);
+
+        Assert.True(button.IsPressed);
+        var drawn = Assert.Single(items);
+        Assert.Equal(400f * 0.96f, drawn.Rect.width, 1e-3f);
+        Assert.Equal(new Vector2(300, 200), drawn.Rect.center);
+        Assert.True(drawn.Color.r < 1f);
+
+        ui.Host.PointerUp();
+        ui.Host.Step();
+        ui.Engine.System<UiSystem>().BuildDrawList(items);
+        Assert.False(button.IsPressed);
+        Assert.Equal(400f, items[0].Rect.width, 1e-3f);
+        Assert.Equal(Color.White, items[0].Color);
+    }
+
+    [Fact]
+    public void The_draw_list_follows_sibling_order_and_skips_what_is_hidden()
+    {
+        var ui = new UiScene();
+        var a = UiScene.Box("A", ui.Canvas, 0, 0, 10, 10);
+        a.gameObject.AddComponent<Image>();
+        var a1 = UiScene.Box("A1", a, 0, 0, 10, 10);
+        a1.gameObject.AddComponent<Text>();
+        var b = UiScene.Box("B", ui.Canvas, 0, 0, 10, 10);
+        b.gameObject.AddComponent<Image>();
+        var hidden = UiScene.Box("Hidden", ui.Canvas, 0, 0, 10, 10);
+        hidden.gameObject.AddComponent<Image>();
+        hidden.gameObject.SetActive(false);
+        var items = new List<UiDrawItem>();
+
+        a.SetAsLastSibling();
+        ui.Engine.System<UiSystem>().BuildDrawList(items);
+
+        Assert.Equal(new[] { "B", "A", "A1" }, items.Select(i => i.Graphic.name));
+    }
+}

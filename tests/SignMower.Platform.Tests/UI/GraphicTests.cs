@@ -1,0 +1,153 @@
+using System.Numerics;
+
+namespace SignMower.Platform.Tests.UI;
+
+public sealed class GraphicTests
+{
+    [Theory]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(1.7f, 1f)]
+    [InlineData(float.NaN, 0f)]
+    public void Fill_amount_is_clamped_to_0_to_1(float set, float expected)
+    {
+        var image = GameObject.CreateTemplate("I", rect: true).AddComponent<Image>();
+
+        image.fillAmount = set;
+
+        Assert.Equal(expected, image.fillAmount);
+    }
+
+    [Fact]
+    public void Cross_fade_moves_the_alpha_multiplier_linearly_over_game_time_and_leaves_the_colour_alone()
+    {
+        var ui = new UiScene();
+        var label = UiScene.Box("Toast", ui.Canvas, 0, 0, 100, 100).gameObject.AddComponent<Text>();
+        label.color = new Color(1, 1, 1, 0.8f);
+
+        label.CrossFadeAlpha(0f, 0.1f, false);
+        ui.Host.Step(3); // 0.05 s of 1/60 s frames
+        Assert.Equal(0.5f, label.CurrentAlpha, 1e-3f);
+        ui.Host.Step(3);
+        Assert.Equal(0f, label.CurrentAlpha, 1e-3f);
+        Assert.Equal(0.8f, label.color.a);
+
+        var drawn = new List<UiDrawItem>();
+        label.CrossFadeAlpha(1f, 0.1f, true);
+        ui.Host.Step(3);
+        ui.Engine.System<UiSystem>().BuildDrawList(drawn);
+        Assert.Equal(0.4f, drawn[0].Color.a, 1e-3f);
+    }
+
+    [Fact]
+    public void A_new_fade_starts_from_where_the_old_one_got_to()
+    {
+        var ui = new UiScene();
+        var label = UiScene.Box("Toast", ui.Canvas, 0, 0, 100, 100).gameObject.AddComponent<Text>();
+
+        label.CrossFadeAlpha(0f, 0.2f, false);
+        ui.Host.Step(6); // halfway
+        label.CrossFadeAlpha(1f, 0.1f, false);
+        ui.Host.Step(3);
+
+        Assert.Equal(0.75f, label.CurrentAlpha, 1e-3f);
+        ui.Host.Step(10);
+        Assert.Equal(1f, label.CurrentAlpha, 1e-3f);
+    }
+
+    [Fact]
+    public void A_fade_of_no_duration_applies_at_once()
+    {
+        new UiScene();
+        var label = new GameObject("T", null, rect: true).AddComponent<Text>();
+
+        label.CrossFadeAlpha(0f, 0f, false);
+
+        Assert.Equal(0f, label.CurrentAlpha);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0.25f, 0f, 0f, 25f, 40f)]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, 75f, 0f, 25f, 40f)]
+    [InlineData(FillMethod.Vertical, 0, 0.5f, 0f, 0f, 100f, 20f)]
+    [InlineData(FillMethod.Vertical, 1, 0.5f, 0f, 20f, 100f, 20f)]
+    public void A_linear_fill_covers_its_share_from_the_origin_edge(FillMethod method, int origin, float amount, float x, float y, float w, float h)
+    {
+        var part = ImageFill.LinearPart(new Rect(0, 0, 100, 40), method, origin, amount);
+
+        Assert.Equal(new Rect(x, y, w, h), part);
+    }
+
+    [Fact]
+    public void A_half_radial_fill_from_the_bottom_clockwise_covers_the_left_half()
+    {
+        var fan = new List<Vector2>();
+
+        ImageFill.RadialFan(new Rect(0, 0, 100, 100), origin: 0, clockwise: true, amount: 0.5f, fan);
+
+        Assert.Equal(new Vector2(50, 50), fan[0]);
+        var edge = fan.Skip(1).ToList();
+        Assert.Equal(new Vector2(50, 0), edge[0]);
+        Assert.Equal(new Vector2(50, 100), Round(edge[^1]));
+        Assert.All(edge, p => Assert.True(p.X <= 50.001f));
+        Assert.Contains(new Vector2(0, 0), edge.Select(Round));
+        Assert.Contains(new Vector2(0, 100), edge.Select(Round));
+
+        ImageFill.RadialFan(new Rect(0, 0, 100, 100), 0, true, 0f, fan);
+        Assert.Empty(fan);
+
+        static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3));
+    }
+
+    [Fact]
+    public void A_toggle_flips_on_click_and_shows_its_tick_only_while_on()
+    {
+        var ui = new UiScene();
+        var box = UiScene.Box("Music", ui.Canvas, 0, 0, 200, 100);
+        box.gameObject.AddComponent<Image>();
+        var tick = UiScene.Box("Tick", box, 0, 0, 50, 50).gameObject.AddComponent<Image>();
+        tick.raycastTarget = false;
+        var toggle = box.gameObject.AddComponent<Toggle>();
+        toggle.graphic = tick;
+        var heard = new List<bool>();
+        toggle.onValueChanged.AddListener(heard.Add);
+
+        ui.Tap(new Vector2(150, 50));
+        Assert.False(toggle.isOn);
+        Assert.Equal(0f, tick.CurrentAlpha);
+
+        ui.Tap(new Vector2(150, 50));
+        Assert.Equal(new[] { false, true }, heard);
+        Assert.Equal(1f, tick.CurrentAlpha);
+    }
+
+    [Fact]
+    public void An_input_field_takes_typing_after_a_click_and_reports_the_text_when_done()
+    {
+        var ui = new UiScene();
+        var box = UiScene.Box("Width", ui.Canvas, 0, 0, 400, 100);
+        box.gameObject.AddComponent<Image>();
+        var label = UiScene.Box("Text", box, 0, 0, 400, 100).gameObject.AddComponent<Text>();
+        var field = box.gameObject.AddComponent<InputField>();
+        field.textComponent = label;
+        var ended = new List<string>();
+        field.onEndEdit.AddListener(ended.Add);
+
+        ui.Host.Type("72x");
+        ui.Host.Step();
+        Assert.Equal("", field.text);
+
+        ui.Tap(new Vector2(100, 50));
+        ui.Host.Type("720");
+        ui.Host.Step();
+        ui.Host.PressKey(KeyCode.Backspace);
+        ui.Host.Step(2);
+        Assert.Equal("72", field.text);
+        Assert.True(field.isFocused);
+
+        ui.Tap(new Vector2(900, 900));
+        Assert.False(field.isFocused);
+        Assert.Equal(new[] { "72" }, ended);
+        Assert.Equal("72", label.text);
+    }
+}

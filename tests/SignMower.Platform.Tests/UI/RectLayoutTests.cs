@@ -1,0 +1,146 @@
+using System.Numerics;
+
+namespace SignMower.Platform.Tests.UI;
+
+public sealed class RectLayoutTests
+{
+    private const float Eps = 1e-3f;
+
+    [Theory]
+    // screen w, h | anchorMin | anchorMax | pivot | anchored pos | size delta => expected screen rect x, y, w, h
+    // Bottom-left corner, at full and half scale.
+    [InlineData(1080, 1920, 0f, 0f, 0f, 0f, 0f, 0f, 100f, 200f, 300f, 150f, 100f, 200f, 300f, 150f)]
+    [InlineData(540, 960, 0f, 0f, 0f, 0f, 0f, 0f, 100f, 200f, 300f, 150f, 50f, 100f, 150f, 75f)]
+    // Centred with a centre pivot.
+    [InlineData(1080, 1920, .5f, .5f, .5f, .5f, .5f, .5f, 0f, 0f, 200f, 100f, 440f, 910f, 200f, 100f)]
+    [InlineData(540, 960, .5f, .5f, .5f, .5f, .5f, .5f, 40f, -20f, 200f, 100f, 240f, 445f, 100f, 50f)]
+    // Top-right corner with a top-right pivot: the margin is kept to the edges.
+    [InlineData(1080, 1920, 1f, 1f, 1f, 1f, 1f, 1f, -20f, -30f, 200f, 100f, 860f, 1790f, 200f, 100f)]
+    [InlineData(540, 960, 1f, 1f, 1f, 1f, 1f, 1f, -20f, -30f, 200f, 100f, 430f, 895f, 100f, 50f)]
+    // Stretched over the parent with 20-unit margins.
+    [InlineData(1080, 1920, 0f, 0f, 1f, 1f, .5f, .5f, 0f, 0f, -40f, -40f, 20f, 20f, 1040f, 1880f)]
+    [InlineData(540, 960, 0f, 0f, 1f, 1f, .5f, .5f, 0f, 0f, -40f, -40f, 10f, 10f, 520f, 940f)]
+    // A bar stretched across the top, 120 units tall.
+    [InlineData(540, 960, 0f, 1f, 1f, 1f, .5f, 1f, 0f, 0f, 0f, 120f, 0f, 900f, 540f, 60f)]
+    public void Anchors_pivot_and_size_give_the_screen_rect(int w, int h, float minX, float minY, float maxX, float maxY,
+        float pivotX, float pivotY, float posX, float posY, float sizeX, float sizeY, float ex, float ey, float ew, float eh)
+    {
+        var ui = new UiScene(w, h);
+        var rt = UiScene.Element("E", ui.Canvas, new(minX, minY), new(maxX, maxY), new(pivotX, pivotY), new(posX, posY), new(sizeX, sizeY));
+
+        var r = rt.ScreenRect;
+
+        Assert.Equal(ex, r.x, Eps);
+        Assert.Equal(ey, r.y, Eps);
+        Assert.Equal(ew, r.width, Eps);
+        Assert.Equal(eh, r.height, Eps);
+        // The world position is the pivot's point on the screen.
+        Assert.Equal(ex + pivotX * ew, rt.position.X, Eps);
+        Assert.Equal(ey + pivotY * eh, rt.position.Y, Eps);
+        Assert.Equal(0f, rt.position.Z, Eps);
+    }
+
+    [Fact]
+    public void A_wide_screen_keeps_the_reference_height_and_widens_the_canvas()
+    {
+        var ui = new UiScene(1280, 720);
+        var canvas = ui.Canvas.gameObject.GetComponent<Canvas>()!;
+        var corner = UiScene.Element("Corner", ui.Canvas, Vector2.One, Vector2.One, Vector2.One, new(-20, -20), new(200, 100));
+
+        Assert.Equal(0.375f, canvas.scaleFactor, Eps);
+        Assert.Equal(1920f, canvas.size.Y, Eps);
+        Assert.Equal(1280f / 0.375f, canvas.size.X, 0.01f);
+        var r = corner.ScreenRect;
+        Assert.Equal(1280f - 7.5f, r.xMax, Eps);
+        Assert.Equal(720f - 7.5f, r.yMax, Eps);
+        Assert.Equal(75f, r.width, Eps);
+    }
+
+    [Fact]
+    public void Nested_elements_add_up_through_their_parents()
+    {
+        var ui = new UiScene(540, 960);
+        var panel = UiScene.Element("Panel", ui.Canvas, new(.5f, .5f), new(.5f, .5f), new(.5f, .5f), Vector2.Zero, new(800, 600));
+        var child = UiScene.Element("Child", panel, new(0, 1), new(0, 1), new(0, 1), new(50, -50), new(100, 100));
+
+        // The panel spans x 70..470, y 330..630 on screen; the child hangs 25 px in from its top-left.
+        var r = child.ScreenRect;
+        Assert.Equal(95f, r.x, Eps);
+        Assert.Equal(555f, r.y, Eps);
+        Assert.Equal(new Vector3(95f, 605f, 0f), child.position);
+    }
+
+    [Fact]
+    public void A_read_right_after_a_change_is_exact_without_a_frame()
+    {
+        var ui = new UiScene(540, 960);
+        var rt = UiScene.Box("E", ui.Canvas, 0, 0, 100, 100);
+
+        rt.anchoredPosition = new Vector2(300, 400);
+        Assert.Equal(new Vector3(150, 200, 0), rt.position);
+
+        ui.Host.SetScreen(1080, 1920);
+        Assert.Equal(new Vector3(300, 400, 0), rt.position);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    public void Setting_the_world_position_moves_the_element_there(int w, int h)
+    {
+        var ui = new UiScene(w, h);
+        var bg = UiScene.Element("JoyBg", ui.Canvas, Vector2.Zero, Vector2.Zero, new(.5f, .5f), new(300, 300), new(300, 300));
+        var knob = UiScene.Element("JoyCenter", bg, new(.5f, .5f), new(.5f, .5f), new(.5f, .5f), Vector2.Zero, new(120, 120));
+        var target = new Vector3(bg.position.X + 60, bg.position.Y - 80, 0);
+
+        knob.position = target;
+
+        Assert.Equal(target.X, knob.position.X, Eps);
+        Assert.Equal(target.Y, knob.position.Y, Eps);
+        Assert.Equal(target.X, knob.ScreenRect.center.X, Eps);
+        float scale = w / 1080f;
+        Assert.Equal(60f / scale, knob.anchoredPosition.X, Eps);
+        Assert.Equal(-80f / scale, knob.anchoredPosition.Y, Eps);
+    }
+
+    [Fact]
+    public void A_scaled_parent_scales_its_children_around_its_pivot()
+    {
+        var ui = new UiScene();
+        var card = UiScene.Element("Card", ui.Canvas, new(.5f, .5f), new(.5f, .5f), new(.5f, .5f), Vector2.Zero, new(100, 100));
+        var dot = UiScene.Element("Dot", card, new(1, 1), new(1, 1), new(.5f, .5f), Vector2.Zero, new(10, 10));
+
+        card.localScale = new Vector3(2, 2, 1);
+
+        Assert.Equal(new Vector3(540 + 100, 960 + 100, 0), dot.position);
+        Assert.Equal(200f, card.ScreenRect.width, Eps);
+        Assert.Equal(20f, dot.ScreenRect.width, Eps);
+    }
+
+    [Fact]
+    public void Reparenting_without_keeping_the_world_place_uses_the_local_placement()
+    {
+        var ui = new UiScene(540, 960);
+        var template = GameObject.CreateTemplate("Panel", rect: true);
+        var rt = (RectTransform)template.transform;
+        rt.StretchToParent();
+        var copy = EngineObject.Instantiate(template);
+
+        copy.transform.SetParent(ui.Canvas, false);
+
+        var r = ((RectTransform)copy.transform).ScreenRect;
+        Assert.Equal(new Rect(0, 0, 540, 960), r);
+    }
+
+    [Fact]
+    public void Offsets_move_the_corners_of_a_stretched_element()
+    {
+        var ui = new UiScene();
+        var rt = UiScene.Element("E", ui.Canvas, Vector2.Zero, Vector2.One, new(.5f, .5f), Vector2.Zero, Vector2.Zero);
+
+        rt.offsetMin = new Vector2(10, 20);
+        rt.offsetMax = new Vector2(-30, -40);
+
+        Assert.Equal(Rect.MinMaxRect(10, 20, 1050, 1880), rt.ScreenRect);
+    }
+}

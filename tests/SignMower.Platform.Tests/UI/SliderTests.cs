@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace SignMower.Platform.Tests.UI;
+
+public sealed class SliderTests
+{
+    private static (Slider Slider, RectTransform Fill) MakeSlider(UiScene ui)
+    {
+        var root = UiScene.Box("Slider", ui.Canvas, 100, 100, 800, 60);
+        root.gameObject.AddComponent<Image>();
+        var slider = root.gameObject.AddComponent<Slider>();
+        var area = UiScene.Element("Fill Area", root, Vector2.Zero, Vector2.One, new(.5f, .5f), Vector2.Zero, Vector2.Zero);
+        var fill = UiScene.Element("Fill", area, Vector2.Zero, Vector2.One, new(.5f, .5f), Vector2.Zero, Vector2.Zero);
+        fill.gameObject.AddComponent<Image>();
+        slider.fillRect = fill;
+        return (slider, fill);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(-3f, 0f)]
+    [InlineData(1.5f, 1f)]
+    [InlineData(float.NaN, 0f)]
+    public void The_value_is_clamped_and_the_fill_follows_it(float set, float expected)
+    {
+        var ui = new UiScene();
+        var (slider, fill) = MakeSlider(ui);
+
+        slider.value = set;
+
+        Assert.Equal(expected, slider.value);
+        Assert.Equal(expected, fill.anchorMax.X);
+        Assert.Equal(100f + 800f * expected, fill.ScreenRect.xMax, 1e-3f);
+    }
+
+    [Fact]
+    public void A_range_other_than_0_to_1_is_normalised_for_the_fill()
+    {
+        var ui = new UiScene();
+        var (slider, fill) = MakeSlider(ui);
+        slider.minValue = 10;
+        slider.maxValue = 20;
+
+        slider.value = 12.5f;
+
+        Assert.Equal(0.25f, slider.normalizedValue, 1e-5f);
+        Assert.Equal(0.25f, fill.anchorMax.X, 1e-5f);
+    }
+
+    [Fact]
+    public void Listeners_hear_only_real_changes()
+    {
+        var ui = new UiScene();
+        var (slider, _) = MakeSlider(ui);
+        var heard = new List<float>();
+        slider.onValueChanged.AddListener(heard.Add);
+
+        slider.value = 0.5f;
+        slider.value = 0.5f;
+        slider.value = 7f;
+        slider.SetValueWithoutNotify(0.2f);
+
+        Assert.Equal(new[] { 0.5f, 1f }, heard);
+        Assert.Equal(0.2f, slider.value);
+    }
+
+    [Fact]
+    public void Pressing_an_interactable_slider_sets_the_value_under_the_pointer()
+    {
+        var ui = new UiScene();
+        var (slider, _) = MakeSlider(ui);
+
+        ui.Tap(new Vector2(300, 130));
+        Assert.Equal(0.25f, slider.value, 1e-4f);
+
+        slider.interactable = false;
+        ui.Tap(new Vector2(700, 130));
+        Assert.Equal(0.25f, slider.value, 1e-4f);
+    }
+
+    [Fact]
+    public void A_fill_image_hears_when_its_rectangle_changes_size()
+    {
+        var ui = new UiScene();
+        var (slider, fill) = MakeSlider(ui);
+        var watcher = fill.gameObject.AddComponent<SizeWatcher>();
+        ui.Host.Step();
+        int before = watcher.changes;
+
+        slider.value = 0.5f;
+        ui.Host.Step();
+        ui.Host.Step();
+
+        Assert.Equal(before + 1, watcher.changes);
+        Assert.Equal(400f, watcher.width, 1e-3f);
+    }
+
+    private sealed class SizeWatcher : RawImage
+    {
+        public int changes;
+        public float width;
+
+        protected override void OnRectTransformDimensionsChange()
+        {
+            base.OnRectTransformDimensionsChange();
+            changes++;
+            width = rectTransform!.rect.width;
+        }
+    }
+}
