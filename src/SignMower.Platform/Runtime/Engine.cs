@@ -16,7 +16,7 @@ public sealed class Engine
     public const float MaxDeltaTime = 1f / 3f;
 
     private readonly List<IEngineSystem> systems = new();
-    private readonly List<(EngineObject Target, float Due)> destroyQueue = new();
+    private readonly List<(EngineObject Target, double Due)> destroyQueue = new();
     private int? requestedScene;
 
     public Engine(ISettingsStore settings, AssetStore assets, ulong? seed = null)
@@ -82,7 +82,7 @@ public sealed class Engine
         dt = Math.Clamp(dt, 0f, MaxDeltaTime);
         Clock.frameCount++;
         Clock.deltaTime = dt;
-        Clock.time += dt;
+        Clock.Elapsed += dt;
 
         Input.Advance();
         foreach (var s in systems.ToArray()) s.OnInput();
@@ -109,12 +109,12 @@ public sealed class Engine
         if (requestedScene is { } index) { requestedScene = null; LoadSceneNow(index); }
     }
 
-    internal void QueueDestroy(EngineObject target, float delay) => destroyQueue.Add((target, Clock.time + MathF.Max(0f, delay)));
+    internal void QueueDestroy(EngineObject target, float delay) => destroyQueue.Add((target, Clock.Elapsed + MathF.Max(0f, delay)));
 
     private void RunDueDestroys()
     {
         if (destroyQueue.Count == 0) return;
-        float now = Clock.time + 1e-6f;
+        double now = Clock.Elapsed + 1e-6;
         var due = new List<EngineObject>();
         destroyQueue.RemoveAll(e =>
         {

@@ -32,10 +32,22 @@ public sealed class RandomSource
     }
 
     /// <summary>A float in [min, max]: both bounds can come out.</summary>
-    public float Range(float min, float max) => min + (max - min) * Value();
+    public float Range(float min, float max) => Between(min, max, Value());
 
     /// <summary>A float in [0, 1], both ends included.</summary>
-    public float Value() => (uint)(NextULong() >> 32) / (float)uint.MaxValue;
+    public float Value() => UnitFromBits(NextULong());
+
+    /// <summary>The top 32 bits of a draw mapped onto [0, 1]: all zeros give 0, all ones give 1.</summary>
+    internal static float UnitFromBits(ulong bits) => (uint)(bits >> 32) / (float)uint.MaxValue;
+
+    /// <summary>The point <paramref name="unit"/> of the way from min to max, never outside them (rounding could step over).</summary>
+    internal static float Between(float min, float max, float unit)
+    {
+        if (unit <= 0f) return min;
+        if (unit >= 1f) return max;
+        float v = min + (max - min) * unit;
+        return min <= max ? Math.Clamp(v, min, max) : Math.Clamp(v, max, min);
+    }
 
     private static ulong SplitMix(ref ulong x)
     {

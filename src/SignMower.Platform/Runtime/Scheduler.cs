@@ -26,18 +26,18 @@ internal sealed class Scheduler
             engine.Log.Error($"Invoke: {target.GetType().Name} has no method '{methodName}'");
             return;
         }
-        entries.Add(new Entry(target, method, engine.Clock.time + MathF.Max(0f, delay), sequence++));
+        entries.Add(new Entry(target, method, engine.Clock.Elapsed + MathF.Max(0f, delay), sequence++));
     }
 
     /// <summary>Runs every call that is due, earliest first; calls scheduled meanwhile wait for the next frame.</summary>
     public void RunDue()
     {
         if (entries.Count == 0) return;
-        float now = engine.Clock.time;
+        double now = engine.Clock.Elapsed;
         var due = new List<Entry>();
         for (int i = entries.Count - 1; i >= 0; i--)
         {
-            if (entries[i].Due <= now + 1e-6f) { due.Add(entries[i]); entries.RemoveAt(i); }
+            if (entries[i].Due <= now + 1e-6) { due.Add(entries[i]); entries.RemoveAt(i); }
         }
         if (due.Count == 0) return;
         due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
@@ -60,5 +60,5 @@ internal sealed class Scheduler
         return null;
     }
 
-    private readonly record struct Entry(MonoBehaviour Target, MethodInfo Method, float Due, long Sequence);
+    private readonly record struct Entry(MonoBehaviour Target, MethodInfo Method, double Due, long Sequence);
 }

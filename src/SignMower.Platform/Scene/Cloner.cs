@@ -9,11 +9,15 @@ internal static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, Func<Component>> factories = new();
 
+    // Scratch lists reused from one copy to the next (a level makes thousands); a copy made from inside
+    // another copy's hooks finds them taken and uses its own.
+    [ThreadStatic] private static Scratch? spare;
+
     public static GameObject Clone(GameObject source, Engine engine, Vector3 position, Quaternion rotation, Transform? parent, bool local)
     {
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component Source, Component Copy)>();
-        var order = new List<GameObject>();
+        var scratch = spare ?? new Scratch();
+        spare = null;
+        var (map, pairs, order) = (scratch.Map, scratch.Pairs, scratch.Order);
         var root = Shell(source, engine, map, pairs, order, null);
         foreach (var (src, dst) in pairs) FieldCopier.For(src.GetType())(src, dst, map);
 
@@ -24,17 +28,37 @@ internal static class Cloner
         }
         else
         {
-            t.localPosition = position;
-            t.localRotation = rotation;
-            if (parent is not null) t.AttachTo(parent, worldPositionStays: true);
+            // The pose is the world's; the template's scale stays the copy's local scale.
+            if (parent is not null) t.AttachTo(parent, worldPositionStays: false);
+            t.position = position;
+            t.rotation = rotation;
         }
         if (parent is null) engine.Objects.AddRoot(root);
 
-        foreach (var go in order)
-            foreach (var c in go.components)
-                c.OnAttached();
+        // A big tree (a whole panel) would leave big tables behind that every later Clear has to sweep.
+        bool keep = map.Count <= 64;
+        map.Clear();
+        pairs.Clear();
+        try
+        {
+            foreach (var go in order)
+                foreach (var c in go.components)
+                    c.OnAttached();
+        }
+        finally
+        {
+            order.Clear();
+            if (keep) spare = scratch;
+        }
         root.RefreshActive();
         return root;
+    }
+
+    private sealed class Scratch
+    {
+        public readonly Dictionary<EngineObject, EngineObject> Map = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(Component Source, Component Copy)> Pairs = new();
+        public readonly List<GameObject> Order = new();
     }
 
     private static GameObject Shell(GameObject source, Engine engine, Dictionary<EngineObject, EngineObject> map,
@@ -44,6 +68,7 @@ internal static class Cloner
         var t = (Transform)Create(srcTransform.GetType());
         var copy = GameObject.CreateShell(source.name, engine, t);
         copy.CopyFlagsFrom(source);
+        copy.components.EnsureCapacity(source.components.Count);
         map[source] = copy;
         map[srcTransform] = t;
         pairs.Add((srcTransform, t));

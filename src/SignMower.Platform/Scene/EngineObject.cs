@@ -43,13 +43,22 @@ public abstract class EngineObject
         if (go is not null) go.transform.root.gameObject.keepOnLoad = true;
     }
 
+    // A root (every template) stands where its local placement says; only a child needs the world pose worked out.
+    /// <summary>Copies <paramref name="original"/> as a new root where it stands in the world.</summary>
     public static T Instantiate<T>(T original) where T : EngineObject =>
-        Instantiate(original, null, false);
+        Instantiate(original, null, worldPositionStays: SourceObject(original).transform.parent is not null);
 
+    /// <summary>
+    /// Copies <paramref name="original"/> under <paramref name="parent"/>: with its local placement, or where it
+    /// stands in the world when <paramref name="worldPositionStays"/>.
+    /// </summary>
     public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays = false) where T : EngineObject
     {
         var source = SourceObject(original);
-        var copy = Cloner.Clone(source, Engine.RequireCurrent(), source.transform.localPosition, source.transform.localRotation, parent, local: true);
+        var t = source.transform;
+        var copy = worldPositionStays
+            ? Cloner.Clone(source, Engine.RequireCurrent(), t.position, t.rotation, parent, local: false)
+            : Cloner.Clone(source, Engine.RequireCurrent(), t.localPosition, t.localRotation, parent, local: true);
         return Result(original, source, copy);
     }
 

@@ -20,6 +20,8 @@ internal static class FieldCopier
     private static readonly MethodInfo copyArray = typeof(FieldCopier).GetMethod(nameof(CopyArray), BindingFlags.Static | BindingFlags.NonPublic)!;
     private static readonly MethodInfo copyList = typeof(FieldCopier).GetMethod(nameof(CopyList), BindingFlags.Static | BindingFlags.NonPublic)!;
     private static readonly MethodInfo remapValue = typeof(FieldCopier).GetMethod(nameof(RemapRemappable), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo remapValueArray = typeof(FieldCopier).GetMethod(nameof(RemapRemappableArray), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo remapValueList = typeof(FieldCopier).GetMethod(nameof(RemapRemappableList), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     public static Copy For(Type type) => cache.GetOrAdd(type, Build);
 
@@ -51,13 +53,15 @@ internal static class FieldCopier
         if (ft.IsArray && ft.GetArrayRank() == 1)
         {
             var element = ft.GetElementType()!;
-            var method = typeof(EngineObject).IsAssignableFrom(element) ? remapArray : copyArray;
+            var method = typeof(EngineObject).IsAssignableFrom(element) ? remapArray
+                : typeof(IRemappable).IsAssignableFrom(element) ? remapValueArray : copyArray;
             return Expression.Call(method.MakeGenericMethod(element), value, map);
         }
         if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>))
         {
             var element = ft.GetGenericArguments()[0];
-            var method = typeof(EngineObject).IsAssignableFrom(element) ? remapList : copyList;
+            var method = typeof(EngineObject).IsAssignableFrom(element) ? remapList
+                : typeof(IRemappable).IsAssignableFrom(element) ? remapValueList : copyList;
             return Expression.Call(method.MakeGenericMethod(element), value, map);
         }
         if (typeof(IRemappable).IsAssignableFrom(ft))
@@ -99,6 +103,23 @@ internal static class FieldCopier
     private static T[]? CopyArray<T>(T[]? value, Dictionary<EngineObject, EngineObject> map) => value is null ? null : (T[])value.Clone();
 
     private static List<T>? CopyList<T>(List<T>? value, Dictionary<EngineObject, EngineObject> map) => value is null ? null : new List<T>(value);
+
+    // Lists of bindings (the events along a path, say) are copied binding by binding.
+    private static List<T>? RemapRemappableList<T>(List<T>? value, Dictionary<EngineObject, EngineObject> map)
+    {
+        if (value is null) return null;
+        var result = new List<T>(value.Count);
+        foreach (var item in value) result.Add(item is IRemappable r ? (T)r.CloneRemapped(o => RemapObject(o, map)) : item);
+        return result;
+    }
+
+    private static T[]? RemapRemappableArray<T>(T[]? value, Dictionary<EngineObject, EngineObject> map)
+    {
+        if (value is null) return null;
+        var result = new T[value.Length];
+        for (int i = 0; i < value.Length; i++) result[i] = (T)RemapRemappable((IRemappable?)value[i], map)!;
+        return result;
+    }
 
     private static object? RemapRemappable(IRemappable? value, Dictionary<EngineObject, EngineObject> map) =>
         value?.CloneRemapped(o => RemapObject(o, map));

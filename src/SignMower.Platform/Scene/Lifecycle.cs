@@ -14,31 +14,36 @@ internal sealed class Lifecycle
 
     public Lifecycle(Engine engine) => this.engine = engine;
 
-    public void Attach(MonoBehaviour mb) => pendingStart.Add(mb);
+    public void Attach(MonoBehaviour mb)
+    {
+        // Nothing to start or call per frame: kept off the lists, so thousands of idle copies cost no frame time.
+        if (mb.hooks == HookSet.None) { mb.started = true; return; }
+        pendingStart.Add(mb);
+    }
 
     public void ActiveChanged(MonoBehaviour mb, bool active)
     {
         if (active)
         {
-            if (!mb.awoken) Guard(mb, "Awake", mb.RunAwake);
-            if (mb.enabled && !mb.enableFired && mb.gameObject.activeInHierarchy && !mb.IsDestroyed) Guard(mb, "OnEnable", mb.RunOnEnable);
+            if (!mb.awoken) Guard(mb, "Awake", static m => m.RunAwake());
+            if (mb.enabled && !mb.enableFired && mb.gameObject.activeInHierarchy && !mb.IsDestroyed) Guard(mb, "OnEnable", static m => m.RunOnEnable());
         }
         else if (mb.enableFired)
         {
-            Guard(mb, "OnDisable", mb.RunOnDisable);
+            Guard(mb, "OnDisable", static m => m.RunOnDisable());
         }
     }
 
     public void EnabledChanged(MonoBehaviour mb)
     {
-        if (mb.enabled && !mb.enableFired) Guard(mb, "OnEnable", mb.RunOnEnable);
-        else if (!mb.enabled && mb.enableFired) Guard(mb, "OnDisable", mb.RunOnDisable);
+        if (mb.enabled && !mb.enableFired) Guard(mb, "OnEnable", static m => m.RunOnEnable());
+        else if (!mb.enabled && mb.enableFired) Guard(mb, "OnDisable", static m => m.RunOnDisable());
     }
 
     public void Removed(MonoBehaviour mb)
     {
-        if (mb.enableFired) Guard(mb, "OnDisable", mb.RunOnDisable);
-        if (mb.awoken) Guard(mb, "OnDestroy", mb.RunOnDestroy);
+        if (mb.enableFired) Guard(mb, "OnDisable", static m => m.RunOnDisable());
+        if (mb.awoken) Guard(mb, "OnDestroy", static m => m.RunOnDestroy());
     }
 
     /// <summary>Start for every component that is running and has not started, in creation order.</summary>
@@ -52,7 +57,7 @@ internal sealed class Lifecycle
             var mb = pendingStart[i];
             if (mb.IsDestroyed) continue;
             if (i >= count || !mb.isActiveAndEnabled) { pendingStart[keep++] = mb; continue; }
-            Guard(mb, "Start", mb.RunStart);
+            Guard(mb, "Start", static m => m.RunStart());
             if (mb.hooks.HasFlag(HookSet.Update)) updates.Add(mb);
             if (mb.hooks.HasFlag(HookSet.LateUpdate)) lateUpdates.Add(mb);
             if (mb.hooks.HasFlag(HookSet.FixedUpdate)) fixedUpdates.Add(mb);
@@ -84,6 +89,13 @@ internal sealed class Lifecycle
     {
         try { action(); }
         catch (Exception ex) { engine.Log.Error($"{hook} of {where.GetType().Name} on '{SafeName(where)}' failed: {ex}"); }
+    }
+
+    /// <summary>As above, for the hooks themselves: a static call on the component allocates nothing.</summary>
+    private void Guard(MonoBehaviour mb, string hook, Action<MonoBehaviour> call)
+    {
+        try { call(mb); }
+        catch (Exception ex) { engine.Log.Error($"{hook} of {mb.GetType().Name} on '{SafeName(mb)}' failed: {ex}"); }
     }
 
     private static string SafeName(EngineObject o)

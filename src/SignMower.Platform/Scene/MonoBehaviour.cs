@@ -11,25 +11,32 @@ public abstract class MonoBehaviour : Behaviour
     [NonSerialized] internal bool enableFired;
     [NonSerialized] internal HookSet hooks;
 
-    /// <summary>Once, when the component first exists on an object that is active in a scene (creation or first activation).</summary>
+    /// <summary>
+    /// Once, when the component first exists on an object that is active in a scene: inside AddComponent or
+    /// Instantiate on an active object, otherwise when the object first becomes active. A parent's components
+    /// wake before their children's.
+    /// </summary>
     protected virtual void Awake() { }
 
-    /// <summary>Every time the component becomes enabled on an active object; right after Awake the first time.</summary>
+    /// <summary>Every time the component starts running (enabled, on an object active with all its ancestors); right after Awake the first time; parent before children.</summary>
     protected virtual void OnEnable() { }
 
-    /// <summary>Every time the component stops being enabled on an active object, and before OnDestroy.</summary>
+    /// <summary>Every time the component stops running (disabled, its object or an ancestor deactivated, destroyed); parent before children; before OnDestroy.</summary>
     protected virtual void OnDisable() { }
 
-    /// <summary>Once, in the frame's start phase, before the component's first FixedUpdate and Update.</summary>
+    /// <summary>
+    /// Once, in the start phase of the first frame the component is running, before its first FixedUpdate and
+    /// Update. Components start in creation order; one created after the start phase starts the next frame.
+    /// </summary>
     protected virtual void Start() { }
 
-    /// <summary>Every frame while enabled and active, after the physics steps.</summary>
+    /// <summary>Every frame while running, after the physics steps; components in the order they started.</summary>
     protected virtual void Update() { }
 
-    /// <summary>Every frame after Update, the scheduled calls and the tweens.</summary>
+    /// <summary>Every frame after every Update, the scheduled calls and the tweens; in the order they started.</summary>
     protected virtual void LateUpdate() { }
 
-    /// <summary>Every physics step of 0.02 s, before bodies move and contacts are found.</summary>
+    /// <summary>Every physics step of 0.02 s (none or several a frame, after the start phase), before bodies move and contacts are found.</summary>
     protected virtual void FixedUpdate() { }
 
     /// <summary>When another collider starts overlapping a trigger on this object (or this object's trigger).</summary>
@@ -38,10 +45,13 @@ public abstract class MonoBehaviour : Behaviour
     /// <summary>When another collider stops overlapping a trigger on this object.</summary>
     protected virtual void OnTriggerExit(Collider other) { }
 
-    /// <summary>Once, when the component or its object is destroyed (only if Awake ran).</summary>
+    /// <summary>Once, when the component or its object is destroyed, right after its OnDisable (only if Awake ran); parent before children.</summary>
     protected virtual void OnDestroy() { }
 
-    /// <summary>Calls the instance method named <paramref name="methodName"/> after <paramref name="time"/> seconds.</summary>
+    /// <summary>
+    /// Calls the parameterless instance method named <paramref name="methodName"/> (private ones too) in the first
+    /// frame at least <paramref name="time"/> seconds later, after Update; dropped if the component is destroyed first.
+    /// </summary>
     public void Invoke(string methodName, float time) => Engine.RequireCurrent().Scheduler.Schedule(this, methodName, time);
 
     internal void RunAwake() { awoken = true; Awake(); }

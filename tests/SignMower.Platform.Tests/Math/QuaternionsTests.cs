@@ -1,0 +1,154 @@
+using System.Numerics;
+using static SignMower.Platform.Tests.Maths.Approx;
+
+namespace SignMower.Platform.Tests.Maths;
+
+public sealed class QuaternionsTests
+{
+    private static readonly float Sin61 = MathF.Sin(61f * MathF.PI / 180f);
+    private static readonly float Cos61 = MathF.Cos(61f * MathF.PI / 180f);
+    private static readonly float H = MathF.Sqrt(0.5f);
+
+    // Euler x, y, z and the resulting forward (+z) and right (+x) axes.
+    public static TheoryData<Vector3, Vector3, Vector3> Axes() => new()
+    {
+        { V(0, 0, 0), V(0, 0, 1), V(1, 0, 0) },
+        { V(0, 90, 0), V(1, 0, 0), V(0, 0, -1) },
+        { V(0, -90, 0), V(-1, 0, 0), V(0, 0, 1) },
+        { V(0, 45, 0), V(H, 0, H), V(H, 0, -H) },
+        { V(61, 0, 0), V(0, -Sin61, Cos61), V(1, 0, 0) },
+        { V(-30, 0, 0), V(0, 0.5f, MathF.Sqrt(0.75f)), V(1, 0, 0) },
+        { V(0, 0, 90), V(0, 0, 1), V(0, 1, 0) },
+        // z, then x, then y: pitch first keeps the nose down whatever the yaw ...
+        { V(90, 90, 0), V(0, -1, 0), V(0, 0, -1) },
+        // ... and roll happens before yaw, so the rolled right axis stays up.
+        { V(0, 90, 90), V(1, 0, 0), V(0, 1, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Axes))]
+    public void Euler_applies_z_then_x_then_y(Vector3 euler, Vector3 forward, Vector3 right)
+    {
+        var q = Quaternions.Euler(euler);
+        Equal(forward, Vector3.Transform(Vector3.UnitZ, q));
+        Equal(right, Vector3.Transform(Vector3.UnitX, q));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    [InlineData(90f)]
+    [InlineData(200f)]
+    [InlineData(-75f)]
+    public void Heading_a_faces_sin_a_0_cos_a(float a)
+    {
+        float r = a * MathF.PI / 180f;
+        Equal(V(MathF.Sin(r), 0, MathF.Cos(r)), Vector3.Transform(Vector3.UnitZ, Quaternions.Euler(0, a, 0)));
+    }
+
+    // Away from straight up and down the same angles come back, each in [0, 360).
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(10f, 20f, 30f)]
+    [InlineData(61f, 0f, 0f)]
+    [InlineData(0f, 90f, 0f)]
+    [InlineData(330f, 200f, 10f)]
+    [InlineData(45f, 315f, 270f)]
+    [InlineData(89f, 45f, 10f)]
+    [InlineData(271f, 100f, 359f)]
+    [InlineData(0f, 0f, 180f)]
+    [InlineData(5f, 179.5f, 0.5f)]
+    public void ToEuler_returns_the_angles_given_to_Euler(float x, float y, float z)
+    {
+        var back = Quaternions.ToEuler(Quaternions.Euler(x, y, z));
+        Assert.InRange(back.X, 0f, 360f);
+        Assert.InRange(back.Y, 0f, 360f);
+        Assert.InRange(back.Z, 0f, 360f);
+        Equal(0f, Mathf.DeltaAngle(x, back.X), 0.02f);
+        Equal(0f, Mathf.DeltaAngle(y, back.Y), 0.02f);
+        Equal(0f, Mathf.DeltaAngle(z, back.Z), 0.02f);
+    }
+
+    // Everywhere, straight up and down included, the same rotation comes back.
+    [Theory]
+    [InlineData(90f, 30f, 0f)]
+    [InlineData(-90f, 30f, 0f)]
+    [InlineData(90f, 30f, 40f)]
+    [InlineData(-90f, 0f, 75f)]
+    [InlineData(89.9f, 10f, 20f)]
+    [InlineData(-89.99f, 250f, 5f)]
+    [InlineData(180f, 0f, 0f)]
+    [InlineData(120f, 40f, 300f)]
+    [InlineData(10f, 20f, 30f)]
+    public void Euler_of_ToEuler_is_the_same_rotation(float x, float y, float z)
+    {
+        var q = Quaternions.Euler(x, y, z);
+        Same(q, Quaternions.Euler(Quaternions.ToEuler(q)), 0.05f);
+    }
+
+    public static TheoryData<Vector3, Vector3> Looks() => new()
+    {
+        { V(0, 0, 1), V(0, 1, 0) },
+        { V(1, 0, 0), V(0, 1, 0) },
+        { V(-3, 0, -3), V(0, 1, 0) },
+        { V(1, -2, 0.5f), V(0, 1, 0) },
+        { V(0, 0, 1), V(1, 1, 0) },
+        { V(0, -1, 0), V(0, 1, 0) },
+        { V(0, 5, 0), V(0, 1, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void LookRotation_faces_forward_with_up_leaning_to_the_hint(Vector3 forward, Vector3 upHint)
+    {
+        var q = Quaternions.LookRotation(forward, upHint);
+        var f = Vector3.Transform(Vector3.UnitZ, q);
+        var u = Vector3.Transform(Vector3.UnitY, q);
+        var r = Vector3.Transform(Vector3.UnitX, q);
+
+        Equal(Vector3.Normalize(forward), f);
+        Equal(0f, Vector3.Dot(u, f));
+        Assert.True(Vector3.Dot(u, upHint) >= -1e-4f, $"up {u} leans away from {upHint}");
+        // Left-handed, like Euler: right is up x forward.
+        Equal(Vector3.Cross(u, f), r);
+    }
+
+    [Fact]
+    public void LookRotation_agrees_with_Euler()
+    {
+        var q = Quaternions.Euler(30, 50, 0);
+        Same(q, Quaternions.LookRotation(Vector3.Transform(Vector3.UnitZ, q)));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 60f)]
+    [InlineData(0.5f, 30f)]
+    [InlineData(0.25f, 15f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(2f, 60f)]
+    public void Slerp_moves_evenly_between_the_ends_with_t_clamped(float t, float yaw)
+    {
+        var a = Quaternions.Euler(0, 0, 0);
+        var b = Quaternions.Euler(0, 60, 0);
+        Same(Quaternions.Euler(0, yaw, 0), Quaternions.Slerp(a, b, t));
+    }
+
+    [Fact]
+    public void Slerp_takes_the_short_way_round()
+    {
+        var mid = Quaternions.Slerp(Quaternions.Euler(0, 10, 0), Quaternions.Euler(0, 350, 0), 0.5f);
+        Same(Quaternion.Identity, mid);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 0f, 0f, 0f)]
+    [InlineData(0f, 0f, 0f, 0f, 90f, 0f, 90f)]
+    [InlineData(0f, 10f, 0f, 0f, 350f, 0f, 20f)]
+    [InlineData(30f, 0f, 0f, 0f, 0f, 0f, 30f)]
+    [InlineData(0f, 0f, 0f, 0f, 180f, 0f, 180f)]
+    public void Angle_between_rotations_is_the_turn_between_them(float ax, float ay, float az, float bx, float by, float bz, float degrees)
+    {
+        Equal(degrees, Quaternions.Angle(Quaternions.Euler(ax, ay, az), Quaternions.Euler(bx, by, bz)), 0.05f);
+    }
+}

@@ -1,0 +1,115 @@
+using SignMower.Platform.Tests.Scene;
+
+namespace SignMower.Platform.Tests.Runtime;
+
+public sealed class InvokeTests : EngineTest
+{
+    private readonly Bell bell;
+
+    public InvokeTests() : base(frameTime: 0.05f)
+    {
+        bell = Make("Bell").AddComponent<Bell>();
+        Host.Step();
+    }
+
+    // Scheduled after frame 1 (t = 0.05) with frames of 0.05 s; delays stay off frame boundaries.
+    [Theory]
+    [InlineData(0f, 2)]
+    [InlineData(0.01f, 2)]
+    [InlineData(0.12f, 4)]
+    [InlineData(0.26f, 7)]
+    [InlineData(1.01f, 22)]
+    public void Invoke_runs_in_the_first_frame_its_delay_has_passed(float delay, int frame)
+    {
+        bell.Invoke(nameof(Bell.Public), delay);
+
+        Host.Step(frame - 2);
+        Assert.Empty(bell.frames);
+        Host.Step(5);
+        Assert.Equal([frame], bell.frames);
+    }
+
+    [Fact]
+    public void Several_invokes_run_in_due_order_and_ties_in_call_order()
+    {
+        bell.Invoke("Third", 0.3f);
+        bell.Invoke("First", 0.1f);
+        bell.Invoke("Fourth", 0.3f);
+        bell.Invoke("Second", 0.2f);
+
+        Host.FrameTime = 0.32f;
+        Host.Step();
+
+        Assert.Equal("Bell.First Bell.Second Bell.Third Bell.Fourth", Journal.Text);
+        Assert.Equal(0, Engine.PendingInvokes);
+    }
+
+    [Fact]
+    public void An_invoke_made_by_an_invoked_call_waits_for_the_next_frame()
+    {
+        bell.Invoke("Again", 0f);
+        Host.Step(2);
+        Assert.Equal([2, 3], bell.frames);
+    }
+
+    [Theory]
+    [InlineData("Public")]
+    [InlineData("Private")]
+    [InlineData("Inherited")]
+    public void Invoke_reaches_public_private_and_inherited_methods(string method)
+    {
+        bell.Invoke(method, 0f);
+        Host.Step();
+        Assert.Equal($"Bell.{method}", Journal.Text);
+        Assert.Empty(Engine.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("Destroy object")]
+    [InlineData("Destroy component")]
+    [InlineData("DestroyImmediate object")]
+    [InlineData("Destroy object later")]
+    public void Invoke_is_dropped_when_its_component_is_destroyed(string how)
+    {
+        bell.Invoke(nameof(Bell.Public), 0.1f);
+        switch (how)
+        {
+            case "Destroy object": EngineObject.Destroy(bell.gameObject); break;
+            case "Destroy component": EngineObject.Destroy(bell); break;
+            case "DestroyImmediate object": EngineObject.DestroyImmediate(bell.gameObject); break;
+            default: EngineObject.Destroy(bell.gameObject, 0.02f); break;
+        }
+
+        Host.Step(10);
+
+        Assert.Empty(bell.frames);
+        Assert.Empty(Engine.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Invoke_still_runs_on_a_component_that_stopped_running(bool deactivate)
+    {
+        bell.Invoke(nameof(Bell.Public), 0f);
+        if (deactivate) bell.gameObject.SetActive(false);
+        else bell.enabled = false;
+        Host.Step();
+        Assert.Equal([2], bell.frames);
+    }
+
+    [Theory]
+    [InlineData("Nope")]
+    [InlineData("Ring")]
+    [InlineData("")]
+    public void Invoke_of_an_unknown_method_logs_an_error(string method)
+    {
+        bell.Invoke(method, 0f);
+        Host.Step();
+
+        var error = Assert.Single(Engine.Log.Errors);
+        Assert.Contains($"'{method}'", error, StringComparison.Ordinal);
+        Assert.Contains("Bell", error, StringComparison.Ordinal);
+        Assert.Empty(bell.frames);
+    }
+}

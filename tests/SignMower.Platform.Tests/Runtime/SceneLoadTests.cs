@@ -1,0 +1,115 @@
+using SignMower.Platform.Tests.Scene;
+
+namespace SignMower.Platform.Tests.Runtime;
+
+public sealed class SceneLoadTests : EngineTest
+{
+    private int menuBuilds;
+    private int gameBuilds;
+
+    public SceneLoadTests()
+    {
+        Engine.Scenes.Register("Menu", _ => { menuBuilds++; Recorded("MenuRoot"); });
+        Engine.Scenes.Register("Game", _ => { gameBuilds++; Recorded("GameRoot"); });
+        Engine.LoadSceneNow("Menu");
+        Journal.Lines.Clear();
+    }
+
+    private void Ask(string scene)
+    {
+        if (int.TryParse(scene, out int index)) SceneManager.LoadScene(index);
+        else SceneManager.LoadScene(scene);
+    }
+
+    [Theory]
+    [InlineData("Game")]
+    [InlineData("1")]
+    public void LoadScene_happens_at_the_end_of_the_frame(string scene)
+    {
+        var menu = GameObject.Find("MenuRoot")!;
+        var loose = Recorded("Loose", menu);
+        var ran = false;
+        loose.onUpdate = _ =>
+        {
+            if (ran) return;
+            ran = true;
+            Ask(scene);
+            Assert.Equal("Menu", SceneManager.activeSceneName);
+        };
+
+        Host.Step();
+
+        // The old scene finished its frame, then went, then the new one was built.
+        Assert.Equal(1, gameBuilds);
+        Assert.Equal("Game", SceneManager.activeSceneName);
+        Assert.False(menu.Exists());
+        Assert.False(loose.Exists());
+        int lateUpdate = Journal.Lines.IndexOf("Loose.LateUpdate");
+        int destroyed = Journal.Lines.IndexOf("Loose.OnDestroy");
+        int built = Journal.Lines.IndexOf("GameRoot.Awake");
+        Assert.True(lateUpdate >= 0 && lateUpdate < destroyed && destroyed < built, Journal.Text);
+        Assert.Equal(["GameRoot"], Engine.RootObjects.Select(r => r.name));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Objects_kept_with_DontDestroyOnLoad_survive_and_keep_running(bool markChild)
+    {
+        var keeper = Recorded("Keeper");
+        var inside = Recorded("Inside", keeper.gameObject);
+        EngineObject.DontDestroyOnLoad(markChild ? inside : keeper.gameObject);
+        Host.Step();
+
+        Ask("Game");
+        Host.Step();
+        int updates = keeper.updates;
+        Host.Step(2);
+
+        Assert.True(keeper.Exists());
+        Assert.True(inside.Exists());
+        Assert.Equal(updates + 2, keeper.updates);
+        Assert.Equal(["Keeper", "GameRoot"], Engine.RootObjects.Select(r => r.name));
+        Assert.DoesNotContain("Keeper.OnDestroy", Journal.Lines);
+    }
+
+    [Fact]
+    public void A_scene_can_be_loaded_again()
+    {
+        Ask("Menu");
+        Host.Step();
+        Ask("0");
+        Host.Step();
+
+        Assert.Equal(3, menuBuilds);
+        Assert.Single(Engine.RootObjects);
+    }
+
+    [Fact]
+    public void Pending_destroys_and_invokes_of_the_old_scene_are_dropped()
+    {
+        var menu = GameObject.Find("MenuRoot")!.GetComponent<Recorder>()!;
+        menu.Invoke(nameof(Recorder.Ping), 0.5f);
+        EngineObject.Destroy(menu.gameObject, 0.5f);
+        Ask("Game");
+        Host.Step();
+
+        Assert.Equal(0, Engine.PendingInvokes);
+        Host.Step(40);
+        Assert.DoesNotContain("MenuRoot.Ping", Journal.Lines);
+        Assert.Empty(Engine.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("Nowhere")]
+    [InlineData("7")]
+    public void LoadScene_of_an_unknown_scene_logs_an_error_and_stays(string scene)
+    {
+        Ask(scene);
+        Host.Step();
+
+        Assert.Single(Engine.Log.Errors);
+        Assert.Equal("Menu", SceneManager.activeSceneName);
+        Assert.NotNull(GameObject.Find("MenuRoot"));
+    }
+}
