@@ -1,4 +1,3 @@
-using System.Numerics;
 using SignMower.Game;
 using SignMower.Platform;
 
@@ -15,13 +14,17 @@ public static class GamePlaySceneBuilder
     {
         BuildCanvas();
         BuildRoot();
-        BuildCamera();
+        LevelSceneObjects.Build();
+        // The steering before the camera: it moves the mower in each frame before the camera follows.
+        SteeringSceneObjects.Build();
+        CameraSceneObjects.Build();
+        AudioSceneObjects.Build();
     }
 
     private static void BuildCanvas()
     {
         var canvas = new GameObject("Canvas", null, rect: true);
-        _ = canvas;
+        canvas.AddComponent<Canvas>();
     }
 
     private static void BuildRoot()
@@ -42,13 +45,5 @@ public static class GamePlaySceneBuilder
             face.AnalyticsClientId = "SMDESKTOP000000001";
             face.AnalyticsChannel = "desktop";
         });
-    }
-
-    private static void BuildCamera()
-    {
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.AddComponent<Camera>();
-        cam.transform.position = new Vector3(-31.9632f, 34.10181f, -27.68595f);
-        cam.transform.eulerAngles = new Vector3(39.703f, 48.678f, 0f);
     }
 }

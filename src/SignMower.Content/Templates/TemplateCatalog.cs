@@ -8,5 +8,24 @@ public static class TemplateCatalog
     public static void RegisterAll(AssetStore assets)
     {
         // One line per template: its path and its builder.
+        assets.Register(LawnPaths.Grass, GrassTuft.Build());
+        assets.Register(LawnPaths.Weed, WeedTuft.Build());
+        assets.Register(LawnPaths.Flower, FlowerTuft.Build());
+        assets.Register(EffectPaths.WinFire, WinFireworks.Build());
+        assets.Register(SignMower.Game.PathConst.Land.GRASS, LandGrass.Build(assets));
+        assets.Register(SignMower.Game.PathConst.Land.SNOW, LandSnow.Build(assets));
+        assets.Register(SignMower.Game.PathConst.Mover.MOVER00, Mower00.Build());
+        assets.Register("UI/GameFailPanel", GameFailPanelTemplate.Build());
+        assets.Register("UI/FallingFailPanel", FallingFailPanelTemplate.Build());
+        assets.Register("UI/BookPagePanel", BookPagePanelTemplate.Build());
+        assets.Register("UI/MessagePanel", MessagePanelTemplate.Build());
+        assets.Register("UI/SettingPanel", SettingPanelTemplate.Build());
+        assets.Register("UI/GamePlayPanel", GamePlayPanelTemplate.Build());
+        assets.Register("UI/LoginPanel", LoginPanelTemplate.Build());
+        assets.Register("UI/BookListPanel", PlaceholderPanelTemplate.Build("BookListPanel"));
+        assets.Register("UI/GameWinPanel", PlaceholderPanelTemplate.Build("GameWinPanel"));
+        assets.Register("UI/MowerStore", PlaceholderPanelTemplate.Build("MowerStore"));
+        assets.Register("UI/LevelGiftPanel", PlaceholderPanelTemplate.Build("LevelGiftPanel"));
+        assets.Register("UI/UserPrivacy", UserPrivacyTemplate.Build());
     }
 }

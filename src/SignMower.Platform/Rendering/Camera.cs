@@ -1,6 +1,12 @@
+using System.Numerics;
+
 namespace SignMower.Platform;
 
-/// <summary>A perspective camera. The one tagged "MainCamera" is <see cref="main"/>.</summary>
+/// <summary>
+/// A perspective camera looking along its object's forward (+z). The one tagged "MainCamera" is
+/// <see cref="main"/>. <see cref="fieldOfView"/> is the vertical angle in degrees; the horizontal one
+/// follows from the screen's aspect, as the desktop renderer draws it.
+/// </summary>
 public sealed class Camera : Behaviour
 {
     public float fieldOfView = 60f;
@@ -9,4 +15,71 @@ public sealed class Camera : Behaviour
     public Color backgroundColor = new(0.55f, 0.78f, 0.95f);
 
     public static Camera? main => GameObject.FindWithTag("MainCamera")?.GetComponent<Camera>();
+
+    /// <summary>Width over height of the screen the camera draws to.</summary>
+    public float aspect
+    {
+        get
+        {
+            var engine = EngineOf();
+            return engine.ScreenHeight > 0 ? engine.ScreenWidth / (float)engine.ScreenHeight : 1f;
+        }
+    }
+
+    /// <summary>
+    /// Where a world point appears: x and y in pixels from the bottom-left corner of the screen, z its depth
+    /// along the camera's forward in world units (negative behind the camera).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var engine = EngineOf();
+        return Project(world, transform.position, transform.rotation, fieldOfView, engine.ScreenWidth, engine.ScreenHeight);
+    }
+
+    /// <summary>
+    /// False only when the world box is certainly out of view (wholly beyond one side of the view, before the
+    /// near or past the far plane); boxes near a corner may count as seen.
+    /// </summary>
+    public bool Sees(Vector3 boundsMin, Vector3 boundsMax)
+    {
+        if (boundsMin.X > boundsMax.X || boundsMin.Y > boundsMax.Y || boundsMin.Z > boundsMax.Z) return false;
+        var t = transform;
+        var toLocal = Quaternion.Inverse(t.rotation);
+        var eye = t.position;
+        float tanY = MathF.Tan(fieldOfView * 0.5f * MathF.PI / 180f);
+        float tanX = tanY * aspect;
+        // Bits of the sides each corner lies beyond; a box is out when all corners share one.
+        int common = 0b11_1111;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? boundsMin.X : boundsMax.X, (i & 2) == 0 ? boundsMin.Y : boundsMax.Y, (i & 4) == 0 ? boundsMin.Z : boundsMax.Z);
+            var p = Vector3.Transform(corner - eye, toLocal);
+            int outside = 0;
+            if (p.X > p.Z * tanX) outside |= 1;
+            if (p.X < -p.Z * tanX) outside |= 2;
+            if (p.Y > p.Z * tanY) outside |= 4;
+            if (p.Y < -p.Z * tanY) outside |= 8;
+            if (p.Z < nearClipPlane) outside |= 16;
+            if (p.Z > farClipPlane) outside |= 32;
+            common &= outside;
+            if (common == 0) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The perspective projection the renderer uses, for a camera at a given place.</summary>
+    public static Vector3 Project(Vector3 world, Vector3 cameraPosition, Quaternion cameraRotation, float verticalFov, int screenWidth, int screenHeight)
+    {
+        var local = Vector3.Transform(world - cameraPosition, Quaternion.Inverse(cameraRotation));
+        float depth = local.Z;
+        float halfHeight = MathF.Tan(verticalFov * 0.5f * MathF.PI / 180f);
+        float aspectRatio = screenHeight > 0 ? screenWidth / (float)screenHeight : 1f;
+        // Points on the camera plane have no image; keep them finite so callers can still compare.
+        float w = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
+        float ndcX = local.X / (w * halfHeight * aspectRatio);
+        float ndcY = local.Y / (w * halfHeight);
+        return new Vector3((ndcX + 1f) * 0.5f * screenWidth, (ndcY + 1f) * 0.5f * screenHeight, depth);
+    }
+
+    private Engine EngineOf() => gameObject.engine ?? Engine.RequireCurrent();
 }

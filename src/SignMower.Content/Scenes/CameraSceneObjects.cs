@@ -1,0 +1,130 @@
+using System.Numerics;
+using SignMower.Game;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// The main camera at the menu view with its controller and its opening flight, the look target with its
+/// own short path, and the grass elves that sparkle over the lawn during the flight. The flight swoops
+/// from the menu view down behind the mower's start; on the way it lets the elves out (ShowSign) and sets
+/// the look target gliding from the lawn's centre to just behind the start (ShowTheSign), so the camera
+/// ends up looking down over the mower with the whole lawn ahead. At the end it hands over to play
+/// (CameraControl.BeginPlay, then LevelManager.StartGameMessge). Build after the level manager and the steering.
+/// </summary>
+public static class CameraSceneObjects
+{
+    public static readonly Vector3 MenuPosition = new(-31.9632f, 34.10181f, -27.68595f);
+    public static readonly Vector3 MenuAngles = new(39.703f, 48.678f, 0f);
+
+    /// <summary>Where the flight ends; play keeps this offset to the mower.</summary>
+    public static readonly Vector3 FlightEnd = new(0f, 9f, -11f);
+
+    /// <summary>Where the look target rests at the end of its glide: the camera ends up looking down at about 52 degrees.</summary>
+    public static readonly Vector3 LookEnd = new(0f, 0f, -4f);
+
+    /// <summary>Waypoints of the flight, sampled from one smooth curve.</summary>
+    public const int FlightPoints = 16;
+
+    /// <summary>The elves come out a quarter of the way along, the look target sets off halfway.</summary>
+    public const int ShowSignPoint = 4;
+    public const int ShowTheSignPoint = 8;
+
+    /// <summary>The first flight: about three seconds, gently in and out. Later flights go as the controller sets.</summary>
+    public const float FirstFlightSpeed = 15f;
+
+    public const float LookSpeed = 7f;
+
+    public static Camera Build()
+    {
+        var lookTarget = new GameObject("CameraLookTarget");
+        lookTarget.transform.position = Vector3.Zero;
+        var look = lookTarget.AddComponent<PathFollower>();
+        look.points = new List<Vector3> { Vector3.Zero, LookEnd };
+        look.speed = LookSpeed;
+        look.ease = Ease.OutQuad;
+
+        var elves = BuildGrassElves();
+        var end = new GameObject("CameraFlightEnd");
+        end.transform.position = FlightEnd;
+
+        var levels = GameObject.Find("LevelManager")?.GetComponent<LevelManager>()
+            ?? throw new InvalidOperationException("the level manager must be built before the camera");
+
+        Camera camera = null!;
+        SceneObjects.Create("Main Camera", go =>
+        {
+            go.tag = "MainCamera";
+            go.transform.position = MenuPosition;
+            go.transform.eulerAngles = MenuAngles;
+            camera = go.AddComponent<Camera>();
+            camera.fieldOfView = 60f;
+
+            var flight = go.AddComponent<PathFollower>();
+            flight.points = FlightPath();
+            flight.speed = FirstFlightSpeed;
+            flight.ease = Ease.InOutCubic;
+            flight.lookForward = false;
+
+            var control = go.AddComponent<CameraControl>();
+            control.grassElvesFX = elves;
+            control.lookT = look;
+            control.lookAtPos = lookTarget.transform;
+            control.targetPos = end;
+
+            flight.events.Add(new PathEvent(ShowSignPoint, control, nameof(CameraControl.ShowSign)));
+            flight.events.Add(new PathEvent(ShowTheSignPoint, control, nameof(CameraControl.ShowTheSign)));
+            flight.onArrive.Add(control, nameof(CameraControl.BeginPlay));
+            flight.onArrive.Add(levels, nameof(LevelManager.StartGameMessge));
+
+            go.AddComponent<Animator>();
+            go.AddComponent<AnimEvents>().cameraMain = camera;
+        });
+        return camera;
+    }
+
+    /// <summary>A cubic curve from the menu view, first sweeping round to the south, then dropping in behind the start.</summary>
+    public static List<Vector3> FlightPath()
+    {
+        var b0 = MenuPosition;
+        var b1 = new Vector3(-22f, 27f, -33f);
+        var b2 = new Vector3(-7f, 13f, -20f);
+        var b3 = FlightEnd;
+        var points = new List<Vector3>(FlightPoints);
+        for (int i = 0; i < FlightPoints; i++)
+        {
+            float t = i / (float)(FlightPoints - 1);
+            float u = 1f - t;
+            points.Add(u * u * u * b0 + 3f * u * u * t * b1 + 3f * u * t * t * b2 + t * t * t * b3);
+        }
+        // Exact ends: the flight starts where the menu view is and ends where play takes over.
+        points[0] = MenuPosition;
+        points[^1] = FlightEnd;
+        return points;
+    }
+
+    /// <summary>Warm sparks drifting up from the whole lawn; hidden until the flight lets them out.</summary>
+    private static GameObject BuildGrassElves()
+    {
+        var go = new GameObject("GrassElvesFX");
+        go.transform.position = new Vector3(0f, 0.15f, 0f);
+        go.AddComponent<GrassElves>();
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.playOnAwake = true;
+        ps.main.loop = true;
+        ps.main.duration = 2f;
+        ps.main.startSpeed = 0.55f;
+        ps.main.startLifetime = 1.8f;
+        ps.main.startSize = 0.09f;
+        ps.main.startColor = new Color(1f, 0.93f, 0.5f, 0.95f);
+        ps.main.gravityModifier = -0.015f;
+        ps.main.maxParticles = 220;
+        ps.main.endSizeScale = 0.4f;
+        ps.emission.enabled = true;
+        ps.emission.rateOverTime = 60f;
+        ps.shape.radius = 5f;
+        ps.shape.angle = 40f;
+        go.SetActive(false);
+        return go;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// The win fireworks: bursts of coloured sparks over the lawn and two fountains at its sides, all
+/// starting when the copy is made; the win effects remove the copy after four seconds.
+/// </summary>
+public static class WinFireworks
+{
+    public static GameObject Build()
+    {
+        var root = GameObject.CreateTemplate("WinFire");
+        var bursts = new (Vector3 At, int Hex)[]
+        {
+            (new(0f, 2.2f, 0.5f), 0xFFD23F),
+            (new(-2.6f, 1.6f, 1.4f), 0xFF5C8A),
+            (new(2.7f, 1.8f, -0.4f), 0x5CC8FF),
+            (new(-1.2f, 2.6f, -1.6f), 0x9DFF5C),
+            (new(1.6f, 2.4f, 2.2f), 0xC77DFF),
+        };
+        for (int i = 0; i < bursts.Length; i++)
+        {
+            Burst("Burst" + i, root.transform, bursts[i].At, LowPoly.Rgb(bursts[i].Hex), 0.25f + 0.12f * i);
+        }
+        Fountain("FountainLeft", root.transform, new Vector3(-4.2f, 0f, 0f), LowPoly.Rgb(0xFFE08A));
+        Fountain("FountainRight", root.transform, new Vector3(4.2f, 0f, 0f), LowPoly.Rgb(0xFFB36B));
+        return root;
+    }
+
+    /// <summary>One round of sparks flying out in every direction; later bursts emit a little longer, so they differ in size.</summary>
+    private static void Burst(string name, Transform parent, Vector3 at, Color color, float duration)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.playOnAwake = true;
+        ps.main.loop = false;
+        ps.main.duration = duration;
+        ps.main.startSpeed = 4.5f;
+        ps.main.startLifetime = 1.3f;
+        ps.main.startSize = 0.32f;
+        ps.main.startColor = color;
+        ps.main.gravityModifier = 0.35f;
+        ps.main.maxParticles = 220;
+        ps.main.endSizeScale = 0.35f;
+        ps.emission.rateOverTime = 600f;
+        ps.shape.angle = 180f;
+        ps.shape.radius = 0.05f;
+    }
+
+    private static void Fountain(string name, Transform parent, Vector3 at, Color color)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.playOnAwake = true;
+        ps.main.loop = true;
+        ps.main.duration = 1f;
+        ps.main.startSpeed = 5f;
+        ps.main.startLifetime = 1.1f;
+        ps.main.startSize = 0.2f;
+        ps.main.startColor = color;
+        ps.main.gravityModifier = 0.8f;
+        ps.main.maxParticles = 200;
+        ps.main.endSizeScale = 0.4f;
+        ps.emission.rateOverTime = 90f;
+        ps.shape.angle = 12f;
+        ps.shape.radius = 0.08f;
+    }
+}

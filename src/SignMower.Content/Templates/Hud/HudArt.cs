@@ -1,0 +1,110 @@
+using System.Numerics;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// The small pictures of the HUD and the guide, painted in code from a few shapes with smooth edges:
+/// the flower of a life, the striped fill of the progress bar and the pointing hand.
+/// </summary>
+public static class HudArt
+{
+    private static readonly Color Petal = Color.FromBytes(0xFF, 0x7E, 0xA8);
+    private static readonly Color PetalDeep = Color.FromBytes(0xE8, 0x4F, 0x86);
+    private static readonly Color Stripe = Color.FromBytes(0x7F, 0xD3, 0x5A);
+
+    /// <summary>A five-petalled pink flower with a sun-yellow heart and a white rim, 96 pixels square.</summary>
+    public static Texture2D Flower()
+    {
+        const int size = 96;
+        var c = new Vector2(size / 2f, size / 2f);
+        return Paint(size, size, p =>
+        {
+            float petals = float.MaxValue;
+            for (int i = 0; i < 5; i++)
+            {
+                float a = MathF.PI / 2f + i * MathF.Tau / 5f;
+                petals = MathF.Min(petals, Sdf.Circle(p, c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 20f, 17f));
+            }
+            float heart = Sdf.Circle(p, c, 12f);
+            // A white rim all round keeps the flower readable over the card and the lawn.
+            var color = Over(default, UiPalette.Card, Sdf.Coverage(MathF.Min(petals, heart) - 4f));
+            float shade = Math.Clamp(Vector2.Distance(p, c) / 38f, 0f, 1f);
+            color = Over(color, Mix(Petal, PetalDeep, shade * shade), Sdf.Coverage(petals));
+            color = Over(color, UiPalette.Sun, Sdf.Coverage(heart));
+            return Over(color, UiPalette.SunDark, Sdf.Coverage(Sdf.Circle(p, c + new Vector2(3f, -3f), 5f)) * 0.6f);
+        });
+    }
+
+    /// <summary>Diagonal green stripes with a light band along the top: a fill that looks wrong when squeezed.</summary>
+    public static Texture2D ProgressStripes()
+    {
+        const int width = 512, height = 48;
+        return Paint(width, height, p =>
+        {
+            float band = ((p.X + p.Y) % 40f + 40f) % 40f;
+            var color = band < 20f ? UiPalette.Leaf : Stripe;
+            float top = Math.Clamp((p.Y - height * 0.62f) / (height * 0.38f), 0f, 1f);
+            return Mix(color, Color.White, 0.35f * top);
+        });
+    }
+
+    /// <summary>
+    /// A white pointing hand with a dark outline, the index finger pointing straight down; its tip is at
+    /// <see cref="HandTip"/> of the 128 × 176 picture.
+    /// </summary>
+    public static Texture2D Hand()
+    {
+        const int width = 128, height = 176;
+        return Paint(width, height, p =>
+        {
+            float finger = Sdf.Capsule(p, new Vector2(58f, 20f), new Vector2(58f, 96f), 15f);
+            float fist = Sdf.RoundBox(p, new Vector2(70f, 118f), new Vector2(36f, 34f), 20f);
+            float thumb = Sdf.Capsule(p, new Vector2(104f, 112f), new Vector2(110f, 86f), 12f);
+            float cuff = Sdf.RoundBox(p, new Vector2(72f, 160f), new Vector2(30f, 12f), 6f);
+            float hand = MathF.Min(MathF.Min(finger, fist), MathF.Min(thumb, cuff));
+            var color = Over(default, UiPalette.Ink, Sdf.Coverage(hand - 5f));
+            color = Over(color, UiPalette.Card, Sdf.Coverage(hand));
+            // Knuckle creases and the cuff's colour.
+            foreach (float x in new[] { 64f, 84f })
+            {
+                color = Over(color, UiPalette.Locked, Sdf.Coverage(Sdf.Capsule(p, new Vector2(x, 100f), new Vector2(x, 112f), 2f)));
+            }
+            return Over(color, UiPalette.Sky, Sdf.Coverage(cuff));
+        });
+    }
+
+    /// <summary>Where the fingertip is in the hand picture, as a fraction of its size from the bottom-left.</summary>
+    public static readonly Vector2 HandTip = new(58f / 128f, 5f / 176f);
+
+    /// <summary>Paints a picture pixel by pixel; <paramref name="shade"/> gets the pixel centre with y up.</summary>
+    private static Texture2D Paint(int width, int height, Func<Vector2, Color> shade)
+    {
+        var texture = new Texture2D(width, height);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                texture.SetPixel(x, y, shade(new Vector2(x + 0.5f, y + 0.5f)));
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>Straight-alpha "over": <paramref name="top"/> laid on <paramref name="under"/> with coverage <paramref name="k"/>.</summary>
+    private static Color Over(Color under, Color top, float k)
+    {
+        float a = top.a * k;
+        float outA = a + under.a * (1f - a);
+        if (outA <= 1e-6f) return default;
+        return new Color(
+            (top.r * a + under.r * under.a * (1f - a)) / outA,
+            (top.g * a + under.g * under.a * (1f - a)) / outA,
+            (top.b * a + under.b * under.a * (1f - a)) / outA,
+            outA);
+    }
+
+    private static Color Mix(Color a, Color b, float t) =>
+        new(a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, a.a + (b.a - a.a) * t);
+}

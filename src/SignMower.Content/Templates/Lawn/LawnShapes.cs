@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace SignMower.Content;
+
+/// <summary>Sizes shared by the lawn's pieces and the mower's blade, which must reach them.</summary>
+public static class LawnShapes
+{
+    /// <summary>The trigger box of a tuft or a weed, standing on the ground: about one cell of the grid.</summary>
+    public static readonly Vector3 TuftBox = new(0.08f, 0.3f, 0.16f);
+}

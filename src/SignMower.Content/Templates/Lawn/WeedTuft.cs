@@ -1,0 +1,55 @@
+using System.Numerics;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// A weed: a rosette of three broad dark leaves close to the ground and a tall stalk with a purple
+/// thistle head, 23 vertices — it reads as a weed by its shape as much as by its colour.
+/// </summary>
+public static class WeedTuft
+{
+    public static GameObject Build()
+    {
+        var weed = GameObject.CreateTemplate("Weed");
+        weed.tag = "Weed";
+        var renderer = weed.AddComponent<MeshRenderer>();
+        renderer.mesh = BuildMesh();
+        renderer.sharedMaterial = new Material("Weed", Color.White) { bendAway = 0.04f };
+        var collider = weed.AddComponent<BoxCollider>();
+        collider.isTrigger = true;
+        collider.size = LawnShapes.TuftBox;
+        collider.center = new Vector3(0f, LawnShapes.TuftBox.Y / 2f, 0f);
+        return weed;
+    }
+
+    private static Mesh BuildMesh()
+    {
+        var b = new MeshBuilder();
+        var leafDark = LowPoly.Rgb(0x3E5A1E);
+        var leafLight = LowPoly.Rgb(0x7A8F2A);
+        foreach (var yaw in new[] { 20f, 140f, 260f })
+        {
+            var q = Quaternions.Euler(0f, yaw, 0f);
+            Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), q);
+            // A diamond leaf rising gently outwards from the centre.
+            int a = b.AddVertex(P(0f, 0.004f, 0f), Vector3.UnitY, leafDark);
+            int l = b.AddVertex(P(-0.032f, 0.030f, 0.045f), Vector3.UnitY, leafLight);
+            int t = b.AddVertex(P(0f, 0.055f, 0.098f), Vector3.UnitY, leafLight);
+            int r = b.AddVertex(P(0.032f, 0.030f, 0.045f), Vector3.UnitY, leafLight);
+            b.AddTriangle(a, l, t);
+            b.AddTriangle(a, t, r);
+        }
+        var stalk = LowPoly.Rgb(0x5C6B24);
+        b.AddFlatTriangle(new Vector3(-0.008f, 0f, 0f), new Vector3(0.006f, 0.2f, 0.01f), new Vector3(0.008f, 0f, 0f), stalk);
+        // The head: two crossed diamonds so it shows from every side.
+        var head = LowPoly.Rgb(0xA23FB0);
+        var heart = LowPoly.Rgb(0x6A2A78);
+        var top = new Vector3(0.006f, 0.255f, 0.01f);
+        var bottom = new Vector3(0.006f, 0.19f, 0.01f);
+        b.AddFlatTriangle(bottom, new Vector3(-0.024f, 0.222f, 0.01f), top, heart, head, head);
+        b.AddFlatTriangle(bottom, top, new Vector3(0.036f, 0.222f, 0.01f), heart, head, head);
+        b.AddFlatTriangle(bottom, new Vector3(0.006f, 0.222f, -0.02f), top, heart, head, head);
+        return b.ToMesh("WeedTuft");
+    }
+}

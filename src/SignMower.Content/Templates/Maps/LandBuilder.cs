@@ -1,0 +1,123 @@
+using System.Numerics;
+using SignMower.Game;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// A map: the land with its ground collider, the sign plane over the lawn, the lawn's container (which
+/// makes the lawn and is batched as one static part), the sign points, and the volumes below the land.
+/// The map is created at the land's origin; the lawn itself is laid in world space over −5..5.
+/// </summary>
+public static class LandBuilder
+{
+    /// <summary>Where the mower starts and is put back, on the front paving, facing the lawn.</summary>
+    public static readonly Vector3 Start = new(0f, 0f, -5.55f);
+
+    /// <summary>Height of the sign plane: just above the bed, under the grass.</summary>
+    public const float SignHeight = 0.012f;
+
+    private static readonly Vector3[] SignPoints = { new(-3.2f, 0f, 1.6f), new(3.4f, 0f, -2.2f), new(0.4f, 0f, 3.6f) };
+
+    public static GameObject Build(LandPalette palette, AssetStore assets)
+    {
+        var map = GameObject.CreateTemplate(palette.Name);
+
+        var ground = LowPoly.Part("Ground", map.transform, GroundMesh.Build(palette), new Material(palette.Name + "Ground", Color.White));
+        var solid = ground.AddComponent<BoxCollider>();
+        solid.size = new Vector3(2f * GroundMesh.Edge, GroundMesh.Depth, 2f * GroundMesh.Edge);
+        solid.center = new Vector3(0f, -GroundMesh.Depth / 2f, 0f);
+
+        var signMaterial = new Material(palette.Name + "Sign", new Color(1f, 1f, 1f, 0f), transparent: true);
+        LowPoly.Part("SignPlane", map.transform, SignPlaneMesh(), signMaterial);
+
+        var start = new GameObject("StartPosition", map.transform);
+        start.transform.localPosition = Start;
+
+        BuildVolumes(map.transform, start.transform);
+        BuildSignPoints(map.transform);
+
+        // Last, so that the land is in place when the lawn is laid.
+        BuildLawn(map.transform, palette, signMaterial, assets);
+        return map;
+    }
+
+    private static void BuildLawn(Transform map, LandPalette palette, Material signMaterial, AssetStore assets)
+    {
+        var lawn = new GameObject("Lawn", map);
+        lawn.AddComponent<StaticBatch>();
+        var creater = lawn.AddComponent<GrassCreater>();
+        creater.RawGrasses = new[] { Template(assets, LawnPaths.Grass) };
+        creater.Weeds = new[] { Template(assets, LawnPaths.Weed) };
+        creater.Flower = Template(assets, LawnPaths.Flower);
+        creater.signPlane = signMaterial;
+        creater.grassMaterials = new[]
+        {
+            new Material(palette.Name + "Grass0", palette.Grass0) { bendAway = 0.05f },
+            new Material(palette.Name + "Grass1", palette.Grass1) { bendAway = 0.05f },
+        };
+        // The generator sits on the container it fills.
+        creater.container = lawn;
+    }
+
+    private static void BuildVolumes(Transform map, Transform start)
+    {
+        var fall = new GameObject("RestartBottom", map);
+        var fallBox = fall.AddComponent<BoxCollider>();
+        fallBox.isTrigger = true;
+        fallBox.size = new Vector3(80f, 4.8f, 80f);
+        fallBox.center = new Vector3(0f, -3.6f, 0f);
+        fall.AddComponent<RestartBottom>().startPosition = start;
+
+        // A last net far below, for anything that slipped past the first volume.
+        var net = new GameObject("ButtomCheck", map);
+        var netBox = net.AddComponent<BoxCollider>();
+        netBox.isTrigger = true;
+        netBox.size = new Vector3(200f, 2f, 200f);
+        netBox.center = new Vector3(0f, -40f, 0f);
+        net.AddComponent<ButtomCheck>();
+    }
+
+    private static void BuildSignPoints(Transform map)
+    {
+        var group = new GameObject("SignPoints", map);
+        var markerMaterial = new Material("SignPointMarker", Color.White);
+        var glowMaterial = new Material("SignPointGlow", new Color(1f, 0.92f, 0.45f, 0.45f), transparent: true);
+        var marker = SignPointMeshes.Marker();
+        var glow = SignPointMeshes.Glow();
+        for (int i = 0; i < SignPoints.Length; i++)
+        {
+            var point = LowPoly.Part("SignPoint" + i, group.transform, marker, markerMaterial);
+            point.transform.localPosition = SignPoints[i];
+            var zone = point.AddComponent<SphereCollider>();
+            zone.isTrigger = true;
+            zone.radius = 0.3f;
+            zone.center = new Vector3(0f, 0.2f, 0f);
+
+            var light = LowPoly.Part("PointLight", point.transform, glow, glowMaterial);
+            var lamp = light.AddComponent<Light>();
+            lamp.type = LightType.Point;
+            lamp.color = new Color(1f, 0.85f, 0.4f);
+            lamp.intensity = 2f;
+            lamp.range = 2.5f;
+            point.AddComponent<SignPoint>().pointLight = light;
+        }
+    }
+
+    /// <summary>A quad over the lawn square; the picture's u runs with x and v with z (the top of the picture is +z).</summary>
+    private static Mesh SignPlaneMesh()
+    {
+        var b = new MeshBuilder();
+        const float H = 5f;
+        int a = b.AddVertex(new Vector3(-H, SignHeight, -H), Vector3.UnitY, Color.White, new Vector2(0f, 0f));
+        b.AddVertex(new Vector3(-H, SignHeight, H), Vector3.UnitY, Color.White, new Vector2(0f, 1f));
+        b.AddVertex(new Vector3(H, SignHeight, H), Vector3.UnitY, Color.White, new Vector2(1f, 1f));
+        b.AddVertex(new Vector3(H, SignHeight, -H), Vector3.UnitY, Color.White, new Vector2(1f, 0f));
+        b.AddTriangle(a, a + 1, a + 2);
+        b.AddTriangle(a, a + 2, a + 3);
+        return b.ToMesh("SignPlane");
+    }
+
+    private static GameObject Template(AssetStore assets, string path) =>
+        assets.Load<GameObject>(path) ?? throw new InvalidOperationException($"template '{path}' must be registered before the maps");
+}

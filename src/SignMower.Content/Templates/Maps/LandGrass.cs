@@ -1,0 +1,9 @@
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>The green land: "Prefab/Maps/LandGrass".</summary>
+public static class LandGrass
+{
+    public static GameObject Build(AssetStore assets) => LandBuilder.Build(LandPalette.Grass, assets);
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using SignMower.Game;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// The mower, "Prefab/Movers/MOWER00": a root that the level manager places, and under it the driven
+/// object (tagged "MOWER", with its body collider and a falling rigid body) carrying the blade, the
+/// clippings, the smoke and the three models (model 0 shown).
+/// </summary>
+public static class Mower00
+{
+    /// <summary>The body collider: the mower stands on its bottom face.</summary>
+    public static readonly Vector3 BodySize = new(0.46f, 0.34f, 0.62f);
+
+    /// <summary>
+    /// The blade's trigger, above the body's bottom so the body reaches the volume below the land first.
+    /// Its object sits on the driven object's origin, so putting it back there changes nothing.
+    /// </summary>
+    public static readonly Vector3 BladeSize = new(0.5f, 0.2f, 0.5f);
+
+    public static GameObject Build()
+    {
+        var root = GameObject.CreateTemplate("MOWER00");
+
+        var driven = new GameObject("Mower", root.transform) { tag = "MOWER" };
+        var body = driven.AddComponent<BoxCollider>();
+        body.size = BodySize;
+        body.center = new Vector3(0f, BodySize.Y / 2f, 0f);
+        var rigid = driven.AddComponent<Rigidbody>();
+        rigid.useGravity = true;
+        rigid.isKinematic = false;
+
+        var fly1 = MowerEffects.Clippings("GrassFly01", driven.transform, -1f);
+        var fly2 = MowerEffects.Clippings("GrassFly02", driven.transform, 1f);
+        var smoke = MowerEffects.Smoke(driven.transform);
+
+        var blade = new GameObject("Blade", driven.transform);
+        var cut = blade.AddComponent<BoxCollider>();
+        cut.isTrigger = true;
+        cut.size = BladeSize;
+        cut.center = new Vector3(0f, 0.15f + BladeSize.Y / 2f, 0f);
+        var destroy = blade.AddComponent<GrassDestroy>();
+        destroy.GrassFly01 = fly1;
+        destroy.GrassFly02 = fly2;
+        destroy.BreakSmoke = smoke;
+        destroy.flyMaxForce = 3.5f;
+
+        var trim = new Material("MowerTrim", Color.White);
+        MowerModels.Push(driven.transform, trim);
+        MowerModels.Rider(driven.transform, trim).SetActive(false);
+        MowerModels.Robot(driven.transform, trim).SetActive(false);
+        MowerSteering.Attach(driven);
+        return root;
+    }
+}

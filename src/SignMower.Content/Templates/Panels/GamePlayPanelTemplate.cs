@@ -1,0 +1,50 @@
+using System.Numerics;
+using SignMower.Game;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// "UI/GamePlayPanel": a translucent card along the top of the screen with the mowing progress (a
+/// striped bar whose picture is cropped, not squeezed, as it fills), the growing sign card beside it,
+/// the row of flower lives and the fuel gauge. Nothing on it catches the pointer, so the joystick and
+/// the world below stay free.
+/// </summary>
+public static class GamePlayPanelTemplate
+{
+    public static readonly Vector2 BarSize = new(1000f, 220f);
+
+    public static GameObject Build()
+    {
+        var root = PanelStyle.PanelRoot("GamePlayPanel");
+        var panel = root.AddComponent<GamePlayPanel>();
+
+        var bar = PanelStyle.Node("TopBar", root.transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f - BarSize.Y / 2f), BarSize);
+        PanelStyle.Fill(bar, UiPalette.Card.WithAlpha(0.9f), UiStyle.RadiusLarge, shadow: true, raycast: false);
+
+        Caption(bar.transform, "ProgressCaption", "割草进度", new Vector2(-300f, 66f), new Vector2(320f, 44f));
+        panel.WeedSlider = HudSlider.Build("WeedSlider", bar.transform, new Vector2(-95f, 16f), new Vector2(730f, 60f),
+            HudArt.ProgressStripes(), UiPalette.Leaf, inset: 11f);
+
+        panel.FXCard = GrowingCard.Build(bar.transform, new Vector2(390f, 0f));
+
+        var flowers = PanelStyle.Node("Flowers", bar.transform, new Vector2(0.5f, 0.5f), new Vector2(-300f, -60f), new Vector2(320f, FlowerUnitTemplate.Size));
+        var row = flowers.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 14f;
+        row.childAlignment = TextAnchor.MiddleLeft;
+        panel.Flowers = flowers.transform;
+        panel.FlowerUnit = FlowerUnitTemplate.Build(new Sprite(HudArt.Flower(), "FlowerLife"));
+
+        Caption(bar.transform, "OilCaption", "油量", new Vector2(20f, -60f), new Vector2(110f, 44f));
+        var oil = HudSlider.Build("OilSlider", bar.transform, new Vector2(180f, -60f), new Vector2(200f, 34f), null, UiPalette.Sun, inset: 7f);
+        oil.value = 1f;
+        panel.oilSlider = oil;
+        return root;
+    }
+
+    private static void Caption(Transform parent, string name, string text, Vector2 position, Vector2 size)
+    {
+        var holder = PanelStyle.Node(name, parent, new Vector2(0.5f, 0.5f), position, size);
+        PanelStyle.Label(holder.transform, "Text", text, UiStyle.CaptionSize, UiPalette.InkSoft, TextAnchor.MiddleLeft, bold: true);
+    }
+}

@@ -1,0 +1,10 @@
+using SignMower.Game;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>"UI/FallingFailPanel".</summary>
+public static class FallingFailPanelTemplate
+{
+    public static GameObject Build() => LevelPanelTemplate.Build<FallingFailPanel>("FallingFailPanel");
+}

@@ -1,0 +1,10 @@
+using SignMower.Game;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>"UI/GameFailPanel".</summary>
+public static class GameFailPanelTemplate
+{
+    public static GameObject Build() => LevelPanelTemplate.Build<GameFailPanel>("GameFailPanel");
+}

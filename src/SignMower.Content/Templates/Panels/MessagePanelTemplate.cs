@@ -1,0 +1,37 @@
+using System.Numerics;
+using SignMower.Game;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// "UI/MessagePanel": the toast line. It covers the screen but catches no pointer, since it is drawn
+/// above every panel; the toast itself is a translucent dark pill in the upper third with white text,
+/// hidden (alpha 0) until a message is shown.
+/// </summary>
+public static class MessagePanelTemplate
+{
+    public const float Height = 124f;
+
+    public static GameObject Build()
+    {
+        var root = PanelStyle.PanelRoot("MessagePanel");
+        var group = root.AddComponent<CanvasGroup>();
+        group.blocksRaycasts = false;
+
+        var toast = PanelStyle.Node("Toast", root.transform, new Vector2(0.5f, 0.68f), Vector2.Zero, new Vector2(640f, Height));
+        var pill = PanelStyle.Fill(toast, new Color(0.07f, 0.09f, 0.08f, 0.78f), UiStyle.Pill(Height), raycast: false);
+        pill.SetAlpha(0f);
+
+        var text = PanelStyle.Label(toast.transform, "Text", "", UiStyle.BodySize, UiPalette.OnDark);
+        text.wrap = false;
+        text.SetAlpha(0f);
+
+        var follow = toast.AddComponent<ToastPill>();
+        follow.label = text;
+        follow.pill = pill;
+
+        root.AddComponent<MessagePanel>().text = text;
+        return root;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// Building blocks for panel templates, so every screen is made of the same cards, labels and buttons
+/// in the palette's colours. Sizes are canvas units of the 1080 x 1920 reference.
+/// </summary>
+public static class PanelStyle
+{
+    /// <summary>A panel's root: a template stretched over the whole canvas.</summary>
+    public static GameObject PanelRoot(string name)
+    {
+        var root = GameObject.CreateTemplate(name, rect: true);
+        Rect(root).StretchToParent();
+        return root;
+    }
+
+    /// <summary>An interface element under <paramref name="parent"/>, centred on its anchor.</summary>
+    public static GameObject Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name, parent, rect: true);
+        var rt = Rect(go);
+        rt.anchorMin = rt.anchorMax = anchor;
+        rt.anchoredPosition = position;
+        rt.sizeDelta = size;
+        return go;
+    }
+
+    /// <summary>An element covering its parent, less <paramref name="inset"/> on every side.</summary>
+    public static GameObject Stretched(string name, Transform parent, float inset = 0f)
+    {
+        var go = new GameObject(name, parent, rect: true);
+        var rt = Rect(go);
+        rt.StretchToParent();
+        rt.offsetMin = new Vector2(inset, inset);
+        rt.offsetMax = new Vector2(-inset, -inset);
+        return go;
+    }
+
+    public static RectTransform Rect(GameObject go) => (RectTransform)go.transform;
+
+    public static Image Fill(GameObject go, Color color, float radius = 0f, bool shadow = false, bool raycast = true)
+    {
+        var image = go.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = radius;
+        image.shadow = shadow;
+        image.raycastTarget = raycast;
+        return image;
+    }
+
+    /// <summary>A label covering its parent; labels never catch the pointer, so the control under them does.</summary>
+    public static Text Label(Transform parent, string name, string content, int size, Color color,
+        TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
+    {
+        var text = Stretched(name, parent).AddComponent<Text>();
+        text.text = content;
+        text.fontSize = size;
+        text.color = color;
+        text.alignment = alignment;
+        text.bold = bold;
+        text.raycastTarget = false;
+        return text;
+    }
+
+    /// <summary>The dimmed full-screen layer behind a dialog; it catches the pointer so nothing behind reacts.</summary>
+    public static Image Backdrop(Transform panel) => Fill(Stretched("Backdrop", panel), UiPalette.Backdrop);
+
+    /// <summary>A white dialog card with rounded corners and a soft shadow, centred on the screen.</summary>
+    public static GameObject Card(Transform panel, Vector2 size, float lift = 0f)
+    {
+        var card = Node("Card", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, lift), size);
+        Fill(card, UiPalette.Card, UiStyle.RadiusLarge, shadow: true);
+        return card;
+    }
+
+    /// <summary>A dialog title near the top of a card, with a short green bar under it.</summary>
+    public static Text Title(Transform card, string content, float fromTop = 120f)
+    {
+        var holder = Node("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -fromTop), new Vector2(600f, 110f));
+        var text = Label(holder.transform, "Text", content, UiStyle.TitleSize, UiPalette.Ink, bold: true);
+        var bar = Node("Underline", card, new Vector2(0.5f, 1f), new Vector2(0f, -fromTop - 78f), new Vector2(120f, 12f));
+        Fill(bar, UiPalette.Leaf, UiStyle.Pill(12f), raycast: false);
+        return text;
+    }
+
+    /// <summary>A round close button with a white cross; the caller binds its click.</summary>
+    public static Button CloseButton(Transform parent, Vector2 anchor, Vector2 position, float size = 104f)
+    {
+        var go = Node("CloseButton", parent, anchor, position, new Vector2(size, size));
+        Fill(go, UiPalette.Berry, size * 0.5f, shadow: true);
+        foreach (var angle in new[] { 45f, -45f })
+        {
+            var bar = Node(angle > 0 ? "CrossA" : "CrossB", go.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.52f, size * 0.11f));
+            bar.transform.localEulerAngles = new Vector3(0f, 0f, angle);
+            Fill(bar, UiPalette.OnDark, raycast: false);
+        }
+        return go.AddComponent<Button>();
+    }
+
+    /// <summary>A pill-shaped button with a label; the caller binds its click.</summary>
+    public static Button PillButton(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+    {
+        var go = Node(name, parent, anchor, position, size);
+        Fill(go, color, UiStyle.Pill(size.Y), shadow: true);
+        Label(go.transform, "Text", caption, UiStyle.BodySize, UiPalette.OnDark, bold: true);
+        return go.AddComponent<Button>();
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using SignMower.Game;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// A stand-in for a screen whose layout is not made yet: the full-screen panel object with its panel
+/// component and a name tag at the top, so opening it works and shows which screen is up. It catches
+/// no pointer, so the screens and the world behind stay usable.
+/// </summary>
+public static class PlaceholderPanelTemplate
+{
+    /// <summary>A stand-in carrying the plain show-and-hide panel, for a screen whose own class is not written yet.</summary>
+    public static GameObject Build(string name) => Build<ShowHidePanel>(name);
+
+    public static GameObject Build<T>(string name) where T : BasePanel, new()
+    {
+        var root = PanelStyle.PanelRoot(name);
+        root.AddComponent<T>();
+        var tag = PanelStyle.Node("Title", root.transform, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(620f, 110f));
+        PanelStyle.Fill(tag, UiPalette.CardSoft.WithAlpha(0.92f), UiStyle.Pill(110f), shadow: true, raycast: false);
+        PanelStyle.Label(tag.transform, "Text", name, UiStyle.BodySize, UiPalette.InkSoft, bold: true);
+        return root;
+    }
+}

@@ -1,0 +1,146 @@
+using Raylib_cs;
+using SignMower.Content;
+using SignMower.Platform;
+using SignMower.Platform.Storage;
+
+namespace SignMower.Desktop;
+
+/// <summary>
+/// The desktop program: opens the settings store, starts the game, opens the window and runs the frame
+/// loop — input, one engine frame, the 3D scene, the interface, then the sound — until the window closes
+/// or the counted frames are done.
+/// </summary>
+internal static class DesktopHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    private const string Title = "SignMower";
+
+    public static int Run(Options options)
+    {
+        string folder;
+        try
+        {
+            folder = DataFolder.Resolve(options.DataDir);
+        }
+        catch (ArgumentException e)
+        {
+            return Fail($"cannot use the data folder '{options.DataDir}': {e.Message}");
+        }
+
+        SqliteSettingsStore store;
+        try
+        {
+            store = SqliteSettingsStore.Open(folder, line => Console.Error.WriteLine($"SignMower: {OneLine(line)}"));
+        }
+        catch (SettingsStoreException e)
+        {
+            return Fail(e.Message);
+        }
+
+        using (store)
+        {
+            if (!DisplayAvailable())
+                return Fail("no display to open the window on (DISPLAY is not set); run it on a desktop or under xvfb-run");
+            var engine = options.Demo ? DemoScene.Start(store) : GameBoot.Start(store, folder);
+            ConnectLog(engine);
+            return RunWindow(engine, options);
+        }
+    }
+
+    private static int RunWindow(Engine engine, Options options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady()) return Fail("the window could not be opened");
+        FitToMonitor();
+        // Escape belongs to the game, not to raylib's quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        Action<string> log = text => engine.Log.Error(text);
+        var input = new InputSource();
+        var stats = new FrameStats();
+        var scene = new SceneRenderer(log);
+        var ui = new UiRenderer(GameBoot.AssetsRoot, log);
+        var audio = AudioOut.Create(log);
+        int exitCode = 0;
+        int frame = 0;
+        int fps = -1;
+        try
+        {
+            while (!Raylib.WindowShouldClose())
+            {
+                int wanted = options.Fps ?? engine.TargetFrameRate;
+                if (wanted != fps) Raylib.SetTargetFPS(fps = wanted);
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+                stats.StartFrame();
+                input.Poll(engine);
+                engine.Frame(Raylib.GetFrameTime());
+                stats.GameDone();
+
+                Raylib.BeginDrawing();
+                scene.Draw(engine);
+                stats.SceneDone();
+                ui.Draw(engine);
+                stats.InterfaceDone();
+                frame++;
+                bool last = options.Frames is { } n && frame >= n;
+                if (last && options.ScreenshotPath is { } shot && Screenshot.Save(shot) is { } problem)
+                {
+                    Console.Error.WriteLine($"SignMower: {problem}");
+                    exitCode = 1;
+                }
+                Raylib.EndDrawing();
+                audio.Sync(engine);
+                if (frame > 1) stats.FrameDone(Raylib.GetFrameTime());
+                if (last) break;
+            }
+            if (options.Frames is not null)
+                Console.WriteLine($"SignMower: {stats.Summary(scene.LastCounts.Batches, scene.LastCounts.Single)}");
+        }
+        finally
+        {
+            audio.Dispose();
+            ui.Dispose();
+            scene.Dispose();
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    /// <summary>Keeps the portrait window inside a small screen, at the same shape.</summary>
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int room = Raylib.GetMonitorHeight(monitor) - 64;
+        if (room <= 0 || DefaultHeight <= room) return;
+        float scale = room / (float)DefaultHeight;
+        Raylib.SetWindowSize((int)(DefaultWidth * scale), room);
+    }
+
+    private static bool DisplayAvailable() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private static void ConnectLog(Engine engine)
+    {
+        foreach (var entry in engine.Log.Entries) Write(entry);
+        engine.Log.Sink = Write;
+
+        static void Write(LogEntry e)
+        {
+            if (e.Level == LogLevel.Error) Console.Error.WriteLine(e.Text);
+            else Console.WriteLine(e.Text);
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine($"SignMower: {OneLine(message)}");
+        return 1;
+    }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();
+}

@@ -1,0 +1,57 @@
+using Raylib_cs;
+using PlatformTexture = SignMower.Platform.Texture2D;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace SignMower.Desktop;
+
+/// <summary>GPU copies of the game's pictures: uploaded on first use, again when their pixels change.</summary>
+internal sealed class GpuTextures : IDisposable
+{
+    private readonly Dictionary<PlatformTexture, (RlTexture Texture, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>raylib's 1 x 1 white texture, for surfaces without a picture.</summary>
+    public static RlTexture White => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    public unsafe RlTexture Get(PlatformTexture? picture)
+    {
+        if (picture is null || picture.IsDestroyed) return White;
+        if (uploaded.TryGetValue(picture, out var entry))
+        {
+            if (entry.Version == picture.Version) return entry.Texture;
+            fixed (byte* pixels = picture.Rgba) Raylib.UpdateTexture(entry.Texture, pixels);
+            uploaded[picture] = (entry.Texture, picture.Version);
+            return entry.Texture;
+        }
+        RlTexture texture;
+        fixed (byte* pixels = picture.Rgba)
+        {
+            // Rows go up top first, as stored; meshes flip v to match.
+            var image = new Image
+            {
+                Data = pixels,
+                Width = picture.width,
+                Height = picture.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        uploaded[picture] = (texture, picture.Version);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, _) in uploaded.Values) Raylib.UnloadTexture(texture);
+        uploaded.Clear();
+    }
+}

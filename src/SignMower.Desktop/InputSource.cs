@@ -1,0 +1,65 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using SignMower.Platform;
+
+namespace SignMower.Desktop;
+
+/// <summary>
+/// Reads the keyboard and the mouse once a frame into the engine's next input frame: keys as KeyCode, the
+/// mouse as the pointer (and, while pressed, as touch 0) in pixels from the bottom-left corner, typed text,
+/// and the window's size as the screen size.
+/// </summary>
+internal sealed class InputSource
+{
+    private static readonly (KeyCode Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private readonly StringBuilder typed = new();
+
+    public void Poll(Engine engine)
+    {
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        engine.ScreenWidth = width;
+        engine.ScreenHeight = height;
+
+        var next = engine.Input.Next;
+        next.Keys.Clear();
+        foreach (var (key, raylib) in Keys)
+            if (Raylib.IsKeyDown(raylib)) next.Keys.Add(key);
+
+        var mouse = Raylib.GetMousePosition();
+        var position = new Vector2(mouse.X, height - mouse.Y);
+        bool pressed = Raylib.IsMouseButtonDown(MouseButton.Left);
+        next.PointerPosition = position;
+        next.PointerPressed = pressed;
+        next.Touches.Clear();
+        if (pressed) next.Touches.Add(new PointerState(0, position, true));
+
+        typed.Clear();
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            typed.Append(char.ConvertFromUtf32(c));
+        if (typed.Length > 0) next.TypedText += typed.ToString();
+    }
+
+    private static (KeyCode, KeyboardKey)[] BuildKeys()
+    {
+        var list = new List<(KeyCode, KeyboardKey)>();
+        for (int i = 0; i < 26; i++) list.Add((KeyCode.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) list.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) list.Add((KeyCode.F1 + i, KeyboardKey.F1 + i));
+        list.Add((KeyCode.Space, KeyboardKey.Space));
+        list.Add((KeyCode.Return, KeyboardKey.Enter));
+        list.Add((KeyCode.Escape, KeyboardKey.Escape));
+        list.Add((KeyCode.Backspace, KeyboardKey.Backspace));
+        list.Add((KeyCode.Tab, KeyboardKey.Tab));
+        list.Add((KeyCode.UpArrow, KeyboardKey.Up));
+        list.Add((KeyCode.DownArrow, KeyboardKey.Down));
+        list.Add((KeyCode.LeftArrow, KeyboardKey.Left));
+        list.Add((KeyCode.RightArrow, KeyboardKey.Right));
+        list.Add((KeyCode.LeftShift, KeyboardKey.LeftShift));
+        list.Add((KeyCode.RightShift, KeyboardKey.RightShift));
+        list.Add((KeyCode.LeftControl, KeyboardKey.LeftControl));
+        list.Add((KeyCode.RightControl, KeyboardKey.RightControl));
+        return list.ToArray();
+    }
+}

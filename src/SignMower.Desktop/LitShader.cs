@@ -1,0 +1,129 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SignMower.Desktop;
+
+/// <summary>
+/// The one shader of the 3D scene: texture × material colour × vertex colour, lit per vertex by one
+/// directional light (Lambert, on the face the camera sees), a few point lights and a flat ambient term.
+/// Lighting per vertex keeps what each triangle hands the rasteriser small, which is what software OpenGL
+/// pays for most; the scene is low-poly, so nothing is lost to the eye. It also takes the global
+/// "_PlayerPos", which grass materials use to lean away from the mower.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    public const int MaxPointLights = 4;
+
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 matModel;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform int pointCount;
+        uniform vec4 pointPosRange[4];
+        uniform vec3 pointColor[4];
+        uniform vec4 _PlayerPos;
+        uniform float bendAway;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            if (bendAway > 0.0)
+            {
+                // Lean away from the player within one unit, the tips more than the roots.
+                vec2 away = world.xz - _PlayerPos.xz;
+                float d = length(away);
+                float near = clamp(1.0 - d, 0.0, 1.0);
+                float height = clamp(world.y * 5.0, 0.0, 1.0);
+                if (d > 1e-4) world.xz += away / d * bendAway * near * near * height;
+            }
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // Both faces are drawn; light the one the camera sees.
+            if (dot(n, viewPos - world.xyz) < 0.0) n = -n;
+            vec3 light = ambientColor + lightColor * max(dot(n, -lightDir), 0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPosRange[i].xyz - world.xyz;
+                float fall = clamp(1.0 - length(d) / pointPosRange[i].w, 0.0, 1.0);
+                light += pointColor[i] * fall * fall * max(dot(n, normalize(d)), 0.0);
+            }
+            fragTexCoord = vertexTexCoord;
+            fragColor = vec4(vertexColor.rgb * colDiffuse.rgb * light, vertexColor.a * colDiffuse.a);
+            gl_Position = matProjection * matView * world;
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform float opaque;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * fragColor;
+            finalColor = vec4(base.rgb, opaque > 0.5 ? 1.0 : base.a);
+        }
+        """;
+
+    private readonly int viewPos, lightDir, lightColor, ambientColor, pointCount, pointPosRange, pointColor, opaque, playerPos, bendAway;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
+        pointPosRange = Raylib.GetShaderLocation(Shader, "pointPosRange");
+        pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
+        opaque = Raylib.GetShaderLocation(Shader, "opaque");
+        playerPos = Raylib.GetShaderLocation(Shader, "_PlayerPos");
+        bendAway = Raylib.GetShaderLocation(Shader, "bendAway");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>True when the driver compiled and linked it (raylib falls back to its default shader otherwise).</summary>
+    public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>Everything that stays the same for the whole frame; positions and directions in GL space.</summary>
+    public void SetFrame(Vector3 cameraPosition, Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector4 player,
+        Vector4[] pointPositionsAndRanges, Vector3[] pointColors)
+    {
+        Raylib.SetShaderValue(Shader, viewPos, cameraPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, lightDir, sunDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, lightColor, sunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambientColor, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, playerPos, player, ShaderUniformDataType.Vec4);
+        int count = Math.Min(MaxPointLights, Math.Min(pointPositionsAndRanges.Length, pointColors.Length));
+        Raylib.SetShaderValue(Shader, pointCount, count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            Raylib.SetShaderValueV(Shader, pointPosRange, pointPositionsAndRanges, ShaderUniformDataType.Vec4, count);
+            Raylib.SetShaderValueV(Shader, pointColor, pointColors, ShaderUniformDataType.Vec3, count);
+        }
+    }
+
+    /// <summary>What differs between materials.</summary>
+    public void SetMaterial(bool isOpaque, float bend)
+    {
+        Raylib.SetShaderValue(Shader, opaque, isOpaque ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, bendAway, bend, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

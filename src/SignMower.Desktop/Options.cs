@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace SignMower.Desktop;
+
+/// <summary>The command line. Each option is one row of <see cref="Table"/>, so adding one is adding a row.</summary>
+internal sealed class Options
+{
+    public string? DataDir { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+
+    /// <summary>Run this many frames, then exit.</summary>
+    public int? Frames { get; private set; }
+
+    /// <summary>Frame rate cap instead of the game's own; 0 runs as fast as the machine can.</summary>
+    public int? Fps { get; private set; }
+
+    /// <summary>Draw the renderer's test lawn instead of the game.</summary>
+    public bool Demo { get; private set; }
+
+    public bool Help { get; private set; }
+
+    private sealed record Option(string Name, string? Value, string Text, Action<Options, string> Apply);
+
+    private static readonly Option[] Table =
+    {
+        new("--data-dir", "DIR", "keep the saved data in DIR (else $SIGNMOWER_DATA_DIR, else the XDG data folder)", (o, v) => o.DataDir = v),
+        new("--screenshot", "PATH", "save a PNG of the window to PATH after the last frame (with --frames; 30 by default)", (o, v) => o.ScreenshotPath = Png(v)),
+        new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = Positive("--frames", v)),
+        new("--fps", "N", "cap the frame rate at N instead of the game's 60 (0: no cap)", (o, v) => o.Fps = NonNegative("--fps", v)),
+        new("--demo", null, "show the renderer's test lawn of 5000 tufts instead of the game", (o, _) => o.Demo = true),
+        new("--help", null, "print this help and exit", (o, _) => o.Help = true),
+    };
+
+    public const int DefaultScreenshotFrames = 30;
+
+    public static string Usage
+    {
+        get
+        {
+            var lines = new List<string> { "usage: SignMower [options]", "" };
+            foreach (var o in Table)
+            {
+                string head = o.Value is null ? o.Name : $"{o.Name} {o.Value}";
+                lines.Add($"  {head,-20} {o.Text}");
+            }
+            return string.Join(Environment.NewLine, lines);
+        }
+    }
+
+    /// <exception cref="UsageException">An unknown option, a missing or a bad value.</exception>
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var result = new Options();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+            if (name == "-h") name = "--help";
+
+            var option = Array.Find(Table, o => o.Name == name) ?? throw new UsageException($"unknown option '{arg}'");
+            string value = "";
+            if (option.Value is not null)
+            {
+                if (inline is not null) value = inline;
+                else if (i + 1 < args.Count) value = args[++i];
+                else throw new UsageException($"{option.Name} needs a value ({option.Value})");
+                if (value.Length == 0) throw new UsageException($"{option.Name} needs a value ({option.Value})");
+            }
+            else if (inline is not null)
+            {
+                throw new UsageException($"{option.Name} takes no value");
+            }
+            option.Apply(result, value);
+        }
+        if (result.ScreenshotPath is not null && result.Frames is null) result.Frames = DefaultScreenshotFrames;
+        return result;
+    }
+
+    private static string Png(string path) =>
+        path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? path : throw new UsageException($"--screenshot needs a .png path, not '{path}'");
+
+    private static int Positive(string name, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
+            ? n
+            : throw new UsageException($"{name} needs a whole number above 0, not '{value}'");
+
+    private static int NonNegative(string name, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n)
+            ? n
+            : throw new UsageException($"{name} needs a whole number, 0 or more, not '{value}'");
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Raylib_cs;
+using SignMower.Platform;
+
+namespace SignMower.Desktop;
+
+/// <summary>
+/// Draws every live particle as a soft round square facing the camera, far ones first, blended over the
+/// scene without writing depth. Must run inside the 3D mode of the frame.
+/// </summary>
+internal sealed class ParticleDrawer : IDisposable
+{
+    private const int DotSize = 32;
+    private const int Block = 1024;
+    private readonly Raylib_cs.Texture2D dot;
+    private (float Depth, Vector3 Position, float Size, Raylib_cs.Color Color)[] sorted = new (float, Vector3, float, Raylib_cs.Color)[256];
+
+    public ParticleDrawer()
+    {
+        var image = Raylib.GenImageGradientRadial(DotSize, DotSize, 0.5f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
+        dot = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
+    }
+
+    public void Draw(IReadOnlyList<ParticleSystem> systems, Camera camera)
+    {
+        var t = camera.transform;
+        var eye = t.position;
+        var forward = t.forward;
+        int n = 0;
+        foreach (var ps in systems)
+        {
+            if (!ps.isActiveAndEnabled) continue;
+            foreach (ref readonly var p in ps.GetParticles())
+            {
+                if (n == sorted.Length) Array.Resize(ref sorted, n * 2);
+                sorted[n++] = (Vector3.Dot(p.position - eye, forward), p.position, ps.SizeOf(p), SceneSpace.ToRaylib(ps.ColorOf(p)));
+            }
+        }
+        if (n == 0) return;
+        Array.Sort(sorted, 0, n, FarFirst.Instance);
+
+        // Corners in GL space: the camera's own right and up, mirrored like everything else.
+        var right = SceneSpace.ToGl(t.right) * 0.5f;
+        var up = SceneSpace.ToGl(t.up) * 0.5f;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        for (int start = 0; start < n; start += Block)
+        {
+            int end = Math.Min(n, start + Block);
+            // Room for the whole block first, so the batch never splits inside Begin/End.
+            Rlgl.CheckRenderBatchLimit(4 * (end - start));
+            Rlgl.SetTexture(dot.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            for (int i = start; i < end; i++)
+            {
+                var (depth, position, size, color) = sorted[i];
+                if (depth < camera.nearClipPlane || color.A == 0) continue;
+                var c = SceneSpace.ToGl(position);
+                var r = right * size;
+                var u = up * size;
+                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                Corner(c - r + u, 0, 0);
+                Corner(c - r - u, 0, 1);
+                Corner(c + r - u, 1, 1);
+                Corner(c + r + u, 1, 0);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(dot);
+
+    private sealed class FarFirst : IComparer<(float Depth, Vector3, float, Raylib_cs.Color)>
+    {
+        public static readonly FarFirst Instance = new();
+
+        public int Compare((float Depth, Vector3, float, Raylib_cs.Color) a, (float Depth, Vector3, float, Raylib_cs.Color) b) => b.Depth.CompareTo(a.Depth);
+    }
+}

@@ -1,0 +1,23 @@
+using SignMower.Platform;
+
+namespace SignMower.Game;
+
+/// <summary>
+/// The advert service. For now it only takes the requests the level loop makes; the SDK behind it
+/// comes with the advert screens.
+/// </summary>
+public class AdsManager : MonoBehaviour
+{
+    public static AdsManager Instance = null!;
+
+    /// <summary>Express full-screen videos asked for since the service was created.</summary>
+    public int ExpressFullScreenRequests;
+
+    protected override void Awake() => Instance = this;
+
+    public void ShowExpressFullScreenVideoAd()
+    {
+        ExpressFullScreenRequests++;
+        Debug.Log("ad: express full-screen video requested");
+    }
+}

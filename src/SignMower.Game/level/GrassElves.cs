@@ -1,0 +1,8 @@
+using SignMower.Platform;
+
+namespace SignMower.Game;
+
+/// <summary>Marks the grass elves of a scene; it does nothing by itself.</summary>
+public class GrassElves : MonoBehaviour
+{
+}

@@ -1,0 +1,45 @@
+using SignMower.Platform;
+
+namespace SignMower.Game;
+
+/// <summary>
+/// A sign point on the map: the mower driving over it lights it up with a sound and a short vibration,
+/// once. The vibration does not ask the settings.
+/// </summary>
+public class SignPoint : MonoBehaviour
+{
+    public bool isTrigger;
+    public GameObject pointLight = null!;
+    public bool shark;
+    public float timer = 0.1f;
+
+    protected override void Awake() => pointLight.SetActive(false);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("MOWER") || isTrigger) return;
+        GameGlobaInfo.Instance.CollectioncurNum++;
+        isTrigger = true;
+        pointLight.SetActive(true);
+        Destroy(pointLight, 3f);
+        Destroy(this, 3f);
+        var audio = AudioManager.Instance;
+        if (audio.Exists()) audio.PlayUIClip(audio.SignPoint);
+        shark = true;
+    }
+
+    protected override void Update()
+    {
+        if (!shark) return;
+        if (timer > 0f)
+        {
+            timer -= Time.deltaTime;
+            Handheld.Vibrate();
+        }
+        else
+        {
+            shark = false;
+            timer = 0.1f;
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using SignMower.Platform;
+
+namespace SignMower.Game;
+
+/// <summary>
+/// The on-screen joystick. Dragging from its centre sets the mower's heading (screen right is world +x,
+/// screen up is world +z) and its speed (full at 100 pixels); the mower rolls on until the finger lifts.
+/// The engine sound follows the stick. It looks up the joystick and the mower once, when it is created,
+/// so it has to be created after the level manager has made the mower.
+/// </summary>
+public class TeachMove : MonoBehaviour
+{
+    // The knob travels at most this far from the centre, in screen pixels; that is full speed.
+    private const float MaxDistance = 100f;
+
+    // World units per frame at full deflection (per frame on purpose: 4.2 units a second at 60 fps).
+    private const float FullStep = 0.07f;
+
+    public AudioClip stand = null!;
+    public AudioClip move = null!;
+
+    private AudioSource moverer = null!;
+
+    private Transform _joyBg = null!;
+    private Transform _joyCenter = null!;
+    private Vector2 _moveCenter;
+    private Vector2 _mouseToCenterVect;
+    private float _mouseToCenterDistance;
+    private float _hor;
+    private float _ver;
+    private float _rotAngle;
+    private Transform _player = null!;
+    private Vector3 _forwardTarget = Vector3.UnitZ;
+    private bool found;
+
+    private static GameGlobaInfo Info => GameGlobaInfo.Instance;
+
+    /// <summary>The heading of the last drag, in degrees clockwise from world +z.</summary>
+    public float RotAngle => _rotAngle;
+
+    protected override void Awake()
+    {
+        var canvas = GameObject.Find("Canvas");
+        if (canvas is null)
+        {
+            Debug.LogError("TeachMove: no \"Canvas\" to find the joystick under");
+            return;
+        }
+        _joyBg = canvas.transform.Find("JoyBg")!;
+        _joyCenter = canvas.transform.Find("JoyBg/JoyCenter")!;
+
+        var mower = GameObject.FindWithTag("MOWER");
+        if (mower is null)
+        {
+            Debug.LogError("TeachMove: no mower tagged \"MOWER\" yet; the level has to be loaded first");
+            return;
+        }
+        _player = mower.transform;
+        // A mower without an engine sound of its own still drives, silently.
+        moverer = mower.GetComponent<AudioSource>() ?? mower.AddComponent<AudioSource>();
+        found = _joyBg is not null && _joyCenter is not null;
+    }
+
+    /// <summary>Bound to the joystick's begin-drag.</summary>
+    public void OnDragBegain()
+    {
+        if (!found || !Info.enableMove) return;
+        moverer.clip = move;
+        moverer.Play();
+        var centre = _joyBg.position;
+        _moveCenter = new Vector2(centre.X, centre.Y);
+    }
+
+    /// <summary>Bound to the joystick's drag; reads the pointer itself.</summary>
+    public void OnDragMove()
+    {
+        if (!found || !Info.enableMove) return;
+        var pointer = Input.mousePosition;
+        _mouseToCenterVect = new Vector2(pointer.X, pointer.Y) - _moveCenter;
+        _mouseToCenterDistance = Math.Clamp(_mouseToCenterVect.Length(), 0f, MaxDistance);
+
+        var knob = _moveCenter + Vectors.Normalized(_mouseToCenterVect) * _mouseToCenterDistance;
+        _joyCenter.position = new Vector3(knob, 0f);
+        var placed = _joyCenter.position;
+        _hor = (placed.X - _moveCenter.X) / MaxDistance;
+        _ver = (placed.Y - _moveCenter.Y) / MaxDistance;
+
+        float angle = Vectors.Angle(new Vector3(_mouseToCenterVect, 0f), Vector3.UnitY);
+        if (_hor < 0f) angle = 360f - angle;
+        _rotAngle = angle;
+        _forwardTarget = Vector3.Transform(Vector3.UnitZ, Quaternions.Euler(0f, angle, 0f));
+    }
+
+    /// <summary>Bound to the joystick's end-drag; always handled, so a forced release can reuse it.</summary>
+    public void OnDragEnd()
+    {
+        if (!found) return;
+        if (Info.gameStatc == GameStatc.Playing)
+        {
+            moverer.pitch = 1f;
+            moverer.clip = stand;
+            moverer.Play();
+        }
+        _hor = 0f;
+        _ver = 0f;
+        _joyCenter.position = _joyBg.position;
+    }
+
+    protected override void Update()
+    {
+        if (!found) return;
+        if ((_hor != 0f || _ver != 0f) && Info.enableMove)
+        {
+            float d = Math.Clamp(_mouseToCenterDistance / MaxDistance, 0f, 1f);
+            moverer.pitch = 0.8f + 0.3f * d;
+            _player.Translate(new Vector3(0f, 0f, FullStep * d));
+            // The new heading shows in the next frame's step.
+            if (_forwardTarget != Vector3.Zero) _player.rotation = Quaternions.LookRotation(_forwardTarget);
+            Shader.SetGlobalVector("_PlayerPos", new Vector4(_player.position, 0f));
+        }
+
+        if (Info.gameStatc == GameStatc.GamePause)
+        {
+            OnDragEnd();
+            moverer.Stop();
+            Info.enableMove = false;
+            Info.gameStatc = GameStatc.MainUI;
+        }
+
+        if (Info.gameStatc is GameStatc.GameWin or GameStatc.GameFailed)
+        {
+            OnDragEnd();
+            moverer.Stop();
+            Info.enableMove = false;
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using SignMower.Platform;
+
+namespace SignMower.Game;
+
+/// <summary>
+/// The start screen between levels: the loaded level's number with its neighbours, and the start button
+/// that sends the camera on its opening flight and opens the HUD. It refuses once every level is cleared
+/// and shows a full-screen advert before every fifth level.
+/// </summary>
+public class StartPanel : ShowHidePanel
+{
+    public Text LastText = null!;
+    public Text CurText = null!;
+    public Text NextText = null!;
+
+    private static GameGlobaInfo Info => GameGlobaInfo.Instance;
+
+    // Filled on every show, so a level loaded while the screen is up keeps the old numbers until then.
+    protected override void OnEnable()
+    {
+        int cur = Info.curLevel;
+        LastText.text = cur == 1 ? "" : (cur - 1).ToString();
+        CurText.text = cur.ToString();
+        NextText.text = (cur + 1).ToString();
+    }
+
+    /// <summary>Bound to the start button.</summary>
+    public void LoadSence()
+    {
+        // At or past the last level there is nothing left to start.
+        if (PlayerPrefs.GetInt(SaveKeys.UnlockLevel, 1) >= LevelRecords.LastLevel)
+        {
+            uIMag.ShowMessage("恭喜通关，更多关卡很快到来！", false);
+            return;
+        }
+        if (Info.curLevel % 5 == 0)
+        {
+            AdsManager.Instance.ShowExpressFullScreenVideoAd();
+        }
+        var flight = Camera.main?.GetComponent<PathFollower>();
+        if (flight is not null) flight.StartMoving();
+        else Debug.LogError("StartPanel: the main camera has no path follower for the opening flight");
+        uIMag.PushPanel(PanelType.GamePlay);
+        Info.gameStatc = GameStatc.PreGamePlay;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+
+namespace SignMower.Platform;
+
+/// <summary>
+/// One merged mesh of static renderers that share a material, laid out as a GPU takes it: positions and
+/// normals in world space (three floats each), texture coordinates as (u, 1 − v) because pictures are
+/// uploaded top row first, colours as four bytes, 16-bit indices. A hidden renderer's indices are zeroed,
+/// so its triangles collapse without moving any vertex. The uploader reads the dirty ranges and clears them.
+/// </summary>
+public sealed class BatchChunk
+{
+    private const int InitialVertices = 1024;
+    internal readonly List<BatchSlot> slots = new();
+    private int dirtyVertexStart = int.MaxValue, dirtyVertexEnd;
+    private int dirtyIndexStart = int.MaxValue, dirtyIndexEnd;
+
+    internal BatchChunk(Material material, int maxVertices)
+    {
+        Material = material;
+        MaxVertices = maxVertices;
+        Positions = new float[InitialVertices * 3];
+        Normals = new float[InitialVertices * 3];
+        TexCoords = new float[InitialVertices * 2];
+        Colors = new byte[InitialVertices * 4];
+        Indices = new ushort[InitialVertices * 2];
+    }
+
+    public Material Material { get; }
+
+    /// <summary>The material and the ground cell the chunk collects.</summary>
+    internal (Material, int, int) Key { get; init; }
+    public int MaxVertices { get; }
+
+    public float[] Positions { get; private set; }
+    public float[] Normals { get; private set; }
+    public float[] TexCoords { get; private set; }
+    public byte[] Colors { get; private set; }
+    public ushort[] Indices { get; private set; }
+
+    /// <summary>Vertices in use; the arrays may hold more.</summary>
+    public int VertexCount { get; private set; }
+
+    /// <summary>Indices in use (drawn), hidden ones included as zeros.</summary>
+    public int IndexCount { get; private set; }
+
+    public int VertexCapacity => Positions.Length / 3;
+    public int IndexCapacity => Indices.Length;
+
+    /// <summary>Renderers whose triangles are currently drawn.</summary>
+    public int ShownCount { get; internal set; }
+
+    /// <summary>Renderers that still hold a place here, shown or not.</summary>
+    public int LiveSlots { get; internal set; }
+
+    /// <summary>Grows when the arrays were enlarged: the GPU copy must be made anew, not patched.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>Set once the chunk has no renderer left; its GPU copy can go.</summary>
+    public bool Released { get; internal set; }
+
+    /// <summary>A box around every vertex the chunk ever held (it grows, never shrinks), for culling.</summary>
+    public Vector3 BoundsMin { get; private set; } = new(float.MaxValue);
+
+    public Vector3 BoundsMax { get; private set; } = new(float.MinValue);
+
+    /// <summary>Where the chunk's renderers stand, on average (for sorting transparent chunks).</summary>
+    public Vector3 Center => centerWeight > 0 ? centerSum / centerWeight : Vector3.Zero;
+
+    /// <summary>The renderer's own data about the chunk (its uploaded copy).</summary>
+    public object? GpuState { get; set; }
+
+    private Vector3 centerSum;
+    private int centerWeight;
+
+    public bool HasDirty => dirtyVertexEnd > dirtyVertexStart || dirtyIndexEnd > dirtyIndexStart;
+
+    /// <summary>The changed vertex and index ranges since the last call, as (start, count); both empty afterwards.</summary>
+    public ((int Start, int Count) Vertices, (int Start, int Count) Indices) TakeDirty()
+    {
+        var v = dirtyVertexEnd > dirtyVertexStart ? (dirtyVertexStart, dirtyVertexEnd - dirtyVertexStart) : (0, 0);
+        var i = dirtyIndexEnd > dirtyIndexStart ? (dirtyIndexStart, dirtyIndexEnd - dirtyIndexStart) : (0, 0);
+        dirtyVertexStart = dirtyIndexStart = int.MaxValue;
+        dirtyVertexEnd = dirtyIndexEnd = 0;
+        return (v, i);
+    }
+
+    internal bool Fits(int vertices) => VertexCount + vertices <= MaxVertices;
+
+    /// <summary>Reserves room for a renderer's vertices and indices at the end; grows the arrays when needed.</summary>
+    internal (int VertexStart, int IndexStart) Reserve(int vertices, int indices)
+    {
+        EnsureCapacity(VertexCount + vertices, IndexCount + indices);
+        var at = (VertexCount, IndexCount);
+        VertexCount += vertices;
+        IndexCount += indices;
+        return at;
+    }
+
+    internal void NoteVertices(int start, int count)
+    {
+        dirtyVertexStart = Math.Min(dirtyVertexStart, start);
+        dirtyVertexEnd = Math.Max(dirtyVertexEnd, start + count);
+    }
+
+    internal void NoteIndices(int start, int count)
+    {
+        dirtyIndexStart = Math.Min(dirtyIndexStart, start);
+        dirtyIndexEnd = Math.Max(dirtyIndexEnd, start + count);
+    }
+
+    internal void Enclose(Vector3 min, Vector3 max)
+    {
+        BoundsMin = Vector3.Min(BoundsMin, min);
+        BoundsMax = Vector3.Max(BoundsMax, max);
+    }
+
+    internal void AddToCenter(Vector3 p, int sign)
+    {
+        centerSum += p * sign;
+        centerWeight += sign;
+    }
+
+    private void EnsureCapacity(int vertices, int indices)
+    {
+        bool grew = false;
+        if (vertices > VertexCapacity)
+        {
+            int size = VertexCapacity;
+            while (size < vertices) size *= 2;
+            size = Math.Min(size, MaxVertices);
+            Positions = Grow(Positions, size * 3);
+            Normals = Grow(Normals, size * 3);
+            TexCoords = Grow(TexCoords, size * 2);
+            Colors = Grow(Colors, size * 4);
+            grew = true;
+        }
+        if (indices > IndexCapacity)
+        {
+            int size = IndexCapacity;
+            while (size < indices) size *= 2;
+            Indices = Grow(Indices, size);
+            grew = true;
+        }
+        if (grew) Generation++;
+    }
+
+    private static T[] Grow<T>(T[] array, int length)
+    {
+        var bigger = new T[length];
+        Array.Copy(array, bigger, array.Length);
+        return bigger;
+    }
+}

@@ -1,0 +1,254 @@
+using System.Numerics;
+
+namespace SignMower.Platform;
+
+/// <summary>
+/// Sorts the scene's renderers into static batches (see <see cref="StaticBatch"/>) and the rest, which are
+/// drawn one by one. <see cref="Sync"/> runs once per drawn frame: it compares every static renderer with
+/// what its batch holds and patches only what changed — a renderer switched off has its indices zeroed in
+/// that same call, a moved one has its vertices rewritten, one with another mesh or material moves to
+/// another batch. Chunks never hold more than the vertex limit of one 16-bit indexed mesh, and each holds
+/// one square cell of the ground plane, so a camera close to the lawn skips the chunks it cannot see.
+/// </summary>
+public sealed class StaticBatcher
+{
+    private readonly int maxVertices;
+    private readonly float cellSize;
+    private readonly List<BatchChunk> chunks = new();
+    private readonly List<BatchChunk> released = new();
+    private readonly List<MeshRenderer> dynamic = new();
+    private readonly Dictionary<(Material, int, int), BatchChunk> open = new();
+    private readonly List<BatchSlot> unseen = new();
+    private int stamp;
+    private int epoch = -1;
+
+    /// <param name="maxVerticesPerChunk">At most this many vertices in one chunk.</param>
+    /// <param name="cellSize">Side of the square cells (world x and z) that chunks are split by.</param>
+    public StaticBatcher(int maxVerticesPerChunk = Mesh.MaxVertices, float cellSize = DefaultCellSize)
+    {
+        if (maxVerticesPerChunk is < 3 or > Mesh.MaxVertices)
+            throw new ArgumentOutOfRangeException(nameof(maxVerticesPerChunk), $"a chunk holds 3 to {Mesh.MaxVertices} vertices");
+        if (!(cellSize > 0f)) throw new ArgumentOutOfRangeException(nameof(cellSize), "cells need a positive size");
+        maxVertices = maxVerticesPerChunk;
+        this.cellSize = cellSize;
+    }
+
+    /// <summary>A quarter of a level's lawn a side: sixteen cells, each a few thousand vertices.</summary>
+    public const float DefaultCellSize = 2.5f;
+
+    /// <summary>The batches in use, in the order they were made.</summary>
+    public IReadOnlyList<BatchChunk> Chunks => chunks;
+
+    /// <summary>The visible renderers that are not batched, to draw one by one this frame.</summary>
+    public IReadOnlyList<MeshRenderer> Dynamic => dynamic;
+
+    /// <summary>Chunks left empty since the last call; their GPU copies can be freed.</summary>
+    public IReadOnlyList<BatchChunk> TakeReleased()
+    {
+        if (released.Count == 0) return Array.Empty<BatchChunk>();
+        var result = released.ToArray();
+        released.Clear();
+        return result;
+    }
+
+    /// <summary>Brings the batches in line with the scene as it is now.</summary>
+    public void Sync(RenderScene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        stamp++;
+        bool reclassify = scene.StaticEpoch != epoch;
+        epoch = scene.StaticEpoch;
+        dynamic.Clear();
+
+        var renderers = scene.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var parent = r.transform.parent;
+            if (reclassify || !r.classified || r.classifiedParent != parent) Classify(r, parent);
+            if (!r.batched || !SyncStatic(r))
+            {
+                if (r.slot is not null) Free(r.slot);
+                if (r.isVisible) dynamic.Add(r);
+            }
+        }
+
+        // Renderers that left the active scene: destroyed ones give up their place, inactive ones only hide.
+        // Backwards, because freeing a chunk's last place takes the chunk out of the list.
+        for (int i = chunks.Count - 1; i >= 0; i--)
+        {
+            var chunk = chunks[i];
+            unseen.Clear();
+            foreach (var s in chunk.slots)
+                if (s.SeenStamp != stamp && !s.Freed) unseen.Add(s);
+            foreach (var s in unseen)
+            {
+                if (s.Renderer.IsDestroyed || s.Renderer.slot != s) Free(s);
+                else if (s.Shown) SetShown(s, false);
+            }
+            // Freed places are dropped from the list once per sync: a whole lawn going at once stays cheap.
+            if (!chunk.Released && chunk.slots.Count > chunk.LiveSlots) chunk.slots.RemoveAll(static s => s.Freed);
+        }
+    }
+
+    private static void Classify(MeshRenderer r, Transform? parent)
+    {
+        r.classified = true;
+        r.classifiedParent = parent;
+        r.batched = r.gameObject.GetComponent<Rigidbody>() is null && UnderStaticBatch(r.transform);
+    }
+
+    private static bool UnderStaticBatch(Transform t)
+    {
+        for (var at = t; at is not null; at = at.parent)
+            if (at.gameObject.GetComponent<StaticBatch>() is not null) return true;
+        return false;
+    }
+
+    /// <summary>Keeps a static renderer's place up to date; false when it cannot be batched (drawn alone instead).</summary>
+    private bool SyncStatic(MeshRenderer r)
+    {
+        var mesh = r.mesh;
+        var material = r.sharedMaterial;
+        var s = r.slot;
+        if (s is not null && (s.Material != material || s.Mesh != mesh || mesh is null || mesh.Version != s.MeshVersion))
+        {
+            Free(s);
+            s = null;
+        }
+        if (s is null)
+        {
+            if (mesh is null || material is null) return true;
+            if (mesh.vertices.Length == 0 || mesh.triangles.Length < 3) return true;
+            if (mesh.vertices.Length > maxVertices) return false;
+            s = Allocate(r, mesh, material);
+        }
+        s.SeenStamp = stamp;
+
+        var t = r.transform;
+        if (t.parent != s.Parent || t.localPosition != s.LocalPosition || t.localRotation != s.LocalRotation || t.localScale != s.LocalScale)
+            WriteVertices(s);
+        if (r.enabled != s.Shown) SetShown(s, r.enabled);
+        return true;
+    }
+
+    private BatchSlot Allocate(MeshRenderer r, Mesh mesh, Material material)
+    {
+        int vertices = mesh.vertices.Length;
+        int indices = mesh.triangles.Length - mesh.triangles.Length % 3;
+        var at = r.transform.position;
+        var key = (material, (int)MathF.Floor(at.X / cellSize), (int)MathF.Floor(at.Z / cellSize));
+        if (!open.TryGetValue(key, out var chunk) || chunk.Released || !chunk.Fits(vertices))
+        {
+            chunk = new BatchChunk(material, maxVertices) { Key = key };
+            chunks.Add(chunk);
+            open[key] = chunk;
+        }
+        var (vertexStart, indexStart) = chunk.Reserve(vertices, indices);
+        var s = new BatchSlot(chunk, r, vertexStart, vertices, indexStart, indices)
+        {
+            Material = material,
+            Mesh = mesh,
+            MeshVersion = mesh.Version,
+        };
+        chunk.slots.Add(s);
+        chunk.LiveSlots++;
+        r.slot = s;
+        WriteVertices(s);
+        // Fresh space holds zeros already, but a hidden renderer must not show whatever was there.
+        Array.Clear(chunk.Indices, indexStart, indices);
+        chunk.NoteIndices(indexStart, indices);
+        return s;
+    }
+
+    private static void WriteVertices(BatchSlot s)
+    {
+        var chunk = s.Chunk;
+        var mesh = s.Mesh!;
+        var t = s.Renderer.transform;
+        var world = t.localToWorldMatrix;
+        var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+
+        var pos = chunk.Positions;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var nor = chunk.Normals;
+        var tex = chunk.TexCoords;
+        var col = chunk.Colors;
+        for (int i = 0; i < s.VertexCount; i++)
+        {
+            int v = s.VertexStart + i;
+            var p = Vector3.Transform(mesh.vertices[i], world);
+            pos[v * 3] = p.X;
+            pos[v * 3 + 1] = p.Y;
+            pos[v * 3 + 2] = p.Z;
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+
+            var n = i < mesh.normals.Length ? Vector3.TransformNormal(mesh.normals[i], normalMatrix) : Vector3.UnitY;
+            n = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
+            nor[v * 3] = n.X;
+            nor[v * 3 + 1] = n.Y;
+            nor[v * 3 + 2] = n.Z;
+
+            var uv = i < mesh.uv.Length ? mesh.uv[i] : Vector2.Zero;
+            tex[v * 2] = uv.X;
+            tex[v * 2 + 1] = 1f - uv.Y;
+
+            var c = i < mesh.colors.Length ? mesh.colors[i] : Color.White;
+            col[v * 4] = Mathf.ToByte(c.r);
+            col[v * 4 + 1] = Mathf.ToByte(c.g);
+            col[v * 4 + 2] = Mathf.ToByte(c.b);
+            col[v * 4 + 3] = Mathf.ToByte(c.a);
+        }
+        chunk.NoteVertices(s.VertexStart, s.VertexCount);
+        chunk.Enclose(min, max);
+
+        var centre = Vector3.Transform(Vector3.Zero, world);
+        if (s.Placed) chunk.AddToCenter(s.Centre, -1);
+        chunk.AddToCenter(centre, +1);
+        s.Centre = centre;
+        s.Placed = true;
+
+        s.Parent = t.parent;
+        s.LocalPosition = t.localPosition;
+        s.LocalRotation = t.localRotation;
+        s.LocalScale = t.localScale;
+    }
+
+    private static void SetShown(BatchSlot s, bool show)
+    {
+        var chunk = s.Chunk;
+        var idx = chunk.Indices;
+        if (show)
+        {
+            var tris = s.Mesh!.triangles;
+            for (int k = 0; k < s.IndexCount; k++) idx[s.IndexStart + k] = (ushort)(s.VertexStart + tris[k]);
+            chunk.ShownCount++;
+        }
+        else
+        {
+            Array.Clear(idx, s.IndexStart, s.IndexCount);
+            chunk.ShownCount--;
+        }
+        chunk.NoteIndices(s.IndexStart, s.IndexCount);
+        s.Shown = show;
+    }
+
+    private void Free(BatchSlot s)
+    {
+        if (s.Freed) return;
+        if (s.Shown) SetShown(s, false);
+        s.Freed = true;
+        if (s.Renderer.slot == s) s.Renderer.slot = null;
+        var chunk = s.Chunk;
+        chunk.LiveSlots--;
+        if (s.Placed) chunk.AddToCenter(s.Centre, -1);
+        if (chunk.LiveSlots > 0) return;
+        chunk.Released = true;
+        chunk.slots.Clear();
+        chunks.Remove(chunk);
+        released.Add(chunk);
+        if (open.TryGetValue(chunk.Key, out var current) && current == chunk) open.Remove(chunk.Key);
+    }
+}

@@ -1,0 +1,126 @@
+using SignMower.Platform;
+using Xunit.Abstractions;
+
+namespace SignMower.Desktop.Tests;
+
+/// <summary>
+/// The real program in a real window, under a virtual X server. A machine without xvfb-run fails these
+/// tests, unless SIGNMOWER_SKIP_WINDOW_TESTS=1 says that windows cannot be had here.
+/// </summary>
+public sealed class DesktopSmokeTests
+{
+    private readonly ITestOutputHelper output;
+
+    public DesktopSmokeTests(ITestOutputHelper output) => this.output = output;
+
+    [Fact]
+    public void TheGameRunsInAPortraitWindowAndSavesWhatItShows()
+    {
+        if (!WindowsAvailable()) return;
+        using var temp = new TempFolder();
+        string shot = temp.Combine("shot.png");
+
+        var run = DesktopProgram.RunInWindow("--data-dir", temp.Combine("data"), "--screenshot", shot, "--frames", "30");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var picture = LoadPicture(shot);
+        Assert.Equal((540, 960), (picture.width, picture.height));
+        AssertNotBlank(picture, run);
+        Assert.True(File.Exists(Path.Combine(temp.Combine("data"), "settings.db")), "the settings store was not made in the data folder");
+    }
+
+    [Fact]
+    public void TheDemoLawnIsDrawnGreenUnderASkyAndAboveTheSoil()
+    {
+        if (!WindowsAvailable()) return;
+        using var temp = new TempFolder();
+        string shot = temp.Combine("lawn.png");
+
+        var run = DesktopProgram.RunInWindow("--demo", "--data-dir", temp.Combine("data"), "--screenshot", shot, "--frames", "10");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var picture = LoadPicture(shot);
+        AssertNotBlank(picture, run);
+        // The middle of the screen looks at the middle of the lawn: mostly grass there, sky at the top.
+        int green = 0, samples = 0;
+        for (int y = 400; y < 560; y += 4)
+            for (int x = 200; x < 340; x += 4, samples++)
+            {
+                var c = picture.GetPixel(x, y);
+                if (c.g > c.r && c.g > c.b) green++;
+            }
+        Assert.True(green > samples / 2, $"only {green} of {samples} pixels in the middle are green");
+        var sky = picture.GetPixel(270, 950);
+        Assert.True(sky.b > sky.r && sky.b > sky.g, $"the top of the screen is {sky}, not sky");
+    }
+
+    [Fact]
+    public void AnUnwritableDataFolderIsOneLineNamingItAndAFailingExit()
+    {
+        using var temp = new TempFolder();
+        string file = temp.Combine("not-a-folder");
+        File.WriteAllText(file, "a regular file");
+        string folder = Path.Combine(file, "SignMower");
+
+        var run = DesktopProgram.Run("--data-dir", folder, "--frames", "1");
+
+        Assert.True(run.ExitCode != 0, run.ToString());
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var line = Assert.Single(lines);
+        Assert.Contains(folder, line, StringComparison.Ordinal);
+        Assert.DoesNotContain(" at ", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--help" }, 0, "--data-dir")]
+    [InlineData(new[] { "--bogus" }, 2, "unknown option '--bogus'")]
+    [InlineData(new[] { "--frames" }, 2, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "0" }, 2, "--frames needs a whole number above 0")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, 2, "--screenshot needs a .png path")]
+    public void TheCommandLineIsCheckedBeforeAnythingStarts(string[] args, int exitCode, string says)
+    {
+        var run = DesktopProgram.Run(args);
+
+        Assert.True(run.ExitCode == exitCode, run.ToString());
+        Assert.Contains(says, run.Output + run.Errors, StringComparison.Ordinal);
+        if (exitCode == 2) Assert.Contains("usage: SignMower", run.Errors, StringComparison.Ordinal);
+    }
+
+    private bool WindowsAvailable()
+    {
+        if (DesktopProgram.XvfbRun is not null) return true;
+        if (DesktopProgram.WindowTestsSkipped)
+        {
+            output.WriteLine($"no xvfb-run here and {DesktopProgram.SkipVariable}=1: the window test is skipped");
+            return false;
+        }
+        Assert.Fail($"xvfb-run is missing: install xvfb (apt-get install xvfb), or set {DesktopProgram.SkipVariable}=1 where no window can be had");
+        return false;
+    }
+
+    private static Texture2D LoadPicture(string path)
+    {
+        Assert.True(File.Exists(path), $"no screenshot at {path}");
+        var folder = Path.GetDirectoryName(path)!;
+        var name = Path.GetFileNameWithoutExtension(path);
+        return new AssetStore(folder).Load<Texture2D>(name) ?? throw new InvalidOperationException($"{path} is not a PNG");
+    }
+
+    private static void AssertNotBlank(Texture2D picture, DesktopProgram.Result run)
+    {
+        var counts = new Dictionary<int, int>();
+        for (int y = 0; y < picture.height; y += 2)
+            for (int x = 0; x < picture.width; x += 2)
+            {
+                int i = ((picture.height - 1 - y) * picture.width + x) * 4;
+                int key = picture.Rgba[i] << 16 | picture.Rgba[i + 1] << 8 | picture.Rgba[i + 2];
+                counts[key] = counts.GetValueOrDefault(key) + 1;
+            }
+        int total = counts.Values.Sum();
+        int commonest = counts.Values.Max();
+        Assert.True(counts.Count >= 16, $"only {counts.Count} distinct colours on the screen\n{run}");
+        // The sky may fill most of a wide view; a frame that drew nothing is one colour all over.
+        Assert.True(commonest < total * 0.98, $"one colour covers {100.0 * commonest / total:0}% of the screen\n{run}");
+    }
+}

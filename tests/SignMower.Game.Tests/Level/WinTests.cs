@@ -1,0 +1,85 @@
+using System.Numerics;
+using SignMower.Platform;
+
+namespace SignMower.Game.Tests.Level;
+
+public class WinTests
+{
+    [Fact]
+    public void MowingLevelOneRowByRowWinsItWithTheWinSequenceOnTime()
+    {
+        var run = LevelPlay.Boot();
+        var s = run.State;
+        var picture = Resources.Load<Texture2D>("GrassData/Data1")!;
+        int weedPixels = 0;
+        for (int r = 0; r < 50; r++)
+            for (int c = 0; c < 100; c++)
+                if (Mathf.ToByte(picture.GetPixel(5 * c, 10 * r).r) != 0) weedPixels++;
+
+        Assert.Equal(1, s.curLevel);
+        Assert.Equal(weedPixels, s.WeedsNum);
+        Assert.Equal(5000, GameObject.CountWithTag("Grass") + GameObject.CountWithTag("Weed"));
+        Assert.Equal(1f, s.weedsProportion);
+        Assert.Equal(3, s.BadDestryed);
+        Assert.Equal(3, LevelPlay.Flowers.Length);
+
+        LevelPlay.MoveFlowersAway();
+        run.Play();
+
+        // A weed under a resting blade is hidden but still stands; it goes when the blade leaves it.
+        var weed = LevelPlay.Weeds[0];
+        run.DriveTo(weed.transform.position);
+        Assert.True(weed.Exists());
+        Assert.False(weed.GetComponent<MeshRenderer>()!.enabled);
+        Assert.Equal(s.WeedsNum, s.WeedsCurNum);
+        run.DriveTo(new Vector3(0f, 0f, -5.55f));
+        Assert.False(weed.Exists());
+        Assert.True(s.WeedsCurNum < s.WeedsNum);
+
+        // Passes along z, half a blade apart, until the level is won.
+        float won = -1f;
+        for (float x = -4.8f; x <= 5f && won < 0f; x += 0.45f)
+        {
+            for (float z = -5.4f; z <= 5.2f; z += 0.1f)
+            {
+                LevelPlay.Driven.position = new Vector3(x, 0f, z);
+                float before = s.weedsProportion;
+                run.Step();
+                if (s.gameStatc == GameStatc.GameWin)
+                {
+                    Assert.True(before <= 0.1f);
+                    won = run.Engine.Clock.time;
+                    break;
+                }
+            }
+        }
+        Assert.True(won > 0f, "the level was not won");
+        Assert.False(s.enableMove);
+        Assert.Equal(20, PlayerPrefs.GetInt(SaveKeys.LvlSkinReward, 0));
+
+        var fireworks = GrassFX.Instance.winFirePos;
+        run.RunToTime(won + 0.65f);
+        Assert.Equal(0, fireworks.childCount);
+        run.RunToTime(won + 0.75f);
+        Assert.Equal(1, fireworks.childCount);
+        var camera = Camera.main!.transform;
+        Assert.True(Quaternions.Angle(camera.rotation, Quaternions.Euler(61f, 0f, 0f)) < 0.5f);
+
+        run.RunToTime(won + 0.85f);
+        Assert.True(Vector3.Distance(camera.position, new Vector3(0f, 19f, -9.5f)) < 1e-3f);
+        run.RunToTime(won + 1.85f);
+        Assert.IsNotType<BookPagePanel>(LevelPlay.TopPanel);
+        run.RunToTime(won + 1.95f);
+        Assert.IsType<BookPagePanel>(LevelPlay.TopPanel);
+
+        run.RunToTime(won + 2.95f);
+        Assert.Equal(1, s.UnlockLevel);
+        run.RunToTime(won + 3.05f);
+        Assert.Equal(2, s.UnlockLevel);
+        Assert.Equal(2, PlayerPrefs.GetInt(SaveKeys.UnlockLevel, 0));
+
+        run.RunToTime(won + 4.75f);
+        Assert.Equal(0, fireworks.childCount);
+        Assert.Equal(GameStatc.GameWin, s.gameStatc);
+    }
+}

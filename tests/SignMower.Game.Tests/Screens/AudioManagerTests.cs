@@ -1,0 +1,100 @@
+using SignMower.Platform;
+
+namespace SignMower.Game.Tests.Screens;
+
+public class AudioManagerTests
+{
+    private static GameRun Boot()
+    {
+        var run = GameRun.Start();
+        run.Step();
+        return run;
+    }
+
+    private static List<AudioVoice> Shots(GameRun run) =>
+        run.Engine.System<AudioSystem>().Voices().Where(v => v.OneShot && v.Source == AudioManager.Instance.UIAudio).ToList();
+
+    [Fact]
+    public void TheMusicStartsOnTheFirstFrameLoopedThroughTheMusicBus()
+    {
+        Boot();
+        var audio = AudioManager.Instance;
+        Assert.NotNull(audio);
+        Assert.True(audio.MusicAudio.isPlaying);
+        Assert.Same(audio.BackGroundMusic[0], audio.MusicAudio.clip);
+        Assert.True(audio.MusicAudio.loop);
+        Assert.Equal("MusicVolume", audio.MusicAudio.outputAudioMixerGroup!.volumeParameter);
+        Assert.Equal("SoundEffectVolume", audio.UIAudio.outputAudioMixerGroup!.volumeParameter);
+        Assert.All(new[] { audio.BackGroundMusic[0], audio.SignPoint, audio.BtnClick, audio.GameFailed }, clip => Assert.True(clip.length > 0f));
+    }
+
+    [Fact]
+    public void TheMixerStartsAtFullOnEveryExposedLevel()
+    {
+        Boot();
+        foreach (var name in new[] { "MasterVolume", "MusicVolume", "SoundEffectVolume" })
+        {
+            Assert.True(AudioManager.Instance.audioMixer.GetFloat(name, out float db));
+            Assert.Equal(0f, db);
+        }
+    }
+
+    [Fact]
+    public void TheMasterSwitchQuietensTheMusicAndTheInterfaceSoundsAlike()
+    {
+        Boot();
+        var audio = AudioManager.Instance;
+        float music = audio.MusicAudio.EffectiveVolume, ui = audio.UIAudio.EffectiveVolume;
+        audio.MasterVolume();
+        Assert.Equal(music * 0.01f, audio.MusicAudio.EffectiveVolume, 4);
+        Assert.Equal(ui * 0.01f, audio.UIAudio.EffectiveVolume, 4);
+        audio.MasterVolume();
+        Assert.Equal(music, audio.MusicAudio.EffectiveVolume, 4);
+    }
+
+    [Fact]
+    public void TheMusicSwitchLeavesTheInterfaceSoundsAtFull()
+    {
+        Boot();
+        var audio = AudioManager.Instance;
+        float ui = audio.UIAudio.EffectiveVolume;
+        audio.MuiscVolume();
+        Assert.Equal(ui, audio.UIAudio.EffectiveVolume, 4);
+        Assert.True(audio.MusicAudio.isPlaying);
+    }
+
+    [Fact]
+    public void TheFailureAndThePickupSoundsPlayOverEachOtherOnTheInterfaceSource()
+    {
+        var run = Boot();
+        var audio = AudioManager.Instance;
+        audio.PlayUIClip(audio.GameFailed);
+        run.Step();
+        audio.PlayUIClip(audio.SignPoint);
+        run.Step();
+        var shots = Shots(run);
+        Assert.Equal(2, shots.Count);
+        Assert.Contains(shots, v => v.Clip == audio.GameFailed);
+        Assert.Contains(shots, v => v.Clip == audio.SignPoint);
+        Assert.True(audio.MusicAudio.isPlaying);
+    }
+
+    [Theory]
+    [InlineData("MasterVolume")]
+    [InlineData("MusicVolume")]
+    [InlineData("SoundEffectVolume")]
+    public void TheLevelSettersWriteTheirParameterInDecibels(string parameter)
+    {
+        Boot();
+        var audio = AudioManager.Instance;
+        Action<float> set = parameter switch
+        {
+            "MasterVolume" => audio.SetMasterVolume,
+            "MusicVolume" => audio.SetMusicVolume,
+            _ => audio.SetSoundEffectVolume,
+        };
+        set(-12.5f);
+        Assert.True(audio.audioMixer.GetFloat(parameter, out float db));
+        Assert.Equal(-12.5f, db);
+    }
+}

@@ -1,0 +1,26 @@
+using SignMower.Platform;
+
+namespace SignMower.Game.Tests.Ui;
+
+/// <summary>A family panel that writes down every lifecycle call and every show and hide of its object.</summary>
+public sealed class RecordingPanel : ShowHidePanel
+{
+    public readonly List<string> Log = new();
+
+    /// <summary>A full-screen template carrying this panel, to stand in for a screen's own.</summary>
+    public static GameObject Template(string name)
+    {
+        var root = GameObject.CreateTemplate(name, rect: true);
+        ((RectTransform)root.transform).StretchToParent();
+        root.AddComponent<RecordingPanel>();
+        return root;
+    }
+
+    protected override void OnEnable() => Log.Add("Enable");
+    protected override void OnDisable() => Log.Add("Disable");
+
+    public override void OnEnter() { Log.Add("Enter"); base.OnEnter(); }
+    public override void OnPause() { Log.Add("Pause"); base.OnPause(); }
+    public override void OnRecovery() { Log.Add("Recovery"); base.OnRecovery(); }
+    public override void OnExit() { Log.Add("Exit"); base.OnExit(); }
+}

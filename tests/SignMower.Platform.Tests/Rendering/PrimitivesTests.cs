@@ -1,0 +1,153 @@
+using System.Numerics;
+
+namespace SignMower.Platform.Tests.Rendering;
+
+public sealed class PrimitivesTests
+{
+    public static TheoryData<string, Mesh> ClosedShapes => new()
+    {
+        { "box", Primitives.Box(new Vector3(1, 2, 3), Color.White) },
+        { "cylinder", Primitives.Cylinder(0.5f, 1f, 8, Color.White) },
+        { "cone", Primitives.Cone(0.5f, 1f, 6, Color.White) },
+        { "sphere", Primitives.Sphere(1f, 8, 5, Color.White) },
+    };
+
+    public static TheoryData<string, Mesh> AllShapes => new()
+    {
+        { "box", Primitives.Box(Vector3.One, Color.White) },
+        { "plane", Primitives.Plane(2, 3, Color.White) },
+        { "quad", Primitives.Quad(2, 3, Color.White) },
+        { "cylinder", Primitives.Cylinder(0.5f, 1f, 8, Color.White) },
+        { "cone", Primitives.Cone(0.5f, 1f, 6, Color.White) },
+        { "sphere", Primitives.Sphere(1f, 8, 5, Color.White) },
+        { "tuft", Primitives.GrassTuft(Color.Black, Color.White) },
+        { "rosette", Primitives.Rosette(Color.Black, Color.White) },
+        { "flower", Primitives.Flower(Color.White, Color.Black, Color.Black) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClosedShapes))]
+    public void ClosedShapesWindClockwiseSeenFromOutside(string shape, Mesh mesh)
+    {
+        var (min, max) = mesh.Bounds();
+        var centre = (min + max) / 2f;
+        var t = mesh.triangles;
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            var a = mesh.vertices[t[i]];
+            var b = mesh.vertices[t[i + 1]];
+            var c = mesh.vertices[t[i + 2]];
+            var facing = Mesh.FaceNormal(a, b, c);
+            var outward = (a + b + c) / 3f - centre;
+            Assert.True(Vector3.Dot(facing, outward) > 0f, $"{shape}: triangle {i / 3} faces inwards");
+            Assert.True(Vector3.Dot(mesh.normals[t[i]], outward) > -1e-4f, $"{shape}: vertex normal of triangle {i / 3} points inwards");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(AllShapes))]
+    public void EveryShapeIsAWellFormedMesh(string shape, Mesh mesh)
+    {
+        int n = mesh.vertices.Length;
+        Assert.True(n > 0, shape);
+        Assert.Equal(n, mesh.normals.Length);
+        Assert.Equal(n, mesh.colors.Length);
+        Assert.Equal(n, mesh.uv.Length);
+        Assert.Equal(0, mesh.triangles.Length % 3);
+        Assert.All(mesh.triangles, i => Assert.InRange(i, 0, n - 1));
+        Assert.All(mesh.normals, v => Assert.Equal(1f, v.Length(), 3));
+    }
+
+    [Theory]
+    [InlineData("box", 24)]
+    [InlineData("plane", 4)]
+    public void BoxAndPlaneAreAsSmallAsTheyCanBeWithFlatFaces(string shape, int vertices)
+    {
+        var mesh = shape == "box" ? Primitives.Box(Vector3.One, Color.White) : Primitives.Plane(1, 1, Color.White);
+        Assert.Equal(vertices, mesh.vertexCount);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(8)]
+    public void GrassTuftHasThreeVerticesABladeStandingOnTheGround(int blades)
+    {
+        var tuft = Primitives.GrassTuft(Color.Black, Color.White, blades, height: 0.2f, spread: 0.05f);
+        Assert.Equal(blades * 3, tuft.vertexCount);
+        Assert.Equal(blades, tuft.triangles.Length / 3);
+        var (min, max) = tuft.Bounds();
+        Assert.Equal(0f, min.Y, 4);
+        Assert.InRange(max.Y, 0.1f, 0.21f);
+        Assert.InRange(MathF.Max(max.X, max.Z), 0.01f, 0.2f);
+    }
+
+    [Fact]
+    public void SameSeedGivesTheSameTuftAndAnotherSeedAnother()
+    {
+        var a = Primitives.GrassTuft(Color.Black, Color.White, seed: 7);
+        var b = Primitives.GrassTuft(Color.Black, Color.White, seed: 7);
+        var c = Primitives.GrassTuft(Color.Black, Color.White, seed: 8);
+        Assert.Equal(a.vertices, b.vertices);
+        Assert.NotEqual(a.vertices, c.vertices);
+    }
+
+    [Fact]
+    public void PlaneTextureRunsAlongXAndZ()
+    {
+        var plane = Primitives.Plane(2, 2, Color.White);
+        for (int i = 0; i < plane.vertexCount; i++)
+        {
+            var v = plane.vertices[i];
+            Assert.Equal(v.X > 0 ? 1f : 0f, plane.uv[i].X);
+            Assert.Equal(v.Z > 0 ? 1f : 0f, plane.uv[i].Y);
+        }
+    }
+
+    [Fact]
+    public void AppendingWithAMirrorKeepsFrontsFacingOut()
+    {
+        var builder = new MeshBuilder();
+        builder.Append(Primitives.Box(Vector3.One, Color.White), Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateTranslation(5, 0, 0), new Color(1, 0, 0));
+        var mesh = builder.ToMesh("Mirrored");
+        var t = mesh.triangles;
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            var a = mesh.vertices[t[i]];
+            var facing = Mesh.FaceNormal(a, mesh.vertices[t[i + 1]], mesh.vertices[t[i + 2]]);
+            Assert.True(Vector3.Dot(facing, (a + mesh.vertices[t[i + 1]] + mesh.vertices[t[i + 2]]) / 3f - new Vector3(5, 0, 0)) > 0f);
+            Assert.True(Vector3.Dot(facing, mesh.normals[t[i]]) > 0f);
+        }
+        Assert.All(mesh.colors, c => Assert.Equal(new Color(1, 0, 0), c));
+    }
+
+    [Fact]
+    public void AMeshHoldsNoMoreVerticesThanSixteenBitIndicesReach()
+    {
+        var builder = new MeshBuilder();
+        for (int i = 0; i <= Mesh.MaxVertices; i++) builder.AddVertex(Vector3.Zero, Vector3.UnitY, Color.White);
+        Assert.Throws<InvalidOperationException>(() => builder.ToMesh("Huge"));
+    }
+
+    [Fact]
+    public void TrianglesMustReferToAddedVertices()
+    {
+        var builder = new MeshBuilder();
+        builder.AddVertex(Vector3.Zero, Vector3.UnitY, Color.White);
+        Assert.Throws<ArgumentOutOfRangeException>(() => builder.AddTriangle(0, 1, 2));
+    }
+
+    [Fact]
+    public void RecalculatedNormalsFaceTheFrontOfClockwiseTriangles()
+    {
+        var mesh = new Mesh("Tri")
+        {
+            vertices = new[] { new Vector3(0, 0, 0), new Vector3(0, 0, 1), new Vector3(1, 0, 0) },
+            triangles = new[] { 0, 1, 2 },
+        };
+        int before = mesh.Version;
+        mesh.RecalculateNormals();
+        Assert.All(mesh.normals, n => Assert.Equal(Vector3.UnitY, n));
+        Assert.True(mesh.Version > before);
+    }
+}

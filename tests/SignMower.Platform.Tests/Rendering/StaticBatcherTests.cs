@@ -1,0 +1,309 @@
+using System.Numerics;
+
+namespace SignMower.Platform.Tests.Rendering;
+
+public sealed class StaticBatcherTests
+{
+    private readonly HeadlessHost host = HeadlessHost.Create();
+    private readonly Material grass = new("Grass", new Color(0.3f, 0.8f, 0.3f));
+    private readonly Material weed = new("Weed", new Color(0.8f, 0.3f, 0.3f));
+    private readonly Mesh tuft = Primitives.GrassTuft(Color.Black, Color.White, blades: 4);
+
+    private RenderScene Scene => host.Engine.System<RenderScene>();
+
+    private GameObject MakeLawn(out List<MeshRenderer> tufts, int count, Vector3 origin = default)
+    {
+        var lawn = new GameObject("Container");
+        lawn.transform.position = origin;
+        lawn.AddComponent<StaticBatch>();
+        tufts = new List<MeshRenderer>();
+        for (int i = 0; i < count; i++)
+        {
+            var go = new GameObject($"Tuft{i}", lawn.transform);
+            go.transform.localPosition = new Vector3(i * 0.1f, 0, 0);
+            var r = go.AddComponent<MeshRenderer>();
+            r.mesh = tuft;
+            r.sharedMaterial = grass;
+            tufts.Add(r);
+        }
+        return lawn;
+    }
+
+    private static bool IsDrawn(BatchChunk chunk, MeshRenderer r, Mesh mesh)
+    {
+        // A renderer is drawn when some triangle of the chunk uses vertices at its world position.
+        var first = Vector3.Transform(mesh.vertices[0], r.transform.localToWorldMatrix);
+        for (int i = 0; i + 2 < chunk.IndexCount; i += 3)
+        {
+            int a = chunk.Indices[i], b = chunk.Indices[i + 1], c = chunk.Indices[i + 2];
+            if (a == b && b == c) continue;
+            foreach (int v in new[] { a, b, c })
+            {
+                var p = new Vector3(chunk.Positions[v * 3], chunk.Positions[v * 3 + 1], chunk.Positions[v * 3 + 2]);
+                if (Vector3.Distance(p, first) < 1e-5f) return true;
+            }
+        }
+        return false;
+    }
+
+    [Fact]
+    public void RenderersUnderAStaticBatchMergeByMaterialAndTheRestAreDrawnAlone()
+    {
+        MakeLawn(out var tufts, 10);
+        tufts[3].sharedMaterial = weed;
+        var mower = new GameObject("Mower").AddComponent<MeshRenderer>();
+        mower.mesh = tuft;
+        mower.sharedMaterial = grass;
+
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+
+        Assert.Equal(new[] { mower }, batcher.Dynamic);
+        Assert.Equal(2, batcher.Chunks.Count);
+        var grassChunk = Assert.Single(batcher.Chunks, c => c.Material == grass);
+        var weedChunk = Assert.Single(batcher.Chunks, c => c.Material == weed);
+        Assert.Equal(9, grassChunk.ShownCount);
+        Assert.Equal(1, weedChunk.ShownCount);
+        Assert.Equal(9 * tuft.vertexCount, grassChunk.VertexCount);
+        Assert.True(IsDrawn(weedChunk, tufts[3], tuft));
+    }
+
+    [Fact]
+    public void BatchedVerticesAreInWorldSpace()
+    {
+        MakeLawn(out var tufts, 3, origin: new Vector3(10, 1, -4));
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+        var chunk = Assert.Single(batcher.Chunks);
+        foreach (var r in tufts) Assert.True(IsDrawn(chunk, r, tuft));
+        Assert.True(Vector3.Distance(new Vector3(10.1f, 1, -4), chunk.Center) < 1e-4f);
+    }
+
+    [Fact]
+    public void SwitchingARendererOffHidesItAtTheNextSyncAndOnShowsItAgain()
+    {
+        MakeLawn(out var tufts, 5);
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+        var chunk = Assert.Single(batcher.Chunks);
+        chunk.TakeDirty();
+
+        tufts[2].enabled = false;
+        batcher.Sync(Scene);
+        Assert.False(IsDrawn(chunk, tufts[2], tuft));
+        Assert.True(IsDrawn(chunk, tufts[1], tuft));
+        Assert.Equal(4, chunk.ShownCount);
+        var dirty = chunk.TakeDirty();
+        Assert.Equal(0, dirty.Vertices.Count);
+        Assert.Equal(tuft.triangles.Length, dirty.Indices.Count);
+
+        tufts[2].enabled = true;
+        batcher.Sync(Scene);
+        Assert.True(IsDrawn(chunk, tufts[2], tuft));
+        Assert.Equal(5, chunk.ShownCount);
+    }
+
+    [Fact]
+    public void NothingIsRewrittenWhenNothingChanged()
+    {
+        MakeLawn(out _, 5);
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+        var chunk = Assert.Single(batcher.Chunks);
+        int generation = chunk.Generation;
+        chunk.TakeDirty();
+        host.Step(3);
+        batcher.Sync(Scene);
+        Assert.False(chunk.HasDirty);
+        Assert.Equal(generation, chunk.Generation);
+    }
+
+    [Fact]
+    public void DeactivatedObjectsHideAndComeBackInTheirPlace()
+    {
+        MakeLawn(out var tufts, 4);
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+        var chunk = Assert.Single(batcher.Chunks);
+        int vertices = chunk.VertexCount;
+
+        tufts[0].gameObject.SetActive(false);
+        batcher.Sync(Scene);
+        Assert.False(IsDrawn(chunk, tufts[0], tuft));
+
+        tufts[0].gameObject.SetActive(true);
+        batcher.Sync(Scene);
+        Assert.True(IsDrawn(chunk, tufts[0], tuft));
+        Assert.Equal(vertices, chunk.VertexCount);
+    }
+
+    [Fact]
+    public void DestroyedRenderersLeaveAndAnEmptyChunkIsReleased()
+    {
+        var lawn = MakeLawn(out var tufts, 4);
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+        var chunk = Assert.Single(batcher.Chunks);
+
+        EngineObject.Destroy(tufts[1].gameObject);
+        host.Step(1);
+        batcher.Sync(Scene);
+        Assert.Equal(3, chunk.LiveSlots);
+        Assert.Equal(3, chunk.ShownCount);
+        Assert.Empty(batcher.TakeReleased());
+
+        EngineObject.Destroy(lawn);
+        host.Step(1);
+        batcher.Sync(Scene);
+        Assert.Empty(batcher.Chunks);
+        Assert.Equal(new[] { chunk }, batcher.TakeReleased());
+        Assert.True(chunk.Released);
+    }
+
+    [Fact]
+    public void ChangingTheMaterialMovesTheRendererToThatMaterialsBatch()
+    {
+        MakeLawn(out var tufts, 3);
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+
+        tufts[0].sharedMaterial = weed;
+        batcher.Sync(Scene);
+        var grassChunk = Assert.Single(batcher.Chunks, c => c.Material == grass);
+        var weedChunk = Assert.Single(batcher.Chunks, c => c.Material == weed);
+        Assert.False(IsDrawn(grassChunk, tufts[0], tuft));
+        Assert.True(IsDrawn(weedChunk, tufts[0], tuft));
+        Assert.Equal(2, grassChunk.ShownCount);
+    }
+
+    [Fact]
+    public void ChunksNeverExceedTheirVertexLimit()
+    {
+        MakeLawn(out var tufts, 40);
+        var batcher = new StaticBatcher(maxVerticesPerChunk: 50, cellSize: 100f);
+        batcher.Sync(Scene);
+
+        Assert.True(batcher.Chunks.Count >= 40 * tuft.vertexCount / 50);
+        Assert.All(batcher.Chunks, c => Assert.InRange(c.VertexCount, 1, 50));
+        Assert.Equal(40, batcher.Chunks.Sum(c => c.ShownCount));
+        foreach (var r in tufts) Assert.Contains(batcher.Chunks, c => IsDrawn(c, r, tuft));
+    }
+
+    [Fact]
+    public void ChunksSplitByGroundCellAndBoundTheirVertices()
+    {
+        var lawn = new GameObject("Container");
+        lawn.AddComponent<StaticBatch>();
+        var placed = new List<MeshRenderer>();
+        for (int x = -5; x < 5; x++)
+            for (int z = -5; z < 5; z++)
+            {
+                var go = new GameObject("Tuft", lawn.transform);
+                go.transform.position = new Vector3(x + 0.5f, 0, z + 0.5f);
+                var r = go.AddComponent<MeshRenderer>();
+                r.mesh = tuft;
+                r.sharedMaterial = grass;
+                placed.Add(r);
+            }
+        var batcher = new StaticBatcher(cellSize: 2.5f);
+        batcher.Sync(Scene);
+
+        Assert.Equal(16, batcher.Chunks.Count);
+        foreach (var r in placed)
+        {
+            var chunk = Assert.Single(batcher.Chunks, c => IsDrawn(c, r, tuft));
+            var p = r.transform.position;
+            Assert.InRange(p.X, chunk.BoundsMin.X, chunk.BoundsMax.X);
+            Assert.InRange(p.Z, chunk.BoundsMin.Z, chunk.BoundsMax.Z);
+            Assert.True(chunk.BoundsMax.X - chunk.BoundsMin.X < 2.5f + 0.2f);
+        }
+    }
+
+    [Fact]
+    public void TheWholeLawnFitsInFewSixteenBitChunks()
+    {
+        MakeLawn(out _, 5000);
+        var batcher = new StaticBatcher(cellSize: 1000f);
+        batcher.Sync(Scene);
+        Assert.InRange(batcher.Chunks.Count, 1, 5000 * tuft.vertexCount / Mesh.MaxVertices + 1);
+        Assert.All(batcher.Chunks, c =>
+        {
+            Assert.InRange(c.VertexCount, 1, Mesh.MaxVertices);
+            Assert.All(c.Indices.Take(c.IndexCount), i => Assert.True(i < c.VertexCount));
+        });
+    }
+
+    [Fact]
+    public void MovingABatchedObjectRewritesItsVertices()
+    {
+        MakeLawn(out var tufts, 2);
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+        var chunk = Assert.Single(batcher.Chunks);
+        chunk.TakeDirty();
+
+        tufts[1].transform.localPosition = new Vector3(3, 0, 3);
+        batcher.Sync(Scene);
+        Assert.True(IsDrawn(chunk, tufts[1], tuft));
+        Assert.Equal(tuft.vertexCount, chunk.TakeDirty().Vertices.Count);
+    }
+
+    [Fact]
+    public void ObjectsWithABodyOrMovedOutOfTheBatchAreDrawnAlone()
+    {
+        var lawn = MakeLawn(out var tufts, 3);
+        tufts[0].gameObject.AddComponent<Rigidbody>();
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+        Assert.Equal(new[] { tufts[0] }, batcher.Dynamic);
+
+        tufts[1].transform.SetParent(null);
+        batcher.Sync(Scene);
+        Assert.Equal(2, batcher.Dynamic.Count);
+        Assert.Contains(tufts[1], batcher.Dynamic);
+        Assert.Equal(1, Assert.Single(batcher.Chunks).ShownCount);
+        Assert.NotNull(lawn);
+    }
+
+    [Fact]
+    public void AStaticBatchAddedLaterTakesInRenderersAlreadyThere()
+    {
+        var container = new GameObject("Container");
+        var r = new GameObject("Tuft", container.transform).AddComponent<MeshRenderer>();
+        r.mesh = tuft;
+        r.sharedMaterial = grass;
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+        Assert.Single(batcher.Dynamic);
+
+        container.AddComponent<StaticBatch>();
+        batcher.Sync(Scene);
+        Assert.Empty(batcher.Dynamic);
+        Assert.Equal(1, Assert.Single(batcher.Chunks).ShownCount);
+    }
+
+    [Fact]
+    public void RenderersOffOrWithoutMeshAreNotDrawnAtAll()
+    {
+        var a = new GameObject("A").AddComponent<MeshRenderer>();
+        a.mesh = tuft;
+        a.sharedMaterial = grass;
+        a.enabled = false;
+        var b = new GameObject("B").AddComponent<MeshRenderer>();
+        b.sharedMaterial = grass;
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+        Assert.Empty(batcher.Dynamic);
+    }
+
+    [Fact]
+    public void EveryRendererChangeCounts()
+    {
+        var r = new GameObject("A").AddComponent<MeshRenderer>();
+        int before = MeshRenderer.Changes;
+        r.enabled = false;
+        r.sharedMaterial = grass;
+        r.mesh = tuft;
+        Assert.True(MeshRenderer.Changes >= before + 3);
+    }
+}
