@@ -156,17 +156,36 @@ public sealed class GameObject : EngineObject
     /// <summary>Recomputes the hierarchy flag from the parent and tells components and children when it changed.</summary>
     internal void RefreshActive()
     {
-        var parentGo = transform.parent?.gameObject;
-        bool now = engine is not null && !destroyed && activeSelfFlag && (parentGo is null || parentGo.activeInTree);
-        if (now != activeInTree)
+        // The whole subtree takes its new state first and only then do the hooks run (parent before
+        // children), so a component waking on a parent already sees its children active.
+        if (transform.children.Count == 0)
         {
-            activeInTree = now;
-            if (now) engine!.Objects.Tag(this); else engine!.Objects.Untag(this);
-            // Snapshot: a hook may add or remove components.
-            foreach (var c in components.ToArray())
-                if (!c.destroyed && activeInTree == now) c.OnActiveChanged(now);
-            foreach (var child in transform.children.ToArray()) child.gameObject.RefreshActive();
+            if (Propagate(this, null)) Notify(activeInTree);
+            return;
         }
+        var changed = new List<GameObject>();
+        Propagate(this, changed);
+        foreach (var go in changed) go.Notify(go.activeInTree);
+    }
+
+    private static bool Propagate(GameObject go, List<GameObject>? changed)
+    {
+        var parentGo = go.transform.parent?.gameObject;
+        bool now = go.engine is not null && !go.destroyed && go.activeSelfFlag && (parentGo is null || parentGo.activeInTree);
+        if (now == go.activeInTree) return false;
+        go.activeInTree = now;
+        if (now) go.engine!.Objects.Tag(go); else go.engine!.Objects.Untag(go);
+        changed?.Add(go);
+        if (changed is not null)
+            foreach (var child in go.transform.children) Propagate(child.gameObject, changed);
+        return true;
+    }
+
+    private void Notify(bool now)
+    {
+        // Snapshot: a hook may add or remove components, or flip the state again (then its own refresh notifies).
+        foreach (var c in components.ToArray())
+            if (!c.destroyed && activeInTree == now) c.OnActiveChanged(now);
     }
 
     /// <summary>Leaves the scene for good: out of the tag index, inactive, destroyed (hooks ran already).</summary>

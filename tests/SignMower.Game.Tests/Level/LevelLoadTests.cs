@@ -37,7 +37,7 @@ public class LevelLoadTests
     public void TheGrassTakesTheMaterialOfTheLevelsGrassIndex(int grasstype)
     {
         LevelPlay.Boot((_, engine) => engine.Assets.Register("Levels/level1", LawnPictures.Record(1, grasstype: grasstype)));
-        var creater = GameObject.Find("Lawn")!.GetComponent<GrassCreater>()!;
+        var creater = GameObject.Find("level1")!.GetComponent<GrassCreater>()!;
         var expected = creater.grassMaterials[grasstype];
         var grass = GameObject.FindGameObjectsWithTag("Grass");
         Assert.All(grass, g => Assert.Same(expected, g.GetComponent<MeshRenderer>()!.sharedMaterial));

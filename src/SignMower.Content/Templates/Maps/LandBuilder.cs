@@ -5,8 +5,8 @@ using SignMower.Platform;
 namespace SignMower.Content;
 
 /// <summary>
-/// A map: the land with its ground collider, the sign plane over the lawn, the lawn's container (which
-/// makes the lawn and is batched as one static part), the sign points, and the volumes below the land.
+/// A map: the land with its ground collider, the sign plane over the lawn, the lawn's container (filled
+/// by the map's lawn generator and batched as one static part), the sign points, and the volumes below the land.
 /// The map is created at the land's origin; the lawn itself is laid in world space over −5..5.
 /// </summary>
 public static class LandBuilder
@@ -46,7 +46,8 @@ public static class LandBuilder
     {
         var lawn = new GameObject("Lawn", map);
         lawn.AddComponent<StaticBatch>();
-        var creater = lawn.AddComponent<GrassCreater>();
+        // The generator is the map's own component; it fills the lawn container.
+        var creater = map.gameObject.AddComponent<GrassCreater>();
         creater.RawGrasses = new[] { Template(assets, LawnPaths.Grass) };
         creater.Weeds = new[] { Template(assets, LawnPaths.Weed) };
         creater.Flower = Template(assets, LawnPaths.Flower);
@@ -56,7 +57,6 @@ public static class LandBuilder
             new Material(palette.Name + "Grass0", palette.Grass0) { bendAway = 0.05f },
             new Material(palette.Name + "Grass1", palette.Grass1) { bendAway = 0.05f },
         };
-        // The generator sits on the container it fills.
         creater.container = lawn;
     }
 

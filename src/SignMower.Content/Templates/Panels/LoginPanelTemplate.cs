@@ -11,7 +11,7 @@ namespace SignMower.Content;
 /// </summary>
 public static class LoginPanelTemplate
 {
-    public const float RoadHeight = 760f;
+    public const float RoadHeight = 640f;
     public const float SideStop = 128f;
     public const float CurrentStop = 200f;
     public static readonly Vector2 StartButtonSize = new(560f, 180f);
@@ -35,7 +35,7 @@ public static class LoginPanelTemplate
         PanelStyle.Fill(tag, UiPalette.Ink.WithAlpha(0.72f), UiStyle.Pill(64f), raycast: false);
         PanelStyle.Label(tag.transform, "Text", "当前关卡", UiStyle.CaptionSize, UiPalette.OnDark, bold: true);
 
-        var button = PanelStyle.PillButton(root.transform, "StartButton", "开始", new Vector2(0.5f, 0f), new Vector2(0f, 420f), StartButtonSize, UiPalette.Sun);
+        var button = PanelStyle.PillButton(root.transform, "StartButton", "开始", new Vector2(0.5f, 0f), new Vector2(0f, 340f), StartButtonSize, UiPalette.Sun);
         var caption = button.GetComponentInChildren<Text>()!;
         caption.fontSize = UiStyle.TitleSize;
         caption.outline = true;

@@ -12,13 +12,13 @@ namespace SignMower.Content;
 public static class UserPrivacyTemplate
 {
     public const string Terms =
-        "欢迎！开始割草之前，请花一分钟了解我们如何对待你的信息：\n" +
+        "欢迎！开始割草之前，请花一分钟了解我们如何对待你的信息。\n\n" +
         "· 你的关卡进度、金币、皮肤和设置只保存在这台设备上。\n" +
         "· 为了把游戏做得更好，我们会记录匿名的游戏事件，例如到达的最高关卡和点过的广告按钮；其中不包含你的姓名、联系方式或位置。\n" +
-        "· 游戏中的视频广告由广告服务提供，看不看由你决定。\n" +
+        "· 游戏中的视频广告由广告服务提供，看不看由你决定。\n\n" +
         "点击“同意”即表示你已阅读并接受以上内容。";
 
-    public static readonly Vector2 CardSize = new(900f, 1180f);
+    public static readonly Vector2 CardSize = new(900f, 1240f);
 
     public static GameObject Build()
     {
@@ -29,9 +29,9 @@ public static class UserPrivacyTemplate
         var card = PanelStyle.Card(root.transform, CardSize, lift: 30f);
         PanelStyle.Title(card.transform, "隐私保护提示");
 
-        var body = PanelStyle.Node("Terms", card.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(760f, 680f));
-        var text = PanelStyle.Label(body.transform, "Text", Terms, 40, UiPalette.Ink, TextAnchor.UpperLeft);
-        text.lineSpacing = 1.45f;
+        var body = PanelStyle.Node("Terms", card.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(770f, 760f));
+        var text = PanelStyle.Label(body.transform, "Text", Terms, UiStyle.BodySize, UiPalette.Ink, TextAnchor.UpperLeft);
+        text.lineSpacing = 1.5f;
         text.bestFit = true;
         text.minFontSize = 28;
 
