@@ -12,11 +12,13 @@ namespace SignMower.Content;
 /// </summary>
 public static class GuideSceneObjects
 {
-    private static readonly (string Title, string Hint, string Button)[] Pages =
+    // The first card stands over the lawn, clear of the joystick it explains; the others stand low,
+    // over the joystick's place, so the lawn and its flowers stay in view.
+    private static readonly (string Title, string Hint, string Button, float Height)[] Pages =
     {
-        ("拖动摇杆驾驶割草机", "按住摇杆往哪边拖，割草机就往哪边开", "下一步"),
-        ("割掉杂草，露出路标", "杂草越少，地上的路标就越清楚", "下一步"),
-        ("小心别碰到花朵！", "碰到一朵花，就会失去一条生命", "开始割草"),
+        ("拖动摇杆驾驶割草机", "按住摇杆往哪边拖，割草机就往哪边开", "下一步", 0.7f),
+        ("割掉杂草，露出路标", "杂草越少，地上的路标就越清楚", "下一步", 0.2f),
+        ("小心别碰到花朵！", "碰到一朵花，就会失去一条生命", "开始割草", 0.2f),
     };
 
     public static readonly Vector2 CardSize = new(900f, 470f);
@@ -30,7 +32,11 @@ public static class GuideSceneObjects
         var guide = root.AddComponent<GuidePanel>();
         // The whole screen turns the page, and nothing behind reacts while the guide is up.
         PanelStyle.Fill(root, UiPalette.Backdrop.WithAlpha(0.35f));
-        root.AddComponent<Button>().onClick.AddPersistent(guide, nameof(GuidePanel.ChangeGuide));
+        var tapAnywhere = root.AddComponent<Button>();
+        // A full-screen control must not shrink or flash the whole guide while pressed.
+        tapAnywhere.pressScale = false;
+        tapAnywhere.pressedTint = Color.White;
+        tapAnywhere.onClick.AddPersistent(guide, nameof(GuidePanel.ChangeGuide));
 
         var hand = HudArt.Hand();
         var flower = new Sprite(HudArt.Flower(), "GuideFlower");
@@ -50,9 +56,9 @@ public static class GuideSceneObjects
 
     private static GameObject Page(Transform root, GuidePanel guide, int index)
     {
-        var (title, hint, buttonText) = Pages[index];
+        var (title, hint, buttonText, height) = Pages[index];
         var page = PanelStyle.Stretched("Page" + index, root);
-        var card = PanelStyle.Node("Card", page.transform, new Vector2(0.5f, 0.7f), Vector2.Zero, CardSize);
+        var card = PanelStyle.Node("Card", page.transform, new Vector2(0.5f, height), Vector2.Zero, CardSize);
         PanelStyle.Fill(card, UiPalette.Card, UiStyle.RadiusLarge, shadow: true, raycast: false);
 
         var step = PanelStyle.Node("Step", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(150f, 60f));
@@ -86,11 +92,11 @@ public static class GuideSceneObjects
         Hand(ring.transform, "Hand", hand, new Vector2(0.5f, 0.5f), knobAt + new Vector2(10f, -10f));
     }
 
-    /// <summary>A signpost on a patch of meadow, half hidden by a tuft of weed.</summary>
+    /// <summary>A signpost on a patch of meadow, half hidden by a tuft of weed, standing on the card.</summary>
     private static void SignPicture(Transform page)
     {
         var card = page.Find("Card")!;
-        var art = PanelStyle.Node("Sign", card, new Vector2(0.5f, 0f), new Vector2(0f, -150f), new Vector2(300f, 240f));
+        var art = PanelStyle.Node("Sign", card, new Vector2(0.5f, 1f), new Vector2(0f, 128f), new Vector2(300f, 240f));
         var meadow = PanelStyle.Node("Meadow", art.transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(300f, 60f));
         PanelStyle.Fill(meadow, UiPalette.Meadow, 30f, shadow: true, raycast: false);
         var post = PanelStyle.Node("Post", art.transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(18f, 150f));
@@ -112,11 +118,11 @@ public static class GuideSceneObjects
         }
     }
 
-    /// <summary>The three lives as the HUD shows them.</summary>
+    /// <summary>The three lives as the HUD shows them, just above the card.</summary>
     private static void LivesPicture(Transform page, Sprite flower)
     {
         var card = page.Find("Card")!;
-        var row = PanelStyle.Node("Lives", card, new Vector2(0.5f, 0f), new Vector2(0f, -70f), new Vector2(300f, 90f));
+        var row = PanelStyle.Node("Lives", card, new Vector2(0.5f, 1f), new Vector2(0f, 75f), new Vector2(300f, 90f));
         for (int i = 0; i < 3; i++)
         {
             var icon = PanelStyle.Node("Flower" + i, row.transform, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 100f, 0f), new Vector2(90f, 90f));

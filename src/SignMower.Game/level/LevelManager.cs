@@ -62,6 +62,9 @@ public class LevelManager : MonoBehaviour
     /// <summary>Loads level <paramref name="m"/>: replaces the map and puts the mower at the start.</summary>
     public void OnInit(int m)
     {
+        // Wins keep raising the unlocked level, also past the last one (a level replayed from the book
+        // and won at the end); the land then keeps showing the last level, which the start button refuses.
+        m = Math.Min(m, LevelRecords.LastLevel);
         var path = "Levels/level" + m;
         var info = Resources.Load<LevelInfo>(path);
         if (info is null)

@@ -36,9 +36,6 @@ public class TeachMove : MonoBehaviour
 
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
 
-    /// <summary>The heading of the last drag, in degrees clockwise from world +z.</summary>
-    public float RotAngle => _rotAngle;
-
     protected override void Awake()
     {
         var canvas = GameObject.Find("Canvas");

@@ -1,3 +1,5 @@
+using SignMower.Platform;
+
 namespace SignMower.Game;
 
 /// <summary>
@@ -14,5 +16,5 @@ public class UserPrivacy : BasePanel
     protected override void Start() => transform.SetAsLastSibling();
 
     /// <summary>Bound to the accept control.</summary>
-    public void AagreeUserPrivacy() => SignMower.Platform.PlayerPrefs.SetInt(SaveKeys.UserPrivacy, 1);
+    public void AagreeUserPrivacy() => PlayerPrefs.SetInt(SaveKeys.UserPrivacy, 1);
 }

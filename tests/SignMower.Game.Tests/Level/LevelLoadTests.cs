@@ -47,11 +47,12 @@ public class LevelLoadTests
     [Fact]
     public void AMissingLevelRecordLeavesTheLevelInPlaceAndSaysSo()
     {
-        var run = LevelPlay.Boot();
+        // Numbers past the last record are held at the last level; a gap below it is what goes missing.
+        var run = LevelPlay.Boot((_, engine) => engine.Assets.Register("Levels/level7", new TextAsset("level7", "")));
         var map = GameObject.Find("level1");
-        LevelManager.Instance.OnInit(999);
+        LevelManager.Instance.OnInit(7);
         run.Step(3);
-        Assert.Contains(run.Engine.Log.Errors, e => e.Contains("Levels/level999"));
+        Assert.Contains(run.Engine.Log.Errors, e => e.Contains("Levels/level7"));
         Assert.True(map.Exists());
         Assert.Equal(1, run.State.curLevel);
         Assert.Equal(5000, GameObject.CountWithTag("Grass") + GameObject.CountWithTag("Weed"));
@@ -60,9 +61,9 @@ public class LevelLoadTests
     [Fact]
     public void AMissingFirstLevelRecordStillMakesTheMower()
     {
-        var run = LevelPlay.Boot((store, _) => store.SetInt(SaveKeys.UnlockLevel, 121));
+        var run = LevelPlay.Boot((_, engine) => engine.Assets.Register("Levels/level1", new TextAsset("level1", "")));
         run.Step(3);
-        Assert.Contains(run.Engine.Log.Errors, e => e.Contains("Levels/level121"));
+        Assert.Contains(run.Engine.Log.Errors, e => e.Contains("Levels/level1"));
         Assert.Equal(0, GameObject.Find("GameLand")!.transform.childCount);
         // The camera and the steering find it by its tag on their first frame.
         Assert.NotNull(GameObject.FindWithTag("MOWER"));

@@ -21,7 +21,7 @@ public static class GrowingCard
 
         var card = PanelStyle.Node("FXCard", parent, new Vector2(0.5f, 0.5f), position, BaseSize);
         card.transform.localScale = new Vector3(0f, 0f, 6f);
-        PanelStyle.Fill(card, UiPalette.Sun, 4f, shadow: true, raycast: false);
+        PanelStyle.Fill(card, UiPalette.Sun, 4f, raycast: false);
         var face = PanelStyle.Stretched("Face", card.transform, 1.5f);
         PanelStyle.Fill(face, UiPalette.Card, 3f, raycast: false);
         var meadow = PanelStyle.Node("Meadow", face.transform, new Vector2(0.5f, 0f), new Vector2(0f, 5f), new Vector2(17f, 8f));

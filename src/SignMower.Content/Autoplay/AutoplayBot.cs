@@ -1,0 +1,360 @@
+using System.Numerics;
+using SignMower.Game;
+using SignMower.Platform;
+
+namespace SignMower.Content.Autoplay;
+
+/// <summary>
+/// Plays one level the way a player does, from the start screen to its end and back to the start
+/// screen: it reads the world (the panels, the weeds, the flowers, the mower) but acts only through the
+/// pointer — clicks on the controls the screens show, and the joystick. Call <see cref="BeforeFrame"/>
+/// before every frame until <see cref="IsFinished"/>.
+/// </summary>
+public sealed class AutoplayBot
+{
+    /// <summary>Frames from the start button to the win before a level counts as lost: five minutes of play.</summary>
+    public const int DefaultFrameBudget = 5 * 60 * 60;
+
+    /// <summary>A player looks at the start screen for a moment before pressing start (and the camera is back by then).</summary>
+    private const int MenuPause = 60;
+
+    /// <summary>Frames between two clicks on the same screen, so the screen can answer the first.</summary>
+    private const int ClickPause = 20;
+
+    /// <summary>Longest wait for a screen before the bot gives up on it.</summary>
+    private const int ScreenTimeout = 30 * 60;
+
+    /// <summary>Fresh plans of what is left of the lawn, before the bot gives the level up.</summary>
+    private const int MaxRounds = 6;
+
+    private enum Phase { Menu, Starting, Opening, Driving, Leaving, Retrying, Finished }
+
+    private readonly Engine engine;
+    private readonly AutoplayMode mode;
+    private readonly int frameBudget;
+    private readonly Joystick stick;
+
+    private Phase phase = Phase.Menu;
+    private int waited;
+    private int sinceClick = ClickPause;
+    private int played;
+    private int startClicks;
+    private int startShownFor;
+    private int unlockAtStart;
+    private bool shortcutTaken;
+    private Vector2? releaseAt;
+
+    private Transform? mower;
+    private RouteDriver? driver;
+    private BladeSpace? guard;
+    private int rounds;
+
+    public AutoplayBot(Engine engine, AutoplayMode mode = AutoplayMode.AvoidFlowers, int frameBudget = DefaultFrameBudget)
+    {
+        this.engine = engine;
+        this.mode = mode;
+        this.frameBudget = frameBudget;
+        stick = new Joystick(engine);
+    }
+
+    public bool IsFinished => phase == Phase.Finished;
+
+    /// <summary>How the level went, once it has ended.</summary>
+    public LevelOutcome? Outcome { get; private set; }
+
+    /// <summary>Back on the start screen at the end, ready for the next level.</summary>
+    public bool CanContinue { get; private set; }
+
+    /// <summary>Why the bot stopped without getting back to the start screen.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>The level being played (its number when the start button was pressed).</summary>
+    public int Level { get; private set; }
+
+    private static GameGlobaInfo Info => GameGlobaInfo.Instance;
+
+    /// <summary>Decides this frame's input; call it once before each frame.</summary>
+    public void BeforeFrame()
+    {
+        if (phase == Phase.Finished) return;
+        engine.MakeCurrent();
+        waited++;
+        sinceClick++;
+        if (phase != Phase.Menu && Outcome is null) played++;
+
+        if (releaseAt is { } lift)
+        {
+            // The second half of a click: lift the finger where it pressed.
+            engine.Input.Next.PointerPosition = lift;
+            engine.Input.Next.PointerPressed = false;
+            releaseAt = null;
+            return;
+        }
+
+        switch (phase)
+        {
+            case Phase.Menu: Menu(); break;
+            case Phase.Starting: Starting(); break;
+            case Phase.Opening: Opening(); break;
+            case Phase.Driving: Driving(); break;
+            case Phase.Leaving: Leaving(); break;
+            case Phase.Retrying: Retrying(); break;
+        }
+    }
+
+    private void Menu()
+    {
+        if (GameGlobaInfo.Instance is null || Panels().Count == 0)
+        {
+            TimeOut("the game never showed its screens");
+            return;
+        }
+
+        // The consent on a first start: accept it with its own control.
+        var consent = Shown<UserPrivacy>();
+        if (consent is not null && PlayerPrefs.GetInt(SaveKeys.UserPrivacy, 0) == 0)
+        {
+            var accept = UiControls.FindBound(consent.gameObject, nameof(UserPrivacy.AagreeUserPrivacy));
+            if (accept is not null && sinceClick >= ClickPause && Click(accept)) return;
+        }
+
+        var start = Shown<StartPanel>();
+        if (start is null || Info.gameStatc != GameStatc.MainUI)
+        {
+            startShownFor = 0;
+            TimeOut("the start screen did not come up");
+            return;
+        }
+        if (++startShownFor < MenuPause) return;
+        var button = UiControls.FindBound(start.gameObject, nameof(StartPanel.LoadSence)) ?? UiControls.OnlyButton(start.gameObject);
+        if (button is null)
+        {
+            TimeOut("the start screen has no start button");
+            return;
+        }
+        if (!Click(button))
+        {
+            TimeOut("something covers the start button");
+            return;
+        }
+        if (startClicks == 0)
+        {
+            Level = Info.curLevel;
+            unlockAtStart = Info.UnlockLevel;
+            played = 0;
+        }
+        startClicks++;
+        Enter(Phase.Starting);
+    }
+
+    private void Starting()
+    {
+        if (Info.gameStatc is GameStatc.PreGamePlay or GameStatc.Playing)
+        {
+            Enter(Phase.Opening);
+            return;
+        }
+        if (waited < 45) return;
+        if (startClicks >= 3)
+        {
+            Stop("the start button did not start the level");
+            return;
+        }
+        Enter(Phase.Menu);
+        startShownFor = MenuPause;
+    }
+
+    private void Opening()
+    {
+        // The first-play guide: page through it with its own controls.
+        var guide = LevelManager.Instance?.GUIDEPANEL;
+        var next = UiControls.FindBound(guide, nameof(GuidePanel.ChangeGuide));
+        if (next is not null)
+        {
+            if (sinceClick >= ClickPause) Click(next);
+            return;
+        }
+
+        if (Info.gameStatc == GameStatc.Playing && Info.enableMove && Joystick.Pad() is not null && stick.Press())
+        {
+            Enter(Phase.Driving);
+            return;
+        }
+        if (Info.gameStatc is GameStatc.GameWin or GameStatc.GameFailed)
+        {
+            Enter(Phase.Driving);
+            return;
+        }
+        TimeOut("the level never handed over the joystick");
+    }
+
+    private void Driving()
+    {
+        if (Info.gameStatc == GameStatc.GameWin)
+        {
+            End(won: true, why: null);
+            Enter(Phase.Leaving);
+            return;
+        }
+        if (Info.gameStatc == GameStatc.GameFailed)
+        {
+            End(won: false, why: null);
+            Enter(Phase.Retrying);
+            return;
+        }
+        if (Shown<FallingFailPanel>() is not null)
+        {
+            End(won: false, why: "fell off the land");
+            Enter(Phase.Retrying);
+            return;
+        }
+        if (played > frameBudget)
+        {
+            End(won: false, why: "not won within the frame budget");
+            Stop("a level that is still being played has no way back to the start screen");
+            return;
+        }
+        if (!stick.IsPressed)
+        {
+            if (!stick.Press()) return;
+            return;
+        }
+
+        if (driver is null || driver.IsDone || driver.Refusals > 0)
+        {
+            if (rounds >= MaxRounds)
+            {
+                stick.Steer(Vector2.UnitY, 0f);
+                return;
+            }
+            var survey = LawnSurvey.Take();
+            if (survey is null) return;
+            mower = survey.Mower;
+            var space = new BladeSpace(survey, avoidFlowers: mode == AutoplayMode.AvoidFlowers);
+            var route = mode == AutoplayMode.AvoidFlowers
+                ? SweepPlanner.Plan(survey, space, survey.MowerPosition)
+                : FlowerHunt.Plan(survey, space, survey.MowerPosition);
+            driver = new RouteDriver(route);
+            guard = mode == AutoplayMode.AvoidFlowers ? space : null;
+            rounds++;
+        }
+
+        var at = LawnSurvey.Ground(mower!.position);
+        var f = LawnSurvey.Ground(mower.forward);
+        var facing = f.LengthSquared() > 1e-12f ? Vector2.Normalize(f) : Vector2.UnitY;
+        driver.Tick(stick, at, facing, guard);
+    }
+
+    private void Leaving()
+    {
+        if (Info.gameStatc == GameStatc.MainUI && Shown<StartPanel>() is not null)
+        {
+            CanContinue = true;
+            Enter(Phase.Finished);
+            return;
+        }
+        if (sinceClick < ClickPause) return;
+
+        // The win screen's plain reward leaves it; the sign page's close leads to the win screen.
+        foreach (var panel in Panels())
+        {
+            if (!panel.gameObject.activeInHierarchy) continue;
+            var leave = UiControls.FindBound(panel.gameObject, "OpenMBoxNormal");
+            if (leave is not null && Click(leave)) return;
+        }
+        if (Shown<BookPagePanel>() is { } page && UiControls.FindBound(page.gameObject, "Close") is { } close && Click(close)) return;
+
+        if (!shortcutTaken && Info.UnlockLevel > unlockAtStart)
+        {
+            shortcutTaken = true;
+            LeaveWonLevelWithoutWinScreen();
+            return;
+        }
+        TimeOut("the won level did not lead back to the start screen");
+    }
+
+    private void Retrying()
+    {
+        if (Info.gameStatc == GameStatc.MainUI && Shown<StartPanel>() is not null)
+        {
+            CanContinue = true;
+            Enter(Phase.Finished);
+            return;
+        }
+        if (sinceClick < ClickPause) return;
+        foreach (var panel in Panels())
+        {
+            if (panel is not (GameFailPanel or FallingFailPanel) || !panel.gameObject.activeInHierarchy) continue;
+            var retry = UiControls.FindBound(panel.gameObject, "RetryGame");
+            if (retry is not null && Click(retry)) return;
+        }
+        if (waited > 3 * 60) Stop("the failure screen has no retry control to get back to the start screen");
+    }
+
+    /// <summary>
+    /// Stands in for the sign page's close and the win screen's close, until those screens have their
+    /// controls: the steps with which the win screen leaves a won level (the top panel closed, the camera
+    /// back to the menu view, the menus' state, the next level loaded, the start screen opened).
+    /// </summary>
+    private void LeaveWonLevelWithoutWinScreen()
+    {
+        var ui = GameFace.Face.uIManager;
+        // The sign page does not hide itself when closed through the panel manager; its own close would.
+        if (ui.Stack.FirstOrDefault() is BookPagePanel page) page.gameObject.SetActive(false);
+        ui.PopPanel();
+        var camera = Camera.main;
+        if (camera is not null)
+        {
+            camera.transform.DORotate(CameraSceneObjects.MenuAngles, 0.5f);
+            camera.transform.DOMove(CameraSceneObjects.MenuPosition, 0.8f).SetEase(Ease.InOutCubic);
+        }
+        Info.gameStatc = GameStatc.MainUI;
+        LevelManager.Instance.OnInit(Info.UnlockLevel);
+        ui.PushPanel(PanelType.Login);
+    }
+
+    private void End(bool won, string? why)
+    {
+        stick.Release();
+        Outcome = new LevelOutcome(Level, won, played, Info.WeedsCurNum, Info.WeedsNum, Info.BadDestryed, why);
+    }
+
+    private bool Click(GameObject control)
+    {
+        var at = UiControls.PressPoint(engine, control);
+        if (at is null) return false;
+        engine.Input.Next.PointerPosition = at.Value;
+        engine.Input.Next.PointerPressed = true;
+        releaseAt = at.Value;
+        sinceClick = 0;
+        return true;
+    }
+
+    private void Enter(Phase next)
+    {
+        phase = next;
+        waited = 0;
+    }
+
+    private void TimeOut(string problem)
+    {
+        if (waited > ScreenTimeout) Stop(problem);
+    }
+
+    private void Stop(string problem)
+    {
+        stick.Release();
+        Problem ??= problem;
+        CanContinue = false;
+        phase = Phase.Finished;
+    }
+
+    private static IReadOnlyCollection<BasePanel> Panels()
+    {
+        var face = GameObject.Find("GameManager")?.GetComponent<GameFace>();
+        return face?.uIManager?.Stack ?? (IReadOnlyCollection<BasePanel>)Array.Empty<BasePanel>();
+    }
+
+    private static T? Shown<T>() where T : BasePanel =>
+        Panels().OfType<T>().FirstOrDefault(p => p.gameObject.activeInHierarchy);
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using SignMower.Platform;
+
+namespace SignMower.Content.Autoplay;
+
+/// <summary>
+/// A look at the level as it stands: the weeds still standing, the flowers, the mower's driven object
+/// and its blade. The bot only reads the world through this; it acts only through the pointer.
+/// </summary>
+public sealed class LawnSurvey
+{
+    public const string WeedTag = "Weed";
+    public const string FlowerTag = "UnableDestryed";
+    public const string MowerTag = "MOWER";
+
+    private LawnSurvey(Transform mower, Vector2 bladeHalf, Vector2 bladeOffset, List<Weed> weeds, List<Footprint> flowers)
+    {
+        Mower = mower;
+        BladeHalf = bladeHalf;
+        BladeOffset = bladeOffset;
+        Weeds = weeds;
+        Flowers = flowers;
+    }
+
+    /// <summary>The driven object (tagged "MOWER"), which the joystick moves and turns.</summary>
+    public Transform Mower { get; }
+
+    /// <summary>Half the blade's extent across and along the mower, in world units.</summary>
+    public Vector2 BladeHalf { get; }
+
+    /// <summary>The blade's centre relative to the driven object, across and along the mower.</summary>
+    public Vector2 BladeOffset { get; }
+
+    public IReadOnlyList<Weed> Weeds { get; }
+    public IReadOnlyList<Footprint> Flowers { get; }
+
+    /// <summary>The driven object's place on the ground (x, z).</summary>
+    public Vector2 MowerPosition => Ground(Mower.position);
+
+    /// <summary>The driven object's facing on the ground (x, z), unit length.</summary>
+    public Vector2 MowerFacing
+    {
+        get
+        {
+            var f = Ground(Mower.forward);
+            return f.LengthSquared() > 1e-12f ? Vector2.Normalize(f) : Vector2.UnitY;
+        }
+    }
+
+    /// <summary>Reads the level now; null while there is no mower with a blade in the scene.</summary>
+    public static LawnSurvey? Take()
+    {
+        var driven = GameObject.FindWithTag(MowerTag);
+        var blade = driven?.GetComponentInChildren<Game.GrassDestroy>()?.GetComponent<BoxCollider>();
+        if (driven is null || blade is null) return null;
+
+        // The blade's box in the driven object's own axes: its reach across (x) and along (z) the mower.
+        var local = Matrix4x4.Multiply(blade.transform.localToWorldMatrix, driven.transform.worldToLocalMatrix);
+        var centre = Vector3.Transform(blade.center, local);
+        var scale = blade.transform.lossyScale / driven.transform.lossyScale;
+        var half = blade.size * scale * 0.5f;
+
+        var weeds = new List<Weed>();
+        foreach (var w in GameObject.FindGameObjectsWithTag(WeedTag))
+        {
+            var box = w.GetComponent<BoxCollider>();
+            if (box is null || !box.enabled) continue;
+            var print = Footprint.Of(box);
+            weeds.Add(new Weed(print.Center, (print.Max - print.Min) / 2f));
+        }
+
+        var flowers = new List<Footprint>();
+        foreach (var f in GameObject.FindGameObjectsWithTag(FlowerTag))
+        {
+            var box = f.GetComponent<BoxCollider>();
+            if (box is not null && box.enabled) flowers.Add(Footprint.Of(box));
+        }
+
+        return new LawnSurvey(driven.transform, new Vector2(MathF.Abs(half.X), MathF.Abs(half.Z)), new Vector2(centre.X, centre.Z), weeds, flowers);
+    }
+
+    public static Vector2 Ground(Vector3 v) => new(v.X, v.Z);
+}

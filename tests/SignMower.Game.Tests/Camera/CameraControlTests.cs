@@ -1,0 +1,150 @@
+using System.Numerics;
+using SignMower.Content;
+using SignMower.Game.Tests.Steering;
+using SignMower.Platform;
+
+namespace SignMower.Game.Tests.Cameras;
+
+public class CameraControlTests
+{
+    private static Quaternion MenuRotation => Quaternions.Euler(CameraSceneObjects.MenuAngles);
+
+    private static CameraControl Control => Opening.MainCamera.GetComponent<CameraControl>()!;
+
+    [Fact]
+    public void AFirstStartOpensTheConsentBeforeTheStartScreenAndDrawsTheConsentOnTop()
+    {
+        var run = Opening.Boot(consent: false);
+        run.Step();
+
+        var stack = GameFace.Face.uIManager.Stack.ToList();
+        Assert.IsType<StartPanel>(stack[0]);
+        Assert.IsType<UserPrivacy>(stack[1]);
+        Assert.IsType<MessagePanel>(stack[2]);
+        Assert.True(stack[0].gameObject.activeSelf);
+        Assert.True(stack[1].gameObject.activeSelf);
+        Assert.True(stack[1].transform.GetSiblingIndex() > stack[0].transform.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void WithTheConsentSavedOnlyTheStartScreenOpens()
+    {
+        Opening.Boot();
+        var stack = GameFace.Face.uIManager.Stack.ToList();
+        Assert.IsType<StartPanel>(stack[0]);
+        Assert.DoesNotContain(stack, p => p is UserPrivacy);
+    }
+
+    [Fact]
+    public void AtStartUpTheCameraSwingsIntoTheMenuViewWithoutMoving()
+    {
+        var run = Opening.Boot();
+        var cam = Opening.MainCamera.transform;
+        Assert.True(Quaternions.Angle(cam.rotation, MenuRotation) > 2f);
+        Assert.True(Quaternions.Angle(cam.rotation, Quaternions.Euler(37f, 48.678f, 0f)) < 0.1f);
+
+        run.Host.RunFor(1.5f);
+
+        Assert.True(Quaternions.Angle(cam.rotation, MenuRotation) < 0.01f);
+        Assert.Equal(CameraSceneObjects.MenuPosition, cam.position);
+    }
+
+    [Fact]
+    public void TheFlightLetsTheElvesOutAndSetsTheLookTargetOff()
+    {
+        var run = Opening.Boot();
+        var elves = Control.grassElvesFX;
+        Assert.False(elves.activeSelf);
+
+        run.PressStart();
+
+        Assert.Equal(GameStatc.PreGamePlay, run.State.gameStatc);
+        Assert.True(run.Host.RunUntil(() => elves.activeSelf, 300));
+        Assert.True(run.Host.RunUntil(() => Control.lookT.IsMoving, 300));
+        Assert.Equal(GameStatc.PreGamePlay, run.State.gameStatc);
+    }
+
+    [Fact]
+    public void WhileFlyingTheCameraLooksAtTheLookTarget()
+    {
+        var run = Opening.Boot();
+        run.PressStart();
+        run.Step(40);
+
+        var cam = Opening.MainCamera.transform;
+        var toTarget = Vector3.Normalize(Control.lookAtPos.position - cam.position);
+        // The camera turns in the frame's update and the flight moves it afterwards: it aims from one step back.
+        Assert.True(Vectors.Angle(cam.forward, toTarget) < 1.5f);
+    }
+
+    [Fact]
+    public void TheEndOfTheFlightStartsPlayAndOpensTheLevel()
+    {
+        var run = Opening.Boot();
+        run.PressStart();
+        Assert.True(run.Host.RunUntil(() => run.State.gameStatc == GameStatc.Playing, 600));
+
+        var cam = Opening.MainCamera;
+        Assert.Equal(CameraSceneObjects.FlightEnd, cam.transform.position);
+        Assert.Equal(CameraSceneObjects.FlightEnd - Opening.Mower.position, Control.OffsetPosition);
+        Assert.False(Control.grassElvesFX.activeSelf);
+        Assert.Equal(Vector3.Zero, Control.lookT.transform.position);
+        Assert.Equal("游戏开始", Opening.Toast.text.text);
+        // The flights after the first go quicker.
+        var flight = cam.GetComponent<PathFollower>()!;
+        Assert.Equal(Ease.InOutExpo, flight.ease);
+        Assert.Equal(20f, flight.speed);
+    }
+
+    [Fact]
+    public void DuringPlayTheCameraKeepsExactlyItsOffsetAndNeverTurns()
+    {
+        var run = Opening.Boot();
+        run.StartLevel();
+        var cam = Opening.MainCamera.transform;
+        var offset = cam.position - Opening.Mower.position;
+        var rotation = cam.rotation;
+
+        run.Host.Drag(Opening.Centre, Opening.Centre + new Vector2(90f, 20f), 5, release: false);
+        for (int i = 0; i < 40; i++)
+        {
+            if (i == 20) run.Host.PointerMove(Opening.Centre + new Vector2(-40f, 90f));
+            run.Step();
+            Assert.True(Vector3.Distance(offset, cam.position - Opening.Mower.position) < 1e-4f, $"frame {i}");
+            Assert.Equal(rotation, cam.rotation);
+        }
+        Assert.True(Vector3.Distance(CameraSceneObjects.FlightEnd, cam.position) > 1f);
+    }
+
+    [Fact]
+    public void WithLookAtOffTheCameraNeitherLooksDuringTheFlightNorFollowsDuringPlay()
+    {
+        var run = Opening.Boot();
+        run.Host.RunFor(1.6f);
+        Control.LookAt = false;
+        run.PressStart();
+        run.Step(60);
+        Assert.True(Quaternions.Angle(MenuRotation, Opening.MainCamera.transform.rotation) < 0.01f);
+
+        Assert.True(run.Host.RunUntil(() => run.State.enableMove, 800));
+        var at = Opening.MainCamera.transform.position;
+        run.HoldStick(new Vector2(0f, 100f));
+        run.Step(20);
+        Assert.Equal(at, Opening.MainCamera.transform.position);
+    }
+
+    [Fact]
+    public void TheAnimationEventsHandTheCameraToItsControllerAndBack()
+    {
+        Opening.Boot();
+        var events = Opening.MainCamera.GetComponent<AnimEvents>()!;
+        var animator = Opening.MainCamera.GetComponent<Animator>()!;
+
+        events.BackToTop();
+        Assert.False(Control.enabled);
+
+        events.GoPlaying();
+        Assert.True(Control.enabled);
+        Assert.False(animator.enabled);
+    }
+}

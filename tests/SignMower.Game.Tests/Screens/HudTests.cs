@@ -1,0 +1,172 @@
+using System.Numerics;
+using SignMower.Game.Tests.Steering;
+using SignMower.Platform;
+
+namespace SignMower.Game.Tests.Screens;
+
+public class HudTests
+{
+    private static GamePlayPanel Hud => Opening.Panel<GamePlayPanel>();
+
+    private static int Icons => Hud.Flowers.Children.Count(c => !c.gameObject.IsDestroyed);
+
+    /// <summary>A level started and played (the flight skipped), with the HUD up.</summary>
+    private static GameRun Playing()
+    {
+        var run = Opening.Boot();
+        run.PressStart();
+        run.State.gameStatc = GameStatc.Playing;
+        run.Step();
+        return run;
+    }
+
+    /// <summary>Takes weeds off the lawn, as mowing does, and returns the share of the level's weeds now cut.</summary>
+    private static float CutWeeds(GameRun run, int count)
+    {
+        foreach (var w in GameObject.FindGameObjectsWithTag("Weed").Take(count)) w.SetActive(false);
+        run.Step(2);
+        return 1f - GameObject.CountWithTag("Weed") / (float)run.State.WeedsNum;
+    }
+
+    [Fact]
+    public void ALevelStartsWithAnEmptyBarAFlatCardAndThreeFlowers()
+    {
+        Playing();
+        Assert.Equal(0f, Hud.WeedSlider.value);
+        Assert.Equal(new Vector3(0f, 0f, 6f), Hud.FXCard.transform.localScale);
+        Assert.Equal(3, Icons);
+    }
+
+    [Fact]
+    public void HalfTheWeedsCutFillsHalfTheBarAndGrowsTheCardToThree()
+    {
+        var run = Playing();
+        int weeds = GameObject.CountWithTag("Weed");
+        Assert.True(weeds % 2 == 0, "the test wants an even number of weeds");
+
+        float cut = CutWeeds(run, weeds / 2);
+
+        Assert.Equal(0.5f, cut);
+        Assert.Equal(0.5f, Hud.WeedSlider.value, 5);
+        Assert.Equal(new Vector3(3f, 3f, 6f), Hud.FXCard.transform.localScale);
+    }
+
+    [Fact]
+    public void TheCardGrowsWithTheBarAtEveryStep()
+    {
+        var run = Playing();
+        foreach (int count in new[] { 40, 120, 90 })
+        {
+            float cut = CutWeeds(run, count);
+            float v = Hud.WeedSlider.value;
+            Assert.Equal(cut, v, 4);
+            Assert.Equal(new Vector3(6f * v, 6f * v, 6f), Hud.FXCard.transform.localScale);
+        }
+    }
+
+    [Fact]
+    public void EachFlowerHitTakesOneIconUntilNoneIsLeft()
+    {
+        var run = Playing();
+        // Keep the level loop out of it: the last hit would end the level and cover the HUD.
+        run.State.gameStatc = GameStatc.GameWin;
+        foreach (int lives in new[] { 2, 1, 0 })
+        {
+            run.State.BadDestryed = lives;
+            run.Step();
+            Assert.Equal(lives, Icons);
+        }
+    }
+
+    [Fact]
+    public void ShowingTheHudAgainRebuildsTheIconsFromTheLivesLeft()
+    {
+        var run = Playing();
+        var manager = GameFace.Face.uIManager;
+        manager.PushPanel(PanelType.Setting);
+        Assert.False(Hud.gameObject.activeSelf);
+        run.State.BadDestryed = 1;
+        run.Step();
+
+        manager.PopPanel();
+        run.Step();
+
+        Assert.True(Hud.gameObject.activeSelf);
+        Assert.Equal(1, Icons);
+        Assert.Equal(1, Hud.Flowers.childCount);
+    }
+
+    [Fact]
+    public void AHitInTheFrameTheHudIsShownAgainTakesANewIconNotAnOldOne()
+    {
+        var run = Playing();
+        run.State.gameStatc = GameStatc.GameWin;
+        var manager = GameFace.Face.uIManager;
+        manager.PushPanel(PanelType.Setting);
+        manager.PopPanel();
+        run.State.BadDestryed = 2;
+        run.Step();
+        Assert.Equal(2, Hud.Flowers.childCount);
+    }
+
+    [Fact]
+    public void TheBarsPictureIsCroppedToTheBarsValue()
+    {
+        var run = Playing();
+        var fill = Hud.WeedSlider.fillRect!.GetComponent<BloodImage>()!;
+        Assert.Equal(0f, fill.uvRect.width);
+
+        float cut = CutWeeds(run, GameObject.CountWithTag("Weed") / 4);
+
+        Assert.Equal(new Rect(0f, 0f, Hud.WeedSlider.value, 1f), fill.uvRect);
+        Assert.Equal(cut, fill.uvRect.width, 4);
+    }
+
+    [Fact]
+    public void TheFuelOfTheLevelIsNotedWhenTheHudIsFirstMade()
+    {
+        var run = Playing();
+        Assert.Equal(run.State.oilNum, Hud.OilInitial);
+        Assert.Equal(1f, Hud.oilSlider.value);
+    }
+
+    [Fact]
+    public void ABloodImageWithoutASliderAboveItKeepsItsPicturesWholeWhenResized()
+    {
+        var host = HeadlessHost.Create();
+        var canvas = new GameObject("Canvas", null, rect: true);
+        canvas.AddComponent<Canvas>();
+        var area = new GameObject("Area", canvas.transform, rect: true);
+        var fill = new GameObject("Fill", area.transform, rect: true);
+        var image = fill.AddComponent<BloodImage>();
+        host.Step();
+
+        ((RectTransform)fill.transform).sizeDelta = new Vector2(40f, 20f);
+        host.Step();
+
+        Assert.Equal(new Rect(0f, 0f, 1f, 1f), image.uvRect);
+    }
+
+    [Fact]
+    public void ABloodImageInASliderFollowsTheSliderAsItsFillResizes()
+    {
+        var host = HeadlessHost.Create();
+        var canvas = new GameObject("Canvas", null, rect: true);
+        canvas.AddComponent<Canvas>();
+        var bar = new GameObject("Bar", canvas.transform, rect: true);
+        var area = new GameObject("Fill Area", bar.transform, rect: true);
+        ((RectTransform)area.transform).StretchToParent();
+        var fill = new GameObject("Fill", area.transform, rect: true);
+        ((RectTransform)fill.transform).StretchToParent();
+        var image = fill.AddComponent<BloodImage>();
+        var slider = bar.AddComponent<Slider>();
+        slider.fillRect = (RectTransform)fill.transform;
+
+        foreach (float v in new[] { 0.3f, 0.75f, 0f })
+        {
+            slider.value = v;
+            host.Step();
+            Assert.Equal(new Rect(0f, 0f, v, 1f), image.uvRect);
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using SignMower.Content;
+using SignMower.Game.Tests.Steering;
+using SignMower.Platform;
+
+namespace SignMower.Game.Tests.Screens;
+
+public class StartPanelTests
+{
+    private static string[] Labels()
+    {
+        var panel = Opening.Panel<StartPanel>();
+        return new[] { panel.LastText.text, panel.CurText.text, panel.NextText.text };
+    }
+
+    [Theory]
+    [InlineData(1, "", "1", "2")]
+    [InlineData(2, "1", "2", "3")]
+    [InlineData(37, "36", "37", "38")]
+    public void TheStartScreenShowsTheLoadedLevelWithItsNeighbours(int level, string last, string cur, string next)
+    {
+        Opening.Boot(keys: store => store.SetInt(SaveKeys.UnlockLevel, level));
+        Assert.Equal(new[] { last, cur, next }, Labels());
+    }
+
+    [Fact]
+    public void StartSendsTheCameraOffOpensTheHudAboveAndHidesTheStartScreen()
+    {
+        var run = Opening.Boot();
+        var start = Opening.Panel<StartPanel>();
+
+        run.PressStart();
+
+        Assert.Equal(GameStatc.PreGamePlay, run.State.gameStatc);
+        Assert.True(Opening.MainCamera.GetComponent<PathFollower>()!.IsMoving);
+        Assert.IsType<GamePlayPanel>(GameFace.Face.uIManager.Stack.First());
+        Assert.True(GameFace.Face.uIManager.Stack.First().gameObject.activeSelf);
+        Assert.False(start.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(119, true)]
+    [InlineData(120, false)]
+    [InlineData(121, false)]
+    [InlineData(150, false)]
+    public void StartRefusesOnceEveryLevelIsCleared(int unlocked, bool starts)
+    {
+        var run = Opening.Boot(keys: store => store.SetInt(SaveKeys.UnlockLevel, unlocked));
+
+        run.PressStart();
+
+        Assert.Equal(starts ? GameStatc.PreGamePlay : GameStatc.MainUI, run.State.gameStatc);
+        Assert.Equal(starts, Opening.MainCamera.GetComponent<PathFollower>()!.IsMoving);
+        Assert.Equal(starts, GameFace.Face.uIManager.Stack.First() is GamePlayPanel);
+        if (!starts) Assert.Equal("恭喜通关，更多关卡很快到来！", Opening.Toast.text.text);
+    }
+
+    [Fact]
+    public void ASavedUnlockedLevelPastTheLastRecordLoadsTheLastLevel()
+    {
+        var run = Opening.Boot(keys: store => store.SetInt(SaveKeys.UnlockLevel, LevelRecords.LastLevel + 3));
+        Assert.Equal(LevelRecords.LastLevel, run.State.curLevel);
+        Assert.DoesNotContain(run.Engine.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Equal(new[] { "119", "120", "121" }, Labels());
+
+        LevelManager.Instance.OnInit(LevelRecords.LastLevel + 1);
+        run.Step();
+        Assert.Equal(LevelRecords.LastLevel, run.State.curLevel);
+        Assert.DoesNotContain(run.Engine.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(4, 0)]
+    [InlineData(5, 1)]
+    [InlineData(6, 0)]
+    [InlineData(10, 1)]
+    [InlineData(115, 1)]
+    public void EveryFifthLevelStartsWithAFullScreenAdvert(int level, int adverts)
+    {
+        var run = Opening.Boot(keys: store => store.SetInt(SaveKeys.UnlockLevel, level));
+        int before = AdsManager.Instance.ExpressFullScreenRequests;
+
+        run.PressStart();
+
+        Assert.Equal(adverts, AdsManager.Instance.ExpressFullScreenRequests - before);
+        Assert.Equal(GameStatc.PreGamePlay, run.State.gameStatc);
+    }
+
+    [Fact]
+    public void TheNumbersAreFilledWhenTheScreenIsShownNotWhenALevelLoadsBehindIt()
+    {
+        var run = Opening.Boot(keys: store => store.SetInt(SaveKeys.UnlockLevel, 3));
+        var manager = GameFace.Face.uIManager;
+
+        LevelManager.Instance.OnInit(8);
+        run.Step();
+        Assert.Equal(new[] { "2", "3", "4" }, Labels());
+
+        manager.PushPanel(PanelType.Setting);
+        manager.PopPanel();
+        Assert.Equal(new[] { "7", "8", "9" }, Labels());
+    }
+}
