@@ -1,11 +1,11 @@
-namespace SignMower.Platform.Tests.Storage;
+namespace SignMower.Tests.Support;
 
 /// <summary>A fresh folder under the system temp folder, removed with everything in it on dispose.</summary>
 internal sealed class TempFolder : IDisposable
 {
     public TempFolder()
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "signmower-store-tests", Guid.NewGuid().ToString("N"));
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "signmower-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
     }
 
