@@ -19,6 +19,15 @@ internal sealed class Options
 
     public bool Help { get; private set; }
 
+    /// <summary>Let the autoplay bot play this many levels (see AutoplayCommand).</summary>
+    public int? Autoplay { get; private set; }
+
+    /// <summary>With --autoplay: no window.</summary>
+    public bool Headless { get; private set; }
+
+    /// <summary>Time a scripted level and an empty scene in the window (see FrameBench).</summary>
+    public bool Bench { get; private set; }
+
     private sealed record Option(string Name, string? Value, string Text, Action<Options, string> Apply);
 
     private static readonly Option[] Table =
@@ -28,6 +37,9 @@ internal sealed class Options
         new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = Positive("--frames", v)),
         new("--fps", "N", "cap the frame rate at N instead of the game's 60 (0: no cap)", (o, v) => o.Fps = NonNegative("--fps", v)),
         new("--demo", null, "show the renderer's test lawn of 5000 tufts instead of the game", (o, _) => o.Demo = true),
+        new("--autoplay", "N", "let the bot play N levels from the start screen, print one line each, exit 0 when all are won", (o, v) => o.Autoplay = Positive("--autoplay", v)),
+        new("--headless", null, "with --autoplay: play without a window", (o, _) => o.Headless = true),
+        new("--bench", null, "time a level played by the bot and an empty scene in the window, print the figures", (o, _) => o.Bench = true),
         new("--help", null, "print this help and exit", (o, _) => o.Help = true),
     };
 
@@ -80,6 +92,8 @@ internal sealed class Options
             option.Apply(result, value);
         }
         if (result.ScreenshotPath is not null && result.Frames is null) result.Frames = DefaultScreenshotFrames;
+        if (result.Headless && result.Autoplay is null) throw new UsageException("--headless needs --autoplay N");
+        if (result.Bench && result.Autoplay is not null) throw new UsageException("--bench plays its own level; leave out --autoplay");
         return result;
     }
 

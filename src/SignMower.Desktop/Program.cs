@@ -20,6 +20,7 @@ internal static class Program
             Console.WriteLine(Options.Usage);
             return 0;
         }
+        if (AutoplayCommand.Handles(options)) return AutoplayCommand.Run(options);
         return DesktopHost.Run(options);
     }
 }

@@ -7,8 +7,9 @@ namespace SignMower.Content.Autoplay;
 /// <summary>
 /// Plays one level the way a player does, from the start screen to its end and back to the start
 /// screen: it reads the world (the panels, the weeds, the flowers, the mower) but acts only through the
-/// pointer — clicks on the controls the screens show, and the joystick. Call <see cref="BeforeFrame"/>
-/// before every frame until <see cref="IsFinished"/>.
+/// pointer — clicks on the controls the screens show, and the joystick. A won level is left through the
+/// sign page's and the win screen's controls where they have them, a lost one through the failure
+/// screen's retry. Call <see cref="BeforeFrame"/> before every frame until <see cref="IsFinished"/>.
 /// </summary>
 public sealed class AutoplayBot
 {
@@ -16,7 +17,7 @@ public sealed class AutoplayBot
     public const int DefaultFrameBudget = 5 * 60 * 60;
 
     /// <summary>A player looks at the start screen for a moment before pressing start (and the camera is back by then).</summary>
-    private const int MenuPause = 60;
+    public const int DefaultStartScreenPause = 60;
 
     /// <summary>Frames between two clicks on the same screen, so the screen can answer the first.</summary>
     private const int ClickPause = 20;
@@ -24,7 +25,7 @@ public sealed class AutoplayBot
     /// <summary>Longest wait for a screen before the bot gives up on it.</summary>
     private const int ScreenTimeout = 30 * 60;
 
-    /// <summary>Fresh plans of what is left of the lawn, before the bot gives the level up.</summary>
+    /// <summary>Fresh plans of what is left of the lawn; after these the bot stands still until the frame budget runs out.</summary>
     private const int MaxRounds = 6;
 
     private enum Phase { Menu, Starting, Opening, Driving, Leaving, Retrying, Finished }
@@ -32,6 +33,7 @@ public sealed class AutoplayBot
     private readonly Engine engine;
     private readonly AutoplayMode mode;
     private readonly int frameBudget;
+    private readonly int startScreenPause;
     private readonly Joystick stick;
 
     private Phase phase = Phase.Menu;
@@ -49,11 +51,14 @@ public sealed class AutoplayBot
     private BladeSpace? guard;
     private int rounds;
 
-    public AutoplayBot(Engine engine, AutoplayMode mode = AutoplayMode.AvoidFlowers, int frameBudget = DefaultFrameBudget)
+    /// <param name="frameBudget">Frames from the start button within which the level must be won.</param>
+    /// <param name="startScreenPause">Frames the bot looks at the start screen before pressing start.</param>
+    public AutoplayBot(Engine engine, AutoplayMode mode = AutoplayMode.AvoidFlowers, int frameBudget = DefaultFrameBudget, int startScreenPause = DefaultStartScreenPause)
     {
         this.engine = engine;
         this.mode = mode;
         this.frameBudget = frameBudget;
+        this.startScreenPause = Math.Max(1, startScreenPause);
         stick = new Joystick(engine);
     }
 
@@ -125,7 +130,7 @@ public sealed class AutoplayBot
             TimeOut("the start screen did not come up");
             return;
         }
-        if (++startShownFor < MenuPause) return;
+        if (++startShownFor < startScreenPause) return;
         var button = UiControls.FindBound(start.gameObject, nameof(StartPanel.LoadSence)) ?? UiControls.OnlyButton(start.gameObject);
         if (button is null)
         {
@@ -161,7 +166,7 @@ public sealed class AutoplayBot
             return;
         }
         Enter(Phase.Menu);
-        startShownFor = MenuPause;
+        startShownFor = startScreenPause;
     }
 
     private void Opening()
@@ -208,7 +213,7 @@ public sealed class AutoplayBot
             Enter(Phase.Retrying);
             return;
         }
-        if (played > frameBudget)
+        if (played >= frameBudget)
         {
             End(won: false, why: "not won within the frame budget");
             Stop("a level that is still being played has no way back to the start screen");
@@ -216,7 +221,7 @@ public sealed class AutoplayBot
         }
         if (!stick.IsPressed)
         {
-            if (!stick.Press()) return;
+            stick.Press();
             return;
         }
 
@@ -239,10 +244,7 @@ public sealed class AutoplayBot
             rounds++;
         }
 
-        var at = LawnSurvey.Ground(mower!.position);
-        var f = LawnSurvey.Ground(mower.forward);
-        var facing = f.LengthSquared() > 1e-12f ? Vector2.Normalize(f) : Vector2.UnitY;
-        driver.Tick(stick, at, facing, guard);
+        driver.Tick(stick, LawnSurvey.Ground(mower!.position), LawnSurvey.FacingOf(mower), guard);
     }
 
     private void Leaving()

@@ -30,6 +30,8 @@ public sealed class AutoplayRunner
 
     public int FrameBudget { get; init; } = AutoplayBot.DefaultFrameBudget;
 
+    public int StartScreenPause { get; init; } = AutoplayBot.DefaultStartScreenPause;
+
     /// <summary>Called after each frame with the bot that is playing (for measurements).</summary>
     public Action<AutoplayBot>? AfterFrame { get; init; }
 
@@ -43,7 +45,7 @@ public sealed class AutoplayRunner
         int won = 0, lost = 0;
         for (int i = 0; i < levels; i++)
         {
-            var bot = new AutoplayBot(engine, Mode, FrameBudget);
+            var bot = new AutoplayBot(engine, Mode, FrameBudget, StartScreenPause);
             bool stopped = false;
             while (!bot.IsFinished)
             {

@@ -5,7 +5,7 @@ namespace SignMower.Content.Autoplay;
 
 /// <summary>
 /// A look at the level as it stands: the weeds still standing, the flowers, the mower's driven object
-/// and its blade. The bot only reads the world through this; it acts only through the pointer.
+/// and its blade, as far as mowing is concerned. The bot reads this; it acts only through the pointer.
 /// </summary>
 public sealed class LawnSurvey
 {
@@ -38,14 +38,7 @@ public sealed class LawnSurvey
     public Vector2 MowerPosition => Ground(Mower.position);
 
     /// <summary>The driven object's facing on the ground (x, z), unit length.</summary>
-    public Vector2 MowerFacing
-    {
-        get
-        {
-            var f = Ground(Mower.forward);
-            return f.LengthSquared() > 1e-12f ? Vector2.Normalize(f) : Vector2.UnitY;
-        }
-    }
+    public Vector2 MowerFacing => FacingOf(Mower);
 
     /// <summary>Reads the level now; null while there is no mower with a blade in the scene.</summary>
     public static LawnSurvey? Take()
@@ -80,4 +73,11 @@ public sealed class LawnSurvey
     }
 
     public static Vector2 Ground(Vector3 v) => new(v.X, v.Z);
+
+    /// <summary>Where <paramref name="t"/> faces on the ground (x, z), unit length; +z for an object facing straight up or down.</summary>
+    public static Vector2 FacingOf(Transform t)
+    {
+        var f = Ground(t.forward);
+        return f.LengthSquared() > 1e-12f ? Vector2.Normalize(f) : Vector2.UnitY;
+    }
 }

@@ -55,4 +55,23 @@ public class AutoplayTests
         Assert.Contains("autoplay: 0 won, 1 lost", output.ToString());
         Assert.Matches(@"level 1: lost in \d+ frames, weeds left \d+/\d+, lives 0", output.ToString());
     }
+
+    [Fact]
+    public void ALevelNotWonWithinTheFrameBudgetCountsAsLostAndEndsTheRun()
+    {
+        var run = GameRun.Start();
+        var output = new StringWriter();
+        var runner = new AutoplayRunner(run.Engine, () => { run.Step(); return true; }, output) { FrameBudget = 300 };
+
+        int code = runner.Run(2);
+
+        Assert.Equal(1, code);
+        var outcome = Assert.Single(runner.Outcomes);
+        Assert.False(outcome.Won);
+        Assert.Equal(3, outcome.Lives);
+        Assert.Equal(GameStatc.Playing, run.State.gameStatc);
+        var text = output.ToString();
+        Assert.Matches(@"level 1: lost in 300 frames \(not won within the frame budget\), weeds left \d+/\d+, lives 3", text);
+        Assert.EndsWith("autoplay: 0 won, 1 lost", text.TrimEnd());
+    }
 }

@@ -1,0 +1,81 @@
+using SignMower.Content;
+using SignMower.Content.Autoplay;
+using SignMower.Platform;
+using SignMower.Platform.Storage;
+
+namespace SignMower.Desktop;
+
+/// <summary>
+/// The program with the autoplay bot at the controls: --autoplay N plays N levels with the real saved
+/// data (headless with --headless, else in the window) and exits with the bot's code; --bench times a
+/// scripted level in the window.
+/// </summary>
+internal static class AutoplayCommand
+{
+    public static bool Handles(Options options) => options.Autoplay is not null || options.Bench;
+
+    public static int Run(Options options)
+    {
+        if (options.Bench) return FrameBench.Run(options);
+
+        string folder;
+        try
+        {
+            folder = DataFolder.Resolve(options.DataDir);
+        }
+        catch (ArgumentException e)
+        {
+            return Fail($"cannot use the data folder '{options.DataDir}': {e.Message}");
+        }
+        SqliteSettingsStore store;
+        try
+        {
+            store = SqliteSettingsStore.Open(folder, line => Console.Error.WriteLine($"SignMower: {line.ReplaceLineEndings(" ")}"));
+        }
+        catch (SettingsStoreException e)
+        {
+            return Fail(e.Message);
+        }
+
+        using (store)
+        {
+            int levels = options.Autoplay!.Value;
+            if (options.Headless)
+            {
+                var engine = GameBoot.Start(store, folder);
+                QuietLog(engine);
+                return AutoplayRunner.Headless(new HeadlessHost(engine), Console.Out).Run(levels);
+            }
+
+            using var window = DrivenWindow.Open(Console.Error.WriteLine, 60, out var problem);
+            if (window is null) return Fail(problem!);
+            var game = GameBoot.Start(store, folder);
+            QuietLog(game);
+            var runner = new AutoplayRunner(game, () =>
+            {
+                if (window.ShouldClose) return false;
+                window.Frame(game, 1f / 60f);
+                return true;
+            }, Console.Out);
+            return runner.Run(levels);
+        }
+    }
+
+    /// <summary>Standard output carries the bot's lines only; the game's errors still go to standard error.</summary>
+    public static void QuietLog(Engine engine)
+    {
+        foreach (var entry in engine.Log.Entries) Write(entry);
+        engine.Log.Sink = Write;
+
+        static void Write(LogEntry e)
+        {
+            if (e.Level == LogLevel.Error) Console.Error.WriteLine(e.Text);
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine($"SignMower: {message.ReplaceLineEndings(" ").Trim()}");
+        return 1;
+    }
+}

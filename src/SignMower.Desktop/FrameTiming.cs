@@ -1,0 +1,7 @@
+namespace SignMower.Desktop;
+
+/// <summary>Where one frame's time went, in milliseconds: the engine's frame, drawing the scene and the interface, presenting it, and the sound.</summary>
+internal readonly record struct FrameTiming(double Engine, double Scene, double Interface, double Present, double Sound)
+{
+    public double Total => Engine + Scene + Interface + Present + Sound;
+}
