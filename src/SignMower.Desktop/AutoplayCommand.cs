@@ -51,10 +51,13 @@ internal static class AutoplayCommand
             if (window is null) return Fail(problem!);
             var game = GameBoot.Start(store, folder);
             QuietLog(game);
+            // With --frames the run stops after that many frames (saving --screenshot of the last one).
+            int frame = 0;
             var runner = new AutoplayRunner(game, () =>
             {
-                if (window.ShouldClose) return false;
-                window.Frame(game, 1f / 60f);
+                if (window.ShouldClose || frame >= options.Frames) return false;
+                frame++;
+                window.Frame(game, 1f / 60f, frame == options.Frames ? options.ScreenshotPath : null);
                 return true;
             }, Console.Out);
             return runner.Run(levels);

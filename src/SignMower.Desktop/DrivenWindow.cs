@@ -54,7 +54,8 @@ internal sealed class DrivenWindow : IDisposable
     /// <summary>Static batches and single renderers drawn in the last frame.</summary>
     public (int Batches, int Single) LastCounts => scene.LastCounts;
 
-    public FrameTiming Frame(Engine engine, float frameTime)
+    /// <param name="screenshotPath">When set, the frame is also saved there as a PNG before it is presented.</param>
+    public FrameTiming Frame(Engine engine, float frameTime, string? screenshotPath = null)
     {
         long t0 = Stopwatch.GetTimestamp();
         engine.ScreenWidth = Raylib.GetScreenWidth();
@@ -66,6 +67,7 @@ internal sealed class DrivenWindow : IDisposable
         long t2 = Stopwatch.GetTimestamp();
         ui.Draw(engine);
         long t3 = Stopwatch.GetTimestamp();
+        if (screenshotPath is not null && Screenshot.Save(screenshotPath) is { } problem) Console.Error.WriteLine($"SignMower: {problem}");
         Raylib.EndDrawing();
         long t4 = Stopwatch.GetTimestamp();
         audio.Sync(engine);
