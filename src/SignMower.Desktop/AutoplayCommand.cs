@@ -60,7 +60,9 @@ internal static class AutoplayCommand
                 window.Frame(game, 1f / 60f, frame == options.Frames ? options.ScreenshotPath : null);
                 return true;
             }, Console.Out);
-            return runner.Run(levels);
+            int code = runner.Run(levels);
+            // A run cut short by --frames did what was asked of it.
+            return options.Frames is { } last && frame >= last ? 0 : code;
         }
     }
 

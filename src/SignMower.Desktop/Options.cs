@@ -15,7 +15,6 @@ internal sealed class Options
     public int? Fps { get; private set; }
 
     /// <summary>Draw the renderer's test lawn instead of the game.</summary>
-    public bool Demo { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -36,7 +35,6 @@ internal sealed class Options
         new("--screenshot", "PATH", "save a PNG of the window to PATH after the last frame (with --frames; 30 by default)", (o, v) => o.ScreenshotPath = Png(v)),
         new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = Positive("--frames", v)),
         new("--fps", "N", "cap the frame rate at N instead of the game's 60 (0: no cap)", (o, v) => o.Fps = NonNegative("--fps", v)),
-        new("--demo", null, "show the renderer's test lawn of 5000 tufts instead of the game", (o, _) => o.Demo = true),
         new("--autoplay", "N", "let the bot play N levels from the start screen, print one line each, exit 0 when all are won", (o, v) => o.Autoplay = Positive("--autoplay", v)),
         new("--headless", null, "with --autoplay: play without a window", (o, _) => o.Headless = true),
         new("--bench", null, "time a level played by the bot and an empty scene in the window, print the figures", (o, _) => o.Bench = true),

@@ -30,18 +30,19 @@ public sealed class DesktopSmokeTests
     }
 
     [Fact]
-    public void TheDemoLawnIsDrawnGreenUnderASkyAndAboveTheSoil()
+    public void AtTheEndOfTheOpeningFlightTheLawnFillsTheMiddleOfTheScreen()
     {
         if (!WindowsAvailable()) return;
         using var temp = new TempFolder();
         string shot = temp.Combine("lawn.png");
 
-        var run = DesktopProgram.RunInWindow("--demo", "--data-dir", temp.Combine("data"), "--screenshot", shot, "--frames", "10");
+        // The bot accepts the consent and presses start; 330 frames is past the flight.
+        var run = DesktopProgram.RunInWindow("--autoplay", "1", "--data-dir", temp.Combine("data"), "--screenshot", shot, "--frames", "330");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var picture = LoadPicture(shot);
         AssertNotBlank(picture, run);
-        // The middle of the screen looks at the middle of the lawn: mostly grass there, sky at the top.
+        // The camera looks down at the lawn from its south edge: mostly grass in the middle of the screen.
         int green = 0, samples = 0;
         for (int y = 400; y < 560; y += 4)
             for (int x = 200; x < 340; x += 4, samples++)
@@ -50,8 +51,6 @@ public sealed class DesktopSmokeTests
                 if (c.g > c.r && c.g > c.b) green++;
             }
         Assert.True(green > samples / 2, $"only {green} of {samples} pixels in the middle are green");
-        var sky = picture.GetPixel(270, 950);
-        Assert.True(sky.b > sky.r && sky.b > sky.g, $"the top of the screen is {sky}, not sky");
     }
 
     [Fact]
