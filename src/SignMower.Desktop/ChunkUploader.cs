@@ -1,43 +1,63 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SignMower.Platform;
-using RlMesh = Raylib_cs.Mesh;
 
 namespace SignMower.Desktop;
 
 /// <summary>
-/// Keeps the GPU copy of each static batch in step with its arrays: a whole new buffer when the chunk grew
-/// (a GL buffer cannot grow once made), otherwise only the changed vertex and index ranges.
+/// Keeps the GPU copy of each static batch in step with its arrays and draws it. A batch lives in one vertex
+/// array object with a single interleaved buffer (<see cref="PackedVertex"/>) and a 16-bit index buffer,
+/// both made at the chunk's capacity: a whole new pair when the chunk grew (a GL buffer cannot grow once
+/// made), otherwise only the changed vertex and index ranges are written. The chunk's own arrays are the
+/// only copy on the CPU; nothing else is kept once a range is sent.
 /// </summary>
 internal sealed class ChunkUploader : IDisposable
 {
+    // raylib binds its attribute names to these locations in every shader it loads.
+    private const uint PositionLocation = 0;
+    private const uint TexCoordLocation = 1;
+    private const uint NormalLocation = 2;
+    private const uint ColorLocation = 3;
+
+    private const int GlByte = 0x1400;
+    private const int GlUnsignedByte = 0x1401;
+    private const int GlFloat = 0x1406;
+
     private sealed class Uploaded
     {
-        public RlMesh Mesh;
+        public uint Vao, Vertices, Indices;
         public int Generation;
     }
 
     private readonly List<Uploaded> live = new();
+    private PackedVertex[] scratch = new PackedVertex[1024];
 
-    /// <summary>The mesh to draw for the chunk, sized to what it uses.</summary>
-    public RlMesh Sync(BatchChunk chunk)
+    /// <summary>Brings the chunk's GPU copy up to date; call it every frame, seen or not, so it never falls behind.</summary>
+    public void Sync(BatchChunk chunk)
     {
         var gpu = chunk.GpuState as Uploaded;
         if (gpu is null || gpu.Generation != chunk.Generation)
         {
             if (gpu is not null) Free(gpu);
-            gpu = new Uploaded { Mesh = UploadWhole(chunk), Generation = chunk.Generation };
+            chunk.TakeDirty();
+            gpu = UploadWhole(chunk);
             live.Add(gpu);
             chunk.GpuState = gpu;
-            chunk.TakeDirty();
         }
         else if (chunk.HasDirty)
         {
-            Patch(gpu.Mesh, chunk);
+            Patch(gpu, chunk);
         }
-        var draw = gpu.Mesh;
-        draw.VertexCount = chunk.VertexCount;
-        draw.TriangleCount = chunk.IndexCount / 3;
-        return draw;
+    }
+
+    /// <summary>Draws the chunk's triangles with whatever shader is enabled; <see cref="Sync"/> must have run this frame.</summary>
+    public unsafe void Draw(BatchChunk chunk)
+    {
+        if (chunk.GpuState is not Uploaded gpu || chunk.IndexCount == 0) return;
+        Rlgl.EnableVertexArray(gpu.Vao);
+        Rlgl.DrawVertexArrayElements(0, chunk.IndexCount, null);
+        Rlgl.DisableVertexArray();
     }
 
     public void Release(BatchChunk chunk)
@@ -49,51 +69,62 @@ internal sealed class ChunkUploader : IDisposable
     private void Free(Uploaded gpu)
     {
         if (!live.Remove(gpu)) return;
-        Raylib.UnloadMesh(gpu.Mesh);
+        Rlgl.UnloadVertexArray(gpu.Vao);
+        Rlgl.UnloadVertexBuffer(gpu.Vertices);
+        Rlgl.UnloadVertexBuffer(gpu.Indices);
     }
 
-    private static unsafe RlMesh UploadWhole(BatchChunk chunk)
+    private unsafe Uploaded UploadWhole(BatchChunk chunk)
     {
-        // Buffers are made at the chunk's full capacity so later additions patch them in place.
-        var rl = new RlMesh(chunk.VertexCapacity, chunk.IndexCapacity / 3);
-        rl.AllocVertices();
-        rl.AllocNormals();
-        rl.AllocTexCoords();
-        rl.AllocColors();
-        rl.AllocIndices();
-        chunk.Positions.AsSpan().CopyTo(new Span<float>(rl.Vertices, chunk.VertexCapacity * 3));
-        chunk.Normals.AsSpan().CopyTo(new Span<float>(rl.Normals, chunk.VertexCapacity * 3));
-        chunk.TexCoords.AsSpan().CopyTo(new Span<float>(rl.TexCoords, chunk.VertexCapacity * 2));
-        chunk.Colors.AsSpan().CopyTo(new Span<byte>(rl.Colors, chunk.VertexCapacity * 4));
-        chunk.Indices.AsSpan(0, rl.TriangleCount * 3).CopyTo(new Span<ushort>(rl.Indices, rl.TriangleCount * 3));
-        Raylib.UploadMesh(ref rl, true);
-        return rl;
+        var gpu = new Uploaded { Generation = chunk.Generation, Vao = Rlgl.LoadVertexArray() };
+        Rlgl.EnableVertexArray(gpu.Vao);
+        // Storage for the whole capacity, filled only as far as it is used: the rest costs no memory
+        // until a later addition writes it.
+        gpu.Vertices = Rlgl.LoadVertexBuffer(null, chunk.VertexCapacity * sizeof(PackedVertex), true);
+        int stride = sizeof(PackedVertex);
+        Rlgl.SetVertexAttribute(PositionLocation, 3, GlFloat, false, stride, (int)Marshal.OffsetOf<PackedVertex>(nameof(PackedVertex.Position)));
+        Rlgl.EnableVertexAttribute(PositionLocation);
+        Rlgl.SetVertexAttribute(TexCoordLocation, 2, GlFloat, false, stride, (int)Marshal.OffsetOf<PackedVertex>(nameof(PackedVertex.TexCoord)));
+        Rlgl.EnableVertexAttribute(TexCoordLocation);
+        Rlgl.SetVertexAttribute(NormalLocation, 3, GlByte, true, stride, (int)Marshal.OffsetOf<PackedVertex>(nameof(PackedVertex.NormalX)));
+        Rlgl.EnableVertexAttribute(NormalLocation);
+        Rlgl.SetVertexAttribute(ColorLocation, 4, GlUnsignedByte, true, stride, (int)Marshal.OffsetOf<PackedVertex>(nameof(PackedVertex.R)));
+        Rlgl.EnableVertexAttribute(ColorLocation);
+        gpu.Indices = Rlgl.LoadVertexBufferElement(null, chunk.IndexCapacity * sizeof(ushort), true);
+        WriteVertices(gpu, chunk, 0, chunk.VertexCount);
+        WriteIndices(gpu, chunk, 0, chunk.IndexCount);
+        Rlgl.DisableVertexArray();
+        return gpu;
     }
 
-    private static unsafe void Patch(RlMesh rl, BatchChunk chunk)
+    private void Patch(Uploaded gpu, BatchChunk chunk)
     {
         var (vertices, indices) = chunk.TakeDirty();
-        if (vertices.Count > 0)
-        {
-            Update(rl, RlMesh.VboIdIndexVertices, chunk.Positions, vertices.Start * 3, vertices.Count * 3);
-            Update(rl, RlMesh.VboIdIndexNormals, chunk.Normals, vertices.Start * 3, vertices.Count * 3);
-            Update(rl, RlMesh.VboIdIndexTexCoords, chunk.TexCoords, vertices.Start * 2, vertices.Count * 2);
-            Update(rl, RlMesh.VboIdIndexColors, chunk.Colors, vertices.Start * 4, vertices.Count * 4);
-        }
-        if (indices.Count > 0)
-            Update(rl, RlMesh.VboIdIndexIndices, chunk.Indices, indices.Start, indices.Count);
+        // The index buffer belongs to the vertex array: bind it so the update lands there.
+        Rlgl.EnableVertexArray(gpu.Vao);
+        if (vertices.Count > 0) WriteVertices(gpu, chunk, vertices.Start, vertices.Count);
+        if (indices.Count > 0) WriteIndices(gpu, chunk, indices.Start, indices.Count);
+        Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Copies <paramref name="count"/> elements from <paramref name="start"/> into the same place of one GL buffer.</summary>
-    private static unsafe void Update<T>(RlMesh rl, int buffer, T[] source, int start, int count) where T : unmanaged
+    private unsafe void WriteVertices(Uploaded gpu, BatchChunk chunk, int start, int count)
     {
-        fixed (T* p = &source[start])
-            Raylib.UpdateMeshBuffer(rl, buffer, p, count * sizeof(T), start * sizeof(T));
+        if (count <= 0) return;
+        if (scratch.Length < count) scratch = new PackedVertex[Math.Max(count, scratch.Length * 2)];
+        PackedVertex.Pack(chunk, start, count, scratch);
+        fixed (PackedVertex* p = scratch)
+            Rlgl.UpdateVertexBuffer(gpu.Vertices, p, count * sizeof(PackedVertex), start * sizeof(PackedVertex));
+    }
+
+    private static unsafe void WriteIndices(Uploaded gpu, BatchChunk chunk, int start, int count)
+    {
+        if (count <= 0) return;
+        fixed (ushort* p = &chunk.Indices[start])
+            Rlgl.UpdateVertexBufferElements(gpu.Indices, p, count * sizeof(ushort), start * sizeof(ushort));
     }
 
     public void Dispose()
     {
-        foreach (var gpu in live) Raylib.UnloadMesh(gpu.Mesh);
-        live.Clear();
+        foreach (var gpu in live.ToArray()) Free(gpu);
     }
 }

@@ -12,8 +12,6 @@ namespace SignMower.Desktop;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    public const int MaxPointLights = 4;
-
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -78,6 +76,7 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    private readonly Vector4[] glPoints = new Vector4[SceneLights.MaxPointLights];
     private readonly int viewPos, lightDir, lightColor, ambientColor, pointCount, pointPosRange, pointColor, opaque, playerPos, bendAway;
 
     public LitShader()
@@ -100,21 +99,25 @@ internal sealed class LitShader : IDisposable
     /// <summary>True when the driver compiled and linked it (raylib falls back to its default shader otherwise).</summary>
     public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
 
-    /// <summary>Everything that stays the same for the whole frame; positions and directions in GL space.</summary>
-    public void SetFrame(Vector3 cameraPosition, Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector4 player,
-        Vector4[] pointPositionsAndRanges, Vector3[] pointColors)
+    /// <summary>Everything that stays the same for the whole frame; the lights are turned into GL space here.</summary>
+    public void SetFrame(SceneLights lights, Vector4 player)
     {
-        Raylib.SetShaderValue(Shader, viewPos, cameraPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightDir, sunDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightColor, sunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientColor, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, playerPos, player, ShaderUniformDataType.Vec4);
-        int count = Math.Min(MaxPointLights, Math.Min(pointPositionsAndRanges.Length, pointColors.Length));
+        Raylib.SetShaderValue(Shader, viewPos, SceneSpace.ToGl(lights.Eye), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, lightDir, SceneSpace.ToGl(lights.SunDirection), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, lightColor, lights.SunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambientColor, lights.Ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, playerPos, new Vector4(SceneSpace.ToGl(new Vector3(player.X, player.Y, player.Z)), player.W), ShaderUniformDataType.Vec4);
+        int count = lights.PointCount;
+        for (int i = 0; i < count; i++)
+        {
+            var p = lights.PointPositions[i];
+            glPoints[i] = new Vector4(SceneSpace.ToGl(new Vector3(p.X, p.Y, p.Z)), p.W);
+        }
         Raylib.SetShaderValue(Shader, pointCount, count, ShaderUniformDataType.Int);
         if (count > 0)
         {
-            Raylib.SetShaderValueV(Shader, pointPosRange, pointPositionsAndRanges, ShaderUniformDataType.Vec4, count);
-            Raylib.SetShaderValueV(Shader, pointColor, pointColors, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(Shader, pointPosRange, glPoints, ShaderUniformDataType.Vec4, count);
+            Raylib.SetShaderValueV(Shader, pointColor, lights.PointColors, ShaderUniformDataType.Vec3, count);
         }
     }
 

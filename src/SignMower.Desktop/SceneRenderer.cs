@@ -9,38 +9,46 @@ namespace SignMower.Desktop;
 
 /// <summary>
 /// Draws the 3D scene as the main camera sees it: the static batches and the single renderers with opaque
-/// materials first, then the transparent ones far to near, then the particles. Every GL call stays on the
-/// window's thread, inside BeginDrawing / EndDrawing.
+/// materials first, then the transparent ones far to near, then the particles. Batches go through their own
+/// lighter shader (<see cref="BatchShader"/>), single renderers through raylib's mesh drawing and
+/// <see cref="LitShader"/>. Every GL call stays on the window's thread, inside BeginDrawing / EndDrawing.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private static readonly Vector3 Ambient = new(0.42f, 0.44f, 0.48f);
-    private static readonly Vector3 NoSunDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
-
     private readonly LitShader shader = new();
+    // Indexed by (textured ? 2 : 0) + (lit by a point light ? 1 : 0).
+    private readonly BatchShader[] batchShaders = { new(false, false), new(false, true), new(true, false), new(true, true) };
+    private readonly SceneLights lights = new();
     private readonly GpuMeshes meshes;
     private readonly GpuTextures textures = new();
     private readonly ChunkUploader chunks = new();
     private readonly ParticleDrawer particles = new();
     private readonly StaticBatcher batcher = new();
     private readonly List<(float Depth, BatchChunk? Chunk, MeshRenderer? Renderer)> transparent = new();
-    private readonly List<Vector4> pointPositions = new();
-    private readonly List<Vector3> pointColors = new();
+    private readonly Vector4[] batchPoints = new Vector4[SceneLights.MaxPointLights];
+    private readonly Vector3[] batchPointColors = new Vector3[SceneLights.MaxPointLights];
     private RlMaterial material;
 
+    internal static string Rss() { foreach (var l in File.ReadLines("/proc/self/status")) if (l.StartsWith("VmRSS")) return l; return ""; }
+    private static readonly string Rss0 = Rss();
     public SceneRenderer(Action<string> log)
     {
+        Console.Error.WriteLine("EXP before renderer " + Rss0 + " now " + Rss());
         meshes = new GpuMeshes(log);
-        if (!shader.IsValid) log("the scene shader did not compile; surfaces are drawn unlit");
+        if (!shader.IsValid || Array.Exists(batchShaders, b => !b.IsValid))
+            log("a scene shader did not compile; surfaces are drawn unlit");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        Console.Error.WriteLine("EXP after renderer " + Rss());
     }
+    private int expFrames, lastChunkCount;
 
     /// <summary>Static batches drawn in the last frame, and the renderers drawn one by one.</summary>
     public (int Batches, int Single) LastCounts { get; private set; }
 
     public void Draw(Engine engine)
     {
+        string r0 = Rss();
         engine.MakeCurrent();
         var camera = Camera.main;
         if (camera is null || !camera.isActiveAndEnabled)
@@ -52,8 +60,12 @@ internal sealed class SceneRenderer : IDisposable
 
         var scene = engine.System<RenderScene>();
         batcher.Sync(scene);
-        foreach (var gone in batcher.TakeReleased()) chunks.Release(gone);
+        var rel = batcher.TakeReleased();
+        foreach (var gone in rel) chunks.Release(gone);
         meshes.DropDestroyed();
+        bool watch = rel.Count > 0 || batcher.Chunks.Count != lastChunkCount || expFrames < 2 || (expFrames > 1045 && expFrames < 1065);
+        lastChunkCount = batcher.Chunks.Count;
+        if (watch) Console.Error.WriteLine($"EXP frame {expFrames + 1} released {rel.Count} chunks {batcher.Chunks.Count}: start {r0} synced {Rss()} managed {GC.GetTotalMemory(false) >> 20} MB renderers {scene.Renderers.Count} dynamic {batcher.Dynamic.Count} shown {batcher.Chunks.Sum(c => c.ShownCount)} roots {string.Join(",", engine.RootObjects.Select(o => o.name).Take(12))}");
 
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         Raylib.BeginMode3D(SceneSpace.ToCamera(camera));
@@ -64,27 +76,31 @@ internal sealed class SceneRenderer : IDisposable
         var eye = camera.transform.position;
         var forward = camera.transform.forward;
         transparent.Clear();
-        var mirror = SceneSpace.ToRaylib(SceneSpace.Mirror);
         int batches = 0, single = 0;
 
         foreach (var chunk in batcher.Chunks)
         {
             // Patch even what is out of view, so the GPU copy never falls behind.
-            var gpu = chunks.Sync(chunk);
+            chunks.Sync(chunk);
             if (chunk.ShownCount == 0 || !camera.Sees(chunk.BoundsMin, chunk.BoundsMax)) continue;
             if (chunk.Material.transparent)
             {
                 transparent.Add((Vector3.Dot(chunk.Center - eye, forward), chunk, null));
                 continue;
             }
-            DrawMesh(gpu, chunk.Material, mirror);
+            if (!NoDraw) DrawChunk(chunk);
             batches++;
+            queued += chunk.IndexCount / 3;
+            if (FlushTri > 0 && queued >= FlushTri) { glFlush(); queued = 0; }
         }
+        if (watch) Console.Error.WriteLine($"EXP   batches drawn " + Rss());
         foreach (var r in batcher.Dynamic)
         {
             var m = r.sharedMaterial!;
             if (m.transparent)
             {
+                // Fully faded out: nothing would show, and a large plane still costs its pixels.
+                if (m.color.a <= 0f) continue;
                 transparent.Add((Vector3.Dot(r.transform.position - eye, forward), null, r));
                 continue;
             }
@@ -99,7 +115,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 if (chunk is not null)
                 {
-                    DrawMesh(chunks.Sync(chunk), chunk.Material, mirror);
+                    DrawChunk(chunk);
                     batches++;
                 }
                 else if (DrawRenderer(renderer!))
@@ -113,7 +129,41 @@ internal sealed class SceneRenderer : IDisposable
         particles.Draw(scene.ParticleSystems, camera);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
+        if (FlushEnd && queued > 0) glFlush();
+        queued = 0;
         LastCounts = (batches, single);
+        if (++expFrames is 1 or 2 or 3 or 5 or 10 or 30 or 100 or 300 || watch) Console.Error.WriteLine($"EXP frame {expFrames} batches {batches} " + Rss());
+        if (TrimEvery > 0 && ++trimFrame % TrimEvery == 0) malloc_trim(0);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1")]
+    private static extern void glFlush();
+    private static readonly int FlushTri = int.TryParse(Environment.GetEnvironmentVariable("SM_FLUSHTRI"), out var fe) ? fe : 0;
+    private static readonly bool FlushEnd = Environment.GetEnvironmentVariable("SM_FLUSHEND") == "1";
+    private int queued;
+    private static readonly bool NoDraw = Environment.GetEnvironmentVariable("SM_NODRAW") == "1";
+    private static readonly int TrimEvery = int.TryParse(Environment.GetEnvironmentVariable("SM_TRIM"), out var te) ? te : 0;
+    private int trimFrame;
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int malloc_trim(nuint pad);
+
+    private void DrawChunk(BatchChunk chunk)
+    {
+        var m = chunk.Material;
+        var c = m.color;
+        if (!m.transparent) c = c with { a = 1f };
+        int points = lights.PointsReaching(chunk.BoundsMin, chunk.BoundsMax, batchPoints, batchPointColors);
+        var batchShader = batchShaders[(m.mainTexture is null ? 0 : 2) + (points > 0 ? 1 : 0)];
+        Rlgl.EnableShader(batchShader.Shader.Id);
+        batchShader.SetBatch(new Vector4(c.r, c.g, c.b, c.a), !m.transparent, m.bendAway, batchPoints, batchPointColors, points);
+        if (batchShader.Textured)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(textures.Get(m.mainTexture).Id);
+        }
+        chunks.Draw(chunk);
+        if (batchShader.Textured) Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     private bool DrawRenderer(MeshRenderer r)
@@ -135,32 +185,17 @@ internal sealed class SceneRenderer : IDisposable
 
     private void SetLights(Engine engine, RenderScene scene, Camera camera)
     {
-        Light? sun = null;
-        pointPositions.Clear();
-        pointColors.Clear();
-        foreach (var light in scene.Lights)
-        {
-            if (!light.isActiveAndEnabled) continue;
-            if (light.type == LightType.Directional) sun ??= light;
-            else if (pointPositions.Count < LitShader.MaxPointLights)
-            {
-                pointPositions.Add(new Vector4(SceneSpace.ToGl(light.transform.position), MathF.Max(light.range, 1e-3f)));
-                pointColors.Add(Rgb(light.color) * light.intensity);
-            }
-        }
-
-        // Without a sun the scene is lit evenly, so nothing goes black for want of a light.
-        var direction = sun is null ? SceneSpace.ToGl(NoSunDirection) : SceneSpace.ToGl(sun.transform.forward);
-        var sunColor = sun is null ? Vector3.One - Ambient : Rgb(sun.color) * sun.intensity * 0.75f;
+        lights.Gather(scene, camera);
         // No player yet: somewhere far below, where nothing leans away from it.
-        var playerGl = engine.ShaderGlobals.TryGetValue("_PlayerPos", out var p)
-            ? new Vector4(SceneSpace.ToGl(new Vector3(p.X, p.Y, p.Z)), p.W)
-            : new Vector4(0, -1000, 0, 0);
-        shader.SetFrame(SceneSpace.ToGl(camera.transform.position), Vector3.Normalize(direction), sunColor, Ambient, playerGl,
-            pointPositions.ToArray(), pointColors.ToArray());
-    }
+        var player = engine.ShaderGlobals.TryGetValue("_PlayerPos", out var p) ? new Vector4(p.X, p.Y, p.Z, p.W) : new Vector4(0, -1000, 0, 0);
+        shader.SetFrame(lights, player);
 
-    private static Vector3 Rgb(SignMower.Platform.Color c) => new(c.r, c.g, c.b);
+        // Batches are in the scene's space: the mirror into GL goes in front of the camera's own matrices.
+        var mirror = SceneSpace.ToRaylib(SceneSpace.Mirror);
+        var worldToClip = Raymath.MatrixMultiply(Raymath.MatrixMultiply(mirror, Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection());
+        foreach (var b in batchShaders) b.SetFrame(worldToClip, lights, player);
+        Rlgl.DisableShader();
+    }
 
     public unsafe void Dispose()
     {
@@ -172,6 +207,7 @@ internal sealed class SceneRenderer : IDisposable
         chunks.Dispose();
         textures.Dispose();
         meshes.Dispose();
+        foreach (var b in batchShaders) b.Dispose();
         shader.Dispose();
     }
 }

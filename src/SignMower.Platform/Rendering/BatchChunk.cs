@@ -10,20 +10,23 @@ namespace SignMower.Platform;
 /// </summary>
 public sealed class BatchChunk
 {
-    private const int InitialVertices = 1024;
+    private const int MinimumVertices = 64;
     internal readonly List<BatchSlot> slots = new();
     private int dirtyVertexStart = int.MaxValue, dirtyVertexEnd;
     private int dirtyIndexStart = int.MaxValue, dirtyIndexEnd;
 
-    internal BatchChunk(Material material, int maxVertices)
+    /// <param name="vertices">Room to make at once, in vertices (at most <paramref name="maxVertices"/> are kept).</param>
+    /// <param name="indices">Room to make at once, in indices.</param>
+    internal BatchChunk(Material material, int maxVertices, int vertices, int indices)
     {
         Material = material;
         MaxVertices = maxVertices;
-        Positions = new float[InitialVertices * 3];
-        Normals = new float[InitialVertices * 3];
-        TexCoords = new float[InitialVertices * 2];
-        Colors = new byte[InitialVertices * 4];
-        Indices = new ushort[InitialVertices * 2];
+        int v = Math.Clamp(vertices, Math.Min(MinimumVertices, maxVertices), maxVertices);
+        Positions = new float[v * 3];
+        Normals = new float[v * 3];
+        TexCoords = new float[v * 2];
+        Colors = new byte[v * 4];
+        Indices = new ushort[Math.Max(indices, MinimumVertices)];
     }
 
     public Material Material { get; }
@@ -87,6 +90,28 @@ public sealed class BatchChunk
 
     internal bool Fits(int vertices) => VertexCount + vertices <= MaxVertices;
 
+    /// <summary>
+    /// Grows the arrays, if they must, to just hold this many more vertices and indices (vertices up to the
+    /// limit), so that a batch of additions made in one go costs one copy at most.
+    /// </summary>
+    internal void MakeRoom(int vertices, int indices)
+    {
+        int v = Math.Min(VertexCount + vertices, MaxVertices);
+        int i = IndexCount + indices;
+        bool grew = false;
+        if (v > VertexCapacity)
+        {
+            ResizeVertices(v);
+            grew = true;
+        }
+        if (i > IndexCapacity)
+        {
+            Indices = Grow(Indices, i);
+            grew = true;
+        }
+        if (grew) Generation++;
+    }
+
     /// <summary>Reserves room for a renderer's vertices and indices at the end; grows the arrays when needed.</summary>
     internal (int VertexStart, int IndexStart) Reserve(int vertices, int indices)
     {
@@ -128,11 +153,7 @@ public sealed class BatchChunk
         {
             int size = VertexCapacity;
             while (size < vertices) size *= 2;
-            size = Math.Min(size, MaxVertices);
-            Positions = Grow(Positions, size * 3);
-            Normals = Grow(Normals, size * 3);
-            TexCoords = Grow(TexCoords, size * 2);
-            Colors = Grow(Colors, size * 4);
+            ResizeVertices(Math.Min(size, MaxVertices));
             grew = true;
         }
         if (indices > IndexCapacity)
@@ -143,6 +164,14 @@ public sealed class BatchChunk
             grew = true;
         }
         if (grew) Generation++;
+    }
+
+    private void ResizeVertices(int size)
+    {
+        Positions = Grow(Positions, size * 3);
+        Normals = Grow(Normals, size * 3);
+        TexCoords = Grow(TexCoords, size * 2);
+        Colors = Grow(Colors, size * 4);
     }
 
     private static T[] Grow<T>(T[] array, int length)

@@ -19,6 +19,8 @@ public sealed class StaticBatcher
     private readonly List<MeshRenderer> dynamic = new();
     private readonly Dictionary<(Material, int, int), BatchChunk> open = new();
     private readonly List<BatchSlot> unseen = new();
+    private readonly List<MeshRenderer> pending = new();
+    private readonly Dictionary<(Material, int, int), (int Vertices, int Indices)> needed = new();
     private int stamp;
     private int epoch = -1;
 
@@ -59,6 +61,7 @@ public sealed class StaticBatcher
         bool reclassify = scene.StaticEpoch != epoch;
         epoch = scene.StaticEpoch;
         dynamic.Clear();
+        pending.Clear();
 
         var renderers = scene.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -89,6 +92,28 @@ public sealed class StaticBatcher
             // Freed places are dropped from the list once per sync: a whole lawn going at once stays cheap.
             if (!chunk.Released && chunk.slots.Count > chunk.LiveSlots) chunk.slots.RemoveAll(static s => s.Freed);
         }
+
+        // New places last, once the departed have let go of theirs: a lawn replaced by another in one frame
+        // gets fresh chunks sized for it instead of growing the old ones, which are released whole.
+        if (pending.Count > 0) PlacePending();
+    }
+
+    private void PlacePending()
+    {
+        needed.Clear();
+        foreach (var r in pending)
+        {
+            var key = KeyOf(r, r.sharedMaterial!);
+            needed.TryGetValue(key, out var n);
+            needed[key] = (n.Vertices + r.mesh!.vertices.Length, n.Indices + IndexCountOf(r.mesh));
+        }
+        foreach (var r in pending)
+        {
+            var s = Allocate(r, r.mesh!, r.sharedMaterial!);
+            s.SeenStamp = stamp;
+            if (r.enabled) SetShown(s, true);
+        }
+        needed.Clear();
     }
 
     private static void Classify(MeshRenderer r, Transform? parent)
@@ -105,7 +130,10 @@ public sealed class StaticBatcher
         return false;
     }
 
-    /// <summary>Keeps a static renderer's place up to date; false when it cannot be batched (drawn alone instead).</summary>
+    /// <summary>
+    /// Keeps a static renderer's place up to date, or queues it for a new one; false when it cannot be batched
+    /// (drawn alone instead).
+    /// </summary>
     private bool SyncStatic(MeshRenderer r)
     {
         var mesh = r.mesh;
@@ -121,7 +149,8 @@ public sealed class StaticBatcher
             if (mesh is null || material is null) return true;
             if (mesh.vertices.Length == 0 || mesh.triangles.Length < 3) return true;
             if (mesh.vertices.Length > maxVertices) return false;
-            s = Allocate(r, mesh, material);
+            pending.Add(r);
+            return true;
         }
         s.SeenStamp = stamp;
 
@@ -132,18 +161,35 @@ public sealed class StaticBatcher
         return true;
     }
 
+    private (Material, int, int) KeyOf(MeshRenderer r, Material material)
+    {
+        var at = r.transform.position;
+        return (material, (int)MathF.Floor(at.X / cellSize), (int)MathF.Floor(at.Z / cellSize));
+    }
+
+    private static int IndexCountOf(Mesh mesh) => mesh.triangles.Length - mesh.triangles.Length % 3;
+
+    /// <summary>A place at the end of the open chunk of the renderer's material and cell, or in a new chunk.</summary>
     private BatchSlot Allocate(MeshRenderer r, Mesh mesh, Material material)
     {
         int vertices = mesh.vertices.Length;
-        int indices = mesh.triangles.Length - mesh.triangles.Length % 3;
-        var at = r.transform.position;
-        var key = (material, (int)MathF.Floor(at.X / cellSize), (int)MathF.Floor(at.Z / cellSize));
+        int indices = IndexCountOf(mesh);
+        var key = KeyOf(r, material);
+        // What is still to come for this chunk in this sync, this renderer included: room is made for all of
+        // it at once, so a lawn laid in one frame fills arrays of the right size without regrowing them.
+        needed.TryGetValue(key, out var ahead);
+        ahead = (Math.Max(ahead.Vertices, vertices), Math.Max(ahead.Indices, indices));
         if (!open.TryGetValue(key, out var chunk) || chunk.Released || !chunk.Fits(vertices))
         {
-            chunk = new BatchChunk(material, maxVertices) { Key = key };
+            chunk = new BatchChunk(material, maxVertices, ahead.Vertices, ahead.Indices) { Key = key };
             chunks.Add(chunk);
             open[key] = chunk;
         }
+        else
+        {
+            chunk.MakeRoom(ahead.Vertices, ahead.Indices);
+        }
+        needed[key] = (ahead.Vertices - vertices, ahead.Indices - indices);
         var (vertexStart, indexStart) = chunk.Reserve(vertices, indices);
         var s = new BatchSlot(chunk, r, vertexStart, vertices, indexStart, indices)
         {

@@ -161,6 +161,29 @@ public sealed class StaticBatcherTests
     }
 
     [Fact]
+    public void ALawnReplacedInOneFrameGetsFreshChunksOfItsOwnSize()
+    {
+        var first = MakeLawn(out _, 24);
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+        var old = Assert.Single(batcher.Chunks);
+
+        // A new level: the old lawn goes and the new one comes in the same frame.
+        EngineObject.Destroy(first);
+        MakeLawn(out var second, 16);
+        host.Step(1);
+        batcher.Sync(Scene);
+
+        Assert.Equal(new[] { old }, batcher.TakeReleased());
+        var chunk = Assert.Single(batcher.Chunks);
+        Assert.NotSame(old, chunk);
+        Assert.Equal(16 * tuft.vertexCount, chunk.VertexCount);
+        Assert.Equal(chunk.VertexCount, chunk.VertexCapacity);
+        Assert.Equal(16, chunk.ShownCount);
+        foreach (var r in second) Assert.True(IsDrawn(chunk, r, tuft));
+    }
+
+    [Fact]
     public void ChangingTheMaterialMovesTheRendererToThatMaterialsBatch()
     {
         MakeLawn(out var tufts, 3);

@@ -4,7 +4,7 @@ using SignMower.Platform;
 namespace SignMower.Content;
 
 /// <summary>
-/// A grass tuft: five thin upright blades in a fan, 15 vertices. Its colour comes from the level's grass
+/// A grass tuft: three upright blades leaning apart, 9 vertices. Its colour comes from the level's grass
 /// material (the vertex colours only darken the base), so one mesh serves every lawn.
 /// </summary>
 public static class GrassTuft
@@ -29,11 +29,9 @@ public static class GrassTuft
         // (offset x, offset z, yaw, lean, height, half width)
         var blades = new (float X, float Z, float Yaw, float Lean, float Height, float Half)[]
         {
-            (0.000f, 0.000f, 0f, 0.006f, 0.150f, 0.016f),
-            (-0.030f, 0.045f, 70f, 0.040f, 0.122f, 0.015f),
-            (0.032f, 0.040f, 140f, 0.044f, 0.130f, 0.014f),
-            (-0.026f, -0.050f, 215f, 0.042f, 0.114f, 0.015f),
-            (0.028f, -0.045f, 290f, 0.046f, 0.126f, 0.014f),
+            (0.004f, -0.012f, 8f, 0.016f, 0.150f, 0.021f),
+            (-0.030f, 0.030f, 128f, 0.046f, 0.128f, 0.020f),
+            (0.032f, 0.026f, 242f, 0.044f, 0.134f, 0.020f),
         };
         var root = new Color(0.52f, 0.60f, 0.50f);
         var tip = new Color(1.00f, 1.00f, 0.88f);

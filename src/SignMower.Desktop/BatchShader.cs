@@ -1,0 +1,150 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SignMower.Desktop;
+
+/// <summary>
+/// The shader of the static batches, which are most of what the scene draws (the lawn): the same light as
+/// <see cref="LitShader"/> — a directional sun on the face the camera sees, a few point lights, a flat
+/// ambient term, the lean away from "_PlayerPos" — with less work per vertex, because software OpenGL runs
+/// the vertex stage on the drawing thread. Batches are already in world space, so one matrix places a
+/// vertex, their normals come as bytes, and everything is computed in the scene's own space (the z mirror
+/// is folded into that matrix). Variants leave out what a batch does not need: texture coordinates and the
+/// sampling for a batch without a picture, the point-light loop for a batch no point light reaches.
+/// </summary>
+internal sealed class BatchShader : IDisposable
+{
+    private const string VertexSource = """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        #ifdef TEXTURED
+        in vec2 vertexTexCoord;
+        out vec2 fragTexCoord;
+        #endif
+        uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        #ifdef POINTS
+        uniform int pointCount;
+        uniform vec4 pointPosRange[4];
+        uniform vec3 pointColor[4];
+        #endif
+        uniform vec4 _PlayerPos;
+        uniform float bendAway;
+        out vec4 fragColor;
+        void main()
+        {
+            vec3 world = vertexPosition;
+            if (bendAway > 0.0)
+            {
+                // Lean away from the player within one unit, the tips more than the roots.
+                vec2 away = world.xz - _PlayerPos.xz;
+                float d = length(away);
+                float near = clamp(1.0 - d, 0.0, 1.0);
+                float height = clamp(world.y * 5.0, 0.0, 1.0);
+                if (d > 1e-4) world.xz += away / d * bendAway * near * near * height;
+            }
+            vec3 n = vertexNormal;
+            // Both faces are drawn; light the one the camera sees.
+            if (dot(n, viewPos - world) < 0.0) n = -n;
+            vec3 light = ambientColor + lightColor * max(dot(n, -lightDir), 0.0);
+            #ifdef POINTS
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPosRange[i].xyz - world;
+                float fall = clamp(1.0 - length(d) / pointPosRange[i].w, 0.0, 1.0);
+                light += pointColor[i] * fall * fall * max(dot(n, normalize(d)), 0.0);
+            }
+            #endif
+            #ifdef TEXTURED
+            fragTexCoord = vertexTexCoord;
+            #endif
+            fragColor = vec4(vertexColor.rgb * colDiffuse.rgb * light, vertexColor.a * colDiffuse.a);
+            gl_Position = mvp * vec4(world, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        in vec4 fragColor;
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        #endif
+        uniform float opaque;
+        out vec4 finalColor;
+        void main()
+        {
+            #ifdef TEXTURED
+            vec4 base = texture(texture0, fragTexCoord) * fragColor;
+            #else
+            vec4 base = fragColor;
+            #endif
+            finalColor = vec4(base.rgb, opaque > 0.5 ? 1.0 : base.a);
+        }
+        """;
+
+    private readonly int mvp, colDiffuse, viewPos, lightDir, lightColor, ambientColor, pointCount, pointPosRange, pointColor, playerPos, bendAway, opaque;
+
+    public BatchShader(bool textured, bool points)
+    {
+        string head = "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (points ? "#define POINTS\n" : "");
+        Shader = Raylib.LoadShaderFromMemory(head + VertexSource, head + FragmentSource);
+        mvp = Raylib.GetShaderLocation(Shader, "mvp");
+        colDiffuse = Raylib.GetShaderLocation(Shader, "colDiffuse");
+        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
+        pointPosRange = Raylib.GetShaderLocation(Shader, "pointPosRange");
+        pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
+        playerPos = Raylib.GetShaderLocation(Shader, "_PlayerPos");
+        bendAway = Raylib.GetShaderLocation(Shader, "bendAway");
+        opaque = Raylib.GetShaderLocation(Shader, "opaque");
+        Textured = textured;
+        Points = points;
+    }
+
+    public Shader Shader { get; }
+
+    public bool Textured { get; }
+
+    /// <summary>Has the point-light loop; the others skip it, since even an empty loop costs every vertex.</summary>
+    public bool Points { get; }
+
+    /// <summary>True when the driver compiled and linked it (raylib falls back to its default shader otherwise).</summary>
+    public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>Everything that stays the same for the whole frame, in the scene's space (z not mirrored).</summary>
+    public void SetFrame(Matrix4x4 worldToClip, SceneLights lights, Vector4 player)
+    {
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(mvp, worldToClip);
+        Raylib.SetShaderValue(Shader, viewPos, lights.Eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, lightDir, lights.SunDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, lightColor, lights.SunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambientColor, lights.Ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, playerPos, player, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>What differs between batches: the material, and the point lights that reach the batch.</summary>
+    public void SetBatch(Vector4 color, bool isOpaque, float bend, Vector4[] pointPositions, Vector3[] pointColors, int points)
+    {
+        Raylib.SetShaderValue(Shader, colDiffuse, color, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, opaque, isOpaque ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, bendAway, bend, ShaderUniformDataType.Float);
+        if (!Points) return;
+        Raylib.SetShaderValue(Shader, pointCount, points, ShaderUniformDataType.Int);
+        if (points > 0)
+        {
+            Raylib.SetShaderValueV(Shader, pointPosRange, pointPositions, ShaderUniformDataType.Vec4, points);
+            Raylib.SetShaderValueV(Shader, pointColor, pointColors, ShaderUniformDataType.Vec3, points);
+        }
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}
