@@ -7,7 +7,8 @@ namespace SignMower.Desktop;
 
 /// <summary>
 /// GPU copies of meshes drawn one by one: each Mesh object is uploaded once and again only when its
-/// version changes. Texture coordinates go up as (u, 1 − v) to match pictures uploaded top row first.
+/// version changes; nothing but the indices stays on the CPU side after an upload. Texture coordinates
+/// go up as (u, 1 − v) to match pictures uploaded top row first.
 /// </summary>
 internal sealed class GpuMeshes : IDisposable
 {
@@ -51,7 +52,7 @@ internal sealed class GpuMeshes : IDisposable
         }
     }
 
-    private static RlMesh Upload(PlatformMesh mesh)
+    private static unsafe RlMesh Upload(PlatformMesh mesh)
     {
         int n = mesh.vertices.Length;
         int indices = mesh.triangles.Length - mesh.triangles.Length % 3;
@@ -76,6 +77,16 @@ internal sealed class GpuMeshes : IDisposable
         }
         for (int i = 0; i < indices; i++) tris[i] = (ushort)mesh.triangles[i];
         Raylib.UploadMesh(ref rl, false);
+        // The GPU has its copy and the platform mesh is the one to upload from again; raylib's own
+        // arrays would only sit in memory. The indices stay: raylib draws indexed when they are there.
+        Raylib.MemFree(rl.Vertices);
+        Raylib.MemFree(rl.Normals);
+        Raylib.MemFree(rl.TexCoords);
+        Raylib.MemFree(rl.Colors);
+        rl.Vertices = null;
+        rl.Normals = null;
+        rl.TexCoords = null;
+        rl.Colors = null;
         return rl;
     }
 

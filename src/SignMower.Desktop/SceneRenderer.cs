@@ -16,8 +16,12 @@ namespace SignMower.Desktop;
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly LitShader shader = new();
-    // Indexed by (textured ? 2 : 0) + (lit by a point light ? 1 : 0).
-    private readonly BatchShader[] batchShaders = { new(false, false), new(false, true), new(true, false), new(true, true) };
+    // Indexed by (textured ? 2 : 0) + (lit by a point light ? 1 : 0); each made when first needed, since
+    // most scenes never use some of them and every program costs memory in the driver.
+    private readonly BatchShader?[] batchShaders = new BatchShader?[4];
+    private readonly Action<string> log;
+    private Matrix4x4 worldToClip;
+    private Vector4 player;
     private readonly SceneLights lights = new();
     private readonly GpuMeshes meshes;
     private readonly GpuTextures textures = new();
@@ -29,26 +33,20 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Vector3[] batchPointColors = new Vector3[SceneLights.MaxPointLights];
     private RlMaterial material;
 
-    internal static string Rss() { foreach (var l in File.ReadLines("/proc/self/status")) if (l.StartsWith("VmRSS")) return l; return ""; }
-    private static readonly string Rss0 = Rss();
     public SceneRenderer(Action<string> log)
     {
-        Console.Error.WriteLine("EXP before renderer " + Rss0 + " now " + Rss());
+        this.log = log;
         meshes = new GpuMeshes(log);
-        if (!shader.IsValid || Array.Exists(batchShaders, b => !b.IsValid))
-            log("a scene shader did not compile; surfaces are drawn unlit");
+        if (!shader.IsValid) log("the scene shader did not compile; surfaces are drawn unlit");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
-        Console.Error.WriteLine("EXP after renderer " + Rss());
     }
-    private int expFrames, lastChunkCount;
 
     /// <summary>Static batches drawn in the last frame, and the renderers drawn one by one.</summary>
     public (int Batches, int Single) LastCounts { get; private set; }
 
     public void Draw(Engine engine)
     {
-        string r0 = Rss();
         engine.MakeCurrent();
         var camera = Camera.main;
         if (camera is null || !camera.isActiveAndEnabled)
@@ -60,12 +58,10 @@ internal sealed class SceneRenderer : IDisposable
 
         var scene = engine.System<RenderScene>();
         batcher.Sync(scene);
-        var rel = batcher.TakeReleased();
-        foreach (var gone in rel) chunks.Release(gone);
+        var releasedNow = batcher.TakeReleased();
+        foreach (var gone in releasedNow) chunks.Release(gone);
         meshes.DropDestroyed();
-        bool watch = rel.Count > 0 || batcher.Chunks.Count != lastChunkCount || expFrames < 2 || (expFrames > 1045 && expFrames < 1065);
-        lastChunkCount = batcher.Chunks.Count;
-        if (watch) Console.Error.WriteLine($"EXP frame {expFrames + 1} released {rel.Count} chunks {batcher.Chunks.Count}: start {r0} synced {Rss()} managed {GC.GetTotalMemory(false) >> 20} MB renderers {scene.Renderers.Count} dynamic {batcher.Dynamic.Count} shown {batcher.Chunks.Sum(c => c.ShownCount)} roots {string.Join(",", engine.RootObjects.Select(o => o.name).Take(12))}");
+        if (GcOnRelease && releasedNow.Count > 0) { GC.Collect(2, GCCollectionMode.Aggressive, true, true); malloc_trim(0); }
 
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         Raylib.BeginMode3D(SceneSpace.ToCamera(camera));
@@ -88,12 +84,9 @@ internal sealed class SceneRenderer : IDisposable
                 transparent.Add((Vector3.Dot(chunk.Center - eye, forward), chunk, null));
                 continue;
             }
-            if (!NoDraw) DrawChunk(chunk);
+            DrawChunk(chunk);
             batches++;
-            queued += chunk.IndexCount / 3;
-            if (FlushTri > 0 && queued >= FlushTri) { glFlush(); queued = 0; }
         }
-        if (watch) Console.Error.WriteLine($"EXP   batches drawn " + Rss());
         foreach (var r in batcher.Dynamic)
         {
             var m = r.sharedMaterial!;
@@ -129,19 +122,11 @@ internal sealed class SceneRenderer : IDisposable
         particles.Draw(scene.ParticleSystems, camera);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
-        if (FlushEnd && queued > 0) glFlush();
-        queued = 0;
         LastCounts = (batches, single);
-        if (++expFrames is 1 or 2 or 3 or 5 or 10 or 30 or 100 or 300 || watch) Console.Error.WriteLine($"EXP frame {expFrames} batches {batches} " + Rss());
         if (TrimEvery > 0 && ++trimFrame % TrimEvery == 0) malloc_trim(0);
     }
 
-    [System.Runtime.InteropServices.DllImport("libGL.so.1")]
-    private static extern void glFlush();
-    private static readonly int FlushTri = int.TryParse(Environment.GetEnvironmentVariable("SM_FLUSHTRI"), out var fe) ? fe : 0;
-    private static readonly bool FlushEnd = Environment.GetEnvironmentVariable("SM_FLUSHEND") == "1";
-    private int queued;
-    private static readonly bool NoDraw = Environment.GetEnvironmentVariable("SM_NODRAW") == "1";
+    private static readonly bool GcOnRelease = Environment.GetEnvironmentVariable("SM_GC") == "1";
     private static readonly int TrimEvery = int.TryParse(Environment.GetEnvironmentVariable("SM_TRIM"), out var te) ? te : 0;
     private int trimFrame;
     [System.Runtime.InteropServices.DllImport("libc")]
@@ -153,7 +138,7 @@ internal sealed class SceneRenderer : IDisposable
         var c = m.color;
         if (!m.transparent) c = c with { a = 1f };
         int points = lights.PointsReaching(chunk.BoundsMin, chunk.BoundsMax, batchPoints, batchPointColors);
-        var batchShader = batchShaders[(m.mainTexture is null ? 0 : 2) + (points > 0 ? 1 : 0)];
+        var batchShader = BatchShaderFor(m.mainTexture is not null, points > 0);
         Rlgl.EnableShader(batchShader.Shader.Id);
         batchShader.SetBatch(new Vector4(c.r, c.g, c.b, c.a), !m.transparent, m.bendAway, batchPoints, batchPointColors, points);
         if (batchShader.Textured)
@@ -164,6 +149,16 @@ internal sealed class SceneRenderer : IDisposable
         chunks.Draw(chunk);
         if (batchShader.Textured) Rlgl.DisableTexture();
         Rlgl.DisableShader();
+    }
+
+    private BatchShader BatchShaderFor(bool textured, bool points)
+    {
+        int index = (textured ? 2 : 0) + (points ? 1 : 0);
+        if (batchShaders[index] is { } made) return made;
+        var fresh = new BatchShader(textured, points);
+        if (!fresh.IsValid) log("a batch shader did not compile; the lawn is drawn unlit");
+        fresh.SetFrame(worldToClip, lights, player);
+        return batchShaders[index] = fresh;
     }
 
     private bool DrawRenderer(MeshRenderer r)
@@ -187,13 +182,13 @@ internal sealed class SceneRenderer : IDisposable
     {
         lights.Gather(scene, camera);
         // No player yet: somewhere far below, where nothing leans away from it.
-        var player = engine.ShaderGlobals.TryGetValue("_PlayerPos", out var p) ? new Vector4(p.X, p.Y, p.Z, p.W) : new Vector4(0, -1000, 0, 0);
+        player = engine.ShaderGlobals.TryGetValue("_PlayerPos", out var p) ? new Vector4(p.X, p.Y, p.Z, p.W) : new Vector4(0, -1000, 0, 0);
         shader.SetFrame(lights, player);
 
         // Batches are in the scene's space: the mirror into GL goes in front of the camera's own matrices.
         var mirror = SceneSpace.ToRaylib(SceneSpace.Mirror);
-        var worldToClip = Raymath.MatrixMultiply(Raymath.MatrixMultiply(mirror, Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection());
-        foreach (var b in batchShaders) b.SetFrame(worldToClip, lights, player);
+        worldToClip = Raymath.MatrixMultiply(Raymath.MatrixMultiply(mirror, Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection());
+        foreach (var b in batchShaders) b?.SetFrame(worldToClip, lights, player);
         Rlgl.DisableShader();
     }
 
@@ -207,7 +202,7 @@ internal sealed class SceneRenderer : IDisposable
         chunks.Dispose();
         textures.Dispose();
         meshes.Dispose();
-        foreach (var b in batchShaders) b.Dispose();
+        foreach (var b in batchShaders) b?.Dispose();
         shader.Dispose();
     }
 }

@@ -4,7 +4,7 @@ using SignMower.Platform;
 namespace SignMower.Content;
 
 /// <summary>
-/// A grass tuft: three upright blades leaning apart, 9 vertices. Its colour comes from the level's grass
+/// A grass tuft: four blades fanning out from a shared root, 8 vertices. Its colour comes from the level's grass
 /// material (the vertex colours only darken the base), so one mesh serves every lawn.
 /// </summary>
 public static class GrassTuft
@@ -25,23 +25,47 @@ public static class GrassTuft
 
     private static Mesh BuildMesh()
     {
-        var b = new MeshBuilder();
-        // (offset x, offset z, yaw, lean, height, half width)
-        var blades = new (float X, float Z, float Yaw, float Lean, float Height, float Half)[]
+        // Four blades on the sides of a small square at the root, each leaning out from the middle: a
+        // blade shares its two root corners with its neighbours, so the tuft is four triangles on eight
+        // vertices. The square stands on a corner, so every blade shows the camera some of its face.
+        // (lean out, height, sideways drift of the tip)
+        var blades = new (float Lean, float Height, float Drift)[]
         {
-            (0.004f, -0.012f, 8f, 0.016f, 0.150f, 0.021f),
-            (-0.030f, 0.030f, 128f, 0.046f, 0.128f, 0.020f),
-            (0.032f, 0.026f, 242f, 0.044f, 0.134f, 0.020f),
+            (0.030f, 0.150f, 0.004f),
+            (0.046f, 0.124f, -0.006f),
+            (0.040f, 0.138f, 0.005f),
+            (0.050f, 0.118f, -0.004f),
         };
-        var root = new Color(0.52f, 0.60f, 0.50f);
-        var tip = new Color(1.00f, 1.00f, 0.88f);
-        foreach (var blade in blades)
+        const float Root = 0.021f;
+        var rootColor = new Color(0.52f, 0.60f, 0.50f);
+        var tipColor = new Color(1.00f, 1.00f, 0.88f);
+        int n = blades.Length;
+        var corners = new Vector3[n];
+        for (int k = 0; k < n; k++)
         {
-            var yaw = Quaternions.Euler(0f, blade.Yaw, 0f);
-            var basePoint = new Vector3(blade.X, 0f, blade.Z);
-            var side = Vector3.Transform(new Vector3(blade.Half, 0f, 0f), yaw);
-            var lean = Vector3.Transform(new Vector3(0f, blade.Height, blade.Lean), yaw);
-            b.AddFlatTriangle(basePoint - side, basePoint + lean, basePoint + side, root, tip, root);
+            float a = MathF.PI * 2f * k / n;
+            corners[k] = new Vector3(MathF.Cos(a) * Root, 0f, MathF.Sin(a) * Root);
+        }
+        var tips = new Vector3[n];
+        var faces = new Vector3[n];
+        for (int k = 0; k < n; k++)
+        {
+            var a = corners[k];
+            var c = corners[(k + 1) % n];
+            var middle = (a + c) * 0.5f;
+            var outwards = Vector3.Normalize(middle);
+            var along = Vector3.Normalize(c - a);
+            var (lean, height, drift) = blades[k];
+            tips[k] = middle + outwards * lean + along * drift + new Vector3(0f, height, 0f);
+            faces[k] = Vector3.Normalize(Mesh.FaceNormal(a, tips[k], c));
+        }
+        var b = new MeshBuilder();
+        // A shared root corner takes the mean facing of its two blades.
+        for (int k = 0; k < n; k++) b.AddVertex(corners[k], faces[k] + faces[(k + n - 1) % n], rootColor);
+        for (int k = 0; k < n; k++)
+        {
+            int tip = b.AddVertex(tips[k], faces[k], tipColor);
+            b.AddTriangle(k, tip, (k + 1) % n);
         }
         return b.ToMesh("GrassTuft");
     }
