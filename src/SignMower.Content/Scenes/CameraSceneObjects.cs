@@ -109,21 +109,8 @@ public static class CameraSceneObjects
         var go = new GameObject("GrassElvesFX");
         go.transform.position = new Vector3(0f, 0.15f, 0f);
         go.AddComponent<GrassElves>();
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.playOnAwake = true;
-        ps.main.loop = true;
-        ps.main.duration = 2f;
-        ps.main.startSpeed = 0.55f;
-        ps.main.startLifetime = 1.8f;
-        ps.main.startSize = 0.09f;
-        ps.main.startColor = new Color(1f, 0.93f, 0.5f, 0.95f);
-        ps.main.gravityModifier = -0.015f;
-        ps.main.maxParticles = 220;
-        ps.main.endSizeScale = 0.4f;
-        ps.emission.enabled = true;
-        ps.emission.rateOverTime = 60f;
-        ps.shape.radius = 5f;
-        ps.shape.angle = 40f;
+        new ParticleLook(Speed: 0.55f, Lifetime: 1.8f, Size: 0.09f, Color: new Color(1f, 0.93f, 0.5f, 0.95f), MaxParticles: 220,
+            Rate: 60f, ConeAngle: 40f, ConeRadius: 5f, Gravity: -0.015f, EndSizeScale: 0.4f, Duration: 2f).AddTo(go);
         go.SetActive(false);
         return go;
     }

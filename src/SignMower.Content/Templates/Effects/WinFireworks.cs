@@ -34,39 +34,15 @@ public static class WinFireworks
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = at;
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.playOnAwake = true;
-        ps.main.loop = false;
-        ps.main.duration = duration;
-        ps.main.startSpeed = 4.5f;
-        ps.main.startLifetime = 1.3f;
-        ps.main.startSize = 0.32f;
-        ps.main.startColor = color;
-        ps.main.gravityModifier = 0.35f;
-        ps.main.maxParticles = 220;
-        ps.main.endSizeScale = 0.35f;
-        ps.emission.rateOverTime = 600f;
-        ps.shape.angle = 180f;
-        ps.shape.radius = 0.05f;
+        new ParticleLook(Speed: 4.5f, Lifetime: 1.3f, Size: 0.32f, Color: color, MaxParticles: 220,
+            Rate: 600f, ConeAngle: 180f, ConeRadius: 0.05f, Gravity: 0.35f, EndSizeScale: 0.35f, Loop: false, Duration: duration).AddTo(go);
     }
 
     private static void Fountain(string name, Transform parent, Vector3 at, Color color)
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = at;
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.playOnAwake = true;
-        ps.main.loop = true;
-        ps.main.duration = 1f;
-        ps.main.startSpeed = 5f;
-        ps.main.startLifetime = 1.1f;
-        ps.main.startSize = 0.2f;
-        ps.main.startColor = color;
-        ps.main.gravityModifier = 0.8f;
-        ps.main.maxParticles = 200;
-        ps.main.endSizeScale = 0.4f;
-        ps.emission.rateOverTime = 90f;
-        ps.shape.angle = 12f;
-        ps.shape.radius = 0.08f;
+        new ParticleLook(Speed: 5f, Lifetime: 1.1f, Size: 0.2f, Color: color, MaxParticles: 200,
+            Rate: 90f, ConeAngle: 12f, ConeRadius: 0.08f, Gravity: 0.8f, EndSizeScale: 0.4f).AddTo(go);
     }
 }

@@ -12,21 +12,8 @@ public static class MowerEffects
         var fly = new GameObject(name, parent);
         fly.transform.localPosition = new Vector3(0.22f * side, 0.08f, -0.28f);
         fly.transform.localEulerAngles = new Vector3(-35f, 0f, -30f * side);
-        var ps = fly.AddComponent<ParticleSystem>();
-        ps.playOnAwake = true;
-        ps.main.loop = true;
-        ps.main.duration = 1f;
-        ps.main.startSpeed = 0f;
-        ps.main.startLifetime = 0.55f;
-        ps.main.startSize = 0.07f;
-        ps.main.startColor = LowPoly.Rgb(0x6CC24A);
-        ps.main.gravityModifier = 1f;
-        ps.main.maxParticles = 160;
-        ps.main.endSizeScale = 0.7f;
-        ps.emission.enabled = false;
-        ps.emission.rateOverTime = 70f;
-        ps.shape.angle = 22f;
-        ps.shape.radius = 0.05f;
+        new ParticleLook(Speed: 0f, Lifetime: 0.55f, Size: 0.07f, Color: LowPoly.Rgb(0x6CC24A), MaxParticles: 160,
+            Rate: 70f, ConeAngle: 22f, ConeRadius: 0.05f, Gravity: 1f, EndSizeScale: 0.7f, Emitting: false).AddTo(fly);
         return fly;
     }
 
@@ -35,20 +22,8 @@ public static class MowerEffects
     {
         var smoke = new GameObject("BreakSmoke", parent);
         smoke.transform.localPosition = new Vector3(0f, 0.34f, -0.05f);
-        var ps = smoke.AddComponent<ParticleSystem>();
-        ps.playOnAwake = true;
-        ps.main.loop = true;
-        ps.main.duration = 1f;
-        ps.main.startSpeed = 0.6f;
-        ps.main.startLifetime = 0.5f;
-        ps.main.startSize = 0.16f;
-        ps.main.startColor = new Color(0.33f, 0.33f, 0.35f, 0.8f);
-        ps.main.gravityModifier = -0.05f;
-        ps.main.maxParticles = 120;
-        ps.main.endSizeScale = 3f;
-        ps.emission.rateOverTime = 24f;
-        ps.shape.angle = 15f;
-        ps.shape.radius = 0.05f;
+        new ParticleLook(Speed: 0.6f, Lifetime: 0.5f, Size: 0.16f, Color: new Color(0.33f, 0.33f, 0.35f, 0.8f), MaxParticles: 120,
+            Rate: 24f, ConeAngle: 15f, ConeRadius: 0.05f, Gravity: -0.05f, EndSizeScale: 3f).AddTo(smoke);
         smoke.SetActive(false);
         return smoke;
     }
