@@ -7,10 +7,10 @@ namespace SignMower.Desktop;
 
 /// <summary>
 /// Keeps the GPU copy of each static batch in step with its arrays and draws it. A batch lives in one vertex
-/// array object with a single interleaved buffer (<see cref="PackedVertex"/>) and a 16-bit index buffer,
-/// both made at the chunk's capacity: a whole new pair when the chunk grew (a GL buffer cannot grow once
-/// made), otherwise only the changed vertex and index ranges are written. The chunk's own arrays are the
-/// only copy on the CPU; nothing else is kept once a range is sent.
+/// array object with a single interleaved buffer (<see cref="PackedVertex"/>) and a 16-bit index buffer
+/// of its shown triangles, both made at the chunk's capacity: a whole new pair when the chunk grew (a GL
+/// buffer cannot grow once made), otherwise only the changed vertex range, and the indices when any of
+/// them changed. The chunk's own arrays are the only lasting copy on the CPU.
 /// </summary>
 internal sealed class ChunkUploader : IDisposable
 {
@@ -28,10 +28,23 @@ internal sealed class ChunkUploader : IDisposable
     {
         public uint Vao, Vertices, Indices;
         public int Generation;
+
+        /// <summary>Indices in the GPU buffer: the chunk's shown triangles only, packed together.</summary>
+        public int IndexCount;
+
+        /// <summary>Runs of <see cref="SegmentTriangles"/> triangles of the packed indices and the box around each.</summary>
+        public readonly List<(int Start, int Count, Vector3 Min, Vector3 Max)> Segments = new();
     }
+
+    /// <summary>
+    /// Triangles per culling segment: about a row and a half of lawn tufts, so a camera over the lawn skips
+    /// the rows behind it and past the edges of the view without many more draw calls.
+    /// </summary>
+    private const int SegmentTriangles = 128;
 
     private readonly List<Uploaded> live = new();
     private PackedVertex[] scratch = new PackedVertex[1024];
+    private ushort[] packedIndices = new ushort[3072];
 
     /// <summary>Brings the chunk's GPU copy up to date; call it every frame, seen or not, so it never falls behind.</summary>
     public void Sync(BatchChunk chunk)
@@ -51,13 +64,38 @@ internal sealed class ChunkUploader : IDisposable
         }
     }
 
-    /// <summary>Draws the chunk's triangles with whatever shader is enabled; <see cref="Sync"/> must have run this frame.</summary>
-    public unsafe void Draw(BatchChunk chunk)
+    /// <summary>
+    /// Draws the chunk's triangles that the camera may see, with whatever shader is enabled: one draw call
+    /// for each run of segments in view. <see cref="Sync"/> must have run this frame.
+    /// </summary>
+    /// <param name="margin">How far vertices may move from where they are stored (the grass lean).</param>
+    /// <returns>The triangles handed to the driver.</returns>
+    public unsafe int Draw(BatchChunk chunk, Camera camera, float margin)
     {
-        if (chunk.GpuState is not Uploaded gpu || chunk.IndexCount == 0) return;
+        if (chunk.GpuState is not Uploaded gpu || gpu.IndexCount == 0) return 0;
         Rlgl.EnableVertexArray(gpu.Vao);
-        Rlgl.DrawVertexArrayElements(0, chunk.IndexCount, null);
+        var grow = new Vector3(margin, 0f, margin);
+        int runStart = -1, runEnd = -1, drawn = 0;
+        foreach (var (start, count, min, max) in gpu.Segments)
+        {
+            if (!camera.Sees(min - grow, max + grow)) continue;
+            if (start != runEnd)
+            {
+                drawn += DrawRun(runStart, runEnd);
+                runStart = start;
+            }
+            runEnd = start + count;
+        }
+        drawn += DrawRun(runStart, runEnd);
         Rlgl.DisableVertexArray();
+        return drawn;
+    }
+
+    private static unsafe int DrawRun(int start, int end)
+    {
+        if (start < 0 || end <= start) return 0;
+        Rlgl.DrawVertexArrayElements(start, end - start, null);
+        return (end - start) / 3;
     }
 
     public void Release(BatchChunk chunk)
@@ -92,7 +130,7 @@ internal sealed class ChunkUploader : IDisposable
         Rlgl.EnableVertexAttribute(ColorLocation);
         gpu.Indices = Rlgl.LoadVertexBufferElement(null, chunk.IndexCapacity * sizeof(ushort), true);
         WriteVertices(gpu, chunk, 0, chunk.VertexCount);
-        WriteIndices(gpu, chunk, 0, chunk.IndexCount);
+        WriteIndices(gpu, chunk);
         Rlgl.DisableVertexArray();
         return gpu;
     }
@@ -103,7 +141,7 @@ internal sealed class ChunkUploader : IDisposable
         // The index buffer belongs to the vertex array: bind it so the update lands there.
         Rlgl.EnableVertexArray(gpu.Vao);
         if (vertices.Count > 0) WriteVertices(gpu, chunk, vertices.Start, vertices.Count);
-        if (indices.Count > 0) WriteIndices(gpu, chunk, indices.Start, indices.Count);
+        if (indices.Count > 0) WriteIndices(gpu, chunk);
         Rlgl.DisableVertexArray();
     }
 
@@ -116,11 +154,50 @@ internal sealed class ChunkUploader : IDisposable
             Rlgl.UpdateVertexBuffer(gpu.Vertices, p, count * sizeof(PackedVertex), start * sizeof(PackedVertex));
     }
 
-    private static unsafe void WriteIndices(Uploaded gpu, BatchChunk chunk, int start, int count)
+    /// <summary>
+    /// Sends the chunk's shown triangles, packed: a hidden renderer's triangles are all zeros in the chunk,
+    /// and leaving them out spares the vertex stage a triangle it would only throw away. A few thousand
+    /// indices, rewritten whenever any of them changed.
+    /// </summary>
+    private unsafe void WriteIndices(Uploaded gpu, BatchChunk chunk)
     {
-        if (count <= 0) return;
-        fixed (ushort* p = &chunk.Indices[start])
-            Rlgl.UpdateVertexBufferElements(gpu.Indices, p, count * sizeof(ushort), start * sizeof(ushort));
+        var source = chunk.Indices;
+        int total = chunk.IndexCount - chunk.IndexCount % 3;
+        if (packedIndices.Length < total) packedIndices = new ushort[Math.Max(total, packedIndices.Length * 2)];
+        int n = 0;
+        for (int i = 0; i < total; i += 3)
+        {
+            ushort a = source[i], b = source[i + 1], c = source[i + 2];
+            if (a == b && b == c) continue;
+            packedIndices[n] = a;
+            packedIndices[n + 1] = b;
+            packedIndices[n + 2] = c;
+            n += 3;
+        }
+        gpu.IndexCount = n;
+        MakeSegments(gpu, chunk.Positions, n);
+        if (n == 0) return;
+        fixed (ushort* p = packedIndices)
+            Rlgl.UpdateVertexBufferElements(gpu.Indices, p, n * sizeof(ushort), 0);
+    }
+
+    private void MakeSegments(Uploaded gpu, float[] positions, int indices)
+    {
+        gpu.Segments.Clear();
+        for (int start = 0; start < indices; start += SegmentTriangles * 3)
+        {
+            int end = Math.Min(indices, start + SegmentTriangles * 3);
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (int i = start; i < end; i++)
+            {
+                int v = packedIndices[i] * 3;
+                var p = new Vector3(positions[v], positions[v + 1], positions[v + 2]);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+            gpu.Segments.Add((start, end - start, min, max));
+        }
     }
 
     public void Dispose()

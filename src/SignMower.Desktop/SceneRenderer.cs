@@ -33,6 +33,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Vector3[] batchPointColors = new Vector3[SceneLights.MaxPointLights];
     private RlMaterial material;
 
+    /// <summary>Frames between handing the C heap's free pages back (see <see cref="NativeHeap"/>): five seconds.</summary>
+    private const int TrimInterval = 300;
+    private int framesToTrim = TrimInterval;
+    private int chunkCount;
+
     public SceneRenderer(Action<string> log)
     {
         this.log = log;
@@ -58,10 +63,12 @@ internal sealed class SceneRenderer : IDisposable
 
         var scene = engine.System<RenderScene>();
         batcher.Sync(scene);
-        var releasedNow = batcher.TakeReleased();
-        foreach (var gone in releasedNow) chunks.Release(gone);
+        var released = batcher.TakeReleased();
+        foreach (var gone in released) chunks.Release(gone);
         meshes.DropDestroyed();
-        if (GcOnRelease && releasedNow.Count > 0) { GC.Collect(2, GCCollectionMode.Aggressive, true, true); malloc_trim(0); }
+        // Batches rebuilt (a level came or went): what the load freed goes back once the frame is out.
+        if (released.Count > 0 || batcher.Chunks.Count != chunkCount) framesToTrim = Math.Min(framesToTrim, 2);
+        chunkCount = batcher.Chunks.Count;
 
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         Raylib.BeginMode3D(SceneSpace.ToCamera(camera));
@@ -84,7 +91,7 @@ internal sealed class SceneRenderer : IDisposable
                 transparent.Add((Vector3.Dot(chunk.Center - eye, forward), chunk, null));
                 continue;
             }
-            DrawChunk(chunk);
+            DrawChunk(chunk, camera);
             batches++;
         }
         foreach (var r in batcher.Dynamic)
@@ -108,7 +115,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 if (chunk is not null)
                 {
-                    DrawChunk(chunk);
+                    DrawChunk(chunk, camera);
                     batches++;
                 }
                 else if (DrawRenderer(renderer!))
@@ -123,16 +130,14 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         LastCounts = (batches, single);
-        if (TrimEvery > 0 && ++trimFrame % TrimEvery == 0) malloc_trim(0);
+        if (--framesToTrim <= 0)
+        {
+            NativeHeap.GiveBack();
+            framesToTrim = TrimInterval;
+        }
     }
 
-    private static readonly bool GcOnRelease = Environment.GetEnvironmentVariable("SM_GC") == "1";
-    private static readonly int TrimEvery = int.TryParse(Environment.GetEnvironmentVariable("SM_TRIM"), out var te) ? te : 0;
-    private int trimFrame;
-    [System.Runtime.InteropServices.DllImport("libc")]
-    private static extern int malloc_trim(nuint pad);
-
-    private void DrawChunk(BatchChunk chunk)
+    private void DrawChunk(BatchChunk chunk, Camera camera)
     {
         var m = chunk.Material;
         var c = m.color;
@@ -146,7 +151,7 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(textures.Get(m.mainTexture).Id);
         }
-        chunks.Draw(chunk);
+        chunks.Draw(chunk, camera, m.bendAway);
         if (batchShader.Textured) Rlgl.DisableTexture();
         Rlgl.DisableShader();
     }

@@ -36,7 +36,7 @@ public static class GrassTuft
             (0.040f, 0.138f, 0.005f),
             (0.050f, 0.118f, -0.004f),
         };
-        const float Root = 0.021f;
+        const float Root = 0.026f;
         var rootColor = new Color(0.52f, 0.60f, 0.50f);
         var tipColor = new Color(1.00f, 1.00f, 0.88f);
         int n = blades.Length;
