@@ -116,8 +116,16 @@ internal sealed class BatchShader : IDisposable
     /// <summary>Has the point-light loop; the others skip it, since even an empty loop costs every vertex.</summary>
     public bool Points { get; }
 
-    /// <summary>True when the driver compiled and linked it (raylib falls back to its default shader otherwise).</summary>
-    public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+    /// <summary>
+    /// True when the driver compiled and linked it (raylib falls back to its default shader otherwise) and
+    /// its inputs sit where the batches' vertex arrays feed them (see <see cref="ChunkUploader"/>).
+    /// </summary>
+    public bool IsValid =>
+        Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault()
+        && Raylib.GetShaderLocationAttrib(Shader, "vertexPosition") == (int)ChunkUploader.PositionLocation
+        && Raylib.GetShaderLocationAttrib(Shader, "vertexNormal") == (int)ChunkUploader.NormalLocation
+        && Raylib.GetShaderLocationAttrib(Shader, "vertexColor") == (int)ChunkUploader.ColorLocation
+        && (!Textured || Raylib.GetShaderLocationAttrib(Shader, "vertexTexCoord") == (int)ChunkUploader.TexCoordLocation);
 
     /// <summary>Everything that stays the same for the whole frame, in the scene's space (z not mirrored).</summary>
     public void SetFrame(Matrix4x4 worldToClip, SceneLights lights, Vector4 player)

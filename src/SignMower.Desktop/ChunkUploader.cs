@@ -10,19 +10,26 @@ namespace SignMower.Desktop;
 /// array object with a single interleaved buffer (<see cref="PackedVertex"/>) and a 16-bit index buffer
 /// of its shown triangles, both made at the chunk's capacity: a whole new pair when the chunk grew (a GL
 /// buffer cannot grow once made), otherwise only the changed vertex range, and the indices when any of
-/// them changed. The chunk's own arrays are the only lasting copy on the CPU.
+/// them changed. The chunk's own arrays are the only lasting copy on the CPU. The indices are kept in
+/// segments with a box each, and only the runs of segments in view are drawn.
 /// </summary>
 internal sealed class ChunkUploader : IDisposable
 {
     // raylib binds its attribute names to these locations in every shader it loads.
-    private const uint PositionLocation = 0;
-    private const uint TexCoordLocation = 1;
-    private const uint NormalLocation = 2;
-    private const uint ColorLocation = 3;
+    public const uint PositionLocation = 0;
+    public const uint TexCoordLocation = 1;
+    public const uint NormalLocation = 2;
+    public const uint ColorLocation = 3;
 
     private const int GlByte = 0x1400;
     private const int GlUnsignedByte = 0x1401;
     private const int GlFloat = 0x1406;
+
+    /// <summary>
+    /// Triangles per culling segment: about a row of lawn tufts in a chunk, so a camera over the lawn skips
+    /// the rows behind it and past the edges of the view without many more draw calls.
+    /// </summary>
+    private const int SegmentTriangles = 128;
 
     private sealed class Uploaded
     {
@@ -35,12 +42,6 @@ internal sealed class ChunkUploader : IDisposable
         /// <summary>Runs of <see cref="SegmentTriangles"/> triangles of the packed indices and the box around each.</summary>
         public readonly List<(int Start, int Count, Vector3 Min, Vector3 Max)> Segments = new();
     }
-
-    /// <summary>
-    /// Triangles per culling segment: about a row and a half of lawn tufts, so a camera over the lawn skips
-    /// the rows behind it and past the edges of the view without many more draw calls.
-    /// </summary>
-    private const int SegmentTriangles = 128;
 
     private readonly List<Uploaded> live = new();
     private PackedVertex[] scratch = new PackedVertex[1024];
@@ -155,25 +156,14 @@ internal sealed class ChunkUploader : IDisposable
     }
 
     /// <summary>
-    /// Sends the chunk's shown triangles, packed: a hidden renderer's triangles are all zeros in the chunk,
-    /// and leaving them out spares the vertex stage a triangle it would only throw away. A few thousand
+    /// Sends the chunk's shown triangles, packed: a hidden renderer's triangles are collapsed in the chunk,
+    /// and leaving them out spares the vertex stage triangles it would only throw away. A few thousand
     /// indices, rewritten whenever any of them changed.
     /// </summary>
     private unsafe void WriteIndices(Uploaded gpu, BatchChunk chunk)
     {
-        var source = chunk.Indices;
-        int total = chunk.IndexCount - chunk.IndexCount % 3;
-        if (packedIndices.Length < total) packedIndices = new ushort[Math.Max(total, packedIndices.Length * 2)];
-        int n = 0;
-        for (int i = 0; i < total; i += 3)
-        {
-            ushort a = source[i], b = source[i + 1], c = source[i + 2];
-            if (a == b && b == c) continue;
-            packedIndices[n] = a;
-            packedIndices[n + 1] = b;
-            packedIndices[n + 2] = c;
-            n += 3;
-        }
+        if (packedIndices.Length < chunk.IndexCount) packedIndices = new ushort[Math.Max(chunk.IndexCount, packedIndices.Length * 2)];
+        int n = chunk.CopyShownIndices(packedIndices);
         gpu.IndexCount = n;
         MakeSegments(gpu, chunk.Positions, n);
         if (n == 0) return;

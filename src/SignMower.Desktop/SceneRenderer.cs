@@ -15,13 +15,14 @@ namespace SignMower.Desktop;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Frames between handing the C heap's free pages back (see <see cref="NativeHeap"/>): five seconds.</summary>
+    private const int TrimInterval = 300;
+
+    private readonly Action<string> log;
     private readonly LitShader shader = new();
     // Indexed by (textured ? 2 : 0) + (lit by a point light ? 1 : 0); each made when first needed, since
     // most scenes never use some of them and every program costs memory in the driver.
     private readonly BatchShader?[] batchShaders = new BatchShader?[4];
-    private readonly Action<string> log;
-    private Matrix4x4 worldToClip;
-    private Vector4 player;
     private readonly SceneLights lights = new();
     private readonly GpuMeshes meshes;
     private readonly GpuTextures textures = new();
@@ -32,9 +33,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Vector4[] batchPoints = new Vector4[SceneLights.MaxPointLights];
     private readonly Vector3[] batchPointColors = new Vector3[SceneLights.MaxPointLights];
     private RlMaterial material;
-
-    /// <summary>Frames between handing the C heap's free pages back (see <see cref="NativeHeap"/>): five seconds.</summary>
-    private const int TrimInterval = 300;
+    private Matrix4x4 worldToClip;
+    private Vector4 player;
     private int framesToTrim = TrimInterval;
     private int chunkCount;
 
@@ -74,6 +74,9 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(SceneSpace.ToCamera(camera));
         // Both faces: grass blades and flat planes are seen from either side.
         Rlgl.DisableBackfaceCulling();
+        // Opaque surfaces replace what is behind them: without blending the rasteriser need not read the
+        // picture back for every pixel it shades.
+        Rlgl.DisableColorBlend();
         SetLights(engine, scene, camera);
 
         var eye = camera.transform.position;
@@ -107,6 +110,7 @@ internal sealed class SceneRenderer : IDisposable
             if (DrawRenderer(r)) single++;
         }
 
+        Rlgl.EnableColorBlend();
         if (transparent.Count > 0)
         {
             transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
@@ -161,7 +165,7 @@ internal sealed class SceneRenderer : IDisposable
         int index = (textured ? 2 : 0) + (points ? 1 : 0);
         if (batchShaders[index] is { } made) return made;
         var fresh = new BatchShader(textured, points);
-        if (!fresh.IsValid) log("a batch shader did not compile; the lawn is drawn unlit");
+        if (!fresh.IsValid) log("a batch shader did not compile or link as expected; static batches may not show");
         fresh.SetFrame(worldToClip, lights, player);
         return batchShaders[index] = fresh;
     }

@@ -17,16 +17,28 @@ public sealed class BatchChunk
 
     /// <param name="vertices">Room to make at once, in vertices (at most <paramref name="maxVertices"/> are kept).</param>
     /// <param name="indices">Room to make at once, in indices.</param>
-    internal BatchChunk(Material material, int maxVertices, int vertices, int indices)
+    /// <param name="donor">A released chunk whose arrays this one takes over instead of making its own, when they are large enough.</param>
+    internal BatchChunk(Material material, int maxVertices, int vertices, int indices, BatchChunk? donor = null)
     {
         Material = material;
         MaxVertices = maxVertices;
         int v = Math.Clamp(vertices, Math.Min(MinimumVertices, maxVertices), maxVertices);
+        int i = Math.Max(indices, MinimumVertices);
+        if (donor is not null && donor.Released && donor.VertexCapacity >= v && donor.VertexCapacity <= maxVertices && donor.IndexCapacity >= i)
+        {
+            // Whatever the donor left beyond the counts is never read: every place is written when reserved.
+            (Positions, Normals, TexCoords, Colors, Indices) = (donor.Positions, donor.Normals, donor.TexCoords, donor.Colors, donor.Indices);
+            donor.Positions = donor.Normals = donor.TexCoords = Array.Empty<float>();
+            donor.Colors = Array.Empty<byte>();
+            donor.Indices = Array.Empty<ushort>();
+            donor.VertexCount = donor.IndexCount = 0;
+            return;
+        }
         Positions = new float[v * 3];
         Normals = new float[v * 3];
         TexCoords = new float[v * 2];
         Colors = new byte[v * 4];
-        Indices = new ushort[Math.Max(indices, MinimumVertices)];
+        Indices = new ushort[i];
     }
 
     public Material Material { get; }
@@ -86,6 +98,30 @@ public sealed class BatchChunk
         dirtyVertexStart = dirtyIndexStart = int.MaxValue;
         dirtyVertexEnd = dirtyIndexEnd = 0;
         return (v, i);
+    }
+
+    /// <summary>
+    /// Copies the indices of the triangles that are drawn — the shown renderers' — packed together in their
+    /// order, leaving out the collapsed ones of hidden renderers; returns how many it wrote.
+    /// </summary>
+    /// <param name="into">At least <see cref="IndexCount"/> long.</param>
+    public int CopyShownIndices(ushort[] into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        int total = IndexCount - IndexCount % 3;
+        if (into.Length < total) throw new ArgumentException($"room for {total} indices is needed", nameof(into));
+        var source = Indices;
+        int n = 0;
+        for (int i = 0; i < total; i += 3)
+        {
+            ushort a = source[i], b = source[i + 1], c = source[i + 2];
+            if (a == b && b == c) continue;
+            into[n] = a;
+            into[n + 1] = b;
+            into[n + 2] = c;
+            n += 3;
+        }
+        return n;
     }
 
     internal bool Fits(int vertices) => VertexCount + vertices <= MaxVertices;

@@ -22,6 +22,9 @@ public sealed class StaticBatcher
     private readonly List<MeshRenderer> pending = new();
     private readonly Dictionary<(Material, int, int), (int Vertices, int Indices)> needed = new();
     private int stamp;
+
+    /// <summary>Places held in all chunks, and those whose renderer the current sync has met.</summary>
+    private int live, seen;
     private int epoch = -1;
 
     /// <param name="maxVerticesPerChunk">At most this many vertices in one chunk.</param>
@@ -62,6 +65,7 @@ public sealed class StaticBatcher
         epoch = scene.StaticEpoch;
         dynamic.Clear();
         pending.Clear();
+        seen = 0;
 
         var renderers = scene.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -77,8 +81,9 @@ public sealed class StaticBatcher
         }
 
         // Renderers that left the active scene: destroyed ones give up their place, inactive ones only hide.
-        // Backwards, because freeing a chunk's last place takes the chunk out of the list.
-        for (int i = chunks.Count - 1; i >= 0; i--)
+        // Backwards, because freeing a chunk's last place takes the chunk out of the list. When every place
+        // still held was seen above, no renderer left, and the walk over them all is skipped.
+        for (int i = seen == live ? -1 : chunks.Count - 1; i >= 0; i--)
         {
             var chunk = chunks[i];
             unseen.Clear();
@@ -111,6 +116,7 @@ public sealed class StaticBatcher
         {
             var s = Allocate(r, r.mesh!, r.sharedMaterial!);
             s.SeenStamp = stamp;
+            seen++;
             if (r.enabled) SetShown(s, true);
         }
         needed.Clear();
@@ -153,6 +159,7 @@ public sealed class StaticBatcher
             return true;
         }
         s.SeenStamp = stamp;
+        seen++;
 
         var t = r.transform;
         if (t.parent != s.Parent || t.localPosition != s.LocalPosition || t.localRotation != s.LocalRotation || t.localScale != s.LocalScale)
@@ -165,6 +172,22 @@ public sealed class StaticBatcher
     {
         var at = r.transform.position;
         return (material, (int)MathF.Floor(at.X / cellSize), (int)MathF.Floor(at.Z / cellSize));
+    }
+
+    /// <summary>
+    /// The smallest chunk released since the last <see cref="TakeReleased"/> whose arrays hold this much: a
+    /// level replacing another reuses the old lawn's arrays instead of making new ones while the old are
+    /// still garbage.
+    /// </summary>
+    private BatchChunk? Donor(int vertices, int indices)
+    {
+        BatchChunk? best = null;
+        foreach (var c in released)
+        {
+            if (c.VertexCapacity < vertices || c.IndexCapacity < indices) continue;
+            if (best is null || c.VertexCapacity < best.VertexCapacity) best = c;
+        }
+        return best;
     }
 
     private static int IndexCountOf(Mesh mesh) => mesh.triangles.Length - mesh.triangles.Length % 3;
@@ -181,7 +204,7 @@ public sealed class StaticBatcher
         ahead = (Math.Max(ahead.Vertices, vertices), Math.Max(ahead.Indices, indices));
         if (!open.TryGetValue(key, out var chunk) || chunk.Released || !chunk.Fits(vertices))
         {
-            chunk = new BatchChunk(material, maxVertices, ahead.Vertices, ahead.Indices) { Key = key };
+            chunk = new BatchChunk(material, maxVertices, ahead.Vertices, ahead.Indices, Donor(ahead.Vertices, ahead.Indices)) { Key = key };
             chunks.Add(chunk);
             open[key] = chunk;
         }
@@ -199,6 +222,7 @@ public sealed class StaticBatcher
         };
         chunk.slots.Add(s);
         chunk.LiveSlots++;
+        live++;
         r.slot = s;
         WriteVertices(s);
         // Fresh space holds zeros already, but a hidden renderer must not show whatever was there.
@@ -289,6 +313,7 @@ public sealed class StaticBatcher
         if (s.Renderer.slot == s) s.Renderer.slot = null;
         var chunk = s.Chunk;
         chunk.LiveSlots--;
+        live--;
         if (s.Placed) chunk.AddToCenter(s.Centre, -1);
         if (chunk.LiveSlots > 0) return;
         chunk.Released = true;

@@ -6,16 +6,20 @@ namespace SignMower.Game.Tests.Level;
 
 public class LevelContentTests
 {
+    // The vertex budgets: a level lays about 5000 tufts, and software OpenGL pays for every vertex and
+    // triangle of them each frame.
     [Theory]
-    [InlineData(LawnPaths.Grass, "Grass")]
-    [InlineData(LawnPaths.Weed, "Weed")]
-    [InlineData(LawnPaths.Flower, "UnableDestryed")]
-    public void EveryLawnPieceIsASmallTaggedTriggerWithItsRendererOnItsRoot(string path, string tag)
+    [InlineData(LawnPaths.Grass, "Grass", 8, 4)]
+    [InlineData(LawnPaths.Weed, "Weed", 24, 10)]
+    [InlineData(LawnPaths.Flower, "UnableDestryed", 24, 8)]
+    public void EveryLawnPieceIsASmallTaggedTriggerWithItsRendererOnItsRoot(string path, string tag, int maxVertices, int maxTriangles)
     {
         var run = GameRun.Start();
         var piece = run.Engine.Assets.Load<GameObject>(path)!;
         Assert.Equal(tag, piece.tag);
-        Assert.InRange(piece.GetComponent<MeshRenderer>()!.mesh!.vertexCount, 3, 24);
+        var mesh = piece.GetComponent<MeshRenderer>()!.mesh!;
+        Assert.InRange(mesh.vertexCount, 3, maxVertices);
+        Assert.InRange(mesh.triangles.Length / 3, 1, maxTriangles);
         Assert.True(piece.GetComponent<BoxCollider>()!.isTrigger);
     }
 

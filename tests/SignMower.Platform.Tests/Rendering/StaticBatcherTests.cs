@@ -104,6 +104,25 @@ public sealed class StaticBatcherTests
     }
 
     [Fact]
+    public void TheShownIndicesLeaveOutHiddenRenderersAndKeepTheRestInOrder()
+    {
+        MakeLawn(out var tufts, 4);
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+        var chunk = Assert.Single(batcher.Chunks);
+        tufts[1].enabled = false;
+        batcher.Sync(Scene);
+
+        var packed = new ushort[chunk.IndexCount];
+        int n = chunk.CopyShownIndices(packed);
+
+        int perTuft = tuft.triangles.Length;
+        Assert.Equal(3 * perTuft, n);
+        var expected = chunk.Indices.Take(perTuft).Concat(chunk.Indices.Skip(2 * perTuft).Take(2 * perTuft));
+        Assert.Equal(expected, packed.Take(n));
+    }
+
+    [Fact]
     public void NothingIsRewrittenWhenNothingChanged()
     {
         MakeLawn(out _, 5);
@@ -161,7 +180,7 @@ public sealed class StaticBatcherTests
     }
 
     [Fact]
-    public void ALawnReplacedInOneFrameGetsFreshChunksOfItsOwnSize()
+    public void ALawnReplacedInOneFrameGetsAFreshChunkThatNeitherGrowsNorWastes()
     {
         var first = MakeLawn(out _, 24);
         var batcher = new StaticBatcher();
@@ -178,7 +197,8 @@ public sealed class StaticBatcherTests
         var chunk = Assert.Single(batcher.Chunks);
         Assert.NotSame(old, chunk);
         Assert.Equal(16 * tuft.vertexCount, chunk.VertexCount);
-        Assert.Equal(chunk.VertexCount, chunk.VertexCapacity);
+        // Room for the larger of the two lawns at most: the old arrays are taken over, not grown.
+        Assert.InRange(chunk.VertexCapacity, chunk.VertexCount, 24 * tuft.vertexCount);
         Assert.Equal(16, chunk.ShownCount);
         foreach (var r in second) Assert.True(IsDrawn(chunk, r, tuft));
     }

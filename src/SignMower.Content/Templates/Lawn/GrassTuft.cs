@@ -4,8 +4,9 @@ using SignMower.Platform;
 namespace SignMower.Content;
 
 /// <summary>
-/// A grass tuft: four blades fanning out from a shared root, 8 vertices. Its colour comes from the level's grass
-/// material (the vertex colours only darken the base), so one mesh serves every lawn.
+/// A grass tuft: four blades fanning out from a shared root, 8 vertices and 4 triangles (the lawn has 5000
+/// of them, drawn by software OpenGL). Its colour comes from the level's grass material (the vertex colours
+/// only darken the base), so one mesh serves every lawn.
 /// </summary>
 public static class GrassTuft
 {
@@ -27,7 +28,8 @@ public static class GrassTuft
     {
         // Four blades on the sides of a small square at the root, each leaning out from the middle: a
         // blade shares its two root corners with its neighbours, so the tuft is four triangles on eight
-        // vertices. The square stands on a corner, so every blade shows the camera some of its face.
+        // vertices. The corners lie on the axes, so the sides run diagonally and every blade shows a
+        // camera looking along z (or x) a good part of its face.
         // (lean out, height, sideways drift of the tip)
         var blades = new (float Lean, float Height, float Drift)[]
         {
