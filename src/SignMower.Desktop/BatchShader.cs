@@ -24,42 +24,11 @@ internal sealed class BatchShader : IDisposable
         #endif
         uniform mat4 mvp;
         uniform vec4 colDiffuse;
-        uniform vec3 viewPos;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        #ifdef POINTS
-        uniform int pointCount;
-        uniform vec4 pointPosRange[4];
-        uniform vec3 pointColor[4];
-        #endif
-        uniform vec4 _PlayerPos;
-        uniform float bendAway;
         out vec4 fragColor;
         void main()
         {
-            vec3 world = vertexPosition;
-            if (bendAway > 0.0)
-            {
-                // Lean away from the player within one unit, the tips more than the roots.
-                vec2 away = world.xz - _PlayerPos.xz;
-                float d = length(away);
-                float near = clamp(1.0 - d, 0.0, 1.0);
-                float height = clamp(world.y * 5.0, 0.0, 1.0);
-                if (d > 1e-4) world.xz += away / d * bendAway * near * near * height;
-            }
-            vec3 n = vertexNormal;
-            // Both faces are drawn; light the one the camera sees.
-            if (dot(n, viewPos - world) < 0.0) n = -n;
-            vec3 light = ambientColor + lightColor * max(dot(n, -lightDir), 0.0);
-            #ifdef POINTS
-            for (int i = 0; i < pointCount; i++)
-            {
-                vec3 d = pointPosRange[i].xyz - world;
-                float fall = clamp(1.0 - length(d) / pointPosRange[i].w, 0.0, 1.0);
-                light += pointColor[i] * fall * fall * max(dot(n, normalize(d)), 0.0);
-            }
-            #endif
+            vec3 world = leanAway(vertexPosition);
+            vec3 light = lightAt(world, vertexNormal);
             #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;
             #endif
@@ -92,7 +61,7 @@ internal sealed class BatchShader : IDisposable
     public BatchShader(bool textured, bool points)
     {
         string head = "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (points ? "#define POINTS\n" : "");
-        Shader = Raylib.LoadShaderFromMemory(head + VertexSource, head + FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(head + ShaderLighting.Source + VertexSource, head + FragmentSource);
         mvp = Raylib.GetShaderLocation(Shader, "mvp");
         colDiffuse = Raylib.GetShaderLocation(Shader, "colDiffuse");
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");

@@ -13,7 +13,6 @@ namespace SignMower.Desktop;
 internal sealed class LitShader : IDisposable
 {
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -23,42 +22,15 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matProjection;
         uniform mat4 matNormal;
         uniform vec4 colDiffuse;
-        uniform vec3 viewPos;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform int pointCount;
-        uniform vec4 pointPosRange[4];
-        uniform vec3 pointColor[4];
-        uniform vec4 _PlayerPos;
-        uniform float bendAway;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         void main()
         {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            if (bendAway > 0.0)
-            {
-                // Lean away from the player within one unit, the tips more than the roots.
-                vec2 away = world.xz - _PlayerPos.xz;
-                float d = length(away);
-                float near = clamp(1.0 - d, 0.0, 1.0);
-                float height = clamp(world.y * 5.0, 0.0, 1.0);
-                if (d > 1e-4) world.xz += away / d * bendAway * near * near * height;
-            }
-            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            // Both faces are drawn; light the one the camera sees.
-            if (dot(n, viewPos - world.xyz) < 0.0) n = -n;
-            vec3 light = ambientColor + lightColor * max(dot(n, -lightDir), 0.0);
-            for (int i = 0; i < pointCount; i++)
-            {
-                vec3 d = pointPosRange[i].xyz - world.xyz;
-                float fall = clamp(1.0 - length(d) / pointPosRange[i].w, 0.0, 1.0);
-                light += pointColor[i] * fall * fall * max(dot(n, normalize(d)), 0.0);
-            }
+            vec3 world = leanAway((matModel * vec4(vertexPosition, 1.0)).xyz);
+            vec3 light = lightAt(world, normalize(vec3(matNormal * vec4(vertexNormal, 0.0))));
             fragTexCoord = vertexTexCoord;
             fragColor = vec4(vertexColor.rgb * colDiffuse.rgb * light, vertexColor.a * colDiffuse.a);
-            gl_Position = matProjection * matView * world;
+            gl_Position = matProjection * matView * vec4(world, 1.0);
         }
         """;
 
@@ -81,7 +53,7 @@ internal sealed class LitShader : IDisposable
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory("#version 330\n#define POINTS\n" + ShaderLighting.Source + VertexSource, FragmentSource);
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
