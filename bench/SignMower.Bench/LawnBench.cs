@@ -28,10 +28,10 @@ public static class LawnBench
             return host;
         }, host =>
         {
-            var driven = GameObject.FindWithTag("MOWER")!.transform;
+            var driven = SceneObject.FindWithTag("MOWER")!.Transform;
             for (int i = 0; i < 60; i++)
             {
-                driven.position = new System.Numerics.Vector3(-4f + 0.07f * i, 0f, -3f);
+                driven.Position = new System.Numerics.Vector3(-4f + 0.07f * i, 0f, -3f);
                 host.Step();
             }
         });

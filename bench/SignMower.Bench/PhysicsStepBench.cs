@@ -23,28 +23,28 @@ internal static class PhysicsStepBench
         var engine = host.Engine;
         var world = engine.System<PhysicsWorld>();
 
-        var ground = new GameObject("Ground").AddComponent<BoxCollider>();
-        ground.transform.position = new Vector3(0, -0.5f, -0.1f);
-        ground.size = new Vector3(10.4f, 1f, 10.2f);
-        BuildLawn(new GameObject("container").transform);
+        var ground = new SceneObject("Ground").Add<BoxCollider>();
+        ground.Transform.Position = new Vector3(0, -0.5f, -0.1f);
+        ground.Size = new Vector3(10.4f, 1f, 10.2f);
+        BuildLawn(new SceneObject("container").Transform);
 
-        var bladeObject = new GameObject("Blade");
-        var blade = bladeObject.AddComponent<BoxCollider>();
-        blade.isTrigger = true;
-        blade.size = new Vector3(0.6f, 0.3f, 0.6f);
-        blade.center = new Vector3(0, 0.15f, 0);
-        bladeObject.AddComponent<Rigidbody>().isKinematic = true;
-        var counter = bladeObject.AddComponent<ContactCounter>();
-        var path = new BladePath(bladeObject.transform);
+        var bladeObject = new SceneObject("Blade");
+        var blade = bladeObject.Add<BoxCollider>();
+        blade.IsTrigger = true;
+        blade.Size = new Vector3(0.6f, 0.3f, 0.6f);
+        blade.Center = new Vector3(0, 0.15f, 0);
+        bladeObject.Add<Body>().IsKinematic = true;
+        var counter = bladeObject.Add<ContactCounter>();
+        var path = new BladePath(bladeObject.Transform);
 
         long first = Stopwatch.GetTimestamp();
-        world.OnFixedStep(Clock.FixedStep);
+        world.OnFixedStep(FrameClock.StepLength);
         double firstMs = Stopwatch.GetElapsedTime(first).TotalMilliseconds;
 
         for (int i = 0; i < WarmupSteps; i++)
         {
             path.Advance();
-            world.OnFixedStep(Clock.FixedStep);
+            world.OnFixedStep(FrameClock.StepLength);
         }
 
         var times = new double[steps];
@@ -53,7 +53,7 @@ internal static class PhysicsStepBench
         {
             path.Advance();
             long start = Stopwatch.GetTimestamp();
-            world.OnFixedStep(Clock.FixedStep);
+            world.OnFixedStep(FrameClock.StepLength);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         Array.Sort(times);
@@ -76,12 +76,12 @@ internal static class PhysicsStepBench
             float x = -5f;
             for (int c = 0; c < 100; c++, x += 0.1f)
             {
-                var tuft = new GameObject("Grass", container) { tag = "Grass" };
-                tuft.transform.position = new Vector3(x + 0.01f + 0.08f * (float)random.NextDouble(), 0, z);
-                var box = tuft.AddComponent<BoxCollider>();
-                box.isTrigger = true;
-                box.size = new Vector3(0.08f, 0.3f, 0.15f);
-                box.center = new Vector3(0, 0.15f, 0);
+                var tuft = new SceneObject("Grass", container) { Tag = "Grass" };
+                tuft.Transform.Position = new Vector3(x + 0.01f + 0.08f * (float)random.NextDouble(), 0, z);
+                var box = tuft.Add<BoxCollider>();
+                box.IsTrigger = true;
+                box.Size = new Vector3(0.08f, 0.3f, 0.15f);
+                box.Center = new Vector3(0, 0.15f, 0);
             }
         }
     }
@@ -101,16 +101,16 @@ internal static class PhysicsStepBench
                 position.Z += 0.3f;
                 if (position.Z > 5f) position.Z = -5.2f;
             }
-            blade.position = position;
+            blade.Position = position;
         }
     }
 
-    private sealed class ContactCounter : MonoBehaviour
+    private sealed class ContactCounter : Script
     {
         public int entered;
         public int exited;
 
-        protected override void OnTriggerEnter(Collider other) => entered++;
-        protected override void OnTriggerExit(Collider other) => exited++;
+        protected override void OnOverlapBegin(Collider other) => entered++;
+        protected override void OnOverlapEnd(Collider other) => exited++;
     }
 }

@@ -4,7 +4,7 @@ using SignMower.Bench;
 // Add one by writing a file with a static Run(string[] args) and listing it here.
 var benches = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgnoreCase)
 {
-    ["instantiate"] = InstantiateBench.Run,
+    ["spawn"] = SpawnBench.Run,
     ["lawn"] = LawnBench.Run,
     ["physics"] = PhysicsStepBench.Run,
 };

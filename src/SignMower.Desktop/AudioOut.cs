@@ -13,7 +13,7 @@ public sealed class AudioOut : IDisposable
 {
     private readonly Action<string> log;
     private readonly Dictionary<long, Playback> playing = new();
-    private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Raylib_cs.Sound> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Stack<Music>> idleMusic = new(StringComparer.Ordinal);
     private readonly HashSet<string> unplayable = new(StringComparer.Ordinal);
     private readonly List<AudioVoice> voices = new();
@@ -183,7 +183,7 @@ public sealed class AudioOut : IDisposable
             IsMusic = true;
         }
 
-        public Playback(string path, Sound sound)
+        public Playback(string path, Raylib_cs.Sound sound)
         {
             Path = path;
             Sound = sound;
@@ -192,7 +192,7 @@ public sealed class AudioOut : IDisposable
         public string Path { get; }
         public bool IsMusic { get; }
         public Music Music { get; }
-        public Sound Sound { get; }
+        public Raylib_cs.Sound Sound { get; }
         public bool Paused { get; set; }
     }
 }

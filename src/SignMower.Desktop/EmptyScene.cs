@@ -14,35 +14,35 @@ internal static class EmptyScene
     public static void Apply(Engine engine, Pose cameraPose)
     {
         engine.MakeCurrent();
-        var camera = Camera.main;
+        var camera = Camera.Main;
         foreach (var root in engine.RootObjects.ToArray())
         {
-            if (root.IsDestroyed || root.name == "Canvas" || (camera is not null && root == camera.gameObject)) continue;
-            if (root.name == "GameLand")
+            if (root.IsDestroyed || root.Name == "Canvas" || (camera is not null && root == camera.SceneObject)) continue;
+            if (root.Name == "GameLand")
             {
-                foreach (var map in root.transform.Children)
+                foreach (var map in root.Transform.Children)
                     foreach (var part in map.Children)
-                        part.gameObject.SetActive(part.name == "Ground");
+                        part.SceneObject.SetActive(part.Name == "Ground");
                 continue;
             }
-            bool draws = root.GetComponentsInChildren<MeshRenderer>(true).Length > 0
-                || root.GetComponentsInChildren<ParticleSystem>(true).Length > 0
-                || root.GetComponentsInChildren<Light>(true).Length > 0;
+            bool draws = root.FindAllInChildren<MeshRenderer>(true).Length > 0
+                || root.FindAllInChildren<ParticleEmitter>(true).Length > 0
+                || root.FindAllInChildren<Light>(true).Length > 0;
             if (draws) root.SetActive(false);
         }
 
         if (camera is not null)
         {
-            camera.transform.position = cameraPose.Position;
-            camera.transform.rotation = cameraPose.Rotation;
+            camera.Transform.Position = cameraPose.Position;
+            camera.Transform.Rotation = cameraPose.Rotation;
         }
 
         // The interface of play: the gameplay display and the joystick, with the toast line above them;
         // the display as it stands halfway through a level (its card grows with the progress).
         GameGlobaInfo.Instance.weedsProportion = 0.5f;
         foreach (var panel in GameFace.Face.uIManager.Stack)
-            panel.gameObject.SetActive(panel is GamePlayPanel or MessagePanel);
-        GameObject.Find("Canvas")?.transform.Find("JoyBg")?.gameObject.SetActive(true);
+            panel.SceneObject.SetActive(panel is GamePlayPanel or MessagePanel);
+        SceneObject.Find("Canvas")?.Transform.Find("JoyBg")?.SceneObject.SetActive(true);
     }
 
     /// <summary>A camera placement.</summary>

@@ -77,8 +77,8 @@ internal static class FrameBench
             string? phase = PhaseOf(GameGlobaInfo.Instance.gameStatc);
             var timing = window.Frame(engine, FrameTime);
             if (++frame > Warmup && phase is not null) samples[phase].Add(timing);
-            if (playView is null && GameGlobaInfo.Instance.gameStatc == GameStatc.Playing && Camera.main is { } cam)
-                playView = new EmptyScene.Pose(cam.transform.position, cam.transform.rotation);
+            if (playView is null && GameGlobaInfo.Instance.gameStatc == GameStatc.Playing && Camera.Main is { } cam)
+                playView = new EmptyScene.Pose(cam.Transform.Position, cam.Transform.Rotation);
             return true;
         }, Console.Out) { StartScreenPause = MenuFrames };
         int code = runner.Run(1);
@@ -88,7 +88,7 @@ internal static class FrameBench
             return 1;
         }
 
-        EmptyScene.Apply(engine, playView ?? new EmptyScene.Pose(CameraSceneObjects.FlightEnd, Camera.main!.transform.rotation));
+        EmptyScene.Apply(engine, playView ?? new EmptyScene.Pose(CameraSceneObjects.FlightEnd, Camera.Main!.Transform.Rotation));
         for (int i = 0; i < Warmup + EmptyFrames && !window.ShouldClose; i++)
         {
             var timing = window.Frame(engine, FrameTime);

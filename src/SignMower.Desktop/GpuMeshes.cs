@@ -27,10 +27,10 @@ internal sealed class GpuMeshes : IDisposable
             Raylib.UnloadMesh(entry.Mesh);
             uploaded.Remove(mesh);
         }
-        if (mesh.vertices.Length == 0 || mesh.triangles.Length < 3) return null;
-        if (mesh.vertices.Length > PlatformMesh.MaxVertices)
+        if (mesh.Vertices.Length == 0 || mesh.Triangles.Length < 3) return null;
+        if (mesh.Vertices.Length > PlatformMesh.MaxVertices)
         {
-            if (refused.Add(mesh)) log($"mesh '{mesh.name}' has {mesh.vertices.Length} vertices, more than one mesh can index; it is not drawn");
+            if (refused.Add(mesh)) log($"mesh '{mesh.Name}' has {mesh.Vertices.Length} vertices, more than one mesh can index; it is not drawn");
             return null;
         }
         var made = Upload(mesh);
@@ -54,8 +54,8 @@ internal sealed class GpuMeshes : IDisposable
 
     private static unsafe RlMesh Upload(PlatformMesh mesh)
     {
-        int n = mesh.vertices.Length;
-        int indices = mesh.triangles.Length - mesh.triangles.Length % 3;
+        int n = mesh.Vertices.Length;
+        int indices = mesh.Triangles.Length - mesh.Triangles.Length % 3;
         var rl = new RlMesh(n, indices / 3);
         rl.AllocVertices();
         rl.AllocNormals();
@@ -69,13 +69,13 @@ internal sealed class GpuMeshes : IDisposable
         var tris = rl.IndicesAs<ushort>();
         for (int i = 0; i < n; i++)
         {
-            positions[i] = mesh.vertices[i];
-            normals[i] = i < mesh.normals.Length ? mesh.normals[i] : Vector3.UnitY;
-            var uv = i < mesh.uv.Length ? mesh.uv[i] : Vector2.Zero;
+            positions[i] = mesh.Vertices[i];
+            normals[i] = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
+            var uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero;
             uvs[i] = new Vector2(uv.X, 1f - uv.Y);
-            colors[i] = i < mesh.colors.Length ? SceneSpace.ToRaylib(mesh.colors[i]) : Raylib_cs.Color.White;
+            colors[i] = i < mesh.Colors.Length ? SceneSpace.ToRaylib(mesh.Colors[i]) : Raylib_cs.Color.White;
         }
-        for (int i = 0; i < indices; i++) tris[i] = (ushort)mesh.triangles[i];
+        for (int i = 0; i < indices; i++) tris[i] = (ushort)mesh.Triangles[i];
         Raylib.UploadMesh(ref rl, false);
         // The GPU has its copy and the platform mesh is the one to upload from again; raylib's own
         // arrays would only sit in memory. The indices stay: raylib draws indexed when they are there.

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using PlatformTexture = SignMower.Platform.Texture2D;
+using PlatformTexture = SignMower.Platform.Texture;
 using RlTexture = Raylib_cs.Texture2D;
 
 namespace SignMower.Desktop;
@@ -36,8 +36,8 @@ internal sealed class GpuTextures : IDisposable
             var image = new Image
             {
                 Data = pixels,
-                Width = picture.width,
-                Height = picture.height,
+                Width = picture.Width,
+                Height = picture.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };

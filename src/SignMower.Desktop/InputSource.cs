@@ -6,13 +6,13 @@ using SignMower.Platform;
 namespace SignMower.Desktop;
 
 /// <summary>
-/// Reads the keyboard and the mouse once a frame into the engine's next input frame: keys as KeyCode, the
+/// Reads the keyboard and the mouse once a frame into the engine's next input frame: keys as Key, the
 /// mouse as the pointer (and, while pressed, as touch 0) in pixels from the bottom-left corner, typed text,
 /// and the window's size as the screen size.
 /// </summary>
 internal sealed class InputSource
 {
-    private static readonly (KeyCode Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
     private readonly StringBuilder typed = new();
 
     public void Poll(Engine engine)
@@ -41,25 +41,25 @@ internal sealed class InputSource
         if (typed.Length > 0) next.TypedText += typed.ToString();
     }
 
-    private static (KeyCode, KeyboardKey)[] BuildKeys()
+    private static (Key, KeyboardKey)[] BuildKeys()
     {
-        var list = new List<(KeyCode, KeyboardKey)>();
-        for (int i = 0; i < 26; i++) list.Add((KeyCode.A + i, KeyboardKey.A + i));
-        for (int i = 0; i < 10; i++) list.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
-        for (int i = 0; i < 12; i++) list.Add((KeyCode.F1 + i, KeyboardKey.F1 + i));
-        list.Add((KeyCode.Space, KeyboardKey.Space));
-        list.Add((KeyCode.Return, KeyboardKey.Enter));
-        list.Add((KeyCode.Escape, KeyboardKey.Escape));
-        list.Add((KeyCode.Backspace, KeyboardKey.Backspace));
-        list.Add((KeyCode.Tab, KeyboardKey.Tab));
-        list.Add((KeyCode.UpArrow, KeyboardKey.Up));
-        list.Add((KeyCode.DownArrow, KeyboardKey.Down));
-        list.Add((KeyCode.LeftArrow, KeyboardKey.Left));
-        list.Add((KeyCode.RightArrow, KeyboardKey.Right));
-        list.Add((KeyCode.LeftShift, KeyboardKey.LeftShift));
-        list.Add((KeyCode.RightShift, KeyboardKey.RightShift));
-        list.Add((KeyCode.LeftControl, KeyboardKey.LeftControl));
-        list.Add((KeyCode.RightControl, KeyboardKey.RightControl));
+        var list = new List<(Key, KeyboardKey)>();
+        for (int i = 0; i < 26; i++) list.Add((Key.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) list.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) list.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        list.Add((Key.Space, KeyboardKey.Space));
+        list.Add((Key.Enter, KeyboardKey.Enter));
+        list.Add((Key.Escape, KeyboardKey.Escape));
+        list.Add((Key.Backspace, KeyboardKey.Backspace));
+        list.Add((Key.Tab, KeyboardKey.Tab));
+        list.Add((Key.ArrowUp, KeyboardKey.Up));
+        list.Add((Key.ArrowDown, KeyboardKey.Down));
+        list.Add((Key.ArrowLeft, KeyboardKey.Left));
+        list.Add((Key.ArrowRight, KeyboardKey.Right));
+        list.Add((Key.LeftShift, KeyboardKey.LeftShift));
+        list.Add((Key.RightShift, KeyboardKey.RightShift));
+        list.Add((Key.LeftControl, KeyboardKey.LeftControl));
+        list.Add((Key.RightControl, KeyboardKey.RightControl));
         return list.ToArray();
     }
 }

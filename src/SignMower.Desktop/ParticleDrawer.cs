@@ -23,27 +23,27 @@ internal sealed class ParticleDrawer : IDisposable
         Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
     }
 
-    public void Draw(IReadOnlyList<ParticleSystem> systems, Camera camera)
+    public void Draw(IReadOnlyList<ParticleEmitter> systems, Camera camera)
     {
-        var t = camera.transform;
-        var eye = t.position;
-        var forward = t.forward;
+        var t = camera.Transform;
+        var eye = t.Position;
+        var forward = t.Forward;
         int n = 0;
         foreach (var ps in systems)
         {
-            if (!ps.isActiveAndEnabled) continue;
+            if (!ps.IsRunning) continue;
             foreach (ref readonly var p in ps.GetParticles())
             {
                 if (n == sorted.Length) Array.Resize(ref sorted, n * 2);
-                sorted[n++] = (Vector3.Dot(p.position - eye, forward), p.position, ps.SizeOf(p), SceneSpace.ToRaylib(ps.ColorOf(p)));
+                sorted[n++] = (Vector3.Dot(p.Position - eye, forward), p.Position, ps.SizeOf(p), SceneSpace.ToRaylib(ps.ColorOf(p)));
             }
         }
         if (n == 0) return;
         Array.Sort(sorted, 0, n, FarFirst.Instance);
 
         // Corners in GL space: the camera's own right and up, mirrored like everything else.
-        var right = SceneSpace.ToGl(t.right) * 0.5f;
-        var up = SceneSpace.ToGl(t.up) * 0.5f;
+        var right = SceneSpace.ToGl(t.Right) * 0.5f;
+        var up = SceneSpace.ToGl(t.Up) * 0.5f;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         for (int start = 0; start < n; start += Block)
@@ -56,7 +56,7 @@ internal sealed class ParticleDrawer : IDisposable
             for (int i = start; i < end; i++)
             {
                 var (depth, position, size, color) = sorted[i];
-                if (depth < camera.nearClipPlane || color.A == 0) continue;
+                if (depth < camera.Near || color.A == 0) continue;
                 var c = SceneSpace.ToGl(position);
                 var r = right * size;
                 var u = up * size;

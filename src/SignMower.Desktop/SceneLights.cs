@@ -31,19 +31,19 @@ internal sealed class SceneLights
         PointCount = 0;
         foreach (var light in scene.Lights)
         {
-            if (!light.isActiveAndEnabled) continue;
-            if (light.type == LightType.Directional) sun ??= light;
+            if (!light.IsRunning) continue;
+            if (light.Kind == LightKind.Directional) sun ??= light;
             else if (PointCount < MaxPointLights)
             {
-                PointPositions[PointCount] = new Vector4(light.transform.position, MathF.Max(light.range, 1e-3f));
-                PointColors[PointCount] = Rgb(light.color) * light.intensity;
+                PointPositions[PointCount] = new Vector4(light.Transform.Position, MathF.Max(light.Range, 1e-3f));
+                PointColors[PointCount] = Rgb(light.Color) * light.Intensity;
                 PointCount++;
             }
         }
         // Without a sun the scene is lit evenly, so nothing goes black for want of a light.
-        SunDirection = sun is null ? NoSunDirection : Vector3.Normalize(sun.transform.forward);
-        SunColor = sun is null ? Vector3.One - Ambient : Rgb(sun.color) * sun.intensity * 0.75f;
-        Eye = camera.transform.position;
+        SunDirection = sun is null ? NoSunDirection : Vector3.Normalize(sun.Transform.Forward);
+        SunColor = sun is null ? Vector3.One - Ambient : Rgb(sun.Color) * sun.Intensity * 0.75f;
+        Eye = camera.Transform.Position;
     }
 
     /// <summary>
@@ -66,5 +66,5 @@ internal sealed class SceneLights
         return n;
     }
 
-    private static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);
+    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 }

@@ -53,13 +53,13 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(Engine engine)
     {
         engine.MakeCurrent();
-        var camera = Camera.main;
-        if (camera is null || !camera.isActiveAndEnabled)
+        var camera = Camera.Main;
+        if (camera is null || !camera.IsRunning)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        Raylib.ClearBackground(SceneSpace.ToRaylib(camera.backgroundColor with { a = 1f }));
+        Raylib.ClearBackground(SceneSpace.ToRaylib(camera.Background with { A = 1f }));
 
         var scene = engine.System<RenderScene>();
         batcher.Sync(scene);
@@ -70,7 +70,7 @@ internal sealed class SceneRenderer : IDisposable
         if (released.Count > 0 || batcher.Chunks.Count != chunkCount) framesToTrim = Math.Min(framesToTrim, 2);
         chunkCount = batcher.Chunks.Count;
 
-        Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
+        Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(SceneSpace.ToCamera(camera));
         // Both faces: grass blades and flat planes are seen from either side.
         Rlgl.DisableBackfaceCulling();
@@ -79,8 +79,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         SetLights(engine, scene, camera);
 
-        var eye = camera.transform.position;
-        var forward = camera.transform.forward;
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
         transparent.Clear();
         int batches = 0, single = 0;
 
@@ -89,7 +89,7 @@ internal sealed class SceneRenderer : IDisposable
             // Patch even what is out of view, so the GPU copy never falls behind.
             chunks.Sync(chunk);
             if (chunk.ShownCount == 0 || !camera.Sees(chunk.BoundsMin, chunk.BoundsMax)) continue;
-            if (chunk.Material.transparent)
+            if (chunk.Material.IsTransparent)
             {
                 transparent.Add((Vector3.Dot(chunk.Center - eye, forward), chunk, null));
                 continue;
@@ -99,12 +99,12 @@ internal sealed class SceneRenderer : IDisposable
         }
         foreach (var r in batcher.Dynamic)
         {
-            var m = r.sharedMaterial!;
-            if (m.transparent)
+            var m = r.Material!;
+            if (m.IsTransparent)
             {
                 // Fully faded out: nothing would show, and a large plane still costs its pixels.
-                if (m.color.a <= 0f) continue;
-                transparent.Add((Vector3.Dot(r.transform.position - eye, forward), null, r));
+                if (m.Color.A <= 0f) continue;
+                transparent.Add((Vector3.Dot(r.Transform.Position - eye, forward), null, r));
                 continue;
             }
             if (DrawRenderer(r)) single++;
@@ -130,7 +130,7 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
-        particles.Draw(scene.ParticleSystems, camera);
+        particles.Draw(scene.Emitters, camera);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         LastCounts = (batches, single);
@@ -144,18 +144,18 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawChunk(BatchChunk chunk, Camera camera)
     {
         var m = chunk.Material;
-        var c = m.color;
-        if (!m.transparent) c = c with { a = 1f };
+        var c = m.Color;
+        if (!m.IsTransparent) c = c with { A = 1f };
         int points = lights.PointsReaching(chunk.BoundsMin, chunk.BoundsMax, batchPoints, batchPointColors);
-        var batchShader = BatchShaderFor(m.mainTexture is not null, points > 0);
+        var batchShader = BatchShaderFor(m.Texture is not null, points > 0);
         Rlgl.EnableShader(batchShader.Shader.Id);
-        batchShader.SetBatch(new Vector4(c.r, c.g, c.b, c.a), !m.transparent, m.bendAway, batchPoints, batchPointColors, points);
+        batchShader.SetBatch(new Vector4(c.R, c.G, c.B, c.A), !m.IsTransparent, m.BendsAway, batchPoints, batchPointColors, points);
         if (batchShader.Textured)
         {
             Rlgl.ActiveTextureSlot(0);
-            Rlgl.EnableTexture(textures.Get(m.mainTexture).Id);
+            Rlgl.EnableTexture(textures.Get(m.Texture).Id);
         }
-        chunks.Draw(chunk, camera, m.bendAway);
+        chunks.Draw(chunk, camera, m.BendsAway);
         if (batchShader.Textured) Rlgl.DisableTexture();
         Rlgl.DisableShader();
     }
@@ -172,18 +172,18 @@ internal sealed class SceneRenderer : IDisposable
 
     private bool DrawRenderer(MeshRenderer r)
     {
-        if (meshes.Get(r.mesh!) is not { } gpu) return false;
-        DrawMesh(gpu, r.sharedMaterial!, SceneSpace.ToRaylib(SceneSpace.ModelMatrix(r.transform)));
+        if (meshes.Get(r.Mesh!) is not { } gpu) return false;
+        DrawMesh(gpu, r.Material!, SceneSpace.ToRaylib(SceneSpace.ModelMatrix(r.Transform)));
         return true;
     }
 
     private unsafe void DrawMesh(RlMesh mesh, PlatformMaterial m, Matrix4x4 model)
     {
-        var c = m.color;
-        if (!m.transparent) c = c with { a = 1f };
+        var c = m.Color;
+        if (!m.IsTransparent) c = c with { A = 1f };
         material.Maps[(int)MaterialMapIndex.Albedo].Color = SceneSpace.ToRaylib(c);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(m.mainTexture);
-        shader.SetMaterial(!m.transparent, m.bendAway);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(m.Texture);
+        shader.SetMaterial(!m.IsTransparent, m.BendsAway);
         Raylib.DrawMesh(mesh, material, model);
     }
 

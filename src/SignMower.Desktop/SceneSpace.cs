@@ -16,24 +16,24 @@ internal static class SceneSpace
     public static Vector3 ToGl(Vector3 v) => new(v.X, v.Y, -v.Z);
 
     /// <summary>A scene object's transform as a GL model matrix.</summary>
-    public static Matrix4x4 ModelMatrix(Transform t) => t.localToWorldMatrix * Mirror;
+    public static Matrix4x4 ModelMatrix(Transform t) => t.LocalToWorld * Mirror;
 
     /// <summary>raylib takes column-vector matrices.</summary>
     public static Matrix4x4 ToRaylib(Matrix4x4 rowVector) => Matrix4x4.Transpose(rowVector);
 
     public static Raylib_cs.Camera3D ToCamera(Camera camera)
     {
-        var t = camera.transform;
-        var position = ToGl(t.position);
+        var t = camera.Transform;
+        var position = ToGl(t.Position);
         return new Raylib_cs.Camera3D
         {
             Position = position,
-            Target = position + ToGl(t.forward),
-            Up = ToGl(t.up),
-            FovY = camera.fieldOfView,
+            Target = position + ToGl(t.Forward),
+            Up = ToGl(t.Up),
+            FovY = camera.FieldOfView,
             Projection = Raylib_cs.CameraProjection.Perspective,
         };
     }
 
-    public static Raylib_cs.Color ToRaylib(Color c) => new(Mathf.ToByte(c.r), Mathf.ToByte(c.g), Mathf.ToByte(c.b), Mathf.ToByte(c.a));
+    public static Raylib_cs.Color ToRaylib(Color c) => new(Maths.ToByte(c.R), Maths.ToByte(c.G), Maths.ToByte(c.B), Maths.ToByte(c.A));
 }

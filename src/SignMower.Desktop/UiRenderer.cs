@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using SignMower.Platform;
 using PColor = SignMower.Platform.Color;
-using PTexture = SignMower.Platform.Texture2D;
+using PTexture = SignMower.Platform.Texture;
 using RlColor = Raylib_cs.Color;
 using RlTexture = Raylib_cs.Texture2D;
 using UiImage = SignMower.Platform.Image;
@@ -48,14 +48,14 @@ public sealed class UiRenderer : IDisposable
         int drawn = 0;
         foreach (var item in items)
         {
-            if (item.Color.a <= 0.002f) continue;
+            if (item.Color.A <= 0.002f) continue;
             var clip = item.Clip.Intersect(screen);
-            if (clip.width <= 0 || clip.height <= 0) continue;
+            if (clip.Width <= 0 || clip.Height <= 0) continue;
             SetScissor(clip == screen ? null : clip);
             switch (item.Graphic)
             {
                 case UiImage image: DrawImage(item, image); break;
-                case RawImage raw: DrawRaw(item, raw); break;
+                case TextureImage raw: DrawRaw(item, raw); break;
                 case Text text: DrawText(item, text); break;
             }
             drawn++;
@@ -81,8 +81,8 @@ public sealed class UiRenderer : IDisposable
         scissor = clip;
         if (clip is { } c)
         {
-            int x0 = (int)MathF.Floor(c.xMin), x1 = (int)MathF.Ceiling(c.xMax);
-            int top = (int)MathF.Floor(screenHeight - c.yMax), bottom = (int)MathF.Ceiling(screenHeight - c.yMin);
+            int x0 = (int)MathF.Floor(c.XMin), x1 = (int)MathF.Ceiling(c.XMax);
+            int top = (int)MathF.Floor(screenHeight - c.YMax), bottom = (int)MathF.Ceiling(screenHeight - c.YMin);
             Raylib.BeginScissorMode(x0, top, Math.Max(0, x1 - x0), Math.Max(0, bottom - top));
         }
     }
@@ -92,48 +92,48 @@ public sealed class UiRenderer : IDisposable
     private void DrawImage(UiDrawItem item, UiImage image)
     {
         var rect = item.Rect;
-        if (rect.width <= 0 || rect.height <= 0) return;
+        if (rect.Width <= 0 || rect.Height <= 0) return;
         float unit = MathF.Min(item.UnitScale.X, item.UnitScale.Y);
-        float radius = MathF.Max(0, image.cornerRadius) * unit;
+        float radius = MathF.Max(0, image.CornerRadius) * unit;
         bool rotated = MathF.Abs(item.Rotation) > 0.01f;
-        var sprite = image.sprite;
+        var sprite = image.Sprite;
 
-        if (image.shadow && !rotated) DrawShadow(rect, radius, unit, item.Color.a);
+        if (image.Shadow && !rotated) DrawShadow(rect, radius, unit, item.Color.A);
 
         if (sprite is null)
         {
             var color = ToRl(item.Color);
-            if (image.type == ImageType.Filled)
+            if (image.Mode == ImageMode.Filled)
             {
-                if (image.fillMethod == FillMethod.Radial360)
+                if (image.FillShape == FillShape.Radial)
                 {
                     DrawFan(rect, image, Rlgl.GetTextureIdDefault(), color, 0, 0, 1, 1);
                     return;
                 }
-                rect = ImageFill.LinearPart(rect, image.fillMethod, image.fillOrigin, image.fillAmount);
-                if (rect.width <= 0.01f || rect.height <= 0.01f) return;
+                rect = ImageFill.LinearPart(rect, image.FillShape, image.FillOrigin, image.Fill);
+                if (rect.Width <= 0.01f || rect.Height <= 0.01f) return;
             }
             if (rotated) Raylib.DrawRectanglePro(ToRl(rect), Origin(item), -item.Rotation, color);
             else FillRounded(rect, radius, color);
             return;
         }
 
-        var tex = textures.Get(sprite.texture);
+        var tex = textures.Get(sprite.Texture);
         float tw = tex.Width, th = tex.Height;
-        if (image.preserveAspect) rect = Fit(rect, tw / th);
+        if (image.KeepAspect) rect = Fit(rect, tw / th);
         var tint = ToRl(item.Color);
-        if (image.type == ImageType.Filled)
+        if (image.Mode == ImageMode.Filled)
         {
-            if (image.fillMethod == FillMethod.Radial360)
+            if (image.FillShape == FillShape.Radial)
             {
                 DrawFan(rect, image, tex.Id, tint, 0, 0, 1, 1);
                 return;
             }
-            var part = ImageFill.LinearPart(rect, image.fillMethod, image.fillOrigin, image.fillAmount);
-            if (part.width <= 0.01f || part.height <= 0.01f) return;
+            var part = ImageFill.LinearPart(rect, image.FillShape, image.FillOrigin, image.Fill);
+            if (part.Width <= 0.01f || part.Height <= 0.01f) return;
             // The same share of the picture, so it is cut rather than squeezed.
-            float u0 = (part.xMin - rect.xMin) / rect.width, u1 = (part.xMax - rect.xMin) / rect.width;
-            float v0 = (part.yMin - rect.yMin) / rect.height, v1 = (part.yMax - rect.yMin) / rect.height;
+            float u0 = (part.XMin - rect.XMin) / rect.Width, u1 = (part.XMax - rect.XMin) / rect.Width;
+            float v0 = (part.YMin - rect.YMin) / rect.Height, v1 = (part.YMax - rect.YMin) / rect.Height;
             var src = new Rectangle(u0 * tw, (1 - v1) * th, (u1 - u0) * tw, (v1 - v0) * th);
             Raylib.DrawTexturePro(tex, src, ToRl(part), Vector2.Zero, 0, tint);
             return;
@@ -141,13 +141,13 @@ public sealed class UiRenderer : IDisposable
         DrawTexture(tex, new Rectangle(0, 0, tw, th), rect, item, tint);
     }
 
-    private void DrawRaw(UiDrawItem item, RawImage raw)
+    private void DrawRaw(UiDrawItem item, TextureImage raw)
     {
-        if (raw.texture is null || item.Rect.width <= 0 || item.Rect.height <= 0) return;
-        var tex = textures.Get(raw.texture);
-        var uv = raw.uvRect;
+        if (raw.Texture is null || item.Rect.Width <= 0 || item.Rect.Height <= 0) return;
+        var tex = textures.Get(raw.Texture);
+        var uv = raw.UvArea;
         // uvRect counts from the bottom of the picture; raylib's source rectangle from the top.
-        var src = new Rectangle(uv.x * tex.Width, (1 - uv.y - uv.height) * tex.Height, uv.width * tex.Width, uv.height * tex.Height);
+        var src = new Rectangle(uv.X * tex.Width, (1 - uv.Y - uv.Height) * tex.Height, uv.Width * tex.Width, uv.Height * tex.Height);
         DrawTexture(tex, src, item.Rect, item, ToRl(item.Color));
     }
 
@@ -155,8 +155,8 @@ public sealed class UiRenderer : IDisposable
     {
         if (MathF.Abs(item.Rotation) > 0.01f)
         {
-            var origin = new Vector2(item.Pivot.X - rect.x, rect.yMax - item.Pivot.Y);
-            var dest = new Rectangle(item.Pivot.X, screenHeight - item.Pivot.Y, rect.width, rect.height);
+            var origin = new Vector2(item.Pivot.X - rect.X, rect.YMax - item.Pivot.Y);
+            var dest = new Rectangle(item.Pivot.X, screenHeight - item.Pivot.Y, rect.Width, rect.Height);
             Raylib.DrawTexturePro(tex, src, dest, origin, -item.Rotation, tint);
         }
         else
@@ -174,15 +174,15 @@ public sealed class UiRenderer : IDisposable
         for (int i = layers; i >= 1; i--)
         {
             float grow = soft * i / layers;
-            var r = new Rect(rect.x - grow * 0.5f, rect.y - drop - grow * 0.5f, rect.width + grow, rect.height + grow);
-            float a = shade.a * alpha * (1.25f - i / (float)layers) / 1.6f;
+            var r = new Rect(rect.X - grow * 0.5f, rect.Y - drop - grow * 0.5f, rect.Width + grow, rect.Height + grow);
+            float a = shade.A * alpha * (1.25f - i / (float)layers) / 1.6f;
             FillRounded(r, radius + grow * 0.5f, ToRl(shade.WithAlpha(a)));
         }
     }
 
     private void FillRounded(Rect rect, float radius, RlColor color)
     {
-        float shortest = MathF.Min(rect.width, rect.height);
+        float shortest = MathF.Min(rect.Width, rect.Height);
         if (radius < 0.5f || shortest <= 1f)
         {
             Raylib.DrawRectangleRec(ToRl(rect), color);
@@ -195,13 +195,13 @@ public sealed class UiRenderer : IDisposable
     /// <summary>A radial fill as a textured triangle fan (the plain white texture for a coloured image).</summary>
     private void DrawFan(Rect rect, UiImage image, uint textureId, RlColor color, float u0, float v0, float u1, float v1)
     {
-        ImageFill.RadialFan(rect, image.fillOrigin, image.fillClockwise, image.fillAmount, fan);
+        ImageFill.RadialFan(rect, image.FillOrigin, image.FillClockwise, image.Fill, fan);
         if (fan.Count < 3) return;
         // raylib keeps triangles that turn counter-clockwise as seen on the screen; a clockwise sweep
         // gives clockwise triangles, so those are emitted the other way round (the cull state is left alone).
         // rlgl forgets the texture when the draw mode changes, so the batch is flushed and the texture
         // set after Begin.
-        bool reverse = image.fillClockwise;
+        bool reverse = image.FillClockwise;
         Rlgl.DrawRenderBatchActive();
         Rlgl.Begin(Triangles);
         Rlgl.SetTexture(textureId);
@@ -218,8 +218,8 @@ public sealed class UiRenderer : IDisposable
 
         void Vertex(Vector2 p)
         {
-            float u = u0 + (u1 - u0) * (p.X - rect.x) / rect.width;
-            float v = v0 + (v1 - v0) * (p.Y - rect.y) / rect.height;
+            float u = u0 + (u1 - u0) * (p.X - rect.X) / rect.Width;
+            float v = v0 + (v1 - v0) * (p.Y - rect.Y) / rect.Height;
             Rlgl.TexCoord2f(u, 1 - v);
             Rlgl.Vertex2f(p.X, screenHeight - p.Y);
         }
@@ -229,31 +229,31 @@ public sealed class UiRenderer : IDisposable
 
     private void DrawText(UiDrawItem item, Text label)
     {
-        string content = label.text;
+        string content = label.Content;
         if (string.IsNullOrEmpty(content)) return;
         var rect = item.Rect;
         float scale = item.UnitScale.Y;
-        float size = MathF.Max(1f, label.fontSize * scale);
-        var (lines, widths) = Layout(content, size, rect.width, label.wrap);
-        if (label.bestFit)
+        float size = MathF.Max(1f, label.FontSize * scale);
+        var (lines, widths) = Layout(content, size, rect.Width, label.Wrap);
+        if (label.ShrinkToFit)
         {
-            float min = MathF.Max(1f, label.minFontSize * scale);
-            while (size > min && (lines.Count * size * label.lineSpacing > rect.height + 0.5f || widths.Max() > rect.width + 0.5f))
+            float min = MathF.Max(1f, label.MinFontSize * scale);
+            while (size > min && (lines.Count * size * label.LineSpacing > rect.Height + 0.5f || widths.Max() > rect.Width + 0.5f))
             {
                 size = MathF.Max(min, size - MathF.Max(1f, size * 0.08f));
-                (lines, widths) = Layout(content, size, rect.width, label.wrap);
+                (lines, widths) = Layout(content, size, rect.Width, label.Wrap);
             }
         }
 
-        float lineHeight = size * label.lineSpacing;
+        float lineHeight = size * label.LineSpacing;
         float block = lines.Count * lineHeight;
-        int column = (int)label.alignment % 3, row = (int)label.alignment / 3;
+        int column = (int)label.Alignment % 3, row = (int)label.Alignment / 3;
         // Top of the block in raylib's y-down coordinates.
-        float top = (screenHeight - rect.yMax) + row switch { 0 => 0f, 1 => (rect.height - block) * 0.5f, _ => rect.height - block };
+        float top = (screenHeight - rect.YMax) + row switch { 0 => 0f, 1 => (rect.Height - block) * 0.5f, _ => rect.Height - block };
         var color = ToRl(item.Color);
-        float alpha = item.Color.a;
-        var outline = label.outline ? ToRl(label.outlineColor.WithAlpha(label.outlineColor.a * alpha)) : default;
-        var shadow = label.shadow ? ToRl(UiPalette.Shadow.WithAlpha(MathF.Min(1f, UiPalette.Shadow.a * 1.6f) * alpha)) : default;
+        float alpha = item.Color.A;
+        var outline = label.Outline ? ToRl(label.OutlineColor.WithAlpha(label.OutlineColor.A * alpha)) : default;
+        var shadow = label.Shadow ? ToRl(UiPalette.Shadow.WithAlpha(MathF.Min(1f, UiPalette.Shadow.A * 1.6f) * alpha)) : default;
         float thick = MathF.Max(1f, size * UiStyle.OutlineFraction);
         float boldShift = MathF.Max(1f, size * 0.025f);
 
@@ -262,18 +262,18 @@ public sealed class UiRenderer : IDisposable
             var line = lines[i];
             if (line.Length == 0) continue;
             float width = widths[i];
-            float x = rect.x + column switch { 0 => 0f, 1 => (rect.width - width) * 0.5f, _ => rect.width - width };
+            float x = rect.X + column switch { 0 => 0f, 1 => (rect.Width - width) * 0.5f, _ => rect.Width - width };
             var at = new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight + (lineHeight - size) * 0.5f));
-            if (label.shadow) Glyphs(line, at + new Vector2(0, MathF.Max(1f, size * 0.07f)), size, shadow, label.bold, boldShift);
-            if (label.outline)
+            if (label.Shadow) Glyphs(line, at + new Vector2(0, MathF.Max(1f, size * 0.07f)), size, shadow, label.Bold, boldShift);
+            if (label.Outline)
             {
                 for (int k = 0; k < 8; k++)
                 {
                     float a = k * MathF.PI / 4f;
-                    Glyphs(line, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * thick, size, outline, label.bold, boldShift);
+                    Glyphs(line, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * thick, size, outline, label.Bold, boldShift);
                 }
             }
-            Glyphs(line, at, size, color, label.bold, boldShift);
+            Glyphs(line, at, size, color, label.Bold, boldShift);
         }
     }
 
@@ -298,23 +298,23 @@ public sealed class UiRenderer : IDisposable
 
     // ---- helpers ----
 
-    private Rectangle ToRl(Rect r) => new(r.x, screenHeight - r.yMax, r.width, r.height);
+    private Rectangle ToRl(Rect r) => new(r.X, screenHeight - r.YMax, r.Width, r.Height);
 
-    private Vector2 Origin(UiDrawItem item) => new(item.Pivot.X - item.Rect.x, item.Rect.yMax - item.Pivot.Y);
+    private Vector2 Origin(UiDrawItem item) => new(item.Pivot.X - item.Rect.X, item.Rect.YMax - item.Pivot.Y);
 
-    private static RlColor ToRl(PColor c) => new(Mathf.ToByte(c.r), Mathf.ToByte(c.g), Mathf.ToByte(c.b), Mathf.ToByte(c.a));
+    private static RlColor ToRl(PColor c) => new(Maths.ToByte(c.R), Maths.ToByte(c.G), Maths.ToByte(c.B), Maths.ToByte(c.A));
 
     /// <summary>The largest rectangle of the given aspect (width / height) centred in <paramref name="r"/>.</summary>
     private static Rect Fit(Rect r, float aspect)
     {
-        if (aspect <= 0 || r.height <= 0) return r;
-        if (r.width / r.height > aspect)
+        if (aspect <= 0 || r.Height <= 0) return r;
+        if (r.Width / r.Height > aspect)
         {
-            float w = r.height * aspect;
-            return new Rect(r.x + (r.width - w) * 0.5f, r.y, w, r.height);
+            float w = r.Height * aspect;
+            return new Rect(r.X + (r.Width - w) * 0.5f, r.Y, w, r.Height);
         }
-        float h = r.width / aspect;
-        return new Rect(r.x, r.y + (r.height - h) * 0.5f, r.width, h);
+        float h = r.Width / aspect;
+        return new Rect(r.X, r.Y + (r.Height - h) * 0.5f, r.Width, h);
     }
 
     /// <summary>GPU copies of the engine's pictures, uploaded on first use and again when their pixels change.</summary>
@@ -336,8 +336,8 @@ public sealed class UiRenderer : IDisposable
                 var image = new Raylib_cs.Image
                 {
                     Data = pixels,
-                    Width = source.width,
-                    Height = source.height,
+                    Width = source.Width,
+                    Height = source.Height,
                     Mipmaps = 1,
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };

@@ -24,7 +24,7 @@ public sealed class DesktopSmokeTests
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var picture = LoadPicture(shot);
-        Assert.Equal((540, 960), (picture.width, picture.height));
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
         AssertNotBlank(picture, run);
         Assert.True(File.Exists(Path.Combine(temp.Combine("data"), "settings.db")), "the settings store was not made in the data folder");
     }
@@ -48,7 +48,7 @@ public sealed class DesktopSmokeTests
             for (int x = 200; x < 340; x += 4, samples++)
             {
                 var c = picture.GetPixel(x, y);
-                if (c.g > c.r && c.g > c.b) green++;
+                if (c.G > c.R && c.G > c.B) green++;
             }
         Assert.True(green > samples / 2, $"only {green} of {samples} pixels in the middle are green");
     }
@@ -98,21 +98,21 @@ public sealed class DesktopSmokeTests
         return false;
     }
 
-    private static Texture2D LoadPicture(string path)
+    private static Texture LoadPicture(string path)
     {
         Assert.True(File.Exists(path), $"no screenshot at {path}");
         var folder = Path.GetDirectoryName(path)!;
         var name = Path.GetFileNameWithoutExtension(path);
-        return new AssetStore(folder).Load<Texture2D>(name) ?? throw new InvalidOperationException($"{path} is not a PNG");
+        return new AssetStore(folder).Load<Texture>(name) ?? throw new InvalidOperationException($"{path} is not a PNG");
     }
 
-    private static void AssertNotBlank(Texture2D picture, DesktopProgram.Result run)
+    private static void AssertNotBlank(Texture picture, DesktopProgram.Result run)
     {
         var counts = new Dictionary<int, int>();
-        for (int y = 0; y < picture.height; y += 2)
-            for (int x = 0; x < picture.width; x += 2)
+        for (int y = 0; y < picture.Height; y += 2)
+            for (int x = 0; x < picture.Width; x += 2)
             {
-                int i = ((picture.height - 1 - y) * picture.width + x) * 4;
+                int i = ((picture.Height - 1 - y) * picture.Width + x) * 4;
                 int key = picture.Rgba[i] << 16 | picture.Rgba[i + 1] << 8 | picture.Rgba[i + 2];
                 counts[key] = counts.GetValueOrDefault(key) + 1;
             }

@@ -16,9 +16,9 @@ var clock = Stopwatch.StartNew();
 using SqliteSettingsStore store = SqliteSettingsStore.Open(args[0], line => Console.Error.WriteLine(line));
 for (int i = 0; i < MaxWrites && clock.Elapsed < TimeSpan.FromSeconds(60); i++)
 {
-    store.SetInt("k" + i, i);
-    store.SetString("s" + i, "value '" + i + "'; 值");
-    store.SetInt("last", i);
+    store.Write("k" + i, i);
+    store.Write("s" + i, "value '" + i + "'; 值");
+    store.Write("last", i);
     Console.Out.WriteLine("ack " + i);
     Console.Out.Flush();
 }

@@ -117,9 +117,9 @@ public sealed class AutoplayBot
 
         // The consent on a first start: accept it with its own control.
         var consent = Shown<UserPrivacy>();
-        if (consent is not null && PlayerPrefs.GetInt(SaveKeys.UserPrivacy, 0) == 0)
+        if (consent is not null && Settings.ReadInt(SaveKeys.UserPrivacy, 0) == 0)
         {
-            var accept = UiControls.FindBound(consent.gameObject, nameof(UserPrivacy.AagreeUserPrivacy));
+            var accept = UiControls.FindBound(consent.SceneObject, nameof(UserPrivacy.AagreeUserPrivacy));
             if (accept is not null && sinceClick >= ClickPause && Click(accept)) return;
         }
 
@@ -131,7 +131,7 @@ public sealed class AutoplayBot
             return;
         }
         if (++startShownFor < startScreenPause) return;
-        var button = UiControls.FindBound(start.gameObject, nameof(StartPanel.LoadSence)) ?? UiControls.OnlyButton(start.gameObject);
+        var button = UiControls.FindBound(start.SceneObject, nameof(StartPanel.LoadSence)) ?? UiControls.OnlyButton(start.SceneObject);
         if (button is null)
         {
             TimeOut("the start screen has no start button");
@@ -244,7 +244,7 @@ public sealed class AutoplayBot
             rounds++;
         }
 
-        driver.Tick(stick, LawnSurvey.Ground(mower!.position), LawnSurvey.FacingOf(mower), guard);
+        driver.Tick(stick, LawnSurvey.Ground(mower!.Position), LawnSurvey.FacingOf(mower), guard);
     }
 
     private void Leaving()
@@ -260,11 +260,11 @@ public sealed class AutoplayBot
         // The win screen's plain reward leaves it; the sign page's close leads to the win screen.
         foreach (var panel in Panels())
         {
-            if (!panel.gameObject.activeInHierarchy) continue;
-            var leave = UiControls.FindBound(panel.gameObject, "OpenMBoxNormal");
+            if (!panel.SceneObject.IsActiveInTree) continue;
+            var leave = UiControls.FindBound(panel.SceneObject, "OpenMBoxNormal");
             if (leave is not null && Click(leave)) return;
         }
-        if (Shown<BookPagePanel>() is { } page && UiControls.FindBound(page.gameObject, "Close") is { } close && Click(close)) return;
+        if (Shown<BookPagePanel>() is { } page && UiControls.FindBound(page.SceneObject, "Close") is { } close && Click(close)) return;
 
         if (!shortcutTaken && Info.UnlockLevel > unlockAtStart)
         {
@@ -286,8 +286,8 @@ public sealed class AutoplayBot
         if (sinceClick < ClickPause) return;
         foreach (var panel in Panels())
         {
-            if (panel is not (GameFailPanel or FallingFailPanel) || !panel.gameObject.activeInHierarchy) continue;
-            var retry = UiControls.FindBound(panel.gameObject, "RetryGame");
+            if (panel is not (GameFailPanel or FallingFailPanel) || !panel.SceneObject.IsActiveInTree) continue;
+            var retry = UiControls.FindBound(panel.SceneObject, "RetryGame");
             if (retry is not null && Click(retry)) return;
         }
         if (waited > 3 * 60) Stop("the failure screen has no retry control to get back to the start screen");
@@ -302,13 +302,13 @@ public sealed class AutoplayBot
     {
         var ui = GameFace.Face.uIManager;
         // The sign page does not hide itself when closed through the panel manager; its own close would.
-        if (ui.Stack.FirstOrDefault() is BookPagePanel page) page.gameObject.SetActive(false);
+        if (ui.Stack.FirstOrDefault() is BookPagePanel page) page.SceneObject.SetActive(false);
         ui.PopPanel();
-        var camera = Camera.main;
+        var camera = Camera.Main;
         if (camera is not null)
         {
-            camera.transform.DORotate(CameraSceneObjects.MenuAngles, 0.5f);
-            camera.transform.DOMove(CameraSceneObjects.MenuPosition, 0.8f).SetEase(Ease.InOutCubic);
+            camera.Transform.RotateTo(CameraSceneObjects.MenuAngles, 0.5f);
+            camera.Transform.MoveTo(CameraSceneObjects.MenuPosition, 0.8f).WithEase(Ease.InOutCubic);
         }
         Info.gameStatc = GameStatc.MainUI;
         LevelManager.Instance.OnInit(Info.UnlockLevel);
@@ -321,7 +321,7 @@ public sealed class AutoplayBot
         Outcome = new LevelOutcome(Level, won, played, Info.WeedsCurNum, Info.WeedsNum, Info.BadDestryed, why);
     }
 
-    private bool Click(GameObject control)
+    private bool Click(SceneObject control)
     {
         var at = UiControls.PressPoint(engine, control);
         if (at is null) return false;
@@ -353,10 +353,10 @@ public sealed class AutoplayBot
 
     private static IReadOnlyCollection<BasePanel> Panels()
     {
-        var face = GameObject.Find("GameManager")?.GetComponent<GameFace>();
+        var face = SceneObject.Find("GameManager")?.Get<GameFace>();
         return face?.uIManager?.Stack ?? (IReadOnlyCollection<BasePanel>)Array.Empty<BasePanel>();
     }
 
     private static T? Shown<T>() where T : BasePanel =>
-        Panels().OfType<T>().FirstOrDefault(p => p.gameObject.activeInHierarchy);
+        Panels().OfType<T>().FirstOrDefault(p => p.SceneObject.IsActiveInTree);
 }

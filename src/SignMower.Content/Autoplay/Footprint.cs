@@ -34,13 +34,13 @@ public sealed class Footprint
     /// <summary>The box of <paramref name="box"/> as it stands now (turned and scaled with its object).</summary>
     public static Footprint Of(BoxCollider box)
     {
-        var t = box.transform;
-        var half = box.size * 0.5f;
+        var t = box.Transform;
+        var half = box.Size * 0.5f;
         var points = new List<Vector2>(8);
         for (int i = 0; i < 8; i++)
         {
-            var local = box.center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
-            var world = t.TransformPoint(local);
+            var local = box.Center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
+            var world = t.ToWorldPoint(local);
             points.Add(new Vector2(world.X, world.Z));
         }
         return new Footprint(Hull(points));

@@ -31,13 +31,13 @@ public sealed class Joystick
     /// The least speed a steer asks for: until the press has become a drag, the finger has to travel the
     /// event system's drag threshold before the steering hears anything.
     /// </summary>
-    public float LeastSpeed => IsDragging ? 0f : (engine.System<EventSystem>().dragThreshold + 1f) / FullReach;
+    public float LeastSpeed => IsDragging ? 0f : (engine.System<PointerRouter>().DragThreshold + 1f) / FullReach;
 
     /// <summary>The pad, while it is shown.</summary>
-    public static GameObject? Pad()
+    public static SceneObject? Pad()
     {
-        var pad = GameObject.Find("Canvas")?.transform.Find("JoyBg");
-        return pad is not null && pad.gameObject.activeInHierarchy ? pad.gameObject : null;
+        var pad = SceneObject.Find("Canvas")?.Transform.Find("JoyBg");
+        return pad is not null && pad.SceneObject.IsActiveInTree ? pad.SceneObject : null;
     }
 
     /// <summary>Presses on the pad's centre; false when the pad is hidden or something covers its centre.</summary>
@@ -45,7 +45,7 @@ public sealed class Joystick
     {
         var pad = Pad();
         if (pad is null) return false;
-        var at = pad.transform.position;
+        var at = pad.Transform.Position;
         centre = new Vector2(at.X, at.Y);
         if (!UiControls.Reaches(engine, centre, pad)) return false;
         var next = engine.Input.Next;

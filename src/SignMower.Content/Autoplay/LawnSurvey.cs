@@ -35,7 +35,7 @@ public sealed class LawnSurvey
     public IReadOnlyList<Footprint> Flowers { get; }
 
     /// <summary>The driven object's place on the ground (x, z).</summary>
-    public Vector2 MowerPosition => Ground(Mower.position);
+    public Vector2 MowerPosition => Ground(Mower.Position);
 
     /// <summary>The driven object's facing on the ground (x, z), unit length.</summary>
     public Vector2 MowerFacing => FacingOf(Mower);
@@ -43,33 +43,33 @@ public sealed class LawnSurvey
     /// <summary>Reads the level now; null while there is no mower with a blade in the scene.</summary>
     public static LawnSurvey? Take()
     {
-        var driven = GameObject.FindWithTag(MowerTag);
-        var blade = driven?.GetComponentInChildren<Game.GrassDestroy>()?.GetComponent<BoxCollider>();
+        var driven = SceneObject.FindWithTag(MowerTag);
+        var blade = driven?.FindInChildren<Game.GrassDestroy>()?.Get<BoxCollider>();
         if (driven is null || blade is null) return null;
 
         // The blade's box in the driven object's own axes: its reach across (x) and along (z) the mower.
-        var local = Matrix4x4.Multiply(blade.transform.localToWorldMatrix, driven.transform.worldToLocalMatrix);
-        var centre = Vector3.Transform(blade.center, local);
-        var scale = blade.transform.lossyScale / driven.transform.lossyScale;
-        var half = blade.size * scale * 0.5f;
+        var local = Matrix4x4.Multiply(blade.Transform.LocalToWorld, driven.Transform.WorldToLocal);
+        var centre = Vector3.Transform(blade.Center, local);
+        var scale = blade.Transform.WorldScale / driven.Transform.WorldScale;
+        var half = blade.Size * scale * 0.5f;
 
         var weeds = new List<Weed>();
-        foreach (var w in GameObject.FindGameObjectsWithTag(WeedTag))
+        foreach (var w in SceneObject.FindAllWithTag(WeedTag))
         {
-            var box = w.GetComponent<BoxCollider>();
-            if (box is null || !box.enabled) continue;
+            var box = w.Get<BoxCollider>();
+            if (box is null || !box.Enabled) continue;
             var print = Footprint.Of(box);
             weeds.Add(new Weed(print.Center, (print.Max - print.Min) / 2f));
         }
 
         var flowers = new List<Footprint>();
-        foreach (var f in GameObject.FindGameObjectsWithTag(FlowerTag))
+        foreach (var f in SceneObject.FindAllWithTag(FlowerTag))
         {
-            var box = f.GetComponent<BoxCollider>();
-            if (box is not null && box.enabled) flowers.Add(Footprint.Of(box));
+            var box = f.Get<BoxCollider>();
+            if (box is not null && box.Enabled) flowers.Add(Footprint.Of(box));
         }
 
-        return new LawnSurvey(driven.transform, new Vector2(MathF.Abs(half.X), MathF.Abs(half.Z)), new Vector2(centre.X, centre.Z), weeds, flowers);
+        return new LawnSurvey(driven.Transform, new Vector2(MathF.Abs(half.X), MathF.Abs(half.Z)), new Vector2(centre.X, centre.Z), weeds, flowers);
     }
 
     public static Vector2 Ground(Vector3 v) => new(v.X, v.Z);
@@ -77,7 +77,7 @@ public sealed class LawnSurvey
     /// <summary>Where <paramref name="t"/> faces on the ground (x, z), unit length; +z for an object facing straight up or down.</summary>
     public static Vector2 FacingOf(Transform t)
     {
-        var f = Ground(t.forward);
+        var f = Ground(t.Forward);
         return f.LengthSquared() > 1e-12f ? Vector2.Normalize(f) : Vector2.UnitY;
     }
 }

@@ -16,27 +16,27 @@ public static class AudioSceneObjects
 
     public static void Build()
     {
-        var mixer = new AudioMixer("AudioMixer")
+        var mixer = new Mixer("AudioMixer")
             .Expose(MasterVolume, 0f)
             .Expose(MusicVolume, 0f)
             .Expose(SoundEffectVolume, 0f);
-        var master = new AudioMixerGroup(mixer, "Master", MasterVolume);
-        var music = new AudioMixerGroup(mixer, "Music", MusicVolume, master);
-        var effects = new AudioMixerGroup(mixer, "SoundEffect", SoundEffectVolume, master);
+        var master = new MixerGroup(mixer, "Master", MasterVolume);
+        var music = new MixerGroup(mixer, "Music", MusicVolume, master);
+        var effects = new MixerGroup(mixer, "SoundEffect", SoundEffectVolume, master);
 
         SceneObjects.Create("AudioManager", go =>
         {
-            var manager = go.AddComponent<AudioManager>();
+            var manager = go.Add<AudioManager>();
             manager.audioMixer = mixer;
 
-            var musicSource = new GameObject("MusicAudio", go.transform).AddComponent<AudioSource>();
-            musicSource.loop = true;
-            musicSource.volume = 0.6f;
-            musicSource.outputAudioMixerGroup = music;
+            var musicSource = new SceneObject("MusicAudio", go.Transform).Add<SoundSource>();
+            musicSource.Loop = true;
+            musicSource.Volume = 0.6f;
+            musicSource.Output = music;
             manager.MusicAudio = musicSource;
 
-            var uiSource = new GameObject("UIAudio", go.transform).AddComponent<AudioSource>();
-            uiSource.outputAudioMixerGroup = effects;
+            var uiSource = new SceneObject("UIAudio", go.Transform).Add<SoundSource>();
+            uiSource.Output = effects;
             manager.UIAudio = uiSource;
 
             manager.BackGroundMusic = new[] { Clip("Sounds/Music") };
@@ -46,6 +46,6 @@ public static class AudioSceneObjects
         });
     }
 
-    private static AudioClip Clip(string path) =>
-        Resources.Load<AudioClip>(path) ?? throw new InvalidOperationException($"sound '{path}' is missing from the assets");
+    private static Sound Clip(string path) =>
+        Assets.Load<Sound>(path) ?? throw new InvalidOperationException($"sound '{path}' is missing from the assets");
 }

@@ -37,48 +37,48 @@ public static class CameraSceneObjects
 
     public static Camera Build()
     {
-        var lookTarget = new GameObject("CameraLookTarget");
-        lookTarget.transform.position = Vector3.Zero;
-        var look = lookTarget.AddComponent<PathFollower>();
-        look.points = new List<Vector3> { Vector3.Zero, LookEnd };
-        look.speed = LookSpeed;
-        look.ease = Ease.OutQuad;
+        var lookTarget = new SceneObject("CameraLookTarget");
+        lookTarget.Transform.Position = Vector3.Zero;
+        var look = lookTarget.Add<PathFollower>();
+        look.Points = new List<Vector3> { Vector3.Zero, LookEnd };
+        look.Speed = LookSpeed;
+        look.Ease = Ease.OutQuad;
 
         var elves = BuildGrassElves();
-        var end = new GameObject("CameraFlightEnd");
-        end.transform.position = FlightEnd;
+        var end = new SceneObject("CameraFlightEnd");
+        end.Transform.Position = FlightEnd;
 
-        var levels = GameObject.Find("LevelManager")?.GetComponent<LevelManager>()
+        var levels = SceneObject.Find("LevelManager")?.Get<LevelManager>()
             ?? throw new InvalidOperationException("the level manager must be built before the camera");
 
         Camera camera = null!;
         SceneObjects.Create("Main Camera", go =>
         {
-            go.tag = "MainCamera";
-            go.transform.position = MenuPosition;
-            go.transform.eulerAngles = MenuAngles;
-            camera = go.AddComponent<Camera>();
-            camera.fieldOfView = 60f;
+            go.Tag = "MainCamera";
+            go.Transform.Position = MenuPosition;
+            go.Transform.EulerAngles = MenuAngles;
+            camera = go.Add<Camera>();
+            camera.FieldOfView = 60f;
 
-            var flight = go.AddComponent<PathFollower>();
-            flight.points = FlightPath();
-            flight.speed = FirstFlightSpeed;
-            flight.ease = Ease.InOutCubic;
-            flight.lookForward = false;
+            var flight = go.Add<PathFollower>();
+            flight.Points = FlightPath();
+            flight.Speed = FirstFlightSpeed;
+            flight.Ease = Ease.InOutCubic;
+            flight.LooksForward = false;
 
-            var control = go.AddComponent<CameraControl>();
+            var control = go.Add<CameraControl>();
             control.grassElvesFX = elves;
             control.lookT = look;
-            control.lookAtPos = lookTarget.transform;
+            control.lookAtPos = lookTarget.Transform;
             control.targetPos = end;
 
-            flight.events.Add(new PathEvent(ShowSignPoint, control, nameof(CameraControl.ShowSign)));
-            flight.events.Add(new PathEvent(ShowTheSignPoint, control, nameof(CameraControl.ShowTheSign)));
-            flight.onArrive.Add(control, nameof(CameraControl.BeginPlay));
-            flight.onArrive.Add(levels, nameof(LevelManager.StartGameMessge));
+            flight.Events.Add(new PathEvent(ShowSignPoint, control, nameof(CameraControl.ShowSign)));
+            flight.Events.Add(new PathEvent(ShowTheSignPoint, control, nameof(CameraControl.ShowTheSign)));
+            flight.Arrived.Add(control, nameof(CameraControl.BeginPlay));
+            flight.Arrived.Add(levels, nameof(LevelManager.StartGameMessge));
 
-            go.AddComponent<Animator>();
-            go.AddComponent<AnimEvents>().cameraMain = camera;
+            go.Add<Animator>();
+            go.Add<AnimEvents>().cameraMain = camera;
         });
         return camera;
     }
@@ -104,11 +104,11 @@ public static class CameraSceneObjects
     }
 
     /// <summary>Warm sparks drifting up from the whole lawn; hidden until the flight lets them out.</summary>
-    private static GameObject BuildGrassElves()
+    private static SceneObject BuildGrassElves()
     {
-        var go = new GameObject("GrassElvesFX");
-        go.transform.position = new Vector3(0f, 0.15f, 0f);
-        go.AddComponent<GrassElves>();
+        var go = new SceneObject("GrassElvesFX");
+        go.Transform.Position = new Vector3(0f, 0.15f, 0f);
+        go.Add<GrassElves>();
         new ParticleLook(Speed: 0.55f, Lifetime: 1.8f, Size: 0.09f, Color: new Color(1f, 0.93f, 0.5f, 0.95f), MaxParticles: 220,
             Rate: 60f, ConeAngle: 40f, ConeRadius: 5f, Gravity: -0.015f, EndSizeScale: 0.4f, Duration: 2f).AddTo(go);
         go.SetActive(false);

@@ -23,15 +23,15 @@ public static class GamePlaySceneBuilder
 
     private static void BuildCanvas()
     {
-        var canvas = new GameObject("Canvas", null, rect: true);
-        canvas.AddComponent<Canvas>();
+        var canvas = new SceneObject("Canvas", null, rect: true);
+        canvas.Add<Canvas>();
     }
 
     private static void BuildRoot()
     {
         SceneObjects.Create("GameManager", root =>
         {
-            var face = root.AddComponent<GameFace>();
+            var face = root.Add<GameFace>();
             face.LevelRewards01 = 50;
             face.LevelRewards02 = 100;
             face.LevelRewards03 = 150;

@@ -24,72 +24,72 @@ public static class GuideSceneObjects
     public static readonly Vector2 CardSize = new(900f, 470f);
     public static readonly Vector2 HandSize = new(128f, 176f);
 
-    public static GameObject Build(Transform canvas)
+    public static SceneObject Build(Transform canvas)
     {
-        var root = new GameObject("GUIDEPANEL", canvas, rect: true);
+        var root = new SceneObject("GUIDEPANEL", canvas, rect: true);
         root.SetActive(false);
         PanelStyle.Rect(root).StretchToParent();
-        var guide = root.AddComponent<GuidePanel>();
+        var guide = root.Add<GuidePanel>();
         // The whole screen turns the page, and nothing behind reacts while the guide is up.
         PanelStyle.Fill(root, UiPalette.Backdrop.WithAlpha(0.35f));
-        var tapAnywhere = root.AddComponent<Button>();
+        var tapAnywhere = root.Add<Button>();
         // A full-screen control must not shrink or flash the whole guide while pressed.
-        tapAnywhere.pressScale = false;
-        tapAnywhere.pressedTint = Color.White;
-        tapAnywhere.onClick.AddPersistent(guide, nameof(GuidePanel.ChangeGuide));
+        tapAnywhere.PressScale = false;
+        tapAnywhere.PressedTint = Color.White;
+        tapAnywhere.Clicked.AddSaved(guide, nameof(GuidePanel.ChangeGuide));
 
         var hand = HudArt.Hand();
         var flower = new Sprite(HudArt.Flower(), "GuideFlower");
-        var pages = new GameObject[Pages.Length];
+        var pages = new SceneObject[Pages.Length];
         for (int i = 0; i < Pages.Length; i++)
         {
-            pages[i] = Page(root.transform, guide, i);
+            pages[i] = Page(root.Transform, guide, i);
             pages[i].SetActive(i == 0);
         }
-        JoystickPicture(pages[0].transform, hand);
-        SignPicture(pages[1].transform);
-        LivesPicture(pages[2].transform, flower);
-        guide.handStone = Hand(pages[2].transform, "HandStone", hand, new Vector2(0.5f, 0.42f), Vector2.Zero).transform;
+        JoystickPicture(pages[0].Transform, hand);
+        SignPicture(pages[1].Transform);
+        LivesPicture(pages[2].Transform, flower);
+        guide.handStone = Hand(pages[2].Transform, "HandStone", hand, new Vector2(0.5f, 0.42f), Vector2.Zero).Transform;
         guide.GuidePanelS = pages;
         return root;
     }
 
-    private static GameObject Page(Transform root, GuidePanel guide, int index)
+    private static SceneObject Page(Transform root, GuidePanel guide, int index)
     {
         var (title, hint, buttonText, height) = Pages[index];
         var page = PanelStyle.Stretched("Page" + index, root);
-        var card = PanelStyle.Node("Card", page.transform, new Vector2(0.5f, height), Vector2.Zero, CardSize);
+        var card = PanelStyle.Node("Card", page.Transform, new Vector2(0.5f, height), Vector2.Zero, CardSize);
         PanelStyle.Fill(card, UiPalette.Card, UiStyle.RadiusLarge, shadow: true, raycast: false);
 
-        var step = PanelStyle.Node("Step", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(150f, 60f));
+        var step = PanelStyle.Node("Step", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(150f, 60f));
         PanelStyle.Fill(step, UiPalette.Leaf, UiStyle.Pill(60f), raycast: false);
-        PanelStyle.Label(step.transform, "Text", $"{index + 1}/{Pages.Length}", UiStyle.CaptionSize, UiPalette.OnDark, bold: true);
+        PanelStyle.Label(step.Transform, "Text", $"{index + 1}/{Pages.Length}", UiStyle.CaptionSize, UiPalette.OnDark, bold: true);
 
-        var head = PanelStyle.Node("Title", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(820f, 90f));
-        PanelStyle.Label(head.transform, "Text", title, UiStyle.HeadingSize, UiPalette.Ink, bold: true).wrap = false;
-        var sub = PanelStyle.Node("Hint", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(820f, 60f));
-        PanelStyle.Label(sub.transform, "Text", hint, UiStyle.CaptionSize + 4, UiPalette.InkSoft).wrap = false;
+        var head = PanelStyle.Node("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(820f, 90f));
+        PanelStyle.Label(head.Transform, "Text", title, UiStyle.HeadingSize, UiPalette.Ink, bold: true).Wrap = false;
+        var sub = PanelStyle.Node("Hint", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(820f, 60f));
+        PanelStyle.Label(sub.Transform, "Text", hint, UiStyle.CaptionSize + 4, UiPalette.InkSoft).Wrap = false;
 
-        var next = PanelStyle.PillButton(card.transform, "NextButton", buttonText, new Vector2(0.5f, 0f), new Vector2(0f, 92f), new Vector2(400f, 120f), UiPalette.Sun);
-        next.onClick.AddPersistent(guide, nameof(GuidePanel.ChangeGuide));
+        var next = PanelStyle.PillButton(card.Transform, "NextButton", buttonText, new Vector2(0.5f, 0f), new Vector2(0f, 92f), new Vector2(400f, 120f), UiPalette.Sun);
+        next.Clicked.AddSaved(guide, nameof(GuidePanel.ChangeGuide));
         return page;
     }
 
     /// <summary>A joystick drawn where the real one appears, with the hand pushing its knob up and to the right.</summary>
-    private static void JoystickPicture(Transform page, Texture2D hand)
+    private static void JoystickPicture(Transform page, Texture hand)
     {
         float pad = SteeringSceneObjects.PadSize, knob = SteeringSceneObjects.KnobSize;
         var ring = PanelStyle.Node("Joystick", page, new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(pad, pad));
         PanelStyle.Fill(ring, UiPalette.Card.WithAlpha(0.45f), pad / 2f, raycast: false);
         var knobAt = new Vector2(70f, 70f);
-        var trail = PanelStyle.Node("Trail", ring.transform, new Vector2(0.5f, 0.5f), knobAt / 2f, new Vector2(100f, 22f));
-        trail.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
+        var trail = PanelStyle.Node("Trail", ring.Transform, new Vector2(0.5f, 0.5f), knobAt / 2f, new Vector2(100f, 22f));
+        trail.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
         PanelStyle.Fill(trail, UiPalette.Sun, 11f, raycast: false);
-        var ball = PanelStyle.Node("Knob", ring.transform, new Vector2(0.5f, 0.5f), knobAt, new Vector2(knob, knob));
+        var ball = PanelStyle.Node("Knob", ring.Transform, new Vector2(0.5f, 0.5f), knobAt, new Vector2(knob, knob));
         PanelStyle.Fill(ball, UiPalette.Card, knob / 2f, shadow: true, raycast: false);
-        var cap = PanelStyle.Node("Cap", ball.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(knob - 44f, knob - 44f));
+        var cap = PanelStyle.Node("Cap", ball.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(knob - 44f, knob - 44f));
         PanelStyle.Fill(cap, UiPalette.Leaf, (knob - 44f) / 2f, raycast: false);
-        Hand(ring.transform, "Hand", hand, new Vector2(0.5f, 0.5f), knobAt + new Vector2(10f, -10f));
+        Hand(ring.Transform, "Hand", hand, new Vector2(0.5f, 0.5f), knobAt + new Vector2(10f, -10f));
     }
 
     /// <summary>A signpost on a patch of meadow, half hidden by a tuft of weed, standing on the card.</summary>
@@ -97,23 +97,23 @@ public static class GuideSceneObjects
     {
         var card = page.Find("Card")!;
         var art = PanelStyle.Node("Sign", card, new Vector2(0.5f, 1f), new Vector2(0f, 128f), new Vector2(300f, 240f));
-        var meadow = PanelStyle.Node("Meadow", art.transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(300f, 60f));
+        var meadow = PanelStyle.Node("Meadow", art.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(300f, 60f));
         PanelStyle.Fill(meadow, UiPalette.Meadow, 30f, shadow: true, raycast: false);
-        var post = PanelStyle.Node("Post", art.transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(18f, 150f));
+        var post = PanelStyle.Node("Post", art.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(18f, 150f));
         PanelStyle.Fill(post, UiPalette.SunDark, 6f, raycast: false);
-        var board = PanelStyle.Node("Board", art.transform, new Vector2(0.5f, 0f), new Vector2(0f, 175f), new Vector2(200f, 78f));
+        var board = PanelStyle.Node("Board", art.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 175f), new Vector2(200f, 78f));
         PanelStyle.Fill(board, UiPalette.Leaf, 14f, shadow: true, raycast: false);
-        var arrow = PanelStyle.Node("Arrow", board.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 16f));
+        var arrow = PanelStyle.Node("Arrow", board.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 16f));
         PanelStyle.Fill(arrow, UiPalette.OnDark, 8f, raycast: false);
         foreach (var angle in new[] { 40f, -40f })
         {
-            var tip = PanelStyle.Node("Tip", arrow.transform, new Vector2(1f, 0.5f), new Vector2(-16f, angle > 0 ? 12f : -12f), new Vector2(44f, 16f));
-            tip.transform.localEulerAngles = new Vector3(0f, 0f, -angle);
+            var tip = PanelStyle.Node("Tip", arrow.Transform, new Vector2(1f, 0.5f), new Vector2(-16f, angle > 0 ? 12f : -12f), new Vector2(44f, 16f));
+            tip.Transform.LocalEulerAngles = new Vector3(0f, 0f, -angle);
             PanelStyle.Fill(tip, UiPalette.OnDark, 8f, raycast: false);
         }
         foreach (var (x, h) in new[] { (-110f, 70f), (-80f, 100f), (-50f, 64f) })
         {
-            var blade = PanelStyle.Node("Weed", art.transform, new Vector2(0.5f, 0f), new Vector2(x, 40f + h / 2f), new Vector2(22f, h));
+            var blade = PanelStyle.Node("Weed", art.Transform, new Vector2(0.5f, 0f), new Vector2(x, 40f + h / 2f), new Vector2(22f, h));
             PanelStyle.Fill(blade, UiPalette.LeafDark, 11f, raycast: false);
         }
     }
@@ -125,22 +125,22 @@ public static class GuideSceneObjects
         var row = PanelStyle.Node("Lives", card, new Vector2(0.5f, 1f), new Vector2(0f, 75f), new Vector2(300f, 90f));
         for (int i = 0; i < 3; i++)
         {
-            var icon = PanelStyle.Node("Flower" + i, row.transform, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 100f, 0f), new Vector2(90f, 90f));
-            var image = icon.AddComponent<Image>();
-            image.sprite = flower;
-            image.preserveAspect = true;
-            image.raycastTarget = false;
+            var icon = PanelStyle.Node("Flower" + i, row.Transform, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 100f, 0f), new Vector2(90f, 90f));
+            var image = icon.Add<Image>();
+            image.Sprite = flower;
+            image.KeepAspect = true;
+            image.CatchesPointer = false;
         }
     }
 
     /// <summary>The pointing hand, placed by its fingertip.</summary>
-    private static GameObject Hand(Transform parent, string name, Texture2D picture, Vector2 anchor, Vector2 tipAt)
+    private static SceneObject Hand(Transform parent, string name, Texture picture, Vector2 anchor, Vector2 tipAt)
     {
         var hand = PanelStyle.Node(name, parent, anchor, tipAt, HandSize);
-        PanelStyle.Rect(hand).pivot = HudArt.HandTip;
-        var image = hand.AddComponent<RawImage>();
-        image.texture = picture;
-        image.raycastTarget = false;
+        PanelStyle.Rect(hand).Pivot = HudArt.HandTip;
+        var image = hand.Add<TextureImage>();
+        image.Texture = picture;
+        image.CatchesPointer = false;
         return hand;
     }
 }

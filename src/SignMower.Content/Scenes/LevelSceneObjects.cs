@@ -13,49 +13,49 @@ public static class LevelSceneObjects
 {
     public static void Build()
     {
-        var start = new GameObject("StartPoint");
-        start.transform.position = LandBuilder.Start;
-        var space = new GameObject("GameSpace");
-        var land = new GameObject("GameLand");
+        var start = new SceneObject("StartPoint");
+        start.Transform.Position = LandBuilder.Start;
+        var space = new SceneObject("GameSpace");
+        var land = new SceneObject("GameLand");
 
-        var canvas = GameObject.Find("Canvas")!.transform;
+        var canvas = SceneObject.Find("Canvas")!.Transform;
         var guide = GuideSceneObjects.Build(canvas);
         BuildJoystick(canvas);
 
         SceneObjects.Create("GrassFX", go =>
         {
-            var fx = go.AddComponent<GrassFX>();
-            fx.winFire = Resources.Load<GameObject>(EffectPaths.WinFire)!;
-            var at = new GameObject("WinFirePos", go.transform);
+            var fx = go.Add<GrassFX>();
+            fx.winFire = Assets.Load<SceneObject>(EffectPaths.WinFire)!;
+            var at = new SceneObject("WinFirePos", go.Transform);
             // Over the middle of the lawn, where the win camera looks.
-            at.transform.localPosition = new Vector3(0f, 0.5f, 1f);
-            fx.winFirePos = at.transform;
+            at.Transform.LocalPosition = new Vector3(0f, 0.5f, 1f);
+            fx.winFirePos = at.Transform;
         });
 
         SceneObjects.Create("LevelManager", go =>
         {
-            var manager = go.AddComponent<LevelManager>();
-            manager.startPoint = start.transform;
+            var manager = go.Add<LevelManager>();
+            manager.startPoint = start.Transform;
             manager.gamespace = space;
             manager.gameLand = land;
             manager.GUIDEPANEL = guide;
         });
 
-        SceneObjects.Create("AdsManager", go => go.AddComponent<AdsManager>());
+        SceneObjects.Create("AdsManager", go => go.Add<AdsManager>());
     }
 
     /// <summary>Hidden until a level opens; the joystick's look and its drag bindings come with the steering.</summary>
     private static void BuildJoystick(Transform canvas)
     {
         var bg = Ui("JoyBg", canvas);
-        var rect = (RectTransform)bg.transform;
-        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0f);
-        rect.anchoredPosition = new Vector2(0f, 420f);
-        rect.sizeDelta = new Vector2(320f, 320f);
-        var knob = Ui("JoyCenter", bg.transform);
-        ((RectTransform)knob.transform).sizeDelta = new Vector2(130f, 130f);
+        var rect = (UiRect)bg.Transform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
+        rect.AnchorOffset = new Vector2(0f, 420f);
+        rect.SizeOffset = new Vector2(320f, 320f);
+        var knob = Ui("JoyCenter", bg.Transform);
+        ((UiRect)knob.Transform).SizeOffset = new Vector2(130f, 130f);
         bg.SetActive(false);
     }
 
-    private static GameObject Ui(string name, Transform parent) => new(name, parent, rect: true);
+    private static SceneObject Ui(string name, Transform parent) => new(name, parent, rect: true);
 }

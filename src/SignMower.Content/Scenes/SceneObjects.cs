@@ -4,13 +4,13 @@ namespace SignMower.Content;
 
 /// <summary>
 /// Scene objects are configured before they wake: built inactive, given their components and authored
-/// values, then activated — so Awake sees the values, as it does for objects loaded with a scene.
+/// values, then activated — so OnCreated sees the values, as it does for objects loaded with a scene.
 /// </summary>
 public static class SceneObjects
 {
-    public static GameObject Create(string name, Action<GameObject> configure, Transform? parent = null, bool rect = false)
+    public static SceneObject Create(string name, Action<SceneObject> configure, Transform? parent = null, bool rect = false)
     {
-        var go = new GameObject(name, parent, rect);
+        var go = new SceneObject(name, parent, rect);
         go.SetActive(false);
         configure(go);
         go.SetActive(true);

@@ -22,10 +22,10 @@ public static class SteeringSceneObjects
         SceneObjects.Create("Steering", go =>
         {
             // The starter is created first, so its Start comes before the steering's in the frame the steering wakes.
-            var starter = go.AddComponent<SteeringStart>();
-            var steeringGo = new GameObject("TeachMove", go.transform);
+            var starter = go.Add<SteeringStart>();
+            var steeringGo = new SceneObject("TeachMove", go.Transform);
             steeringGo.SetActive(false);
-            steering = steeringGo.AddComponent<TeachMove>();
+            steering = steeringGo.Add<TeachMove>();
             steering.stand = Clip("Sounds/MowerIdle");
             steering.move = Clip("Sounds/MowerMove");
             starter.steering = steeringGo;
@@ -37,16 +37,16 @@ public static class SteeringSceneObjects
 
     private static void DressJoystick(TeachMove steering)
     {
-        var canvas = GameObject.Find("Canvas")!.transform;
+        var canvas = SceneObject.Find("Canvas")!.Transform;
         var bg = canvas.Find("JoyBg") ?? throw new InvalidOperationException("the level's objects must make Canvas/JoyBg first");
         var knob = bg.Find("JoyCenter") ?? throw new InvalidOperationException("Canvas/JoyBg/JoyCenter is missing");
 
-        var pad = (RectTransform)bg;
-        pad.anchorMin = pad.anchorMax = new Vector2(0.5f, 0f);
-        pad.anchoredPosition = new Vector2(0f, 400f);
-        pad.sizeDelta = new Vector2(PadSize, PadSize);
+        var pad = (UiRect)bg;
+        pad.AnchorMin = pad.AnchorMax = new Vector2(0.5f, 0f);
+        pad.AnchorOffset = new Vector2(0f, 400f);
+        pad.SizeOffset = new Vector2(PadSize, PadSize);
         // The disc is the drag area: it catches the press, the knob does not.
-        PanelStyle.Fill(bg.gameObject, UiPalette.Card.WithAlpha(0.32f), PadSize / 2f, shadow: true);
+        PanelStyle.Fill(bg.SceneObject, UiPalette.Card.WithAlpha(0.32f), PadSize / 2f, shadow: true);
         var inner = PanelStyle.Node("Inner", bg, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PadSize - 56f, PadSize - 56f));
         PanelStyle.Fill(inner, UiPalette.LeafDark.WithAlpha(0.22f), (PadSize - 56f) / 2f, raycast: false);
         foreach (var (name, at) in new[] { ("Up", new Vector2(0f, 1f)), ("Right", new Vector2(1f, 0f)), ("Down", new Vector2(0f, -1f)), ("Left", new Vector2(-1f, 0f)) })
@@ -55,22 +55,22 @@ public static class SteeringSceneObjects
             PanelStyle.Fill(dot, UiPalette.Card.WithAlpha(0.75f), 11f, raycast: false);
         }
         // The knob is drawn last, above the marks.
-        knob.SetAsLastSibling();
+        knob.BringToFront();
 
-        var knobRect = (RectTransform)knob;
-        knobRect.anchorMin = knobRect.anchorMax = new Vector2(0.5f, 0.5f);
-        knobRect.anchoredPosition = Vector2.Zero;
-        knobRect.sizeDelta = new Vector2(KnobSize, KnobSize);
-        PanelStyle.Fill(knob.gameObject, UiPalette.Card, KnobSize / 2f, shadow: true, raycast: false);
+        var knobRect = (UiRect)knob;
+        knobRect.AnchorMin = knobRect.AnchorMax = new Vector2(0.5f, 0.5f);
+        knobRect.AnchorOffset = Vector2.Zero;
+        knobRect.SizeOffset = new Vector2(KnobSize, KnobSize);
+        PanelStyle.Fill(knob.SceneObject, UiPalette.Card, KnobSize / 2f, shadow: true, raycast: false);
         var cap = PanelStyle.Node("Cap", knob, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(KnobSize - 44f, KnobSize - 44f));
         PanelStyle.Fill(cap, UiPalette.Leaf, (KnobSize - 44f) / 2f, raycast: false);
 
-        var trigger = bg.gameObject.AddComponent<EventTrigger>();
-        trigger.Add(EventTriggerType.BeginDrag, steering, nameof(TeachMove.OnDragBegain));
-        trigger.Add(EventTriggerType.Drag, steering, nameof(TeachMove.OnDragMove));
-        trigger.Add(EventTriggerType.EndDrag, steering, nameof(TeachMove.OnDragEnd));
+        var trigger = bg.SceneObject.Add<PointerEvents>();
+        trigger.Add(PointerEventKind.DragBegin, steering, nameof(TeachMove.OnDragBegain));
+        trigger.Add(PointerEventKind.Drag, steering, nameof(TeachMove.OnDragMove));
+        trigger.Add(PointerEventKind.DragEnd, steering, nameof(TeachMove.OnDragEnd));
     }
 
-    private static AudioClip Clip(string path) =>
-        Resources.Load<AudioClip>(path) ?? throw new InvalidOperationException($"sound '{path}' is missing from the assets");
+    private static Sound Clip(string path) =>
+        Assets.Load<Sound>(path) ?? throw new InvalidOperationException($"sound '{path}' is missing from the assets");
 }

@@ -9,12 +9,12 @@ namespace SignMower.Content;
 /// manager, so this Start follows the level manager's first frame; and before the camera, so the
 /// steering moves the mower before the camera follows it in each frame.
 /// </summary>
-public sealed class SteeringStart : MonoBehaviour
+public sealed class SteeringStart : Script
 {
     /// <summary>The inactive object carrying <see cref="TeachMove"/>.</summary>
-    public GameObject steering = null!;
+    public SceneObject steering = null!;
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
         RouteEngineSound();
         steering.SetActive(true);
@@ -24,8 +24,8 @@ public sealed class SteeringStart : MonoBehaviour
     // so the sound switch in the settings reaches it.
     private static void RouteEngineSound()
     {
-        var engine = GameObject.FindWithTag("MOWER")?.GetComponent<AudioSource>();
-        var effects = GameObject.Find("AudioManager")?.GetComponent<AudioManager>()?.UIAudio?.outputAudioMixerGroup;
-        if (engine is not null && effects is not null) engine.outputAudioMixerGroup = effects;
+        var engine = SceneObject.FindWithTag("MOWER")?.Get<SoundSource>();
+        var effects = SceneObject.Find("AudioManager")?.Get<AudioManager>()?.UIAudio?.Output;
+        if (engine is not null && effects is not null) engine.Output = effects;
     }
 }

@@ -6,18 +6,18 @@ namespace SignMower.Game;
 /// The advert service. For now it only takes the requests the level loop makes; the SDK behind it
 /// comes with the advert screens.
 /// </summary>
-public class AdsManager : MonoBehaviour
+public class AdsManager : Script
 {
     public static AdsManager Instance = null!;
 
     /// <summary>Express full-screen videos asked for since the service was created.</summary>
     public int ExpressFullScreenRequests;
 
-    protected override void Awake() => Instance = this;
+    protected override void OnCreated() => Instance = this;
 
     public void ShowExpressFullScreenVideoAd()
     {
         ExpressFullScreenRequests++;
-        Debug.Log("ad: express full-screen video requested");
+        Log.Info("ad: express full-screen video requested");
     }
 }

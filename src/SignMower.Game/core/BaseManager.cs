@@ -10,5 +10,5 @@ public class BaseManager
     public virtual void OnInit() { }
 
     /// <summary>Called on the panel manager when the root object is destroyed.</summary>
-    public virtual void OnDestroy() { }
+    public virtual void OnDestroyed() { }
 }

@@ -6,7 +6,7 @@ namespace SignMower.Game;
 /// The root component on "GameManager": creates the state record and the two plain managers when the
 /// scene starts, in a fixed order, and is the way every other part reaches them.
 /// </summary>
-public class GameFace : MonoBehaviour
+public class GameFace : Script
 {
     private static GameFace? face;
 
@@ -36,14 +36,14 @@ public class GameFace : MonoBehaviour
     {
         get
         {
-            if (!face.Exists()) face = GameObject.Find("GameManager")?.GetComponent<GameFace>();
+            if (!face.Exists()) face = SceneObject.Find("GameManager")?.Get<GameFace>();
             return face!;
         }
     }
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
-        Application.targetFrameRate = 60;
+        Clock.TargetFrameRate = 60;
         gameGlobaInfo = new GameGlobaInfo();
         uIManager = new UIManager(this);
         signInfo = new SignInfo(this);
@@ -55,7 +55,7 @@ public class GameFace : MonoBehaviour
         AnalyticsInit();
     }
 
-    protected override void OnDestroy() => uIManager.OnDestroy();
+    protected override void OnDestroyed() => uIManager.OnDestroyed();
 
     public void InitGameSet()
     {

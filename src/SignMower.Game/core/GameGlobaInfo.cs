@@ -54,8 +54,8 @@ public class GameGlobaInfo
 
     private void InitLevelInfo()
     {
-        UnlockLevel = PlayerPrefs.GetInt(SaveKeys.UnlockLevel, 1);
-        PlayerCoins = PlayerPrefs.GetInt(SaveKeys.PlayerCoins, 0);
+        UnlockLevel = Settings.ReadInt(SaveKeys.UnlockLevel, 1);
+        PlayerCoins = Settings.ReadInt(SaveKeys.PlayerCoins, 0);
     }
 
     /// <summary>Pays the coins that an economic action names; the actions without coins do nothing here.</summary>
@@ -78,13 +78,13 @@ public class GameGlobaInfo
 
     private void AddCoins(int addcoin)
     {
-        PlayerPrefs.SetInt(SaveKeys.PlayerCoins, unchecked(PlayerPrefs.GetInt(SaveKeys.PlayerCoins, 0) + addcoin));
-        PlayerCoins = PlayerPrefs.GetInt(SaveKeys.PlayerCoins, 0);
+        Settings.Write(SaveKeys.PlayerCoins, unchecked(Settings.ReadInt(SaveKeys.PlayerCoins, 0) + addcoin));
+        PlayerCoins = Settings.ReadInt(SaveKeys.PlayerCoins, 0);
     }
 
     private void SpendCoins(int spendcoin)
     {
-        PlayerPrefs.SetInt(SaveKeys.PlayerCoins, unchecked(PlayerPrefs.GetInt(SaveKeys.PlayerCoins, 0) - spendcoin));
-        PlayerCoins = PlayerPrefs.GetInt(SaveKeys.PlayerCoins, 0);
+        Settings.Write(SaveKeys.PlayerCoins, unchecked(Settings.ReadInt(SaveKeys.PlayerCoins, 0) - spendcoin));
+        PlayerCoins = Settings.ReadInt(SaveKeys.PlayerCoins, 0);
     }
 }

@@ -3,7 +3,7 @@ using SignMower.Platform;
 namespace SignMower.Game;
 
 /// <summary>Keeps its object alive when another scene is loaded.</summary>
-public class LoadIndestructible : MonoBehaviour
+public class LoadIndestructible : Script
 {
-    protected override void Awake() => DontDestroyOnLoad(gameObject);
+    protected override void OnCreated() => KeepAcrossScenes(SceneObject);
 }

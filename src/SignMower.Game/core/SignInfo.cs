@@ -17,9 +17,9 @@ public class SignInfo : BaseManager
 
     private void ReadTxtSecond()
     {
-        var asset = Resources.Load<TextAsset>("Texts/SignInfo");
+        var asset = Assets.Load<TextDocument>("Texts/SignInfo");
         if (asset is null) return;
         // Every line feed separates two entries: empty entries stay, a carriage return stays with its line.
-        signInfoes = asset.text.Split('\n');
+        signInfoes = asset.Content.Split('\n');
     }
 }

@@ -3,10 +3,10 @@ using SignMower.Platform;
 namespace SignMower.Game;
 
 /// <summary>The last net far below the land: a mower that reaches it restarts the game.</summary>
-public class ButtomCheck : MonoBehaviour
+public class ButtomCheck : Script
 {
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnOverlapBegin(Collider other)
     {
-        if (other.CompareTag("MOWER")) SceneManager.LoadScene(0);
+        if (other.HasTag("MOWER")) Scenes.Load(0);
     }
 }

@@ -8,16 +8,16 @@ namespace SignMower.Game;
 /// swings into the menu view and opens the start screen. During the opening flight it looks at the look
 /// target; once the flight has ended it follows the mower at the offset it had at that moment.
 /// </summary>
-public class CameraControl : MonoBehaviour
+public class CameraControl : Script
 {
     /// <summary>The mower, found when the controller first runs.</summary>
     public static Transform player = null!;
 
     /// <summary>Kept for the scene; the flight's path lives on the camera's own follower.</summary>
-    public GameObject? paths;
+    public SceneObject? paths;
 
     /// <summary>An effect shown during the flight and hidden when play begins.</summary>
-    public GameObject grassElvesFX = null!;
+    public SceneObject grassElvesFX = null!;
 
     /// <summary>Kept for the scene; nothing here moves it.</summary>
     public PathFollower? grassElves;
@@ -29,7 +29,7 @@ public class CameraControl : MonoBehaviour
     public bool LookAt = true;
 
     /// <summary>Kept for the scene: where the flight ends.</summary>
-    public GameObject? targetPos;
+    public SceneObject? targetPos;
 
     /// <summary>What the camera looks at during the flight.</summary>
     public Transform lookAtPos = null!;
@@ -43,47 +43,47 @@ public class CameraControl : MonoBehaviour
     /// <summary>Camera position minus mower position, taken when play began.</summary>
     public Vector3 OffsetPosition => offsetPosition;
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
-        if (PlayerPrefs.GetInt(SaveKeys.UserPrivacy, 0) == 0)
+        if (Settings.ReadInt(SaveKeys.UserPrivacy, 0) == 0)
         {
             face.uIManager.PushPanel(PanelType.UserPrivacy);
         }
 
-        var mower = GameObject.FindWithTag("MOWER");
-        if (mower is null) Debug.LogError("CameraControl: no mower tagged \"MOWER\" to follow; the level has to be loaded first");
-        else player = mower.transform;
+        var mower = SceneObject.FindWithTag("MOWER");
+        if (mower is null) Log.Error("CameraControl: no mower tagged \"MOWER\" to follow; the level has to be loaded first");
+        else player = mower.Transform;
 
         // A little lift into the placed view; the position stays where the scene put it.
-        transform.DORotate(new Vector3(37f, 48.678f, 0f), 1.5f).From();
+        Transform.RotateTo(new Vector3(37f, 48.678f, 0f), 1.5f).Reverse();
         face.uIManager.PushPanel(PanelType.Login);
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (Info.gameStatc == GameStatc.Playing && LookAt)
         {
-            if (player.Exists()) transform.position = player.position + offsetPosition;
+            if (player.Exists()) Transform.Position = player.Position + offsetPosition;
         }
         else if (Info.gameStatc == GameStatc.PreGamePlay && LookAt)
         {
-            if (lookAtPos.Exists()) transform.LookAt(lookAtPos);
+            if (lookAtPos.Exists()) Transform.LookAt(lookAtPos);
         }
     }
 
     /// <summary>The end of the opening flight: play begins and the camera keeps its offset to the mower.</summary>
     public void BeginPlay()
     {
-        if (player.Exists()) offsetPosition = transform.position - player.position;
+        if (player.Exists()) offsetPosition = Transform.Position - player.Position;
         Info.gameStatc = GameStatc.Playing;
         // The flights after the first one go quicker.
-        var flight = GetComponent<PathFollower>();
+        var flight = Get<PathFollower>();
         if (flight is not null)
         {
-            flight.ease = Ease.InOutExpo;
-            flight.speed = 20f;
+            flight.Ease = Ease.InOutExpo;
+            flight.Speed = 20f;
         }
-        if (lookT.Exists()) lookT.transform.position = Vector3.Zero;
+        if (lookT.Exists()) lookT.Transform.Position = Vector3.Zero;
         if (grassElvesFX.Exists()) grassElvesFX.SetActive(false);
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using SignMower.Platform;
-using Random = SignMower.Platform.Random;
+using Chance = SignMower.Platform.Chance;
 
 namespace SignMower.Game;
 
@@ -9,58 +9,58 @@ namespace SignMower.Game;
 /// becoming weeds, with a few protected flowers on weeds — and then keeps the weed counts, the weed
 /// proportion and the sign plane's opacity up to date while the level is played.
 /// </summary>
-public class GrassCreater : MonoBehaviour
+public class GrassCreater : Script
 {
     private const int Columns = 100;
     private const int Rows = 50;
 
-    public GameObject[] RawGrasses = Array.Empty<GameObject>();
-    public GameObject[] Weeds = Array.Empty<GameObject>();
+    public SceneObject[] RawGrasses = Array.Empty<SceneObject>();
+    public SceneObject[] Weeds = Array.Empty<SceneObject>();
     public Material signPlane = null!;
-    public Texture2D? GrassData;
+    public Texture? GrassData;
     public Material[] grassMaterials = Array.Empty<Material>();
-    public GameObject container = null!;
-    public GameObject Flower = null!;
+    public SceneObject container = null!;
+    public SceneObject Flower = null!;
     public int flowerNum = 3;
     public bool createFlower = true;
 
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
 
     // The map is created active, so this runs inside its creation, after the level's values are in place.
-    protected override void Awake()
+    protected override void OnCreated()
     {
         var n = Info.SignIndex;
-        GrassData = Resources.Load<Texture2D>("GrassData/Data" + n);
-        if (GrassData is null) Debug.LogError($"grass picture 'GrassData/Data{n}' is missing; the lawn is plain grass");
+        GrassData = Assets.Load<Texture>("GrassData/Data" + n);
+        if (GrassData is null) Log.Error($"grass picture 'GrassData/Data{n}' is missing; the lawn is plain grass");
         CreateWithTexture();
-        Info.WeedsNum = GameObject.CountWithTag("Weed");
+        Info.WeedsNum = SceneObject.CountWithTag("Weed");
         CreateFlower();
 
-        var sign = Resources.Load<Texture2D>("Signs/level" + n);
-        signPlane.mainTexture = sign;
-        signPlane.color = signPlane.color with { a = 0f };
+        var sign = Assets.Load<Texture>("Signs/level" + n);
+        signPlane.Texture = sign;
+        signPlane.Color = signPlane.Color with { A = 0f };
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (Info.gameStatc == GameStatc.Playing)
         {
-            Info.WeedsCurNum = GameObject.CountWithTag("Weed");
+            Info.WeedsCurNum = SceneObject.CountWithTag("Weed");
             // A lawn without weeds cannot be won by mowing; keep the proportion a number.
             Info.weedsProportion = Info.WeedsNum == 0 ? 1f : (float)Info.WeedsCurNum / Info.WeedsNum;
-            signPlane.DOFade((1f - Info.weedsProportion) * 80f / 255f, 1f);
+            signPlane.FadeTo((1f - Info.weedsProportion) * 80f / 255f, 1f);
         }
-        if (Input.GetKey(KeyCode.Space))
+        if (PlayerInput.IsKeyHeld(Key.Space))
         {
-            Info.WeedsNum = GameObject.CountWithTag("Weed");
-            Debug.LogError("weedsed is " + Info.WeedsNum);
+            Info.WeedsNum = SceneObject.CountWithTag("Weed");
+            Log.Error("weedsed is " + Info.WeedsNum);
         }
     }
 
     private void CreateWithTexture()
     {
         ChangeGrass();
-        var parent = container.transform;
+        var parent = container.Transform;
         var grass = RawGrasses[0];
         var weed = Weeds[0];
         float z = -5f;
@@ -69,10 +69,10 @@ public class GrassCreater : MonoBehaviour
             float x = -5f;
             for (int c = 0; c < Columns; c++)
             {
-                bool isWeed = GrassData is not null && Mathf.ToByte(GrassData.GetPixel(5 * c, 10 * r).r) != 0;
+                bool isWeed = GrassData is not null && Maths.ToByte(GrassData.GetPixel(5 * c, 10 * r).R) != 0;
                 var template = isWeed ? weed : grass;
-                float jitter = Random.Range(0.01f, 0.09f);
-                Instantiate(template, new Vector3(x + jitter, 0f, z), template.transform.rotation, parent);
+                float jitter = Chance.Between(0.01f, 0.09f);
+                Spawn(template, new Vector3(x + jitter, 0f, z), template.Transform.Rotation, parent);
                 x += 0.1f;
             }
             z += 0.2f;
@@ -85,30 +85,30 @@ public class GrassCreater : MonoBehaviour
         if (index != 0 && index != 1) return;
         foreach (var grass in RawGrasses)
         {
-            var renderer = grass.GetComponent<MeshRenderer>();
-            if (renderer is not null) renderer.sharedMaterial = grassMaterials[index];
+            var renderer = grass.Get<MeshRenderer>();
+            if (renderer is not null) renderer.Material = grassMaterials[index];
         }
     }
 
     private void CreateFlower()
     {
-        var weeds = GameObject.FindGameObjectsWithTag("Weed");
+        var weeds = SceneObject.FindAllWithTag("Weed");
         Info.BadDestryed = flowerNum;
         if (flowerNum < 1) return;
         // Flowers stand on weeds; a lawn without weeds gets none.
         if (weeds.Length == 0) return;
-        var template = Flower.transform;
-        var angles = template.eulerAngles;
+        var template = Flower.Transform;
+        var angles = template.EulerAngles;
         for (int i = 0; i < flowerNum; i++)
         {
-            var index = Random.Range(0, Info.WeedsNum);
-            var at = weeds[index].transform.position;
+            var index = Chance.Between(0, Info.WeedsNum);
+            var at = weeds[index].Transform.Position;
             if (!createFlower) continue;
-            var flower = Instantiate(Flower, new Vector3(at.X, 0f, at.Z), template.rotation);
-            flower.transform.eulerAngles = new Vector3(angles.X, Random.Range(0f, 360f), angles.Z);
-            float s = Random.Range(3f, 6f) / 10f;
-            flower.transform.localScale = new Vector3(s, s + 0.8f, s);
-            flower.transform.SetParent(container.transform, true);
+            var flower = Spawn(Flower, new Vector3(at.X, 0f, at.Z), template.Rotation);
+            flower.Transform.EulerAngles = new Vector3(angles.X, Chance.Between(0f, 360f), angles.Z);
+            float s = Chance.Between(3f, 6f) / 10f;
+            flower.Transform.LocalScale = new Vector3(s, s + 0.8f, s);
+            flower.Transform.SetParent(container.Transform, true);
         }
     }
 }

@@ -6,54 +6,54 @@ namespace SignMower.Game;
 /// The mower's blade. Tufts and weeds it enters vanish (they still stand, and still count) and go when
 /// it leaves them; a protected flower costs a life, makes the mower smoke and is gone at once.
 /// </summary>
-public class GrassDestroy : MonoBehaviour
+public class GrassDestroy : Script
 {
-    public GameObject GrassFly01 = null!;
-    public GameObject GrassFly02 = null!;
-    public GameObject BreakSmoke = null!;
+    public SceneObject GrassFly01 = null!;
+    public SceneObject GrassFly02 = null!;
+    public SceneObject BreakSmoke = null!;
     public float flyMaxForce = 5f;
     public float breakTimes;
 
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         // Clippings fly only while the player steers.
-        if (!Input.anyKey) GrassFlyON_OFF(false);
-        if (Info.gameStatc != GameStatc.Playing && BreakSmoke.activeSelf)
+        if (!PlayerInput.AnyHeld) GrassFlyON_OFF(false);
+        if (Info.gameStatc != GameStatc.Playing && BreakSmoke.IsActive)
         {
             breakTimes = 0f;
             BreakSmoke.SetActive(false);
         }
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnOverlapBegin(Collider other)
     {
-        switch (other.tag)
+        switch (other.Tag)
         {
             case "Grass":
             case "Weed":
-                var renderer = other.GetComponent<MeshRenderer>();
-                if (renderer is not null) renderer.enabled = false;
+                var renderer = other.Get<MeshRenderer>();
+                if (renderer is not null) renderer.Enabled = false;
                 GrassFlyON_OFF(true);
                 Info.playerScore++;
                 break;
             case "UnableDestryed":
                 Info.BadDestryed--;
-                if (Info.OnVibrate) Handheld.Vibrate();
+                if (Info.OnVibrate) Device.Vibrate();
                 BreakSmoke.SetActive(true);
                 SomkeSpeed(0.5f * breakTimes + 0.5f);
                 breakTimes++;
-                Destroy(other.gameObject);
+                Destroy(other.SceneObject);
                 break;
         }
     }
 
-    protected override void OnTriggerExit(Collider other)
+    protected override void OnOverlapEnd(Collider other)
     {
-        if (other.CompareTag("Grass") || other.CompareTag("Weed"))
+        if (other.HasTag("Grass") || other.HasTag("Weed"))
         {
-            Destroy(other.gameObject);
+            Destroy(other.SceneObject);
             GrassFlyON_OFF(false);
         }
     }
@@ -65,17 +65,17 @@ public class GrassDestroy : MonoBehaviour
     }
 
     // Emission and speed always change together.
-    private void Switch(GameObject fly, bool on)
+    private void Switch(SceneObject fly, bool on)
     {
-        var particles = fly.GetComponent<ParticleSystem>();
+        var particles = fly.Get<ParticleEmitter>();
         if (particles is null) return;
-        particles.emission.enabled = on;
-        particles.main.startSpeed = on ? flyMaxForce : 0f;
+        particles.Emission.Enabled = on;
+        particles.Settings.InitialSpeed = on ? flyMaxForce : 0f;
     }
 
     private void SomkeSpeed(float speed)
     {
-        var smoke = BreakSmoke.GetComponent<ParticleSystem>();
-        if (smoke is not null) smoke.main.startLifetime = speed;
+        var smoke = BreakSmoke.Get<ParticleEmitter>();
+        if (smoke is not null) smoke.Settings.Lifetime = speed;
     }
 }

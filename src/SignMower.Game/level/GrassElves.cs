@@ -3,6 +3,6 @@ using SignMower.Platform;
 namespace SignMower.Game;
 
 /// <summary>Marks the grass elves of a scene; it does nothing by itself.</summary>
-public class GrassElves : MonoBehaviour
+public class GrassElves : Script
 {
 }

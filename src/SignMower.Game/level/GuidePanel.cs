@@ -8,10 +8,10 @@ namespace SignMower.Game;
 /// is marked seen and hides itself, and later levels open with the toast instead. The first page is
 /// shown as the guide is authored.
 /// </summary>
-public class GuidePanel : MonoBehaviour
+public class GuidePanel : Script
 {
     /// <summary>The pages, in order.</summary>
-    public GameObject[] GuidePanelS = Array.Empty<GameObject>();
+    public SceneObject[] GuidePanelS = Array.Empty<SceneObject>();
 
     /// <summary>The pointing hand of page 2, placed over a protected flower.</summary>
     public Transform handStone = null!;
@@ -31,8 +31,8 @@ public class GuidePanel : MonoBehaviour
         }
         else
         {
-            PlayerPrefs.SetInt(SaveKeys.FirstPlay, 1);
-            gameObject.SetActive(false);
+            Settings.Write(SaveKeys.FirstPlay, 1);
+            SceneObject.SetActive(false);
         }
     }
 
@@ -44,10 +44,10 @@ public class GuidePanel : MonoBehaviour
         }
         if (ID != 2) return;
 
-        var flower = GameObject.FindWithTag("UnableDestryed");
-        var cam = Camera.main;
+        var flower = SceneObject.FindWithTag("UnableDestryed");
+        var cam = Camera.Main;
         if (flower is null || cam is null || !handStone.Exists()) return;
-        var onScreen = cam.WorldToScreenPoint(flower.transform.position);
-        handStone.position = new Vector3(onScreen.X, onScreen.Y, 0f);
+        var onScreen = cam.WorldToScreen(flower.Transform.Position);
+        handStone.Position = new Vector3(onScreen.X, onScreen.Y, 0f);
     }
 }

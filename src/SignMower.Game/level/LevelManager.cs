@@ -7,20 +7,20 @@ namespace SignMower.Game;
 /// Loads a level from its record (a fresh map on the land, the mower at the start) and runs the level
 /// loop that decides the win and the loss. It also opens a level when the camera's flight has ended.
 /// </summary>
-public class LevelManager : MonoBehaviour
+public class LevelManager : Script
 {
     public static LevelManager Instance = null!;
 
     public Transform startPoint = null!;
-    public GameObject gamespace = null!;
-    public GameObject gameLand = null!;
-    public GameObject GUIDEPANEL = null!;
+    public SceneObject gamespace = null!;
+    public SceneObject gameLand = null!;
+    public SceneObject GUIDEPANEL = null!;
 
     /// <summary>The current level is complete: set by the win test and by the skip-level reward.</summary>
     public bool CompletedLevel;
 
-    private GameObject? Player;
-    private GameObject? MapCur;
+    private SceneObject? Player;
+    private SceneObject? MapCur;
     private int targetScore;
     private int FailedTimes;
 
@@ -31,15 +31,15 @@ public class LevelManager : MonoBehaviour
 
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
 
-    protected override void Awake() => Instance = this;
+    protected override void OnCreated() => Instance = this;
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
         OnInit(Info.UnlockLevel);
         face.ShowMessage("欢迎回家!", false);
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (Info.gameStatc == GameStatc.Playing)
         {
@@ -50,12 +50,12 @@ public class LevelManager : MonoBehaviour
                 ShowJoystick(false);
                 Info.gameStatc = GameStatc.GameWin;
                 ShowSign();
-                Invoke(nameof(ShowWin), 3f);
+                CallLater(nameof(ShowWin), 3f);
             }
         }
-        if (Input.GetKey(KeyCode.C))
+        if (PlayerInput.IsKeyHeld(Key.C))
         {
-            Debug.Log("unlocklvl is " + Info.UnlockLevel + "  " + Info.curLevel);
+            Log.Info("unlocklvl is " + Info.UnlockLevel + "  " + Info.curLevel);
         }
     }
 
@@ -66,18 +66,18 @@ public class LevelManager : MonoBehaviour
         // and won at the end); the land then keeps showing the last level, which the start button refuses.
         m = Math.Min(m, LevelRecords.LastLevel);
         var path = "Levels/level" + m;
-        var info = Resources.Load<LevelInfo>(path);
+        var info = Assets.Load<LevelInfo>(path);
         if (info is null)
         {
             // Every reachable level should have a record; without one the level in place stays as it is.
-            Debug.LogError($"level record '{path}' is missing; level {m} is not loaded");
+            Log.Error($"level record '{path}' is missing; level {m} is not loaded");
             if (!Player.Exists()) PlaceMower();
             return;
         }
 
-        foreach (var child in gameLand.transform.Children.ToArray())
+        foreach (var child in gameLand.Transform.Children.ToArray())
         {
-            DestroyImmediate(child.gameObject);
+            DestroyNow(child.SceneObject);
         }
 
         // The lawn generator of the new map reads these while the map is being created.
@@ -98,12 +98,12 @@ public class LevelManager : MonoBehaviour
             1 or 3 => PathConst.Land.SNOW,
             _ => null,
         };
-        var map = mapPath is null ? null : Resources.Load<GameObject>(mapPath);
+        var map = mapPath is null ? null : Assets.Load<SceneObject>(mapPath);
         if (map is not null)
         {
-            MapCur = Instantiate(map, gameLand.transform.position, Quaternion.Identity);
-            MapCur.name = "level" + info.levelIndex;
-            MapCur.transform.SetParent(gameLand.transform, true);
+            MapCur = Spawn(map, gameLand.Transform.Position, Quaternion.Identity);
+            MapCur.Name = "level" + info.levelIndex;
+            MapCur.Transform.SetParent(gameLand.Transform, true);
         }
         else
         {
@@ -117,31 +117,31 @@ public class LevelManager : MonoBehaviour
     {
         if (!Player.Exists())
         {
-            var mower = Resources.Load<GameObject>(PathConst.Mover.MOVER00);
+            var mower = Assets.Load<SceneObject>(PathConst.Mover.MOVER00);
             if (mower is null)
             {
-                Debug.LogError($"mower template '{PathConst.Mover.MOVER00}' is missing");
+                Log.Error($"mower template '{PathConst.Mover.MOVER00}' is missing");
                 return;
             }
-            Player = Instantiate(mower, startPoint.position, Quaternion.Identity);
-            Player.transform.SetParent(gamespace.transform, true);
+            Player = Spawn(mower, startPoint.Position, Quaternion.Identity);
+            Player.Transform.SetParent(gamespace.Transform, true);
         }
         else
         {
-            Player.transform.position = startPoint.position;
+            Player.Transform.Position = startPoint.Position;
             // The steering moves the mower's driven child; bring it back onto the root too, keeping its heading.
             var driven = DrivenObject(Player);
-            if (driven is not null) driven.localPosition = Vector3.Zero;
+            if (driven is not null) driven.LocalPosition = Vector3.Zero;
         }
-        var p = Player.transform.position;
-        Shader.SetGlobalVector("_PlayerPos", new Vector4(p, 0f));
+        var p = Player.Transform.Position;
+        ShaderGlobals.Set("_PlayerPos", new Vector4(p, 0f));
     }
 
-    private static Transform? DrivenObject(GameObject mower)
+    private static Transform? DrivenObject(SceneObject mower)
     {
-        foreach (var child in mower.transform.Children)
+        foreach (var child in mower.Transform.Children)
         {
-            if (child.CompareTag("MOWER")) return child;
+            if (child.HasTag("MOWER")) return child;
         }
         return null;
     }
@@ -149,16 +149,16 @@ public class LevelManager : MonoBehaviour
     /// <summary>Opens the level at the end of the camera's flight: the toast or the first-play guide, then the joystick.</summary>
     public void StartGameMessge()
     {
-        if (PlayerPrefs.GetInt(SaveKeys.FirstPlay, 0) != 0)
+        if (Settings.ReadInt(SaveKeys.FirstPlay, 0) != 0)
         {
             face.ShowMessage("游戏开始", false);
         }
         else
         {
             GUIDEPANEL.SetActive(true);
-            GUIDEPANEL.transform.SetAsLastSibling();
+            GUIDEPANEL.Transform.BringToFront();
         }
-        Invoke(nameof(StartMove), 1f);
+        CallLater(nameof(StartMove), 1f);
     }
 
     private void StartMove()
@@ -172,8 +172,8 @@ public class LevelManager : MonoBehaviour
         if ((double)Info.weedsProportion <= 0.1 && Info.gameStatc == GameStatc.Playing)
         {
             CompletedLevel = true;
-            int reward = PlayerPrefs.GetInt(SaveKeys.LvlSkinReward, 0) + 20;
-            if (reward <= 100) PlayerPrefs.SetInt(SaveKeys.LvlSkinReward, reward);
+            int reward = Settings.ReadInt(SaveKeys.LvlSkinReward, 0) + 20;
+            if (reward <= 100) Settings.Write(SaveKeys.LvlSkinReward, reward);
             return;
         }
         // A level skipped by the advert reward arrives here complete with no lives left: the win goes first.
@@ -198,13 +198,13 @@ public class LevelManager : MonoBehaviour
     /// <summary>The win camera move: up over the land, where the revealed sign can be seen.</summary>
     public void ShowSign()
     {
-        var cam = Camera.main;
+        var cam = Camera.Main;
         if (cam is not null)
         {
-            cam.transform.DORotate(new Vector3(61f, 0f, 0f), 0.5f);
-            cam.transform.DOMove(new Vector3(0f, 19f, -9.5f), 0.8f).SetEase(Ease.InOutCubic);
+            cam.Transform.RotateTo(new Vector3(61f, 0f, 0f), 0.5f);
+            cam.Transform.MoveTo(new Vector3(0f, 19f, -9.5f), 0.8f).WithEase(Ease.InOutCubic);
         }
-        Invoke(nameof(WinFireFly), 0.7f);
+        CallLater(nameof(WinFireFly), 0.7f);
     }
 
     private void WinFireFly() => GrassFX.Instance.WinFireFly();
@@ -215,12 +215,12 @@ public class LevelManager : MonoBehaviour
         Info.CollectioncurNum = 0;
         Info.CollectionTagNum = 0;
         Info.UnlockLevel += 1;
-        PlayerPrefs.SetInt(SaveKeys.UnlockLevel, Info.UnlockLevel);
+        Settings.Write(SaveKeys.UnlockLevel, Info.UnlockLevel);
     }
 
     public void CheckADShowEnable()
     {
-        if (PlayerPrefs.GetInt(SaveKeys.PlayLevelTimes, 0) == Info.LevelTimesADShow)
+        if (Settings.ReadInt(SaveKeys.PlayLevelTimes, 0) == Info.LevelTimesADShow)
         {
             face.ShowMessage("This is a AD level 5 times!", false);
         }
@@ -228,7 +228,7 @@ public class LevelManager : MonoBehaviour
 
     private static void ShowJoystick(bool show)
     {
-        var joystick = GameObject.Find("Canvas")?.transform.Find("JoyBg");
-        joystick?.gameObject.SetActive(show);
+        var joystick = SceneObject.Find("Canvas")?.Transform.Find("JoyBg");
+        joystick?.SceneObject.SetActive(show);
     }
 }

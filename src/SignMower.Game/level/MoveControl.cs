@@ -8,7 +8,7 @@ namespace SignMower.Game;
 /// +x and drive it forward, each key on its own, in that order; holding Space triples the speed. It runs
 /// in every game state, beside the joystick; a phone without keys never reaches it.
 /// </summary>
-public class MoveControl : MonoBehaviour
+public class MoveControl : Script
 {
     /// <summary>True: normal speed (one unit a second); false while Space is held (three).</summary>
     public bool KeepSpeed = true;
@@ -16,37 +16,37 @@ public class MoveControl : MonoBehaviour
     /// <summary>How fast the heading turns towards the key's direction.</summary>
     public float rotSpeed = 3f;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
-        float dt = Time.deltaTime;
+        float dt = Clock.FrameSeconds;
         float s = KeepSpeed ? dt : 3f * dt;
         float turn = Math.Clamp(rotSpeed * dt, 0f, 1f);
 
-        if (Input.GetKey(KeyCode.W))
+        if (PlayerInput.IsKeyHeld(Key.W))
         {
-            transform.Translate(new Vector3(0f, 0f, s));
+            Transform.Translate(new Vector3(0f, 0f, s));
             TurnTowards(Vector3.UnitZ, turn);
         }
-        if (Input.GetKey(KeyCode.S))
+        if (PlayerInput.IsKeyHeld(Key.S))
         {
             TurnTowards(-Vector3.UnitZ, turn);
-            transform.Translate(new Vector3(0f, 0f, s));
+            Transform.Translate(new Vector3(0f, 0f, s));
         }
-        if (Input.GetKey(KeyCode.A))
+        if (PlayerInput.IsKeyHeld(Key.A))
         {
             TurnTowards(-Vector3.UnitX, turn);
-            transform.Translate(new Vector3(0f, 0f, s));
+            Transform.Translate(new Vector3(0f, 0f, s));
         }
-        if (Input.GetKey(KeyCode.D))
+        if (PlayerInput.IsKeyHeld(Key.D))
         {
             TurnTowards(Vector3.UnitX, turn);
-            transform.Translate(new Vector3(0f, 0f, s));
+            Transform.Translate(new Vector3(0f, 0f, s));
         }
 
-        if (Input.GetKeyDown(KeyCode.Space)) KeepSpeed = false;
-        if (Input.GetKeyUp(KeyCode.Space)) KeepSpeed = true;
+        if (PlayerInput.WasKeyPressed(Key.Space)) KeepSpeed = false;
+        if (PlayerInput.WasKeyReleased(Key.Space)) KeepSpeed = true;
     }
 
     private void TurnTowards(Vector3 direction, float t) =>
-        transform.rotation = Quaternions.Slerp(transform.rotation, Quaternions.LookRotation(direction), t);
+        Transform.Rotation = Quaternions.Slerp(Transform.Rotation, Quaternions.Facing(direction), t);
 }

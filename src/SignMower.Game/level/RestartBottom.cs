@@ -11,16 +11,16 @@ public class RestartBottom : BasePanel
 {
     public Transform startPosition = null!;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnOverlapBegin(Collider other)
     {
         face.uIManager.PushPanel(PanelType.FallingFail);
-        var parent = other.transform.parent;
+        var parent = other.Transform.Parent;
         if (parent is not null)
         {
-            parent.position = startPosition.position;
-            parent.rotation = startPosition.rotation;
+            parent.Position = startPosition.Position;
+            parent.Rotation = startPosition.Rotation;
         }
-        other.transform.localPosition = Vector3.Zero;
-        other.transform.localRotation = Quaternion.Identity;
+        other.Transform.LocalPosition = Vector3.Zero;
+        other.Transform.LocalRotation = Quaternion.Identity;
     }
 }

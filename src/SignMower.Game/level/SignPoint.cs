@@ -6,18 +6,18 @@ namespace SignMower.Game;
 /// A sign point on the map: the mower driving over it lights it up with a sound and a short vibration,
 /// once. The vibration does not ask the settings.
 /// </summary>
-public class SignPoint : MonoBehaviour
+public class SignPoint : Script
 {
     public bool isTrigger;
-    public GameObject pointLight = null!;
+    public SceneObject pointLight = null!;
     public bool shark;
     public float timer = 0.1f;
 
-    protected override void Awake() => pointLight.SetActive(false);
+    protected override void OnCreated() => pointLight.SetActive(false);
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnOverlapBegin(Collider other)
     {
-        if (!other.CompareTag("MOWER") || isTrigger) return;
+        if (!other.HasTag("MOWER") || isTrigger) return;
         GameGlobaInfo.Instance.CollectioncurNum++;
         isTrigger = true;
         pointLight.SetActive(true);
@@ -28,13 +28,13 @@ public class SignPoint : MonoBehaviour
         shark = true;
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (!shark) return;
         if (timer > 0f)
         {
-            timer -= Time.deltaTime;
-            Handheld.Vibrate();
+            timer -= Clock.FrameSeconds;
+            Device.Vibrate();
         }
         else
         {

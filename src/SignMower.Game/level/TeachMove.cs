@@ -9,7 +9,7 @@ namespace SignMower.Game;
 /// The engine sound follows the stick. It looks up the joystick and the mower once, when it is created,
 /// so it has to be created after the level manager has made the mower.
 /// </summary>
-public class TeachMove : MonoBehaviour
+public class TeachMove : Script
 {
     // The knob travels at most this far from the centre, in screen pixels; that is full speed.
     private const float MaxDistance = 100f;
@@ -17,10 +17,10 @@ public class TeachMove : MonoBehaviour
     // World units per frame at full deflection (per frame on purpose: 4.2 units a second at 60 fps).
     private const float FullStep = 0.07f;
 
-    public AudioClip stand = null!;
-    public AudioClip move = null!;
+    public Sound stand = null!;
+    public Sound move = null!;
 
-    private AudioSource moverer = null!;
+    private SoundSource moverer = null!;
 
     private Transform _joyBg = null!;
     private Transform _joyCenter = null!;
@@ -36,26 +36,26 @@ public class TeachMove : MonoBehaviour
 
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
-        var canvas = GameObject.Find("Canvas");
+        var canvas = SceneObject.Find("Canvas");
         if (canvas is null)
         {
-            Debug.LogError("TeachMove: no \"Canvas\" to find the joystick under");
+            Log.Error("TeachMove: no \"Canvas\" to find the joystick under");
             return;
         }
-        _joyBg = canvas.transform.Find("JoyBg")!;
-        _joyCenter = canvas.transform.Find("JoyBg/JoyCenter")!;
+        _joyBg = canvas.Transform.Find("JoyBg")!;
+        _joyCenter = canvas.Transform.Find("JoyBg/JoyCenter")!;
 
-        var mower = GameObject.FindWithTag("MOWER");
+        var mower = SceneObject.FindWithTag("MOWER");
         if (mower is null)
         {
-            Debug.LogError("TeachMove: no mower tagged \"MOWER\" yet; the level has to be loaded first");
+            Log.Error("TeachMove: no mower tagged \"MOWER\" yet; the level has to be loaded first");
             return;
         }
-        _player = mower.transform;
+        _player = mower.Transform;
         // A mower without an engine sound of its own still drives, silently.
-        moverer = mower.GetComponent<AudioSource>() ?? mower.AddComponent<AudioSource>();
+        moverer = mower.Get<SoundSource>() ?? mower.Add<SoundSource>();
         found = _joyBg is not null && _joyCenter is not null;
     }
 
@@ -63,9 +63,9 @@ public class TeachMove : MonoBehaviour
     public void OnDragBegain()
     {
         if (!found || !Info.enableMove) return;
-        moverer.clip = move;
+        moverer.Clip = move;
         moverer.Play();
-        var centre = _joyBg.position;
+        var centre = _joyBg.Position;
         _moveCenter = new Vector2(centre.X, centre.Y);
     }
 
@@ -73,20 +73,20 @@ public class TeachMove : MonoBehaviour
     public void OnDragMove()
     {
         if (!found || !Info.enableMove) return;
-        var pointer = Input.mousePosition;
+        var pointer = PlayerInput.PointerPosition;
         _mouseToCenterVect = new Vector2(pointer.X, pointer.Y) - _moveCenter;
         _mouseToCenterDistance = Math.Clamp(_mouseToCenterVect.Length(), 0f, MaxDistance);
 
         var knob = _moveCenter + Vectors.Normalized(_mouseToCenterVect) * _mouseToCenterDistance;
-        _joyCenter.position = new Vector3(knob, 0f);
-        var placed = _joyCenter.position;
+        _joyCenter.Position = new Vector3(knob, 0f);
+        var placed = _joyCenter.Position;
         _hor = (placed.X - _moveCenter.X) / MaxDistance;
         _ver = (placed.Y - _moveCenter.Y) / MaxDistance;
 
-        float angle = Vectors.Angle(new Vector3(_mouseToCenterVect, 0f), Vector3.UnitY);
+        float angle = Vectors.AngleBetween(new Vector3(_mouseToCenterVect, 0f), Vector3.UnitY);
         if (_hor < 0f) angle = 360f - angle;
         _rotAngle = angle;
-        _forwardTarget = Vector3.Transform(Vector3.UnitZ, Quaternions.Euler(0f, angle, 0f));
+        _forwardTarget = Vector3.Transform(Vector3.UnitZ, Quaternions.FromEuler(0f, angle, 0f));
     }
 
     /// <summary>Bound to the joystick's end-drag; always handled, so a forced release can reuse it.</summary>
@@ -95,26 +95,26 @@ public class TeachMove : MonoBehaviour
         if (!found) return;
         if (Info.gameStatc == GameStatc.Playing)
         {
-            moverer.pitch = 1f;
-            moverer.clip = stand;
+            moverer.Pitch = 1f;
+            moverer.Clip = stand;
             moverer.Play();
         }
         _hor = 0f;
         _ver = 0f;
-        _joyCenter.position = _joyBg.position;
+        _joyCenter.Position = _joyBg.Position;
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (!found) return;
         if ((_hor != 0f || _ver != 0f) && Info.enableMove)
         {
             float d = Math.Clamp(_mouseToCenterDistance / MaxDistance, 0f, 1f);
-            moverer.pitch = 0.8f + 0.3f * d;
+            moverer.Pitch = 0.8f + 0.3f * d;
             _player.Translate(new Vector3(0f, 0f, FullStep * d));
             // The new heading shows in the next frame's step.
-            if (_forwardTarget != Vector3.Zero) _player.rotation = Quaternions.LookRotation(_forwardTarget);
-            Shader.SetGlobalVector("_PlayerPos", new Vector4(_player.position, 0f));
+            if (_forwardTarget != Vector3.Zero) _player.Rotation = Quaternions.Facing(_forwardTarget);
+            ShaderGlobals.Set("_PlayerPos", new Vector4(_player.Position, 0f));
         }
 
         if (Info.gameStatc == GameStatc.GamePause)

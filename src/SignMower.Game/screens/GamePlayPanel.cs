@@ -10,46 +10,46 @@ namespace SignMower.Game;
 public class GamePlayPanel : ShowHidePanel
 {
     public Slider WeedSlider = null!;
-    public GameObject FXCard = null!;
+    public SceneObject FXCard = null!;
     public Transform Flowers = null!;
-    public GameObject FlowerUnit = null!;
+    public SceneObject FlowerUnit = null!;
     public Slider oilSlider = null!;
 
     private int badDes;
     private float oiInitial;
 
     // Icons of the last rebuild that are destroyed but stay children until the frame ends.
-    [NonSerialized] private readonly HashSet<GameObject> leaving = new();
+    [NonSerialized] private readonly HashSet<SceneObject> leaving = new();
 
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
 
     /// <summary>The fuel of the level the panel was created in; nothing consumes fuel.</summary>
     public float OilInitial => oiInitial;
 
-    protected override void Awake() => oiInitial = Info.oilNum;
+    protected override void OnCreated() => oiInitial = Info.oilNum;
 
     // Every show starts from an empty bar and rebuilds the lives from the current count.
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
-        WeedSlider.value = 0f;
+        WeedSlider.Value = 0f;
         leaving.RemoveWhere(static icon => icon.IsDestroyed);
         foreach (var icon in Flowers.Children.ToArray())
         {
-            Destroy(icon.gameObject);
-            leaving.Add(icon.gameObject);
+            Destroy(icon.SceneObject);
+            leaving.Add(icon.SceneObject);
         }
         badDes = Info.BadDestryed;
         for (int i = 0; i < Info.BadDestryed; i++)
         {
-            Instantiate(FlowerUnit, Flowers, false);
+            Spawn(FlowerUnit, Flowers, false);
         }
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
-        WeedSlider.value = 1f - Info.weedsProportion;
-        float v = WeedSlider.value;
-        FXCard.transform.localScale = new Vector3(6f * v, 6f * v, 6f);
+        WeedSlider.Value = 1f - Info.weedsProportion;
+        float v = WeedSlider.Value;
+        FXCard.Transform.LocalScale = new Vector3(6f * v, 6f * v, 6f);
 
         if (Info.BadDestryed != badDes)
         {
@@ -60,11 +60,11 @@ public class GamePlayPanel : ShowHidePanel
         }
     }
 
-    private GameObject? FirstStandingIcon()
+    private SceneObject? FirstStandingIcon()
     {
         foreach (var icon in Flowers.Children)
         {
-            if (!icon.gameObject.IsDestroyed && !leaving.Contains(icon.gameObject)) return icon.gameObject;
+            if (!icon.SceneObject.IsDestroyed && !leaving.Contains(icon.SceneObject)) return icon.SceneObject;
         }
         return null;
     }

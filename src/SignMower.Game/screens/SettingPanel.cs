@@ -6,12 +6,12 @@ namespace SignMower.Game;
 public class SettingPanel : ShowHidePanel
 {
     /// <summary>Flips the display of one switch: its "ON" and "OFF" children each change state on their own.</summary>
-    public void ShowClose(GameObject close)
+    public void ShowClose(SceneObject close)
     {
-        var on = close.transform.Find("ON")!.gameObject;
-        var off = close.transform.Find("OFF")!.gameObject;
-        on.SetActive(!on.activeSelf);
-        off.SetActive(!off.activeSelf);
+        var on = close.Transform.Find("ON")!.SceneObject;
+        var off = close.Transform.Find("OFF")!.SceneObject;
+        on.SetActive(!on.IsActive);
+        off.SetActive(!off.IsActive);
     }
 
     public void SetMasterVolume() => AudioManager.Instance.MasterVolume();

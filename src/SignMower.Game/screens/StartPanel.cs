@@ -16,19 +16,19 @@ public class StartPanel : ShowHidePanel
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
 
     // Filled on every show, so a level loaded while the screen is up keeps the old numbers until then.
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
         int cur = Info.curLevel;
-        LastText.text = cur == 1 ? "" : (cur - 1).ToString();
-        CurText.text = cur.ToString();
-        NextText.text = (cur + 1).ToString();
+        LastText.Content = cur == 1 ? "" : (cur - 1).ToString();
+        CurText.Content = cur.ToString();
+        NextText.Content = (cur + 1).ToString();
     }
 
     /// <summary>Bound to the start button.</summary>
     public void LoadSence()
     {
         // At or past the last level there is nothing left to start.
-        if (PlayerPrefs.GetInt(SaveKeys.UnlockLevel, 1) >= LevelRecords.LastLevel)
+        if (Settings.ReadInt(SaveKeys.UnlockLevel, 1) >= LevelRecords.LastLevel)
         {
             uIMag.ShowMessage("恭喜通关，更多关卡很快到来！", false);
             return;
@@ -37,9 +37,9 @@ public class StartPanel : ShowHidePanel
         {
             AdsManager.Instance.ShowExpressFullScreenVideoAd();
         }
-        var flight = Camera.main?.GetComponent<PathFollower>();
+        var flight = Camera.Main?.Get<PathFollower>();
         if (flight is not null) flight.StartMoving();
-        else Debug.LogError("StartPanel: the main camera has no path follower for the opening flight");
+        else Log.Error("StartPanel: the main camera has no path follower for the opening flight");
         uIMag.PushPanel(PanelType.GamePlay);
         Info.gameStatc = GameStatc.PreGamePlay;
     }

@@ -8,13 +8,13 @@ namespace SignMower.Game;
 /// </summary>
 public class UserPrivacy : BasePanel
 {
-    public override void OnEnter() => gameObject.SetActive(true);
+    public override void OnEnter() => SceneObject.SetActive(true);
 
-    public override void OnRecovery() => gameObject.SetActive(true);
+    public override void OnRecovery() => SceneObject.SetActive(true);
 
     // The start screen is opened right after this panel at start-up; this one must be drawn above it.
-    protected override void Start() => transform.SetAsLastSibling();
+    protected override void OnFirstFrame() => Transform.BringToFront();
 
     /// <summary>Bound to the accept control.</summary>
-    public void AagreeUserPrivacy() => PlayerPrefs.SetInt(SaveKeys.UserPrivacy, 1);
+    public void AagreeUserPrivacy() => Settings.Write(SaveKeys.UserPrivacy, 1);
 }

@@ -3,7 +3,7 @@ using SignMower.Platform;
 namespace SignMower.Game;
 
 /// <summary>Base of every panel: the four lifecycle operations the panel manager calls, all empty here.</summary>
-public class BasePanel : MonoBehaviour
+public class BasePanel : Script
 {
     protected UIManager uIMag = null!;
 

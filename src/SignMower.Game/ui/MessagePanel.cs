@@ -11,7 +11,7 @@ public class MessagePanel : BasePanel
     public override void OnEnter()
     {
         base.OnEnter();
-        text.CrossFadeAlpha(0, 0.1f, false);
+        text.FadeAlpha(0, 0.1f, false);
         uIMag.SetMessagePanel(this);
     }
 
@@ -21,7 +21,7 @@ public class MessagePanel : BasePanel
         else ShowText(str);
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (msg.Length == 0) return;
         ShowText(msg);
@@ -30,10 +30,10 @@ public class MessagePanel : BasePanel
 
     internal void ShowText(string str)
     {
-        text.text = str;
-        text.CrossFadeAlpha(1, 0.1f, false);
-        Invoke(nameof(HideText), 2f);
+        text.Content = str;
+        text.FadeAlpha(1, 0.1f, false);
+        CallLater(nameof(HideText), 2f);
     }
 
-    private void HideText() => text.CrossFadeAlpha(0, 0.1f, false);
+    private void HideText() => text.FadeAlpha(0, 0.1f, false);
 }

@@ -23,7 +23,7 @@ public class UIManager : BaseManager
     {
         base.OnInit();
         InitPanel();
-        canvasTranform = GameObject.Find("Canvas")!.transform;
+        canvasTranform = SceneObject.Find("Canvas")!.Transform;
         PushPanel(PanelType.Message);
         GameGlobaInfo.Instance.gameStatc = GameStatc.MainUI;
     }
@@ -72,18 +72,18 @@ public class UIManager : BaseManager
     private BasePanel? SpawnPanel(PanelType panelType)
     {
         if (!panelPath.TryGetValue(panelType, out var path)) return null;
-        var template = Resources.Load<GameObject>(path);
+        var template = Assets.Load<SceneObject>(path);
         if (template is null)
         {
             // A missing template is a content fault: say which, and leave the stack as it was.
-            Debug.LogError($"panel template '{path}' is missing");
+            Log.Error($"panel template '{path}' is missing");
             return null;
         }
-        var instance = EngineObject.Instantiate(template, canvasTranform, false);
-        var panel = instance.GetComponent<BasePanel>();
+        var instance = EngineObject.Spawn(template, canvasTranform, false);
+        var panel = instance.Get<BasePanel>();
         if (panel is null)
         {
-            Debug.LogError($"panel template '{path}' has no panel component");
+            Log.Error($"panel template '{path}' has no panel component");
             return null;
         }
         panel.SetUIMag = this;
@@ -97,7 +97,7 @@ public class UIManager : BaseManager
     public void ShowMessage(string str, bool sync)
     {
         if (messagePanel is null) return;
-        messagePanel.transform.SetAsLastSibling();
+        messagePanel.Transform.BringToFront();
         if (!sync) messagePanel.ShowText(str);
         else messagePanel.msg = str;
     }

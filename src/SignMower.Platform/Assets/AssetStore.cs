@@ -23,7 +23,7 @@ public sealed class AssetStore
     /// <summary>Makes an asset (a template, most often) loadable under a path.</summary>
     public void Register(string path, EngineObject asset)
     {
-        if (asset.name.Length == 0) asset.name = LastSegment(path);
+        if (asset.Name.Length == 0) asset.Name = LastSegment(path);
         registered[Normalize(path)] = asset;
     }
 
@@ -42,7 +42,7 @@ public sealed class AssetStore
     }
 
     /// <summary>Every asset of type T directly or deeper under a folder, ordered by path.</summary>
-    public T[] LoadAll<T>(string folder) where T : EngineObject
+    public T[] LoadFolder<T>(string folder) where T : EngineObject
     {
         folder = Normalize(folder);
         var paths = new SortedSet<string>(StringComparer.Ordinal);
@@ -70,23 +70,23 @@ public sealed class AssetStore
         if (root is null) return null;
         string name = LastSegment(path);
         string basePath = Path.Combine(root, path);
-        if (type == typeof(Texture2D) || type == typeof(Sprite))
+        if (type == typeof(Texture) || type == typeof(Sprite))
         {
             var file = basePath + ".png";
             if (!File.Exists(file)) return null;
-            if (type == typeof(Texture2D)) return ReadPng(file, name);
-            return new Sprite((Texture2D)Load(path, typeof(Texture2D))!, name);
+            if (type == typeof(Texture)) return ReadPng(file, name);
+            return new Sprite((Texture)Load(path, typeof(Texture))!, name);
         }
-        if (type == typeof(TextAsset))
+        if (type == typeof(TextDocument))
         {
             foreach (var ext in new[] { ".txt", ".json" })
-                if (File.Exists(basePath + ext)) return new TextAsset(name, File.ReadAllText(basePath + ext));
+                if (File.Exists(basePath + ext)) return new TextDocument(name, File.ReadAllText(basePath + ext));
             return null;
         }
-        if (type == typeof(AudioClip))
+        if (type == typeof(Sound))
         {
             foreach (var ext in new[] { ".wav", ".ogg" })
-                if (File.Exists(basePath + ext)) return new AudioClip(name, basePath + ext, WavLength(basePath + ext));
+                if (File.Exists(basePath + ext)) return new Sound(name, basePath + ext, WavLength(basePath + ext));
             return null;
         }
         if (typeof(DataAsset).IsAssignableFrom(type))
@@ -95,21 +95,21 @@ public sealed class AssetStore
             if (!File.Exists(file)) return null;
             var record = (DataAsset?)JsonSerializer.Deserialize(File.ReadAllText(file), type, json)
                 ?? throw new InvalidDataException($"{file} holds no record");
-            record.name = name;
+            record.Name = name;
             return record;
         }
         if (type == typeof(EngineObject))
         {
             // A folder load of "anything": the first kind of file found at the path.
-            return Load(path, typeof(Texture2D)) ?? Load(path, typeof(TextAsset)) ?? Load(path, typeof(AudioClip));
+            return Load(path, typeof(Texture)) ?? Load(path, typeof(TextDocument)) ?? Load(path, typeof(Sound));
         }
         return null;
     }
 
-    private static Texture2D ReadPng(string file, string name)
+    private static Texture ReadPng(string file, string name)
     {
         var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
-        return new Texture2D(image.Width, image.Height, image.Data) { name = name, SourcePath = file };
+        return new Texture(image.Width, image.Height, image.Data) { Name = name, SourcePath = file };
     }
 
     private static float WavLength(string file)

@@ -7,13 +7,13 @@ namespace SignMower.Platform;
 /// </summary>
 public sealed class AudioSystem : IEngineSystem
 {
-    private readonly List<AudioSource> sources = new();
+    private readonly List<SoundSource> sources = new();
 
     public AudioSystem(Engine engine) => Engine = engine;
 
     public Engine Engine { get; }
 
-    public IReadOnlyList<AudioSource> Sources => sources;
+    public IReadOnlyList<SoundSource> Sources => sources;
 
     /// <summary>Appends every voice that is sounding (or paused) to <paramref name="into"/>, source by source.</summary>
     public void CollectVoices(List<AudioVoice> into)
@@ -31,12 +31,12 @@ public sealed class AudioSystem : IEngineSystem
         return list;
     }
 
-    internal void Register(AudioSource source)
+    internal void Register(SoundSource source)
     {
         if (!sources.Contains(source)) sources.Add(source);
     }
 
-    internal void Unregister(AudioSource source) => sources.Remove(source);
+    internal void Unregister(SoundSource source) => sources.Remove(source);
 
     void IEngineSystem.OnAnimate(float dt)
     {

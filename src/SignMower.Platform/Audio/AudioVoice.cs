@@ -7,8 +7,8 @@ namespace SignMower.Platform;
 /// </summary>
 public readonly record struct AudioVoice(
     long Id,
-    AudioSource Source,
-    AudioClip Clip,
+    SoundSource Source,
+    Sound Clip,
     bool Loop,
     bool OneShot,
     float Volume,

@@ -5,7 +5,7 @@ namespace SignMower.Platform;
 /// <summary>What the input devices held during one frame.</summary>
 public sealed class InputFrame
 {
-    public HashSet<KeyCode> Keys { get; } = new();
+    public HashSet<Key> Keys { get; } = new();
     public Vector2 PointerPosition { get; set; }
     public bool PointerPressed { get; set; }
     public List<PointerState> Touches { get; } = new();

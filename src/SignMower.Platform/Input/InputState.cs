@@ -18,9 +18,9 @@ public sealed class InputState
         Next.TypedText = "";
     }
 
-    public bool GetKey(KeyCode key) => Current.Keys.Contains(key);
-    public bool GetKeyDown(KeyCode key) => Current.Keys.Contains(key) && !Previous.Keys.Contains(key);
-    public bool GetKeyUp(KeyCode key) => !Current.Keys.Contains(key) && Previous.Keys.Contains(key);
+    public bool IsKeyHeld(Key key) => Current.Keys.Contains(key);
+    public bool WasKeyPressed(Key key) => Current.Keys.Contains(key) && !Previous.Keys.Contains(key);
+    public bool WasKeyReleased(Key key) => !Current.Keys.Contains(key) && Previous.Keys.Contains(key);
     public bool PointerDown => Current.PointerPressed && !Previous.PointerPressed;
     public bool PointerUp => !Current.PointerPressed && Previous.PointerPressed;
 }

@@ -1,18 +1,18 @@
 namespace SignMower.Platform;
 
 /// <summary>A colour with float components in 0..1.</summary>
-public record struct Color(float r, float g, float b, float a = 1f)
+public record struct Color(float R, float G, float B, float A = 1f)
 {
     public static Color White => new(1, 1, 1, 1);
     public static Color Black => new(0, 0, 0, 1);
-    public static Color Clear => new(0, 0, 0, 0);
+    public static Color Transparent => new(0, 0, 0, 0);
 
-    public Color WithAlpha(float alpha) => this with { a = alpha };
+    public Color WithAlpha(float alpha) => this with { A = alpha };
 
     public static Color Lerp(Color x, Color y, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
-        return new Color(x.r + (y.r - x.r) * t, x.g + (y.g - x.g) * t, x.b + (y.b - x.b) * t, x.a + (y.a - x.a) * t);
+        return new Color(x.R + (y.R - x.R) * t, x.G + (y.G - x.G) * t, x.B + (y.B - x.B) * t, x.A + (y.A - x.A) * t);
     }
 
     /// <summary>From 8-bit components.</summary>

@@ -5,7 +5,7 @@ namespace SignMower.Platform;
 public static class Vectors
 {
     /// <summary>Unsigned angle in degrees (0..180) between two vectors; 0 when either is zero.</summary>
-    public static float Angle(Vector3 from, Vector3 to)
+    public static float AngleBetween(Vector3 from, Vector3 to)
     {
         float denom = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
         if (denom < 1e-15f) return 0f;

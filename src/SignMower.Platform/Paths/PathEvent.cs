@@ -1,19 +1,19 @@
 namespace SignMower.Platform;
 
-/// <summary>A call made when a <see cref="PathFollower"/> reaches the point of index <see cref="pointIndex"/>.</summary>
+/// <summary>A call made when a <see cref="PathFollower"/> reaches the point of index <see cref="PointIndex"/>.</summary>
 public sealed class PathEvent : IRemappable
 {
-    public PathEvent(int pointIndex, PersistentCall call)
+    public PathEvent(int pointIndex, SavedCall call)
     {
-        this.pointIndex = pointIndex;
-        this.call = call;
+        this.PointIndex = pointIndex;
+        this.Call = call;
     }
 
-    public PathEvent(int pointIndex, MonoBehaviour target, string method) : this(pointIndex, new PersistentCall(target, method)) { }
+    public PathEvent(int pointIndex, Script target, string method) : this(pointIndex, new SavedCall(target, method)) { }
 
-    public int pointIndex;
-    public PersistentCall call;
+    public int PointIndex;
+    public SavedCall Call;
 
     public object CloneRemapped(Func<EngineObject?, EngineObject?> remap) =>
-        new PathEvent(pointIndex, (PersistentCall)call.CloneRemapped(remap));
+        new PathEvent(PointIndex, (SavedCall)Call.CloneRemapped(remap));
 }

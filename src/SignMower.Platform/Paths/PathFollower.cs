@@ -3,30 +3,30 @@ using System.Numerics;
 namespace SignMower.Platform;
 
 /// <summary>
-/// Moves its object along <see cref="points"/> (world positions) at <see cref="speed"/> units per second,
-/// measured along the way, with <see cref="ease"/> spread over the whole trip. Each event fires once when
-/// its point is reached; <see cref="onArrive"/> fires at the last point. It moves in the frame's animate
+/// Moves its object along <see cref="Points"/> (world positions) at <see cref="Speed"/> units per second,
+/// measured along the way, with <see cref="Ease"/> spread over the whole trip. Each event fires once when
+/// its point is reached; <see cref="Arrived"/> fires at the last point. It moves in the frame's animate
 /// phase, and holds still while its object is inactive or the component disabled.
 /// </summary>
-public class PathFollower : MonoBehaviour
+public class PathFollower : Script
 {
     // Frame times add up in float; a trip whose remaining time is below this has arrived.
     private const float ArrivalSlack = 1e-5f;
 
-    public List<Vector3> points = new();
+    public List<Vector3> Points = new();
 
     /// <summary>Units per second along the way; read when the trip starts.</summary>
-    public float speed = 5f;
+    public float Speed = 5f;
 
     /// <summary>Read when the trip starts.</summary>
-    public Ease ease = Ease.Linear;
+    public Ease Ease = Ease.Linear;
 
     /// <summary>Turns the object to face along the way as it goes.</summary>
-    public bool lookForward;
+    public bool LooksForward;
 
-    public List<PathEvent> events = new();
+    public List<PathEvent> Events = new();
 
-    public PersistentCalls onArrive = new();
+    public SavedCalls Arrived = new();
 
     [NonSerialized] private Polyline? path;
     [NonSerialized] private Ease tripEase;
@@ -45,18 +45,18 @@ public class PathFollower : MonoBehaviour
     /// <summary>Jumps to the first point and sets off; a trip under way starts over, with its events armed again.</summary>
     public void StartMoving()
     {
-        var engine = gameObject.engine;
+        var engine = SceneObject.engine;
         if (engine is null || IsDestroyed) return;
         trip++;
         moving = false;
-        if (points.Count == 0)
+        if (Points.Count == 0)
         {
-            engine.Log.Error($"PathFollower on '{name}' has no points to follow");
+            engine.Log.Error($"PathFollower on '{Name}' has no points to follow");
             return;
         }
-        path = new Polyline(points);
-        tripEase = ease;
-        duration = path.Length <= 0f ? 0f : speed > 0f ? path.Length / speed : float.PositiveInfinity;
+        path = new Polyline(Points);
+        tripEase = Ease;
+        duration = path.Length <= 0f ? 0f : Speed > 0f ? path.Length / Speed : float.PositiveInfinity;
         elapsed = 0f;
         nextPoint = 0;
         moving = true;
@@ -68,7 +68,7 @@ public class PathFollower : MonoBehaviour
     {
         if (!moving || path is null) return;
         if (IsDestroyed) { moving = false; return; }
-        if (!isActiveAndEnabled) return;
+        if (!IsRunning) return;
 
         elapsed += dt;
         bool arrived = elapsed >= duration - ArrivalSlack;
@@ -84,19 +84,19 @@ public class PathFollower : MonoBehaviour
         }
         if (!arrived) return;
         moving = false;
-        onArrive.Invoke();
+        Arrived.Invoke();
     }
 
     private void Fire(int index)
     {
-        foreach (var e in events.ToArray())
-            if (e.pointIndex == index) e.call?.Invoke();
+        foreach (var e in Events.ToArray())
+            if (e.PointIndex == index) e.Call?.Invoke();
     }
 
     private void Place(float distance)
     {
         var (position, direction) = path!.At(distance);
-        transform.position = position;
-        if (lookForward && direction != Vector3.Zero) transform.rotation = Quaternions.LookRotation(direction);
+        Transform.Position = position;
+        if (LooksForward && direction != Vector3.Zero) Transform.Rotation = Quaternions.Facing(direction);
     }
 }

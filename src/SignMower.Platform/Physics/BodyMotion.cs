@@ -19,26 +19,26 @@ internal sealed class BodyMotion
     }
 
     /// <summary>Gravity and ground support for bodies that are not kinematic; kinematic ones are left to code.</summary>
-    public void Move(List<Rigidbody> bodies, List<Collider> movers, float dt)
+    public void Move(List<Body> bodies, List<Collider> movers, float dt)
     {
         foreach (var body in bodies)
         {
-            if (body.isKinematic || body.IsDestroyed || !body.gameObject.activeInHierarchy) continue;
-            var v = body.velocity;
-            if (body.useGravity) v.Y -= PhysicsWorld.Gravity * dt;
+            if (body.IsKinematic || body.IsDestroyed || !body.SceneObject.IsActiveInTree) continue;
+            var v = body.Velocity;
+            if (body.UsesGravity) v.Y -= PhysicsWorld.Gravity * dt;
             var delta = v * dt;
             if (delta.Y <= 0f && SolidBounds(body, movers, out var min, out var max) && FindSupport(min, max, delta, out float top))
             {
                 delta.Y = top - min.Y;
                 v.Y = 0f;
             }
-            body.velocity = v;
-            if (delta != Vector3.Zero) body.transform.position += delta;
+            body.Velocity = v;
+            if (delta != Vector3.Zero) body.Transform.Position += delta;
         }
     }
 
     /// <summary>World bounds of the body's solid colliders; triggers never rest on anything.</summary>
-    private static bool SolidBounds(Rigidbody body, List<Collider> movers, out Vector3 min, out Vector3 max)
+    private static bool SolidBounds(Body body, List<Collider> movers, out Vector3 min, out Vector3 max)
     {
         min = new Vector3(float.MaxValue);
         max = new Vector3(float.MinValue);
@@ -46,7 +46,7 @@ internal sealed class BodyMotion
         foreach (int i in body.colliders)
         {
             var c = movers[i];
-            if (c.isTrigger) continue;
+            if (c.IsTrigger) continue;
             var shape = c.ComputeShape();
             min = Vector3.Min(min, shape.Min);
             max = Vector3.Max(max, shape.Max);

@@ -2,18 +2,18 @@ using System.Numerics;
 
 namespace SignMower.Platform;
 
-/// <summary>An oriented box: <see cref="Collider.center"/> and <see cref="size"/> in local space, turned and scaled with the transform.</summary>
+/// <summary>An oriented box: <see cref="Collider.Center"/> and <see cref="Size"/> in local space, turned and scaled with the transform.</summary>
 public sealed class BoxCollider : Collider
 {
     /// <summary>Size in the object's local space (scaled by the transform).</summary>
-    public Vector3 size = Vector3.One;
+    public Vector3 Size = Vector3.One;
 
-    internal override Vector3 Dimensions => size;
+    internal override Vector3 Dimensions => Size;
 
     internal override ColliderShape ComputeShape()
     {
-        var t = transform;
-        var world = t.TransformPoint(center);
-        return ColliderShape.Box(world, t.rotation, size * t.lossyScale * 0.5f);
+        var t = Transform;
+        var world = t.ToWorldPoint(Center);
+        return ColliderShape.Box(world, t.Rotation, Size * t.WorldScale * 0.5f);
     }
 }

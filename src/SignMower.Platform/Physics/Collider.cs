@@ -4,15 +4,15 @@ namespace SignMower.Platform;
 
 /// <summary>
 /// A collision volume; a trigger reports overlaps instead of blocking. Only an enabled collider on an
-/// object active in the hierarchy takes part. It moves with the nearest <see cref="Rigidbody"/> on its
+/// object active in the hierarchy takes part. It moves with the nearest <see cref="Platform.Body"/> on its
 /// object or an ancestor; without one it is static. See Physics/PHYSICS.md for the step's rules.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : SwitchableComponent
 {
-    public bool isTrigger;
+    public bool IsTrigger;
 
     /// <summary>Centre in the object's local space.</summary>
-    public Vector3 center;
+    public Vector3 Center;
 
     [NonSerialized] internal PhysicsWorld? world;
 
@@ -27,13 +27,13 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal bool syncQueued;
 
     /// <summary>The body this collider moves with: the first one on its object or up its ancestors.</summary>
-    public Rigidbody? attachedRigidbody
+    public Body? Body
     {
         get
         {
-            for (var t = owner.transform; t is not null; t = t.parentTransform)
+            for (var t = owner.Transform; t is not null; t = t.parentTransform)
             {
-                var body = t.gameObject.GetComponent<Rigidbody>();
+                var body = t.SceneObject.Get<Body>();
                 if (body is not null) return body;
             }
             return null;
@@ -41,7 +41,7 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>World-aligned bounds of the volume as it is now (min, max).</summary>
-    public (Vector3 Min, Vector3 Max) bounds
+    public (Vector3 Min, Vector3 Max) Bounds
     {
         get
         {
@@ -51,7 +51,7 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>Enabled, not destroyed, on an object that is active in a running scene.</summary>
-    internal bool TakesPart => enabled && !IsDestroyed && owner.engine is not null && owner.activeInHierarchy;
+    internal bool TakesPart => Enabled && !IsDestroyed && owner.engine is not null && owner.IsActiveInTree;
 
     /// <summary>The volume in world space from the current transforms.</summary>
     internal abstract ColliderShape ComputeShape();
@@ -67,7 +67,7 @@ public abstract class Collider : Behaviour
 
     internal override void OnActiveChanged(bool active) => world?.MembershipChanged(this, active);
 
-    internal override void OnEnabledChanged() => world?.MembershipChanged(this, enabled);
+    internal override void OnEnabledChanged() => world?.MembershipChanged(this, Enabled);
 
     internal override void OnRemoved() => world?.Unregister(this);
 }

@@ -4,7 +4,7 @@ namespace SignMower.Platform;
 
 /// <summary>
 /// The physics of the scene: moves the bodies and reports trigger contacts, once per fixed step after
-/// FixedUpdate. Reached by <c>engine.System&lt;PhysicsWorld&gt;()</c>; colliders and bodies join it on their
+/// OnPhysicsStep. Reached by <c>engine.System&lt;PhysicsWorld&gt;()</c>; colliders and bodies join it on their
 /// own when they are attached to a scene object. The rules are written down in Physics/PHYSICS.md.
 /// </summary>
 public sealed class PhysicsWorld : IEngineSystem
@@ -18,7 +18,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly StaticSet statics = new();
     private readonly StaticGrid grid = new();
     private readonly List<Collider> movers = new();
-    private readonly List<Rigidbody> bodies = new();
+    private readonly List<Body> bodies = new();
     private readonly List<Collider> pending = new();
     private readonly List<Collider> reparented = new();
     private readonly List<Collider> regroup = new();
@@ -29,7 +29,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly TriggerDispatcher dispatcher;
     private readonly BodyMotion motion;
     private ColliderShape[] moverShapes = new ColliderShape[8];
-    private Rigidbody?[] moverBodies = new Rigidbody?[8];
+    private Body?[] moverBodies = new Body?[8];
     private int nextId;
     private bool bodiesChanged;
 
@@ -84,13 +84,13 @@ public sealed class PhysicsWorld : IEngineSystem
         Queue(c);
     }
 
-    internal void RegisterBody(Rigidbody body)
+    internal void RegisterBody(Body body)
     {
         bodies.Add(body);
         bodiesChanged = true;
     }
 
-    internal void UnregisterBody(Rigidbody body)
+    internal void UnregisterBody(Body body)
     {
         bodies.Remove(body);
         bodiesChanged = true;
@@ -119,7 +119,7 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         if (c.IsDestroyed || c.world != this) { Drop(c, forGood: true); return; }
         if (!c.TakesPart) { Drop(c, forGood: false); return; }
-        if (c.attachedRigidbody is not null)
+        if (c.Body is not null)
         {
             if (c.staticSlot >= 0) statics.Free(c.staticSlot);
             if (c.moverIndex < 0) AddMover(c);
@@ -155,7 +155,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private void DropBodilessMovers()
     {
         for (int i = movers.Count - 1; i >= 0; i--)
-            if (movers[i].attachedRigidbody is null) Place(movers[i]);
+            if (movers[i].Body is null) Place(movers[i]);
     }
 
     private void RefreshStatics()
@@ -176,7 +176,7 @@ public sealed class PhysicsWorld : IEngineSystem
         foreach (var body in bodies) body.colliders.Clear();
         for (int i = 0; i < movers.Count; i++)
         {
-            var body = movers[i].attachedRigidbody!;
+            var body = movers[i].Body!;
             moverBodies[i] = body;
             body.colliders.Add(i);
         }
@@ -190,7 +190,7 @@ public sealed class PhysicsWorld : IEngineSystem
         for (int i = 0; i < movers.Count; i++)
         {
             var a = movers[i];
-            bool trigger = a.isTrigger;
+            bool trigger = a.IsTrigger;
             ref readonly var shape = ref moverShapes[i];
 
             candidates.Clear();
@@ -207,7 +207,7 @@ public sealed class PhysicsWorld : IEngineSystem
                 // Colliders of one body never touch each other.
                 if (moverBodies[j] == body) continue;
                 var b = movers[j];
-                if (!(trigger || b.isTrigger)) continue;
+                if (!(trigger || b.IsTrigger)) continue;
                 if (Overlap.Test(shape, moverShapes[j])) found.Add(new ContactPair(a, b));
             }
         }

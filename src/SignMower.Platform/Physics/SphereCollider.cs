@@ -5,14 +5,14 @@ namespace SignMower.Platform;
 public sealed class SphereCollider : Collider
 {
     /// <summary>Radius in local space, scaled by the largest axis of the transform's scale.</summary>
-    public float radius = 0.5f;
+    public float Radius = 0.5f;
 
-    internal override Vector3 Dimensions => new(radius, 0f, 0f);
+    internal override Vector3 Dimensions => new(Radius, 0f, 0f);
 
     internal override ColliderShape ComputeShape()
     {
-        var t = transform;
-        var scale = Vector3.Abs(t.lossyScale);
-        return ColliderShape.Sphere(t.TransformPoint(center), radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+        var t = Transform;
+        var scale = Vector3.Abs(t.WorldScale);
+        return ColliderShape.Sphere(t.ToWorldPoint(Center), Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
     }
 }

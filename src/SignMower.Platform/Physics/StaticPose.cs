@@ -14,14 +14,14 @@ internal struct StaticPose
 
     public static StaticPose Of(Collider c)
     {
-        var t = c.transform;
+        var t = c.Transform;
         return new StaticPose
         {
             Parent = t.parentTransform,
-            LocalPosition = t.localPosition,
-            LocalRotation = t.localRotation,
-            LocalScale = t.localScale,
-            Center = c.center,
+            LocalPosition = t.LocalPosition,
+            LocalRotation = t.LocalRotation,
+            LocalScale = t.LocalScale,
+            Center = c.Center,
             Dimensions = c.Dimensions,
         };
     }
@@ -29,10 +29,10 @@ internal struct StaticPose
     public readonly bool Matches(Collider c, Transform t)
     {
         return ReferenceEquals(t.parentTransform, Parent)
-            && t.localPosition == LocalPosition
-            && t.localRotation == LocalRotation
-            && t.localScale == LocalScale
-            && c.center == Center
+            && t.LocalPosition == LocalPosition
+            && t.LocalRotation == LocalRotation
+            && t.LocalScale == LocalScale
+            && c.Center == Center
             && c.Dimensions == Dimensions;
     }
 }

@@ -34,9 +34,9 @@ internal sealed class StaticSet
         if (Count == Colliders.Length) Grow();
         int slot = Count++;
         Colliders[slot] = c;
-        Transforms[slot] = c.transform;
+        Transforms[slot] = c.Transform;
         Alive[slot] = true;
-        Trigger[slot] = c.isTrigger;
+        Trigger[slot] = c.IsTrigger;
         c.staticSlot = slot;
         AliveCount++;
         fresh.Add(slot);
@@ -91,7 +91,7 @@ internal sealed class StaticSet
         {
             if (!Alive[i]) continue;
             var c = Colliders[i]!;
-            Trigger[i] = c.isTrigger;
+            Trigger[i] = c.IsTrigger;
             var t = Transforms[i]!;
             if (!ancestorMoved && Poses[i].Matches(c, t)) continue;
             if (!ReferenceEquals(Poses[i].Parent, t.parentTransform)) reparented.Add(c);

@@ -5,8 +5,8 @@ namespace SignMower.Platform;
 /// <summary>The local placement of an ancestor of static colliders, to notice when it moves them all.</summary>
 internal readonly record struct TransformPose(Transform? Parent, Vector3 LocalPosition, Quaternion LocalRotation, Vector3 LocalScale)
 {
-    public static TransformPose Of(Transform t) => new(t.parentTransform, t.localPosition, t.localRotation, t.localScale);
+    public static TransformPose Of(Transform t) => new(t.parentTransform, t.LocalPosition, t.LocalRotation, t.LocalScale);
 
     public bool Matches(Transform t) =>
-        ReferenceEquals(t.parentTransform, Parent) && t.localPosition == LocalPosition && t.localRotation == LocalRotation && t.localScale == LocalScale;
+        ReferenceEquals(t.parentTransform, Parent) && t.LocalPosition == LocalPosition && t.LocalRotation == LocalRotation && t.LocalScale == LocalScale;
 }

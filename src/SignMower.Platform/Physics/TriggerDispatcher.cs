@@ -1,7 +1,7 @@
 namespace SignMower.Platform;
 
 /// <summary>
-/// Calls OnTriggerEnter / OnTriggerExit on every MonoBehaviour of both objects of a pair, the first
+/// Calls OnOverlapBegin / OnOverlapEnd on every Script of both objects of a pair, the first
 /// registered collider's object first, each side in component order and given the other collider.
 /// Disabled scripts hear it too (so a contact can switch a script on), destroyed ones do not. The
 /// moment either collider stops taking part (destroyed, deactivated, disabled by an earlier call),
@@ -10,7 +10,7 @@ namespace SignMower.Platform;
 internal sealed class TriggerDispatcher
 {
     private readonly Engine engine;
-    private readonly List<MonoBehaviour> receivers = new();
+    private readonly List<Script> receivers = new();
 
     public TriggerDispatcher(Engine engine) => this.engine = engine;
 
@@ -29,8 +29,8 @@ internal sealed class TriggerDispatcher
     {
         receivers.Clear();
         // Snapshot: a hook may add or remove components of this object.
-        foreach (var c in self.gameObject.components)
-            if (c is MonoBehaviour mb && !mb.destroyed) receivers.Add(mb);
+        foreach (var c in self.SceneObject.components)
+            if (c is Script mb && !mb.destroyed) receivers.Add(mb);
 
         foreach (var mb in receivers)
         {
@@ -38,12 +38,12 @@ internal sealed class TriggerDispatcher
             if (mb.IsDestroyed) continue;
             try
             {
-                if (enter) mb.RunTriggerEnter(other);
-                else mb.RunTriggerExit(other);
+                if (enter) mb.RunOverlapBegin(other);
+                else mb.RunOverlapEnd(other);
             }
             catch (Exception ex)
             {
-                engine.Log.Error($"{(enter ? "OnTriggerEnter" : "OnTriggerExit")} of {mb.GetType().Name} on '{self.name}' failed: {ex}");
+                engine.Log.Error($"{(enter ? "OnOverlapBegin" : "OnOverlapEnd")} of {mb.GetType().Name} on '{self.Name}' failed: {ex}");
             }
         }
         return pair.Live;

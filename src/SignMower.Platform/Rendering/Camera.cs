@@ -4,20 +4,20 @@ namespace SignMower.Platform;
 
 /// <summary>
 /// A perspective camera looking along its object's forward (+z). The one tagged "MainCamera" is
-/// <see cref="main"/>. <see cref="fieldOfView"/> is the vertical angle in degrees; the horizontal one
+/// <see cref="Main"/>. <see cref="FieldOfView"/> is the vertical angle in degrees; the horizontal one
 /// follows from the screen's aspect, as the desktop renderer draws it.
 /// </summary>
-public sealed class Camera : Behaviour
+public sealed class Camera : SwitchableComponent
 {
-    public float fieldOfView = 60f;
-    public float nearClipPlane = 0.1f;
-    public float farClipPlane = 200f;
-    public Color backgroundColor = new(0.55f, 0.78f, 0.95f);
+    public float FieldOfView = 60f;
+    public float Near = 0.1f;
+    public float Far = 200f;
+    public Color Background = new(0.55f, 0.78f, 0.95f);
 
-    public static Camera? main => GameObject.FindWithTag("MainCamera")?.GetComponent<Camera>();
+    public static Camera? Main => SceneObject.FindWithTag("MainCamera")?.Get<Camera>();
 
     /// <summary>Width over height of the screen the camera draws to.</summary>
-    public float aspect
+    public float Aspect
     {
         get
         {
@@ -30,10 +30,10 @@ public sealed class Camera : Behaviour
     /// Where a world point appears: x and y in pixels from the bottom-left corner of the screen, z its depth
     /// along the camera's forward in world units (negative behind the camera).
     /// </summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 WorldToScreen(Vector3 world)
     {
         var engine = EngineOf();
-        return Project(world, transform.position, transform.rotation, fieldOfView, engine.ScreenWidth, engine.ScreenHeight);
+        return Project(world, Transform.Position, Transform.Rotation, FieldOfView, engine.ScreenWidth, engine.ScreenHeight);
     }
 
     /// <summary>
@@ -43,11 +43,11 @@ public sealed class Camera : Behaviour
     public bool Sees(Vector3 boundsMin, Vector3 boundsMax)
     {
         if (boundsMin.X > boundsMax.X || boundsMin.Y > boundsMax.Y || boundsMin.Z > boundsMax.Z) return false;
-        var t = transform;
-        var toLocal = Quaternion.Inverse(t.rotation);
-        var eye = t.position;
-        float tanY = MathF.Tan(fieldOfView * 0.5f * MathF.PI / 180f);
-        float tanX = tanY * aspect;
+        var t = Transform;
+        var toLocal = Quaternion.Inverse(t.Rotation);
+        var eye = t.Position;
+        float tanY = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
+        float tanX = tanY * Aspect;
         // Bits of the sides each corner lies beyond; a box is out when all corners share one.
         int common = 0b11_1111;
         for (int i = 0; i < 8; i++)
@@ -59,8 +59,8 @@ public sealed class Camera : Behaviour
             if (p.X < -p.Z * tanX) outside |= 2;
             if (p.Y > p.Z * tanY) outside |= 4;
             if (p.Y < -p.Z * tanY) outside |= 8;
-            if (p.Z < nearClipPlane) outside |= 16;
-            if (p.Z > farClipPlane) outside |= 32;
+            if (p.Z < Near) outside |= 16;
+            if (p.Z > Far) outside |= 32;
             common &= outside;
             if (common == 0) return true;
         }
@@ -81,5 +81,5 @@ public sealed class Camera : Behaviour
         return new Vector3((ndcX + 1f) * 0.5f * screenWidth, (ndcY + 1f) * 0.5f * screenHeight, depth);
     }
 
-    private Engine EngineOf() => gameObject.engine ?? Engine.RequireCurrent();
+    private Engine EngineOf() => SceneObject.engine ?? Engine.RequireCurrent();
 }

@@ -1,20 +1,20 @@
 namespace SignMower.Platform;
 
 /// <summary>A light: directional (along its object's forward) or a point light with a range.</summary>
-public sealed class Light : Behaviour
+public sealed class Light : SwitchableComponent
 {
-    public LightType type = LightType.Directional;
-    public Color color = Color.White;
-    public float intensity = 1f;
-    public float range = 10f;
+    public LightKind Kind = LightKind.Directional;
+    public Color Color = Color.White;
+    public float Intensity = 1f;
+    public float Range = 10f;
 
     internal override void OnActiveChanged(bool active)
     {
-        var engine = gameObject.engine;
+        var engine = SceneObject.engine;
         if (engine is null) return;
         if (active) engine.System<RenderScene>().Add(this);
         else engine.System<RenderScene>().Remove(this);
     }
 
-    internal override void OnRemoved() => gameObject.engine?.System<RenderScene>().Remove(this);
+    internal override void OnRemoved() => SceneObject.engine?.System<RenderScene>().Remove(this);
 }

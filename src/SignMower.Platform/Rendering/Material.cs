@@ -4,35 +4,35 @@ namespace SignMower.Platform;
 public sealed class Material : EngineObject
 {
     private Color tint = Color.White;
-    private Texture2D? texture;
+    private Texture? texture;
     private float bend;
 
     public Material(string name, Color color, bool transparent = false)
     {
-        this.name = name;
+        this.Name = name;
         tint = color;
-        this.transparent = transparent;
+        this.IsTransparent = transparent;
     }
 
     /// <summary>A copy with the same look, to change without touching the original.</summary>
     public Material(Material source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        name = source.name;
+        Name = source.Name;
         tint = source.tint;
         texture = source.texture;
         bend = source.bend;
-        transparent = source.transparent;
+        IsTransparent = source.IsTransparent;
     }
 
     /// <summary>Multiplies the texture and the vertex colours; its alpha matters only for a transparent material.</summary>
-    public Color color
+    public Color Color
     {
         get => tint;
         set { tint = value; Version++; }
     }
 
-    public Texture2D? mainTexture
+    public Texture? Texture
     {
         get => texture;
         set { texture = value; Version++; }
@@ -42,14 +42,14 @@ public sealed class Material : EngineObject
     /// How far (world units) the surface leans away from the global "_PlayerPos" right beside it, scaled by
     /// each vertex's height above the ground; 0 keeps it still. Grass uses it to part in front of the mower.
     /// </summary>
-    public float bendAway
+    public float BendsAway
     {
         get => bend;
         set { bend = value; Version++; }
     }
 
     /// <summary>Drawn after the opaque surfaces, far to near, with alpha blending.</summary>
-    public bool transparent { get; set; }
+    public bool IsTransparent { get; set; }
 
     /// <summary>Grows with every change, so batches that use the material can tell.</summary>
     public int Version { get; private set; }

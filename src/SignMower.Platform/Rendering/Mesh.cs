@@ -13,17 +13,17 @@ public sealed class Mesh : EngineObject
     /// <summary>The most vertices one mesh may have (its triangles index them with 16 bits).</summary>
     public const int MaxVertices = 65_535;
 
-    public Vector3[] vertices = Array.Empty<Vector3>();
-    public Vector3[] normals = Array.Empty<Vector3>();
-    public Color[] colors = Array.Empty<Color>();
-    public Vector2[] uv = Array.Empty<Vector2>();
-    public int[] triangles = Array.Empty<int>();
+    public Vector3[] Vertices = Array.Empty<Vector3>();
+    public Vector3[] Normals = Array.Empty<Vector3>();
+    public Color[] Colors = Array.Empty<Color>();
+    public Vector2[] Uvs = Array.Empty<Vector2>();
+    public int[] Triangles = Array.Empty<int>();
 
     public Mesh() { }
 
-    public Mesh(string name) => this.name = name;
+    public Mesh(string name) => this.Name = name;
 
-    public int vertexCount => vertices.Length;
+    public int VertexCount => Vertices.Length;
 
     /// <summary>Grows with <see cref="MarkChanged"/>.</summary>
     public int Version { get; private set; }
@@ -31,20 +31,20 @@ public sealed class Mesh : EngineObject
     public void MarkChanged() => Version++;
 
     /// <summary>Smooth normals: each vertex gets the area-weighted average of its triangles' facing.</summary>
-    public void RecalculateNormals()
+    public void ComputeNormals()
     {
-        var result = new Vector3[vertices.Length];
-        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        var result = new Vector3[Vertices.Length];
+        for (int i = 0; i + 2 < Triangles.Length; i += 3)
         {
-            int a = triangles[i], b = triangles[i + 1], c = triangles[i + 2];
-            var face = FaceNormal(vertices[a], vertices[b], vertices[c]);
+            int a = Triangles[i], b = Triangles[i + 1], c = Triangles[i + 2];
+            var face = FaceNormal(Vertices[a], Vertices[b], Vertices[c]);
             result[a] += face;
             result[b] += face;
             result[c] += face;
         }
         for (int i = 0; i < result.Length; i++)
             result[i] = result[i].LengthSquared() > 1e-20f ? Vector3.Normalize(result[i]) : Vector3.UnitY;
-        normals = result;
+        Normals = result;
         Version++;
     }
 
@@ -54,10 +54,10 @@ public sealed class Mesh : EngineObject
     /// <summary>The smallest box holding every vertex, as (min, max); zero for an empty mesh.</summary>
     public (Vector3 Min, Vector3 Max) Bounds()
     {
-        if (vertices.Length == 0) return (Vector3.Zero, Vector3.Zero);
-        var min = vertices[0];
-        var max = vertices[0];
-        foreach (var v in vertices)
+        if (Vertices.Length == 0) return (Vector3.Zero, Vector3.Zero);
+        var min = Vertices[0];
+        var max = Vertices[0];
+        foreach (var v in Vertices)
         {
             min = Vector3.Min(min, v);
             max = Vector3.Max(max, v);

@@ -67,18 +67,18 @@ public sealed class MeshBuilder
         Matrix4x4.Invert(placement, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         int first = positions.Count;
-        for (int i = 0; i < mesh.vertices.Length; i++)
+        for (int i = 0; i < mesh.Vertices.Length; i++)
         {
-            var n = i < mesh.normals.Length ? Vector3.TransformNormal(mesh.normals[i], normalMatrix) : Vector3.UnitY;
-            var c = i < mesh.colors.Length ? mesh.colors[i] : Color.White;
-            var uv = i < mesh.uv.Length ? mesh.uv[i] : Vector2.Zero;
-            AddVertex(Vector3.Transform(mesh.vertices[i], placement), n, new Color(c.r * tint.r, c.g * tint.g, c.b * tint.b, c.a * tint.a), uv);
+            var n = i < mesh.Normals.Length ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
+            var c = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
+            var uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero;
+            AddVertex(Vector3.Transform(mesh.Vertices[i], placement), n, new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A), uv);
         }
         // A mirroring placement turns the winding over; keep the fronts in front.
         bool flips = placement.GetDeterminant() < 0f;
-        for (int i = 0; i + 2 < mesh.triangles.Length; i += 3)
+        for (int i = 0; i + 2 < mesh.Triangles.Length; i += 3)
         {
-            int a = first + mesh.triangles[i], b = first + mesh.triangles[i + 1], c = first + mesh.triangles[i + 2];
+            int a = first + mesh.Triangles[i], b = first + mesh.Triangles[i + 1], c = first + mesh.Triangles[i + 2];
             if (flips) AddTriangle(a, c, b); else AddTriangle(a, b, c);
         }
     }
@@ -89,11 +89,11 @@ public sealed class MeshBuilder
             throw new InvalidOperationException($"mesh '{name}' has {positions.Count} vertices; at most {Mesh.MaxVertices} fit one mesh");
         return new Mesh(name)
         {
-            vertices = positions.ToArray(),
-            normals = normals.ToArray(),
-            colors = colors.ToArray(),
-            uv = uvs.ToArray(),
-            triangles = indices.ToArray(),
+            Vertices = positions.ToArray(),
+            Normals = normals.ToArray(),
+            Colors = colors.ToArray(),
+            Uvs = uvs.ToArray(),
+            Triangles = indices.ToArray(),
         };
     }
 }

@@ -17,34 +17,34 @@ public sealed class MeshRenderer : Component
     [NonSerialized] internal bool batched;
     [NonSerialized] internal Transform? classifiedParent;
 
-    public bool enabled
+    public bool Enabled
     {
         get => enabledFlag;
         set { if (enabledFlag != value) { enabledFlag = value; Changes++; } }
     }
 
     /// <summary>The material shared with every renderer that uses it; changing it changes them all.</summary>
-    public Material? sharedMaterial
+    public Material? Material
     {
         get => material;
         set { if (material != value) { material = value; Changes++; } }
     }
 
-    public Mesh? mesh
+    public Mesh? Mesh
     {
         get => meshData;
         set { if (meshData != value) { meshData = value; Changes++; } }
     }
 
     /// <summary>Enabled, with a mesh and a material, on an object that is active in the scene.</summary>
-    public bool isVisible => enabledFlag && meshData is not null && material is not null && !IsDestroyed && gameObject.activeInHierarchy;
+    public bool IsVisible => enabledFlag && meshData is not null && material is not null && !IsDestroyed && SceneObject.IsActiveInTree;
 
     /// <summary>Counts changes of any renderer's flag, mesh or material, so static batches know when to look again.</summary>
     public static int Changes { get; private set; }
 
     internal override void OnActiveChanged(bool active)
     {
-        var engine = gameObject.engine;
+        var engine = SceneObject.engine;
         if (engine is null) return;
         if (active) engine.System<RenderScene>().Add(this);
         else scene?.Remove(this);

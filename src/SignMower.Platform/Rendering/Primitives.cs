@@ -122,13 +122,13 @@ public static class Primitives
         var b = new MeshBuilder();
         for (int i = 0; i < blades; i++)
         {
-            float around = (i + random.Range(-0.3f, 0.3f)) / blades * MathF.PI * 2f;
+            float around = (i + random.Between(-0.3f, 0.3f)) / blades * MathF.PI * 2f;
             var outward = new Vector3(MathF.Sin(around), 0, MathF.Cos(around));
             var across = new Vector3(outward.Z, 0, -outward.X);
-            var foot = outward * spread * random.Range(0.1f, 0.6f);
-            float width = spread * random.Range(0.35f, 0.55f);
-            float h = height * random.Range(0.7f, 1.05f);
-            var top = foot + outward * spread * random.Range(0.5f, 1.2f) + new Vector3(0, h, 0);
+            var foot = outward * spread * random.Between(0.1f, 0.6f);
+            float width = spread * random.Between(0.35f, 0.55f);
+            float h = height * random.Between(0.7f, 1.05f);
+            var top = foot + outward * spread * random.Between(0.5f, 1.2f) + new Vector3(0, h, 0);
             // Normals lean up, so blades catch the sun like a lawn does rather than like thin cards.
             var n = Vector3.Normalize(new Vector3(0, 1, 0) + outward * 0.35f);
             int v = b.AddVertex(foot + across * width / 2f, n, root);
@@ -147,11 +147,11 @@ public static class Primitives
         var b = new MeshBuilder();
         for (int i = 0; i < leaves; i++)
         {
-            float around = (i + random.Range(-0.25f, 0.25f)) / leaves * MathF.PI * 2f;
+            float around = (i + random.Between(-0.25f, 0.25f)) / leaves * MathF.PI * 2f;
             var outward = new Vector3(MathF.Sin(around), 0, MathF.Cos(around));
             var across = new Vector3(outward.Z, 0, -outward.X);
-            float len = length * random.Range(0.75f, 1.1f);
-            float up = lift * random.Range(0.6f, 1.4f);
+            float len = length * random.Between(0.75f, 1.1f);
+            float up = lift * random.Between(0.6f, 1.4f);
             var foot = new Vector3(0, 0.005f, 0);
             var mid = outward * len * 0.5f + new Vector3(0, up, 0);
             var end = outward * len + new Vector3(0, up * 0.6f, 0);

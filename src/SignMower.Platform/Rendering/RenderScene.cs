@@ -9,7 +9,7 @@ public sealed class RenderScene : IEngineSystem
 {
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Light> lights = new();
-    private readonly List<ParticleSystem> particleSystems = new();
+    private readonly List<ParticleEmitter> particleSystems = new();
 
     public RenderScene(Engine engine) => Engine = engine;
 
@@ -22,7 +22,7 @@ public sealed class RenderScene : IEngineSystem
     public IReadOnlyList<Light> Lights => lights;
 
     /// <summary>Particle systems on active objects, whatever their own flag.</summary>
-    public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+    public IReadOnlyList<ParticleEmitter> Emitters => particleSystems;
 
     /// <summary>Grows whenever a <see cref="StaticBatch"/> joins the scene, so renderers are sorted into static and moving again.</summary>
     internal int StaticEpoch { get; set; }
@@ -31,7 +31,7 @@ public sealed class RenderScene : IEngineSystem
     {
         // A system may stop or deactivate another while it is stepped; walk a snapshot.
         foreach (var ps in particleSystems.ToArray())
-            if (ps.isActiveAndEnabled) ps.Simulate(dt);
+            if (ps.IsRunning) ps.Simulate(dt);
     }
 
     internal void Add(MeshRenderer r)
@@ -64,10 +64,10 @@ public sealed class RenderScene : IEngineSystem
 
     internal void Remove(Light light) => lights.Remove(light);
 
-    internal void Add(ParticleSystem ps)
+    internal void Add(ParticleEmitter ps)
     {
         if (!particleSystems.Contains(ps)) particleSystems.Add(ps);
     }
 
-    internal void Remove(ParticleSystem ps) => particleSystems.Remove(ps);
+    internal void Remove(ParticleEmitter ps) => particleSystems.Remove(ps);
 }

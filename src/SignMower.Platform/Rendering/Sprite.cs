@@ -3,11 +3,11 @@ namespace SignMower.Platform;
 /// <summary>A picture for the interface; its name is the file name of its texture ("level12").</summary>
 public sealed class Sprite : EngineObject
 {
-    public Sprite(Texture2D texture, string name)
+    public Sprite(Texture texture, string name)
     {
-        this.texture = texture;
-        this.name = name;
+        this.Texture = texture;
+        this.Name = name;
     }
 
-    public Texture2D texture { get; }
+    public Texture Texture { get; }
 }

@@ -2,7 +2,7 @@ namespace SignMower.Platform;
 
 /// <summary>
 /// Marks a part of the scene that stands still: every mesh renderer on this object or below it, except on
-/// objects with a <see cref="Rigidbody"/>, is merged with the others of its material into a few large
+/// objects with a <see cref="Body"/>, is merged with the others of its material into a few large
 /// meshes. Switching such a renderer off, changing its mesh or material, deactivating or destroying its
 /// object shows at the next frame drawn; so does moving or re-parenting the renderer's own object, at the
 /// cost of an upload. Moving the marked object or anything between it and the renderer is not noticed.
@@ -11,6 +11,6 @@ public sealed class StaticBatch : Component
 {
     internal override void OnAttached()
     {
-        if (gameObject.engine is { } engine) engine.System<RenderScene>().StaticEpoch++;
+        if (SceneObject.engine is { } engine) engine.System<RenderScene>().StaticEpoch++;
     }
 }

@@ -71,12 +71,12 @@ public sealed class StaticBatcher
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var parent = r.transform.parent;
+            var parent = r.Transform.Parent;
             if (reclassify || !r.classified || r.classifiedParent != parent) Classify(r, parent);
             if (!r.batched || !SyncStatic(r))
             {
                 if (r.slot is not null) Free(r.slot);
-                if (r.isVisible) dynamic.Add(r);
+                if (r.IsVisible) dynamic.Add(r);
             }
         }
 
@@ -108,16 +108,16 @@ public sealed class StaticBatcher
         needed.Clear();
         foreach (var r in pending)
         {
-            var key = KeyOf(r, r.sharedMaterial!);
+            var key = KeyOf(r, r.Material!);
             needed.TryGetValue(key, out var n);
-            needed[key] = (n.Vertices + r.mesh!.vertices.Length, n.Indices + IndexCountOf(r.mesh));
+            needed[key] = (n.Vertices + r.Mesh!.Vertices.Length, n.Indices + IndexCountOf(r.Mesh));
         }
         foreach (var r in pending)
         {
-            var s = Allocate(r, r.mesh!, r.sharedMaterial!);
+            var s = Allocate(r, r.Mesh!, r.Material!);
             s.SeenStamp = stamp;
             seen++;
-            if (r.enabled) SetShown(s, true);
+            if (r.Enabled) SetShown(s, true);
         }
         needed.Clear();
     }
@@ -126,13 +126,13 @@ public sealed class StaticBatcher
     {
         r.classified = true;
         r.classifiedParent = parent;
-        r.batched = r.gameObject.GetComponent<Rigidbody>() is null && UnderStaticBatch(r.transform);
+        r.batched = r.SceneObject.Get<Body>() is null && UnderStaticBatch(r.Transform);
     }
 
     private static bool UnderStaticBatch(Transform t)
     {
-        for (var at = t; at is not null; at = at.parent)
-            if (at.gameObject.GetComponent<StaticBatch>() is not null) return true;
+        for (var at = t; at is not null; at = at.Parent)
+            if (at.SceneObject.Get<StaticBatch>() is not null) return true;
         return false;
     }
 
@@ -142,8 +142,8 @@ public sealed class StaticBatcher
     /// </summary>
     private bool SyncStatic(MeshRenderer r)
     {
-        var mesh = r.mesh;
-        var material = r.sharedMaterial;
+        var mesh = r.Mesh;
+        var material = r.Material;
         var s = r.slot;
         if (s is not null && (s.Material != material || s.Mesh != mesh || mesh is null || mesh.Version != s.MeshVersion))
         {
@@ -153,24 +153,24 @@ public sealed class StaticBatcher
         if (s is null)
         {
             if (mesh is null || material is null) return true;
-            if (mesh.vertices.Length == 0 || mesh.triangles.Length < 3) return true;
-            if (mesh.vertices.Length > maxVertices) return false;
+            if (mesh.Vertices.Length == 0 || mesh.Triangles.Length < 3) return true;
+            if (mesh.Vertices.Length > maxVertices) return false;
             pending.Add(r);
             return true;
         }
         s.SeenStamp = stamp;
         seen++;
 
-        var t = r.transform;
-        if (t.parent != s.Parent || t.localPosition != s.LocalPosition || t.localRotation != s.LocalRotation || t.localScale != s.LocalScale)
+        var t = r.Transform;
+        if (t.Parent != s.Parent || t.LocalPosition != s.LocalPosition || t.LocalRotation != s.LocalRotation || t.LocalScale != s.LocalScale)
             WriteVertices(s);
-        if (r.enabled != s.Shown) SetShown(s, r.enabled);
+        if (r.Enabled != s.Shown) SetShown(s, r.Enabled);
         return true;
     }
 
     private (Material, int, int) KeyOf(MeshRenderer r, Material material)
     {
-        var at = r.transform.position;
+        var at = r.Transform.Position;
         return (material, (int)MathF.Floor(at.X / cellSize), (int)MathF.Floor(at.Z / cellSize));
     }
 
@@ -190,12 +190,12 @@ public sealed class StaticBatcher
         return best;
     }
 
-    private static int IndexCountOf(Mesh mesh) => mesh.triangles.Length - mesh.triangles.Length % 3;
+    private static int IndexCountOf(Mesh mesh) => mesh.Triangles.Length - mesh.Triangles.Length % 3;
 
     /// <summary>A place at the end of the open chunk of the renderer's material and cell, or in a new chunk.</summary>
     private BatchSlot Allocate(MeshRenderer r, Mesh mesh, Material material)
     {
-        int vertices = mesh.vertices.Length;
+        int vertices = mesh.Vertices.Length;
         int indices = IndexCountOf(mesh);
         var key = KeyOf(r, material);
         // What is still to come for this chunk in this sync, this renderer included: room is made for all of
@@ -235,8 +235,8 @@ public sealed class StaticBatcher
     {
         var chunk = s.Chunk;
         var mesh = s.Mesh!;
-        var t = s.Renderer.transform;
-        var world = t.localToWorldMatrix;
+        var t = s.Renderer.Transform;
+        var world = t.LocalToWorld;
         var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
 
         var pos = chunk.Positions;
@@ -248,28 +248,28 @@ public sealed class StaticBatcher
         for (int i = 0; i < s.VertexCount; i++)
         {
             int v = s.VertexStart + i;
-            var p = Vector3.Transform(mesh.vertices[i], world);
+            var p = Vector3.Transform(mesh.Vertices[i], world);
             pos[v * 3] = p.X;
             pos[v * 3 + 1] = p.Y;
             pos[v * 3 + 2] = p.Z;
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
 
-            var n = i < mesh.normals.Length ? Vector3.TransformNormal(mesh.normals[i], normalMatrix) : Vector3.UnitY;
+            var n = i < mesh.Normals.Length ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
             n = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
             nor[v * 3] = n.X;
             nor[v * 3 + 1] = n.Y;
             nor[v * 3 + 2] = n.Z;
 
-            var uv = i < mesh.uv.Length ? mesh.uv[i] : Vector2.Zero;
+            var uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero;
             tex[v * 2] = uv.X;
             tex[v * 2 + 1] = 1f - uv.Y;
 
-            var c = i < mesh.colors.Length ? mesh.colors[i] : Color.White;
-            col[v * 4] = Mathf.ToByte(c.r);
-            col[v * 4 + 1] = Mathf.ToByte(c.g);
-            col[v * 4 + 2] = Mathf.ToByte(c.b);
-            col[v * 4 + 3] = Mathf.ToByte(c.a);
+            var c = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
+            col[v * 4] = Maths.ToByte(c.R);
+            col[v * 4 + 1] = Maths.ToByte(c.G);
+            col[v * 4 + 2] = Maths.ToByte(c.B);
+            col[v * 4 + 3] = Maths.ToByte(c.A);
         }
         chunk.NoteVertices(s.VertexStart, s.VertexCount);
         chunk.Enclose(min, max);
@@ -280,10 +280,10 @@ public sealed class StaticBatcher
         s.Centre = centre;
         s.Placed = true;
 
-        s.Parent = t.parent;
-        s.LocalPosition = t.localPosition;
-        s.LocalRotation = t.localRotation;
-        s.LocalScale = t.localScale;
+        s.Parent = t.Parent;
+        s.LocalPosition = t.LocalPosition;
+        s.LocalRotation = t.LocalRotation;
+        s.LocalScale = t.LocalScale;
     }
 
     private static void SetShown(BatchSlot s, bool show)
@@ -292,7 +292,7 @@ public sealed class StaticBatcher
         var idx = chunk.Indices;
         if (show)
         {
-            var tris = s.Mesh!.triangles;
+            var tris = s.Mesh!.Triangles;
             for (int k = 0; k < s.IndexCount; k++) idx[s.IndexStart + k] = (ushort)(s.VertexStart + tris[k]);
             chunk.ShownCount++;
         }

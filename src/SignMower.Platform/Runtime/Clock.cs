@@ -1,21 +1,17 @@
 namespace SignMower.Platform;
 
-/// <summary>The engine's time, advanced only by the host.</summary>
-public sealed class Clock
+/// <summary>The running engine's clock, as the game reads it.</summary>
+public static class Clock
 {
-    public const float FixedStep = 0.02f;
+    public static float FrameSeconds => Engine.RequireCurrent().Clock.FrameSeconds;
+    public static float Seconds => Engine.RequireCurrent().Clock.Seconds;
+    public static int FrameNumber => Engine.RequireCurrent().Clock.FrameNumber;
+    public static float StepSeconds => FrameClock.StepLength;
 
-    /// <summary>Seconds since the engine started, up to this frame.</summary>
-    public float time => (float)Elapsed;
-
-    /// <summary>
-    /// The same in double precision: summed in floats, 1/60 s frames would lose seconds within an hour,
-    /// and delays measured against it would stretch.
-    /// </summary>
-    internal double Elapsed { get; set; }
-    public float deltaTime { get; internal set; }
-    public int frameCount { get; internal set; }
-    public float fixedDeltaTime => FixedStep;
-    public float realtimeSinceStartup { get; internal set; }
-    internal float fixedAccumulator;
+    /// <summary>The frame rate the host aims for; the game sets 60.</summary>
+    public static int TargetFrameRate
+    {
+        get => Engine.RequireCurrent().TargetFrameRate;
+        set => Engine.RequireCurrent().TargetFrameRate = value;
+    }
 }

@@ -5,7 +5,7 @@ namespace SignMower.Platform;
 
 /// <summary>
 /// The engine: one running scene, its objects and the frame loop. The statics the game reads
-/// (<see cref="Time"/>, <see cref="Input"/>, <see cref="Resources"/>, ...) reach the engine that is
+/// (<see cref="Platform.Clock"/>, <see cref="Input"/>, <see cref="Platform.Assets"/>, ...) reach the engine that is
 /// current on this thread, so tests can run several engines side by side.
 /// </summary>
 public sealed class Engine
@@ -24,7 +24,7 @@ public sealed class Engine
         Settings = settings;
         Assets = assets;
         Random = seed is { } s ? new RandomSource(s) : RandomSource.FromClock();
-        Log = new Log(() => Clock.frameCount);
+        Log = new LogBook(() => Clock.FrameNumber);
         Objects = new ObjectRegistry();
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
@@ -39,9 +39,9 @@ public sealed class Engine
 
     public void MakeCurrent() => current = this;
 
-    public Clock Clock { get; } = new();
+    public FrameClock Clock { get; } = new();
     public InputState Input { get; } = new();
-    public Log Log { get; }
+    public LogBook Log { get; }
     public RandomSource Random { get; set; }
     public AssetStore Assets { get; }
     public ISettingsStore Settings { get; }
@@ -55,8 +55,8 @@ public sealed class Engine
     /// <summary>Where analytics go; a recording stand-in until the host sets the real one.</summary>
     public IAnalyticsSdk AnalyticsSdk { get; set; } = new RecordingAnalytics();
     public string ActiveSceneName { get; private set; } = "";
-    public IReadOnlyList<GameObject> RootObjects => Objects.Roots;
-    public int PendingInvokes => Scheduler.Pending;
+    public IReadOnlyList<SceneObject> RootObjects => Objects.Roots;
+    public int PendingCalls => Scheduler.Pending;
 
     internal ObjectRegistry Objects { get; }
     internal Lifecycle Lifecycle { get; }
@@ -80,29 +80,29 @@ public sealed class Engine
     {
         MakeCurrent();
         dt = Math.Clamp(dt, 0f, MaxDeltaTime);
-        Clock.frameCount++;
-        Clock.deltaTime = dt;
+        Clock.FrameNumber++;
+        Clock.FrameSeconds = dt;
         Clock.Elapsed += dt;
 
         Input.Advance();
         foreach (var s in systems.ToArray()) s.OnInput();
 
-        Lifecycle.RunStarts();
+        Lifecycle.RunFirstFrames();
 
         Clock.fixedAccumulator += dt;
-        while (Clock.fixedAccumulator >= Clock.FixedStep - 1e-6f)
+        while (Clock.fixedAccumulator >= FrameClock.StepLength - 1e-6f)
         {
-            Clock.fixedAccumulator -= Clock.FixedStep;
-            Clock.deltaTime = Clock.FixedStep;
-            Lifecycle.RunFixedUpdates();
-            foreach (var s in systems.ToArray()) s.OnFixedStep(Clock.FixedStep);
-            Clock.deltaTime = dt;
+            Clock.fixedAccumulator -= FrameClock.StepLength;
+            Clock.FrameSeconds = FrameClock.StepLength;
+            Lifecycle.RunPhysicsSteps();
+            foreach (var s in systems.ToArray()) s.OnFixedStep(FrameClock.StepLength);
+            Clock.FrameSeconds = dt;
         }
 
-        Lifecycle.RunUpdates();
+        Lifecycle.RunFrames();
         Scheduler.RunDue();
         foreach (var s in systems.ToArray()) s.OnAnimate(dt);
-        Lifecycle.RunLateUpdates();
+        Lifecycle.RunAfterFrames();
         foreach (var s in systems.ToArray()) s.OnLateFrame();
 
         RunDueDestroys();
@@ -130,19 +130,19 @@ public sealed class Engine
         if (obj.IsDestroyed) return;
         switch (obj)
         {
-            case GameObject go:
-                bool wasRoot = go.transform.parent is null;
+            case SceneObject go:
+                bool wasRoot = go.Transform.Parent is null;
                 RemoveTree(go);
                 if (wasRoot) Objects.RemoveRoot(go);
-                go.transform.Detach();
+                go.Transform.Detach();
                 break;
             case Transform t:
-                Log.Error($"cannot destroy the transform of '{t.name}'; destroy its object instead");
+                Log.Error($"cannot destroy the transform of '{t.Name}'; destroy its object instead");
                 break;
             case Component c:
                 c.OnRemoved();
                 c.destroyed = true;
-                c.gameObject.components.Remove(c);
+                c.SceneObject.components.Remove(c);
                 break;
             default:
                 obj.destroyed = true;
@@ -150,7 +150,7 @@ public sealed class Engine
         }
     }
 
-    private void RemoveTree(GameObject go)
+    private void RemoveTree(SceneObject go)
     {
         foreach (var c in go.components.ToArray())
         {
@@ -159,7 +159,7 @@ public sealed class Engine
             c.destroyed = true;
         }
         go.MarkGone();
-        foreach (var child in go.transform.children.ToArray()) RemoveTree(child.gameObject);
+        foreach (var child in go.Transform.children.ToArray()) RemoveTree(child.SceneObject);
     }
 
     /// <summary>Asks for a scene by name; it is loaded at the end of this frame.</summary>

@@ -57,8 +57,8 @@ public sealed class HeadlessHost
 
     // Immediate input: applies from the next frame on and stays until changed.
 
-    public void HoldKey(KeyCode key) => Engine.Input.Next.Keys.Add(key);
-    public void ReleaseKey(KeyCode key) => Engine.Input.Next.Keys.Remove(key);
+    public void HoldKey(Key key) => Engine.Input.Next.Keys.Add(key);
+    public void ReleaseKey(Key key) => Engine.Input.Next.Keys.Remove(key);
 
     public void PointerDown(Vector2 position)
     {
@@ -98,7 +98,7 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Hold a key for <paramref name="frames"/> frames, then release it.</summary>
-    public void PressKey(KeyCode key, int frames = 1)
+    public void PressKey(Key key, int frames = 1)
     {
         for (int i = 0; i < frames; i++) script.Enqueue(f => f.Keys.Add(key));
         script.Enqueue(f => f.Keys.Remove(key));

@@ -9,13 +9,13 @@ public interface IEngineSystem
     /// <summary>Right after the input of the frame was read, before any Start.</summary>
     void OnInput() { }
 
-    /// <summary>In every physics step, after FixedUpdate.</summary>
+    /// <summary>In every physics step, after OnPhysicsStep.</summary>
     void OnFixedStep(float dt) { }
 
     /// <summary>After Update and the scheduled calls: tweens and path followers advance here.</summary>
     void OnAnimate(float dt) { }
 
-    /// <summary>After LateUpdate, before objects due for destruction go.</summary>
+    /// <summary>After OnAfterFrame, before objects due for destruction go.</summary>
     void OnLateFrame() { }
 
     /// <summary>After a scene was unloaded, before the next one is built.</summary>

@@ -24,7 +24,7 @@ public sealed class RandomSource
     }
 
     /// <summary>An integer in [min, max): the upper bound is excluded; min when the range is empty.</summary>
-    public int Range(int min, int max)
+    public int Between(int min, int max)
     {
         if (max <= min) return min;
         ulong span = (ulong)((long)max - min);
@@ -32,10 +32,10 @@ public sealed class RandomSource
     }
 
     /// <summary>A float in [min, max]: both bounds can come out.</summary>
-    public float Range(float min, float max) => Between(min, max, Value());
+    public float Between(float min, float max) => Between(min, max, Fraction());
 
     /// <summary>A float in [0, 1], both ends included.</summary>
-    public float Value() => UnitFromBits(NextULong());
+    public float Fraction() => UnitFromBits(NextULong());
 
     /// <summary>The top 32 bits of a draw mapped onto [0, 1]: all zeros give 0, all ones give 1.</summary>
     internal static float UnitFromBits(ulong bits) => (uint)(bits >> 32) / (float)uint.MaxValue;

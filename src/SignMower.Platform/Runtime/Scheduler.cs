@@ -18,7 +18,7 @@ internal sealed class Scheduler
 
     public int Pending => entries.Count;
 
-    public void Schedule(MonoBehaviour target, string methodName, float delay)
+    public void Schedule(Script target, string methodName, float delay)
     {
         var method = methods.GetOrAdd((target.GetType(), methodName), static key => Lookup(key.Item1, key.Item2));
         if (method is null)
@@ -60,5 +60,5 @@ internal sealed class Scheduler
         return null;
     }
 
-    private readonly record struct Entry(MonoBehaviour Target, MethodInfo Method, double Due, long Sequence);
+    private readonly record struct Entry(Script Target, MethodInfo Method, double Due, long Sequence);
 }

@@ -3,6 +3,6 @@ namespace SignMower.Platform;
 /// <summary>The size of the window (or the headless screen) in pixels.</summary>
 public static class Screen
 {
-    public static int width => Engine.RequireCurrent().ScreenWidth;
-    public static int height => Engine.RequireCurrent().ScreenHeight;
+    public static int Width => Engine.RequireCurrent().ScreenWidth;
+    public static int Height => Engine.RequireCurrent().ScreenHeight;
 }

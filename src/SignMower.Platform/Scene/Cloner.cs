@@ -13,7 +13,7 @@ internal static class Cloner
     // another copy's hooks finds them taken and uses its own.
     [ThreadStatic] private static Scratch? spare;
 
-    public static GameObject Clone(GameObject source, Engine engine, Vector3 position, Quaternion rotation, Transform? parent, bool local)
+    public static SceneObject Clone(SceneObject source, Engine engine, Vector3 position, Quaternion rotation, Transform? parent, bool local)
     {
         var scratch = spare ?? new Scratch();
         spare = null;
@@ -21,7 +21,7 @@ internal static class Cloner
         var root = Shell(source, engine, map, pairs, order, null);
         foreach (var (src, dst) in pairs) FieldCopier.For(src.GetType())(src, dst, map);
 
-        var t = root.transform;
+        var t = root.Transform;
         if (local)
         {
             if (parent is not null) t.AttachTo(parent, worldPositionStays: false);
@@ -30,8 +30,8 @@ internal static class Cloner
         {
             // The pose is the world's; the template's scale stays the copy's local scale.
             if (parent is not null) t.AttachTo(parent, worldPositionStays: false);
-            t.position = position;
-            t.rotation = rotation;
+            t.Position = position;
+            t.Rotation = rotation;
         }
         if (parent is null) engine.Objects.AddRoot(root);
 
@@ -58,15 +58,15 @@ internal static class Cloner
     {
         public readonly Dictionary<EngineObject, EngineObject> Map = new(ReferenceEqualityComparer.Instance);
         public readonly List<(Component Source, Component Copy)> Pairs = new();
-        public readonly List<GameObject> Order = new();
+        public readonly List<SceneObject> Order = new();
     }
 
-    private static GameObject Shell(GameObject source, Engine engine, Dictionary<EngineObject, EngineObject> map,
-        List<(Component, Component)> pairs, List<GameObject> order, Transform? parent)
+    private static SceneObject Shell(SceneObject source, Engine engine, Dictionary<EngineObject, EngineObject> map,
+        List<(Component, Component)> pairs, List<SceneObject> order, Transform? parent)
     {
-        var srcTransform = source.transform;
+        var srcTransform = source.Transform;
         var t = (Transform)Create(srcTransform.GetType());
-        var copy = GameObject.CreateShell(source.name, engine, t);
+        var copy = SceneObject.CreateShell(source.Name, engine, t);
         copy.CopyFlagsFrom(source);
         copy.components.EnsureCapacity(source.components.Count);
         map[source] = copy;
@@ -89,7 +89,7 @@ internal static class Cloner
             pairs.Add((c, dup));
         }
         foreach (var child in srcTransform.children)
-            if (!child.gameObject.IsDestroyed) Shell(child.gameObject, engine, map, pairs, order, t);
+            if (!child.SceneObject.IsDestroyed) Shell(child.SceneObject, engine, map, pairs, order, t);
         return copy;
     }
 

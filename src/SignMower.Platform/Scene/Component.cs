@@ -1,31 +1,31 @@
 namespace SignMower.Platform;
 
-/// <summary>Something attached to a <see cref="GameObject"/>.</summary>
+/// <summary>Something attached to a <see cref="Platform.SceneObject"/>.</summary>
 public abstract class Component : EngineObject
 {
-    [NonSerialized] internal GameObject owner = null!;
+    [NonSerialized] internal SceneObject owner = null!;
 
-    public GameObject gameObject => owner;
-    public Transform transform => owner.transform;
+    public SceneObject SceneObject => owner;
+    public Transform Transform => owner.Transform;
 
-    public override string name
+    public override string Name
     {
-        get => owner.name;
-        set => owner.name = value;
+        get => owner.Name;
+        set => owner.Name = value;
     }
 
-    public string tag
+    public string Tag
     {
-        get => owner.tag;
-        set => owner.tag = value;
+        get => owner.Tag;
+        set => owner.Tag = value;
     }
 
     public override bool IsDestroyed => destroyed || owner is null || owner.IsDestroyed;
 
-    public T? GetComponent<T>() where T : class => owner.GetComponent<T>();
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => owner.GetComponentInChildren<T>(includeInactive);
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => owner.GetComponentsInChildren<T>(includeInactive);
-    public bool CompareTag(string t) => owner.tag == t;
+    public T? Get<T>() where T : class => owner.Get<T>();
+    public T? FindInChildren<T>(bool includeInactive = false) where T : class => owner.FindInChildren<T>(includeInactive);
+    public T[] FindAllInChildren<T>(bool includeInactive = false) where T : class => owner.FindAllInChildren<T>(includeInactive);
+    public bool HasTag(string t) => owner.Tag == t;
 
     /// <summary>Runs when the component has been attached to a scene object, before any hook.</summary>
     internal virtual void OnAttached() { }

@@ -12,7 +12,7 @@ public abstract class EngineObject
     [NonSerialized] private string objectName = "";
     [NonSerialized] internal bool destroyed;
 
-    public virtual string name
+    public virtual string Name
     {
         get => objectName;
         set => objectName = value ?? "";
@@ -29,62 +29,62 @@ public abstract class EngineObject
     }
 
     /// <summary>Destroys the object now; its hooks run before this returns.</summary>
-    public static void DestroyImmediate(EngineObject? obj)
+    public static void DestroyNow(EngineObject? obj)
     {
         if (obj is null || obj.IsDestroyed) return;
-        if (obj is GameObject go && go.engine is null) { go.DestroyTemplate(); return; }
+        if (obj is SceneObject go && go.engine is null) { go.DestroyTemplate(); return; }
         Engine.RequireCurrent().DestroyNow(obj);
     }
 
     /// <summary>Keeps a root object alive when another scene is loaded.</summary>
-    public static void DontDestroyOnLoad(EngineObject obj)
+    public static void KeepAcrossScenes(EngineObject obj)
     {
-        var go = obj as GameObject ?? (obj as Component)?.gameObject;
-        if (go is not null) go.transform.root.gameObject.keepOnLoad = true;
+        var go = obj as SceneObject ?? (obj as Component)?.SceneObject;
+        if (go is not null) go.Transform.Root.SceneObject.keepOnLoad = true;
     }
 
     // A root (every template) stands where its local placement says; only a child needs the world pose worked out.
     /// <summary>Copies <paramref name="original"/> as a new root where it stands in the world.</summary>
-    public static T Instantiate<T>(T original) where T : EngineObject =>
-        Instantiate(original, null, worldPositionStays: SourceObject(original).transform.parent is not null);
+    public static T Spawn<T>(T original) where T : EngineObject =>
+        Spawn(original, null, worldPositionStays: SourceObject(original).Transform.Parent is not null);
 
     /// <summary>
     /// Copies <paramref name="original"/> under <paramref name="parent"/>: with its local placement, or where it
     /// stands in the world when <paramref name="worldPositionStays"/>.
     /// </summary>
-    public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays = false) where T : EngineObject
+    public static T Spawn<T>(T original, Transform? parent, bool worldPositionStays = false) where T : EngineObject
     {
         var source = SourceObject(original);
-        var t = source.transform;
+        var t = source.Transform;
         var copy = worldPositionStays
-            ? Cloner.Clone(source, Engine.RequireCurrent(), t.position, t.rotation, parent, local: false)
-            : Cloner.Clone(source, Engine.RequireCurrent(), t.localPosition, t.localRotation, parent, local: true);
+            ? Cloner.Clone(source, Engine.RequireCurrent(), t.Position, t.Rotation, parent, local: false)
+            : Cloner.Clone(source, Engine.RequireCurrent(), t.LocalPosition, t.LocalRotation, parent, local: true);
         return Result(original, source, copy);
     }
 
     /// <summary>Copies <paramref name="original"/> at a world position and rotation, then parents it (keeping that placement).</summary>
-    public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null) where T : EngineObject
+    public static T Spawn<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null) where T : EngineObject
     {
         var source = SourceObject(original);
         var copy = Cloner.Clone(source, Engine.RequireCurrent(), position, rotation, parent, local: false);
         return Result(original, source, copy);
     }
 
-    private static GameObject SourceObject(EngineObject original) => original switch
+    private static SceneObject SourceObject(EngineObject original) => original switch
     {
-        GameObject go => go,
-        Component c => c.gameObject,
+        SceneObject go => go,
+        Component c => c.SceneObject,
         _ => throw new ArgumentException($"cannot instantiate a {original.GetType().Name}", nameof(original)),
     };
 
-    private static T Result<T>(T original, GameObject source, GameObject copy) where T : EngineObject
+    private static T Result<T>(T original, SceneObject source, SceneObject copy) where T : EngineObject
     {
-        if (original is GameObject) return (T)(EngineObject)copy;
+        if (original is SceneObject) return (T)(EngineObject)copy;
         int index = source.components.IndexOf((Component)(EngineObject)original);
         return (T)(EngineObject)copy.components[index];
     }
 
-    public override string ToString() => $"{name} ({GetType().Name})";
+    public override string ToString() => $"{Name} ({GetType().Name})";
 }
 
 public static class EngineObjectExtensions

@@ -5,8 +5,8 @@ namespace SignMower.Platform;
 internal enum HookSet
 {
     None = 0,
-    Start = 1,
-    Update = 2,
-    LateUpdate = 4,
-    FixedUpdate = 8,
+    FirstFrame = 1,
+    Frame = 2,
+    AfterFrame = 4,
+    PhysicsStep = 8,
 }

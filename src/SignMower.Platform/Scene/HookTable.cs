@@ -13,16 +13,16 @@ internal static class HookTable
     private static HookSet Scan(Type type)
     {
         var set = HookSet.None;
-        if (Overrides(type, "Start")) set |= HookSet.Start;
-        if (Overrides(type, "Update")) set |= HookSet.Update;
-        if (Overrides(type, "LateUpdate")) set |= HookSet.LateUpdate;
-        if (Overrides(type, "FixedUpdate")) set |= HookSet.FixedUpdate;
+        if (Overrides(type, "OnFirstFrame")) set |= HookSet.FirstFrame;
+        if (Overrides(type, "OnFrame")) set |= HookSet.Frame;
+        if (Overrides(type, "OnAfterFrame")) set |= HookSet.AfterFrame;
+        if (Overrides(type, "OnPhysicsStep")) set |= HookSet.PhysicsStep;
         return set;
     }
 
     private static bool Overrides(Type type, string hook)
     {
         var m = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-        return m is not null && m.GetBaseDefinition().DeclaringType == typeof(MonoBehaviour) && m.DeclaringType != typeof(MonoBehaviour);
+        return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Script) && m.DeclaringType != typeof(Script);
     }
 }

@@ -7,69 +7,69 @@ namespace SignMower.Platform;
 internal sealed class Lifecycle
 {
     private readonly Engine engine;
-    private readonly List<MonoBehaviour> pendingStart = new();
-    private readonly List<MonoBehaviour> updates = new();
-    private readonly List<MonoBehaviour> lateUpdates = new();
-    private readonly List<MonoBehaviour> fixedUpdates = new();
+    private readonly List<Script> pendingFirstFrame = new();
+    private readonly List<Script> frameHooks = new();
+    private readonly List<Script> afterFrameHooks = new();
+    private readonly List<Script> stepHooks = new();
 
     public Lifecycle(Engine engine) => this.engine = engine;
 
-    public void Attach(MonoBehaviour mb)
+    public void Attach(Script mb)
     {
         // Nothing to start or call per frame: kept off the lists, so thousands of idle copies cost no frame time.
-        if (mb.hooks == HookSet.None) { mb.started = true; return; }
-        pendingStart.Add(mb);
+        if (mb.hooks == HookSet.None) { mb.hadFirstFrame = true; return; }
+        pendingFirstFrame.Add(mb);
     }
 
-    public void ActiveChanged(MonoBehaviour mb, bool active)
+    public void ActiveChanged(Script mb, bool active)
     {
         if (active)
         {
-            if (!mb.awoken) Guard(mb, "Awake", static m => m.RunAwake());
-            if (mb.enabled && !mb.enableFired && mb.gameObject.activeInHierarchy && !mb.IsDestroyed) Guard(mb, "OnEnable", static m => m.RunOnEnable());
+            if (!mb.wasCreated) Guard(mb, "OnCreated", static m => m.RunCreated());
+            if (mb.Enabled && !mb.enabledFired && mb.SceneObject.IsActiveInTree && !mb.IsDestroyed) Guard(mb, "OnEnabled", static m => m.RunEnabled());
         }
-        else if (mb.enableFired)
+        else if (mb.enabledFired)
         {
-            Guard(mb, "OnDisable", static m => m.RunOnDisable());
+            Guard(mb, "OnDisabled", static m => m.RunDisabled());
         }
     }
 
-    public void EnabledChanged(MonoBehaviour mb)
+    public void EnabledChanged(Script mb)
     {
-        if (mb.enabled && !mb.enableFired) Guard(mb, "OnEnable", static m => m.RunOnEnable());
-        else if (!mb.enabled && mb.enableFired) Guard(mb, "OnDisable", static m => m.RunOnDisable());
+        if (mb.Enabled && !mb.enabledFired) Guard(mb, "OnEnabled", static m => m.RunEnabled());
+        else if (!mb.Enabled && mb.enabledFired) Guard(mb, "OnDisabled", static m => m.RunDisabled());
     }
 
-    public void Removed(MonoBehaviour mb)
+    public void Removed(Script mb)
     {
-        if (mb.enableFired) Guard(mb, "OnDisable", static m => m.RunOnDisable());
-        if (mb.awoken) Guard(mb, "OnDestroy", static m => m.RunOnDestroy());
+        if (mb.enabledFired) Guard(mb, "OnDisabled", static m => m.RunDisabled());
+        if (mb.wasCreated) Guard(mb, "OnDestroyed", static m => m.RunDestroyed());
     }
 
     /// <summary>Start for every component that is running and has not started, in creation order.</summary>
-    public void RunStarts()
+    public void RunFirstFrames()
     {
         // Components created by a Start wait for the next frame, like those created anywhere else.
-        int count = pendingStart.Count;
+        int count = pendingFirstFrame.Count;
         int keep = 0;
-        for (int i = 0; i < pendingStart.Count; i++)
+        for (int i = 0; i < pendingFirstFrame.Count; i++)
         {
-            var mb = pendingStart[i];
+            var mb = pendingFirstFrame[i];
             if (mb.IsDestroyed) continue;
-            if (i >= count || !mb.isActiveAndEnabled) { pendingStart[keep++] = mb; continue; }
-            Guard(mb, "Start", static m => m.RunStart());
-            if (mb.hooks.HasFlag(HookSet.Update)) updates.Add(mb);
-            if (mb.hooks.HasFlag(HookSet.LateUpdate)) lateUpdates.Add(mb);
-            if (mb.hooks.HasFlag(HookSet.FixedUpdate)) fixedUpdates.Add(mb);
+            if (i >= count || !mb.IsRunning) { pendingFirstFrame[keep++] = mb; continue; }
+            Guard(mb, "OnFirstFrame", static m => m.RunFirstFrame());
+            if (mb.hooks.HasFlag(HookSet.Frame)) frameHooks.Add(mb);
+            if (mb.hooks.HasFlag(HookSet.AfterFrame)) afterFrameHooks.Add(mb);
+            if (mb.hooks.HasFlag(HookSet.PhysicsStep)) stepHooks.Add(mb);
         }
-        pendingStart.RemoveRange(keep, pendingStart.Count - keep);
+        pendingFirstFrame.RemoveRange(keep, pendingFirstFrame.Count - keep);
     }
 
-    public void RunFixedUpdates() => Run(fixedUpdates, "FixedUpdate", static mb => mb.RunFixedUpdate());
-    public void RunUpdates() => Run(updates, "Update", static mb => mb.RunUpdate());
-    public void RunLateUpdates() => Run(lateUpdates, "LateUpdate", static mb => mb.RunLateUpdate());
+    public void RunPhysicsSteps() => Run(stepHooks, "OnPhysicsStep", static mb => mb.RunPhysicsStep());
+    public void RunFrames() => Run(frameHooks, "OnFrame", static mb => mb.RunFrame());
+    public void RunAfterFrames() => Run(afterFrameHooks, "OnAfterFrame", static mb => mb.RunAfterFrame());
 
-    private void Run(List<MonoBehaviour> list, string hook, Action<MonoBehaviour> call)
+    private void Run(List<Script> list, string hook, Action<Script> call)
     {
         bool anyDead = false;
         int count = list.Count;
@@ -77,9 +77,9 @@ internal sealed class Lifecycle
         {
             var mb = list[i];
             if (mb.IsDestroyed) { anyDead = true; continue; }
-            if (!mb.isActiveAndEnabled) continue;
+            if (!mb.IsRunning) continue;
             try { call(mb); }
-            catch (Exception ex) { engine.Log.Error($"{hook} of {mb.GetType().Name} on '{mb.name}' failed: {ex}"); }
+            catch (Exception ex) { engine.Log.Error($"{hook} of {mb.GetType().Name} on '{mb.Name}' failed: {ex}"); }
         }
         if (anyDead) list.RemoveAll(static mb => mb.IsDestroyed);
     }
@@ -92,7 +92,7 @@ internal sealed class Lifecycle
     }
 
     /// <summary>As above, for the hooks themselves: a static call on the component allocates nothing.</summary>
-    private void Guard(MonoBehaviour mb, string hook, Action<MonoBehaviour> call)
+    private void Guard(Script mb, string hook, Action<Script> call)
     {
         try { call(mb); }
         catch (Exception ex) { engine.Log.Error($"{hook} of {mb.GetType().Name} on '{SafeName(mb)}' failed: {ex}"); }
@@ -100,6 +100,6 @@ internal sealed class Lifecycle
 
     private static string SafeName(EngineObject o)
     {
-        try { return o.name; } catch (NullReferenceException) { return "?"; }
+        try { return o.Name; } catch (NullReferenceException) { return "?"; }
     }
 }

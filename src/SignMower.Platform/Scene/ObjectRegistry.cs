@@ -3,44 +3,44 @@ namespace SignMower.Platform;
 /// <summary>The scene's root objects in order, and the index of active objects by tag.</summary>
 internal sealed class ObjectRegistry
 {
-    private readonly List<GameObject> roots = new();
-    private readonly Dictionary<string, HashSet<GameObject>> byTag = new();
+    private readonly List<SceneObject> roots = new();
+    private readonly Dictionary<string, HashSet<SceneObject>> byTag = new();
 
-    public IReadOnlyList<GameObject> Roots => roots;
+    public IReadOnlyList<SceneObject> Roots => roots;
 
-    public void AddRoot(GameObject go) => roots.Add(go);
-    public void RemoveRoot(GameObject go) => roots.Remove(go);
-    public int RootIndex(GameObject go) => roots.IndexOf(go);
+    public void AddRoot(SceneObject go) => roots.Add(go);
+    public void RemoveRoot(SceneObject go) => roots.Remove(go);
+    public int RootIndex(SceneObject go) => roots.IndexOf(go);
 
-    public void MoveRoot(GameObject go, int index)
+    public void MoveRoot(SceneObject go, int index)
     {
         roots.Remove(go);
         roots.Insert(Math.Clamp(index, 0, roots.Count), go);
     }
 
-    public void Tag(GameObject go)
+    public void Tag(SceneObject go)
     {
-        if (!byTag.TryGetValue(go.tag, out var set)) byTag[go.tag] = set = new HashSet<GameObject>();
+        if (!byTag.TryGetValue(go.Tag, out var set)) byTag[go.Tag] = set = new HashSet<SceneObject>();
         set.Add(go);
     }
 
-    public void Untag(GameObject go)
+    public void Untag(SceneObject go)
     {
-        if (byTag.TryGetValue(go.tag, out var set)) set.Remove(go);
+        if (byTag.TryGetValue(go.Tag, out var set)) set.Remove(go);
     }
 
     public int CountWithTag(string tag) => byTag.TryGetValue(tag, out var set) ? set.Count : 0;
 
-    public GameObject? FirstWithTag(string tag)
+    public SceneObject? FirstWithTag(string tag)
     {
         if (!byTag.TryGetValue(tag, out var set)) return null;
         foreach (var go in set) return go;
         return null;
     }
 
-    public GameObject[] AllWithTag(string tag) => byTag.TryGetValue(tag, out var set) ? set.ToArray() : Array.Empty<GameObject>();
+    public SceneObject[] AllWithTag(string tag) => byTag.TryGetValue(tag, out var set) ? set.ToArray() : Array.Empty<SceneObject>();
 
-    public GameObject? FindByName(string name)
+    public SceneObject? FindByName(string name)
     {
         foreach (var root in roots)
         {
@@ -49,13 +49,13 @@ internal sealed class ObjectRegistry
         }
         return null;
 
-        static GameObject? Search(GameObject go, string name)
+        static SceneObject? Search(SceneObject go, string name)
         {
-            if (!go.activeInHierarchy) return null;
-            if (go.name == name) return go;
-            foreach (var child in go.transform.children)
+            if (!go.IsActiveInTree) return null;
+            if (go.Name == name) return go;
+            foreach (var child in go.Transform.children)
             {
-                var found = Search(child.gameObject, name);
+                var found = Search(child.SceneObject, name);
                 if (found is not null) return found;
             }
             return null;

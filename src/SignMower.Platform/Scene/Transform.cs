@@ -14,13 +14,13 @@ public class Transform : Component
     private Quaternion localRot = Quaternion.Identity;
     private Vector3 localScl = Vector3.One;
 
-    public Transform? parent
+    public Transform? Parent
     {
         get => parentTransform;
         set => SetParent(value, true);
     }
 
-    public Transform root
+    public Transform Root
     {
         get
         {
@@ -30,117 +30,117 @@ public class Transform : Component
         }
     }
 
-    public int childCount => children.Count;
+    public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
     public IReadOnlyList<Transform> Children => children;
 
-    public virtual Vector3 localPosition
+    public virtual Vector3 LocalPosition
     {
         get => localPos;
         set => localPos = value;
     }
 
-    public Quaternion localRotation
+    public Quaternion LocalRotation
     {
         get => localRot;
         set => localRot = Quaternion.Normalize(value);
     }
 
-    public Vector3 localScale
+    public Vector3 LocalScale
     {
         get => localScl;
         set => localScl = value;
     }
 
-    public Vector3 position
+    public Vector3 Position
     {
-        get => parentTransform is null ? localPosition : Vector3.Transform(localPosition, parentTransform.localToWorldMatrix);
-        set => localPosition = parentTransform is null ? value : Vector3.Transform(value, parentTransform.worldToLocalMatrix);
+        get => parentTransform is null ? LocalPosition : Vector3.Transform(LocalPosition, parentTransform.LocalToWorld);
+        set => LocalPosition = parentTransform is null ? value : Vector3.Transform(value, parentTransform.WorldToLocal);
     }
 
-    public Quaternion rotation
+    public Quaternion Rotation
     {
-        get => parentTransform is null ? localRot : Quaternion.Normalize(parentTransform.rotation * localRot);
-        set => localRotation = parentTransform is null ? value : Quaternion.Inverse(parentTransform.rotation) * value;
+        get => parentTransform is null ? localRot : Quaternion.Normalize(parentTransform.Rotation * localRot);
+        set => LocalRotation = parentTransform is null ? value : Quaternion.Inverse(parentTransform.Rotation) * value;
     }
 
-    public Vector3 eulerAngles
+    public Vector3 EulerAngles
     {
-        get => Quaternions.ToEuler(rotation);
-        set => rotation = Quaternions.Euler(value);
+        get => Quaternions.ToEuler(Rotation);
+        set => Rotation = Quaternions.FromEuler(value);
     }
 
-    public Vector3 localEulerAngles
+    public Vector3 LocalEulerAngles
     {
         get => Quaternions.ToEuler(localRot);
-        set => localRotation = Quaternions.Euler(value);
+        set => LocalRotation = Quaternions.FromEuler(value);
     }
 
     /// <summary>The product of the scales up the tree (exact only without skewing rotations in between).</summary>
-    public Vector3 lossyScale => parentTransform is null ? localScl : parentTransform.lossyScale * localScl;
+    public Vector3 WorldScale => parentTransform is null ? localScl : parentTransform.WorldScale * localScl;
 
-    public Vector3 forward
+    public Vector3 Forward
     {
-        get => Vector3.Transform(Vector3.UnitZ, rotation);
-        set => rotation = Quaternions.LookRotation(value);
+        get => Vector3.Transform(Vector3.UnitZ, Rotation);
+        set => Rotation = Quaternions.Facing(value);
     }
 
-    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
-    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>Row-vector matrix: a local point p maps to the world as Vector3.Transform(p, matrix).</summary>
-    public Matrix4x4 localToWorldMatrix
+    public Matrix4x4 LocalToWorld
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPosition);
-            return parentTransform is null ? local : local * parentTransform.localToWorldMatrix;
+            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(LocalPosition);
+            return parentTransform is null ? local : local * parentTransform.LocalToWorld;
         }
     }
 
-    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, worldToLocalMatrix);
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
+    public Vector3 ToWorldPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 ToLocalPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+    public Vector3 ToWorldDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 ToLocalDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
-    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
+    public void SetPose(Vector3 worldPosition, Quaternion worldRotation)
     {
-        position = worldPosition;
-        rotation = worldRotation;
+        Position = worldPosition;
+        Rotation = worldRotation;
     }
 
     /// <summary>Moves by <paramref name="translation"/>, in the object's own axes (unscaled) or the world's.</summary>
-    public void Translate(Vector3 translation, Space relativeTo = Space.Self) =>
-        position += relativeTo == Space.Self ? TransformDirection(translation) : translation;
+    public void Translate(Vector3 translation, CoordinateSpace relativeTo = CoordinateSpace.Local) =>
+        Position += relativeTo == CoordinateSpace.Local ? ToWorldDirection(translation) : translation;
 
-    public void Translate(float x, float y, float z, Space relativeTo = Space.Self) => Translate(new Vector3(x, y, z), relativeTo);
+    public void Translate(float x, float y, float z, CoordinateSpace relativeTo = CoordinateSpace.Local) => Translate(new Vector3(x, y, z), relativeTo);
 
     /// <summary>Turns by Euler angles, about the object's own axes or the world's.</summary>
-    public void Rotate(Vector3 eulers, Space relativeTo = Space.Self)
+    public void Rotate(Vector3 eulers, CoordinateSpace relativeTo = CoordinateSpace.Local)
     {
-        var q = Quaternions.Euler(eulers);
-        if (relativeTo == Space.Self) localRotation = localRot * q;
-        else rotation = q * rotation;
+        var q = Quaternions.FromEuler(eulers);
+        if (relativeTo == CoordinateSpace.Local) LocalRotation = localRot * q;
+        else Rotation = q * Rotation;
     }
 
-    public void Rotate(float x, float y, float z, Space relativeTo = Space.Self) => Rotate(new Vector3(x, y, z), relativeTo);
+    public void Rotate(float x, float y, float z, CoordinateSpace relativeTo = CoordinateSpace.Local) => Rotate(new Vector3(x, y, z), relativeTo);
 
-    public void Rotate(Vector3 axis, float degrees, Space relativeTo = Space.Self)
+    public void Rotate(Vector3 axis, float degrees, CoordinateSpace relativeTo = CoordinateSpace.Local)
     {
-        if (relativeTo == Space.Self) localRotation = localRot * Quaternions.AngleAxis(degrees, axis);
-        else rotation = Quaternions.AngleAxis(degrees, axis) * rotation;
+        if (relativeTo == CoordinateSpace.Local) LocalRotation = localRot * Quaternions.FromAxisAngle(degrees, axis);
+        else Rotation = Quaternions.FromAxisAngle(degrees, axis) * Rotation;
     }
 
-    public void LookAt(Transform target) => LookAt(target.position, Vector3.UnitY);
+    public void LookAt(Transform target) => LookAt(target.Position, Vector3.UnitY);
 
     public void LookAt(Vector3 worldPosition) => LookAt(worldPosition, Vector3.UnitY);
 
     public void LookAt(Vector3 worldPosition, Vector3 worldUp)
     {
-        var dir = worldPosition - position;
-        if (dir.LengthSquared() > 1e-12f) rotation = Quaternions.LookRotation(dir, worldUp);
+        var dir = worldPosition - Position;
+        if (dir.LengthSquared() > 1e-12f) Rotation = Quaternions.Facing(dir, worldUp);
     }
 
     public void SetParent(Transform? newParent) => SetParent(newParent, true);
@@ -150,14 +150,14 @@ public class Transform : Component
     {
         if (newParent == parentTransform) return;
         for (var t = newParent; t is not null; t = t.parentTransform)
-            if (t == this) throw new InvalidOperationException($"{name} cannot become its own descendant");
-        var engine = gameObject.engine;
-        if (newParent is not null && newParent.gameObject.engine != engine)
-            throw new InvalidOperationException($"{name} and {newParent.name} belong to different worlds");
-        if (parentTransform is null && engine is not null) engine.Objects.RemoveRoot(gameObject);
+            if (t == this) throw new InvalidOperationException($"{Name} cannot become its own descendant");
+        var engine = SceneObject.engine;
+        if (newParent is not null && newParent.SceneObject.engine != engine)
+            throw new InvalidOperationException($"{Name} and {newParent.Name} belong to different worlds");
+        if (parentTransform is null && engine is not null) engine.Objects.RemoveRoot(SceneObject);
         AttachTo(newParent, worldPositionStays);
-        if (newParent is null && engine is not null) engine.Objects.AddRoot(gameObject);
-        gameObject.RefreshActive();
+        if (newParent is null && engine is not null) engine.Objects.AddRoot(SceneObject);
+        SceneObject.RefreshActive();
         OnParentChanged();
     }
 
@@ -165,16 +165,16 @@ public class Transform : Component
     {
         Vector3 worldPos = default, worldScale = default;
         Quaternion worldRot = default;
-        if (worldPositionStays) { worldPos = position; worldRot = rotation; worldScale = lossyScale; }
+        if (worldPositionStays) { worldPos = Position; worldRot = Rotation; worldScale = WorldScale; }
         parentTransform?.children.Remove(this);
         parentTransform = newParent;
         newParent?.children.Add(this);
         if (worldPositionStays)
         {
-            rotation = worldRot;
-            position = worldPos;
-            var parentScale = newParent?.lossyScale ?? Vector3.One;
-            localScale = new Vector3(Div(worldScale.X, parentScale.X), Div(worldScale.Y, parentScale.Y), Div(worldScale.Z, parentScale.Z));
+            Rotation = worldRot;
+            Position = worldPos;
+            var parentScale = newParent?.WorldScale ?? Vector3.One;
+            LocalScale = new Vector3(Div(worldScale.X, parentScale.X), Div(worldScale.Y, parentScale.Y), Div(worldScale.Z, parentScale.Z));
         }
 
         static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
@@ -190,19 +190,19 @@ public class Transform : Component
     /// <summary>Called after the parent changed; rect transforms re-layout here.</summary>
     protected virtual void OnParentChanged() { }
 
-    public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? gameObject.engine?.Objects.RootIndex(gameObject) ?? 0;
+    public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? SceneObject.engine?.Objects.RootIndex(SceneObject) ?? 0;
 
     public void SetSiblingIndex(int index)
     {
-        if (parentTransform is null) { gameObject.engine?.Objects.MoveRoot(gameObject, index); return; }
+        if (parentTransform is null) { SceneObject.engine?.Objects.MoveRoot(SceneObject, index); return; }
         var list = parentTransform.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
+    public void SendToBack() => SetSiblingIndex(0);
 
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void BringToFront() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>The descendant at a path of child names separated by '/', inactive ones included; null when absent.</summary>
     public Transform? Find(string path)
@@ -212,14 +212,14 @@ public class Transform : Component
         {
             Transform? next = null;
             foreach (var child in t.children)
-                if (!child.gameObject.IsDestroyed && child.name == part) { next = child; break; }
+                if (!child.SceneObject.IsDestroyed && child.Name == part) { next = child; break; }
             if (next is null) return null;
             t = next;
         }
         return t;
     }
 
-    public bool IsChildOf(Transform other)
+    public bool IsDescendantOf(Transform other)
     {
         for (var t = this; t is not null; t = t.parentTransform)
             if (t == other) return true;

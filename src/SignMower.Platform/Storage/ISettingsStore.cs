@@ -7,15 +7,15 @@ namespace SignMower.Platform.Storage;
 /// </summary>
 public interface ISettingsStore
 {
-    int GetInt(string key, int defaultValue = 0);
+    int ReadInt(string key, int defaultValue = 0);
 
-    void SetInt(string key, int value);
+    void Write(string key, int value);
 
-    string GetString(string key, string defaultValue = "");
+    string ReadString(string key, string defaultValue = "");
 
-    void SetString(string key, string value);
+    void Write(string key, string value);
 
-    bool HasKey(string key);
+    bool Contains(string key);
 
-    void DeleteAll();
+    void RemoveAll();
 }

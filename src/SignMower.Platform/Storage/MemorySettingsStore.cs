@@ -10,36 +10,36 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     internal int Count => values.Count;
 
-    public int GetInt(string key, int defaultValue = 0)
+    public int ReadInt(string key, int defaultValue = 0)
     {
         ArgumentNullException.ThrowIfNull(key);
         return values.TryGetValue(key, out object? value) && value is int number ? number : defaultValue;
     }
 
-    public void SetInt(string key, int value)
+    public void Write(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
         values[key] = value;
     }
 
-    public string GetString(string key, string defaultValue = "")
+    public string ReadString(string key, string defaultValue = "")
     {
         ArgumentNullException.ThrowIfNull(key);
         return values.TryGetValue(key, out object? value) && value is string text ? text : defaultValue;
     }
 
-    public void SetString(string key, string value)
+    public void Write(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
         values[key] = value;
     }
 
-    public bool HasKey(string key)
+    public bool Contains(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         return values.ContainsKey(key);
     }
 
-    public void DeleteAll() => values.Clear();
+    public void RemoveAll() => values.Clear();
 }

@@ -70,45 +70,45 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             ?? throw new SettingsStoreException($"The settings file {file} could not be created afresh.");
     }
 
-    public int GetInt(string key, int defaultValue = 0)
+    public int ReadInt(string key, int defaultValue = 0)
     {
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            return cache.GetInt(key, defaultValue);
+            return cache.ReadInt(key, defaultValue);
         }
     }
 
-    public string GetString(string key, string defaultValue = "")
+    public string ReadString(string key, string defaultValue = "")
     {
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            return cache.GetString(key, defaultValue);
+            return cache.ReadString(key, defaultValue);
         }
     }
 
-    public bool HasKey(string key)
+    public bool Contains(string key)
     {
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            return cache.HasKey(key);
+            return cache.Contains(key);
         }
     }
 
-    public void SetInt(string key, int value)
+    public void Write(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             Write(upsertInt, key, value);
-            cache.SetInt(key, value);
+            cache.Write(key, value);
         }
     }
 
-    public void SetString(string key, string value)
+    public void Write(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
@@ -116,11 +116,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             Write(upsertText, key, value);
-            cache.SetString(key, value);
+            cache.Write(key, value);
         }
     }
 
-    public void DeleteAll()
+    public void RemoveAll()
     {
         lock (gate)
         {
@@ -133,7 +133,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             {
                 throw new SettingsStoreException($"Could not clear the settings in {FilePath}: {e.Message}", e);
             }
-            cache.DeleteAll();
+            cache.RemoveAll();
         }
     }
 
@@ -235,11 +235,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
                 long number = reader.GetInt64(1);
                 // Only this store writes the file, so a value outside int range means outside tampering; skip it.
                 if (number is >= int.MinValue and <= int.MaxValue)
-                    cache.SetInt(key, (int)number);
+                    cache.Write(key, (int)number);
             }
             else if (!reader.IsDBNull(2))
             {
-                cache.SetString(key, reader.GetString(2));
+                cache.Write(key, reader.GetString(2));
             }
         }
     }

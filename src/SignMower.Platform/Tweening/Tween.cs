@@ -3,7 +3,7 @@ namespace SignMower.Platform;
 /// <summary>
 /// A value animated from a start to an end over a duration. It starts when it is created (its first
 /// step is in the same frame's animate phase) and lands exactly on the end value when its time is up.
-/// A tween whose target object has been destroyed ends silently: no last step, no OnComplete.
+/// A tween whose target object has been destroyed ends silently: no last step, no Then.
 /// </summary>
 public abstract class Tween
 {
@@ -37,7 +37,7 @@ public abstract class Tween
 
     private bool TargetGone => target is not null && target.IsDestroyed;
 
-    public Tween SetEase(Ease ease)
+    public Tween WithEase(Ease ease)
     {
         Ease = ease;
         return this;
@@ -47,7 +47,7 @@ public abstract class Tween
     /// Runs backwards: the value given at creation becomes the start and the value the target had
     /// becomes the end. The target jumps to the new start at once. Meant to be called right after creation.
     /// </summary>
-    public Tween From()
+    public Tween Reverse()
     {
         if (!IsActive) return this;
         SwapEnds();
@@ -56,21 +56,21 @@ public abstract class Tween
     }
 
     /// <summary>Called once when the tween reaches its end (or is completed early).</summary>
-    public Tween OnComplete(Action action)
+    public Tween Then(Action action)
     {
         onComplete += action;
         return this;
     }
 
-    /// <summary>Jumps to the end value and fires OnComplete; nothing if the tween has already ended.</summary>
-    public void Complete()
+    /// <summary>Jumps to the end value and fires Then; nothing if the tween has already ended.</summary>
+    public void Finish()
     {
         if (!IsActive) { running = false; return; }
-        Finish();
+        End();
     }
 
-    /// <summary>Stops where it is, without OnComplete.</summary>
-    public void Kill() => running = false;
+    /// <summary>Stops where it is, without Then.</summary>
+    public void Stop() => running = false;
 
     private float Progress => Duration <= 0f ? 0f : (float)(elapsed / Duration);
 
@@ -80,12 +80,12 @@ public abstract class Tween
         if (!running) return false;
         if (TargetGone) { running = false; return false; }
         elapsed += dt;
-        if (elapsed >= Duration - ArrivalSlack) { Finish(); return false; }
+        if (elapsed >= Duration - ArrivalSlack) { End(); return false; }
         Apply(Easing.Evaluate(Ease, Progress));
         return true;
     }
 
-    private void Finish()
+    private void End()
     {
         running = false;
         elapsed = Duration;
@@ -94,7 +94,7 @@ public abstract class Tween
         onComplete = null;
         if (callback is null) return;
         try { callback(); }
-        catch (Exception ex) { Engine.Current?.Log.Error($"OnComplete of a tween on '{target?.name}' failed: {ex}"); }
+        catch (Exception ex) { Engine.Current?.Log.Error($"Then of a tween on '{target?.Name}' failed: {ex}"); }
     }
 
     /// <summary>Sets the value at eased progress <paramref name="k"/> (may leave 0..1 for overshooting curves).</summary>

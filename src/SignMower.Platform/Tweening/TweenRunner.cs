@@ -23,13 +23,13 @@ public sealed class TweenRunner : IEngineSystem
     }
 
     /// <summary>Kills every tween on <paramref name="target"/>; returns how many were running.</summary>
-    public int Kill(EngineObject target)
+    public int StopAll(EngineObject target)
     {
         int killed = 0;
         foreach (var t in tweens)
         {
             if (!ReferenceEquals(t.Target, target) || !t.IsActive) continue;
-            t.Kill();
+            t.Stop();
             killed++;
         }
         return killed;
@@ -37,7 +37,7 @@ public sealed class TweenRunner : IEngineSystem
 
     void IEngineSystem.OnAnimate(float dt)
     {
-        // Tweens started by an OnComplete join the list and take their first step in the same pass.
+        // Tweens started by an Then join the list and take their first step in the same pass.
         bool anyEnded = false;
         for (int i = 0; i < tweens.Count; i++)
             if (!tweens[i].Advance(dt)) anyEnded = true;

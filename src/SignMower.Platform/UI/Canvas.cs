@@ -4,18 +4,18 @@ namespace SignMower.Platform;
 
 /// <summary>
 /// A screen-space canvas: the top of an interface tree. It covers the whole screen and is scaled from the
-/// 1080 x 1920 portrait reference by <see cref="scaleFactor"/> = min(width / 1080, height / 1920), so the
+/// 1080 x 1920 portrait reference by <see cref="Scale"/> = min(width / 1080, height / 1920), so the
 /// reference fits and the longer side gets more canvas units (an element anchored to an edge stays there).
 /// </summary>
-public sealed class Canvas : Behaviour
+public sealed class Canvas : SwitchableComponent
 {
     public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 
     /// <summary>Canvases draw in rising order (ties in creation order); later ones are on top.</summary>
-    public int sortingOrder;
+    public int SortOrder;
 
     /// <summary>Screen pixels per canvas unit.</summary>
-    public float scaleFactor
+    public float Scale
     {
         get
         {
@@ -35,21 +35,21 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>The canvas in canvas units: the reference stretched along the longer side.</summary>
-    public Vector2 size => ScreenSize / scaleFactor;
+    public Vector2 Size => ScreenSize / Scale;
 
-    public RectTransform? rectTransform => transform as RectTransform;
+    public UiRect? UiRect => Transform as UiRect;
 
     /// <summary>Places the layout groups and content fitters of every canvas now, instead of at the next frame.</summary>
-    public static void ForceUpdateCanvases() => Engine.Current?.System<UiSystem>().Layout();
+    public static void LayoutNow() => Engine.Current?.System<UiSystem>().Layout();
 
-    internal static float ScaleOf(Canvas? canvas) => canvas?.scaleFactor ?? 1f;
+    internal static float ScaleOf(Canvas? canvas) => canvas?.Scale ?? 1f;
 
     internal override void OnAttached()
     {
         var engine = owner.engine!;
-        if (transform is not RectTransform) engine.Log.Error($"Canvas on '{name}' needs a rect transform (new GameObject(name, parent, rect: true))");
+        if (Transform is not Platform.UiRect) engine.Log.Error($"Canvas on '{Name}' needs a rect transform (new SceneObject(name, parent, rect: true))");
         engine.System<UiSystem>().Register(this);
-        engine.System<EventSystem>();
+        engine.System<PointerRouter>();
     }
 
     internal override void OnRemoved() => owner.engine?.System<UiSystem>().Unregister(this);

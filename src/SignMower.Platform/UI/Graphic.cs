@@ -4,14 +4,14 @@ namespace SignMower.Platform;
 
 /// <summary>
 /// Something the interface draws: a colour, whether it catches the pointer, and an alpha multiplier of its
-/// own that <see cref="CrossFadeAlpha"/> fades (the colour's alpha is left alone).
+/// own that <see cref="FadeAlpha"/> fades (the colour's alpha is left alone).
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : SwitchableComponent
 {
-    public Color color = Color.White;
+    public Color Color = Color.White;
 
     /// <summary>Catches the pointer (and so hides what lies behind from it), even where it is transparent.</summary>
-    public bool raycastTarget = true;
+    public bool CatchesPointer = true;
 
     private float alphaMultiplier = 1f;
     [NonSerialized] private float fadeFrom, fadeTo, fadeDuration, fadeElapsed;
@@ -21,14 +21,14 @@ public abstract class Graphic : Behaviour
     /// <summary>The cross-fade multiplier, 0..1; the drawn alpha is color.a times this.</summary>
     public float CurrentAlpha => alphaMultiplier;
 
-    public RectTransform? rectTransform => transform as RectTransform;
+    public UiRect? UiRect => Transform as UiRect;
 
     /// <summary>
     /// Fades the alpha multiplier linearly from where it is to <paramref name="alpha"/> over
     /// <paramref name="duration"/> seconds of game time, replacing a fade under way. The engine has no time
     /// scale, so <paramref name="ignoreTimeScale"/> changes nothing.
     /// </summary>
-    public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale)
+    public void FadeAlpha(float alpha, float duration, bool ignoreTimeScale)
     {
         alpha = Math.Clamp(alpha, 0f, 1f);
         var engine = owner?.engine;
@@ -54,9 +54,9 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>Called when the size of this element's rectangle has changed (and when it is first laid out).</summary>
-    protected virtual void OnRectTransformDimensionsChange() { }
+    protected virtual void OnResized() { }
 
-    internal void NotifyDimensionsChanged() => OnRectTransformDimensionsChange();
+    internal void NotifyDimensionsChanged() => OnResized();
 
     /// <summary>Advances a fade; false once it is over (or was replaced by a direct set).</summary>
     internal bool AdvanceFade(float dt)

@@ -5,27 +5,27 @@ public class Image : Graphic
 {
     private float fill = 1f;
 
-    public Sprite? sprite;
-    public ImageType type = ImageType.Simple;
-    public FillMethod fillMethod = FillMethod.Horizontal;
+    public Sprite? Sprite;
+    public ImageMode Mode = ImageMode.Plain;
+    public FillShape FillShape = FillShape.Horizontal;
 
-    /// <summary>Which edge (or, radially, which side) the fill starts from; see <see cref="FillMethod"/>.</summary>
-    public int fillOrigin;
+    /// <summary>Which edge (or, radially, which side) the fill starts from; see <see cref="Platform.FillShape"/>.</summary>
+    public int FillOrigin;
 
     /// <summary>Radial fills sweep clockwise when true.</summary>
-    public bool fillClockwise = true;
+    public bool FillClockwise = true;
 
     /// <summary>Rounded corners, in canvas units (0 = square).</summary>
-    public float cornerRadius;
+    public float CornerRadius;
 
     /// <summary>A soft drop shadow under the image.</summary>
-    public bool shadow;
+    public bool Shadow;
 
     /// <summary>Keeps the sprite's proportions inside the rectangle.</summary>
-    public bool preserveAspect;
+    public bool KeepAspect;
 
     /// <summary>How much of a Filled image is drawn, clamped to 0..1.</summary>
-    public float fillAmount
+    public float Fill
     {
         get => fill;
         set => fill = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);

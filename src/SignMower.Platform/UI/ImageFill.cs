@@ -6,17 +6,17 @@ namespace SignMower.Platform;
 public static class ImageFill
 {
     /// <summary>The part of <paramref name="rect"/> a horizontal or vertical fill covers (the whole rect for a radial one).</summary>
-    public static Rect LinearPart(Rect rect, FillMethod method, int origin, float amount)
+    public static Rect LinearPart(Rect rect, FillShape method, int origin, float amount)
     {
         amount = Math.Clamp(amount, 0f, 1f);
         return method switch
         {
-            FillMethod.Horizontal => origin == 1
-                ? new Rect(rect.xMax - rect.width * amount, rect.y, rect.width * amount, rect.height)
-                : new Rect(rect.x, rect.y, rect.width * amount, rect.height),
-            FillMethod.Vertical => origin == 1
-                ? new Rect(rect.x, rect.yMax - rect.height * amount, rect.width, rect.height * amount)
-                : new Rect(rect.x, rect.y, rect.width, rect.height * amount),
+            FillShape.Horizontal => origin == 1
+                ? new Rect(rect.XMax - rect.Width * amount, rect.Y, rect.Width * amount, rect.Height)
+                : new Rect(rect.X, rect.Y, rect.Width * amount, rect.Height),
+            FillShape.Vertical => origin == 1
+                ? new Rect(rect.X, rect.YMax - rect.Height * amount, rect.Width, rect.Height * amount)
+                : new Rect(rect.X, rect.Y, rect.Width, rect.Height * amount),
             _ => rect,
         };
     }
@@ -29,16 +29,16 @@ public static class ImageFill
     {
         into.Clear();
         amount = Math.Clamp(amount, 0f, 1f);
-        if (amount <= 0f || rect.width <= 0f || rect.height <= 0f) return;
-        var c = rect.center;
-        float hw = rect.width * 0.5f, hh = rect.height * 0.5f;
+        if (amount <= 0f || rect.Width <= 0f || rect.Height <= 0f) return;
+        var c = rect.Center;
+        float hw = rect.Width * 0.5f, hh = rect.Height * 0.5f;
         float start = (origin & 3) switch { 0 => 270f, 1 => 0f, 2 => 90f, _ => 180f };
         float sweep = amount * 360f;
         float dir = clockwise ? -1f : 1f;
 
         into.Add(c);
         into.Add(Edge(start));
-        float corner = MathF.Atan2(hh, hw) * Mathf.Rad2Deg;
+        float corner = MathF.Atan2(hh, hw) * Maths.RadToDeg;
         Span<float> corners = stackalloc float[] { corner, 180f - corner, 180f + corner, 360f - corner };
         Span<float> along = stackalloc float[4];
         int n = 0;
@@ -53,7 +53,7 @@ public static class ImageFill
 
         Vector2 Edge(float degrees)
         {
-            float r = degrees * Mathf.Deg2Rad;
+            float r = degrees * Maths.DegToRad;
             float cx = MathF.Cos(r), cy = MathF.Sin(r);
             float t = MathF.Min(MathF.Abs(cx) < 1e-6f ? float.MaxValue : hw / MathF.Abs(cx), MathF.Abs(cy) < 1e-6f ? float.MaxValue : hh / MathF.Abs(cy));
             return new Vector2(c.X + cx * t, c.Y + cy * t);

@@ -6,23 +6,23 @@ namespace SignMower.Platform;
 /// </summary>
 public sealed class UiEvent : IRemappable
 {
-    private readonly List<PersistentListener> persistent = new();
+    private readonly List<SavedListener> persistent = new();
     private readonly List<Action> listeners = new();
 
-    public int PersistentCount => persistent.Count;
-    public IReadOnlyList<PersistentListener> PersistentCalls => persistent;
+    public int SavedCount => persistent.Count;
+    public IReadOnlyList<SavedListener> SavedCalls => persistent;
 
-    public void AddListener(Action call) => listeners.Add(call);
-    public void RemoveListener(Action call) => listeners.Remove(call);
+    public void Add(Action call) => listeners.Add(call);
+    public void Remove(Action call) => listeners.Remove(call);
 
     /// <summary>Drops the listeners added in code (persistent calls stay, as they are content).</summary>
-    public void RemoveAllListeners() => listeners.Clear();
+    public void Clear() => listeners.Clear();
 
     /// <summary>Binds <paramref name="target"/>.<paramref name="methodName"/>(), or (argument) when one is given.</summary>
-    public void AddPersistent(EngineObject target, string methodName, object? argument = null) =>
-        persistent.Add(new PersistentListener(target, methodName, argument));
+    public void AddSaved(EngineObject target, string methodName, object? argument = null) =>
+        persistent.Add(new SavedListener(target, methodName, argument));
 
-    public void Invoke()
+    public void Raise()
     {
         foreach (var call in persistent.ToArray()) call.Invoke(null, null);
         foreach (var call in listeners.ToArray()) call();

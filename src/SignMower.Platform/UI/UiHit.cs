@@ -10,7 +10,7 @@ internal readonly record struct UiHit(Graphic Graphic, Rect Rect, Vector2 Pivot,
         if (!Clip.Contains(point)) return false;
         if (MathF.Abs(Rotation) > 1e-3f)
         {
-            float r = -Rotation * Mathf.Deg2Rad;
+            float r = -Rotation * Maths.DegToRad;
             var d = point - Pivot;
             point = Pivot + new Vector2(d.X * MathF.Cos(r) - d.Y * MathF.Sin(r), d.X * MathF.Sin(r) + d.Y * MathF.Cos(r));
         }

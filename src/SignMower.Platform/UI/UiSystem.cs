@@ -4,14 +4,14 @@ namespace SignMower.Platform;
 
 /// <summary>
 /// The interface's share of the frame: cross-fades and scroll glides advance in the animate phase, and
-/// layout groups are placed before the pointer events and again after LateUpdate, so the renderer and
+/// layout groups are placed before the pointer events and again after OnAfterFrame, so the renderer and
 /// the next frame's events see the same places. Also answers "what is under this point" and "what to draw".
 /// </summary>
 public sealed class UiSystem : IEngineSystem
 {
     private readonly Engine engine;
     private readonly List<Canvas> canvases = new();
-    private readonly List<ScrollRect> scrollRects = new();
+    private readonly List<ScrollView> scrollRects = new();
     private readonly List<Graphic> fading = new();
     private readonly List<UiHit> hitBuffer = new();
     private readonly UiWalker walker;
@@ -35,9 +35,9 @@ public sealed class UiSystem : IEngineSystem
     }
 
     /// <summary>The topmost pointer target at a screen point (pixels, y up), or null.</summary>
-    public GameObject? Raycast(Vector2 screenPoint) => RaycastGraphic(screenPoint)?.gameObject;
+    public SceneObject? HitTest(Vector2 screenPoint) => GraphicAt(screenPoint)?.SceneObject;
 
-    internal Graphic? RaycastGraphic(Vector2 screenPoint)
+    internal Graphic? GraphicAt(Vector2 screenPoint)
     {
         hitBuffer.Clear();
         walker.Run(canvases, scrollRects, applyLayout: false, null, hitBuffer);
@@ -51,7 +51,7 @@ public sealed class UiSystem : IEngineSystem
         for (int i = fading.Count - 1; i >= 0; i--)
             if (fading[i].IsDestroyed || !fading[i].AdvanceFade(dt)) fading.RemoveAt(i);
         foreach (var sr in scrollRects.ToArray())
-            if (sr.isActiveAndEnabled) engine.Lifecycle.Guard(sr, "scroll", () => sr.Advance(dt));
+            if (sr.IsRunning) engine.Lifecycle.Guard(sr, "scroll", () => sr.Advance(dt));
     }
 
     void IEngineSystem.OnLateFrame() => Layout();
@@ -70,12 +70,12 @@ public sealed class UiSystem : IEngineSystem
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
-    internal void Register(ScrollRect scrollRect)
+    internal void Register(ScrollView scrollRect)
     {
         if (!scrollRects.Contains(scrollRect)) scrollRects.Add(scrollRect);
     }
 
-    internal void Unregister(ScrollRect scrollRect) => scrollRects.Remove(scrollRect);
+    internal void Unregister(ScrollView scrollRect) => scrollRects.Remove(scrollRect);
 
     internal void AddFade(Graphic graphic)
     {

@@ -17,7 +17,7 @@ internal sealed class UiWalker
 
     public UiWalker(Engine engine) => this.engine = engine;
 
-    public void Run(IReadOnlyList<Canvas> canvases, IReadOnlyList<ScrollRect> scrollRects, bool applyLayout, List<UiDrawItem>? drawList, List<UiHit>? hitList)
+    public void Run(IReadOnlyList<Canvas> canvases, IReadOnlyList<ScrollView> scrollRects, bool applyLayout, List<UiDrawItem>? drawList, List<UiHit>? hitList)
     {
         layout = applyLayout;
         draw = drawList;
@@ -28,19 +28,19 @@ internal sealed class UiWalker
 
         var ordered = new List<Canvas>(canvases.Count);
         foreach (var c in canvases)
-            if (!c.IsDestroyed && c.isActiveAndEnabled && c.transform is RectTransform rt && rt.IsCanvasRoot) ordered.Add(c);
-        var order = ordered.Select((c, i) => (c, i)).OrderBy(p => p.c.sortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
+            if (!c.IsDestroyed && c.IsRunning && c.Transform is UiRect rt && rt.IsCanvasRoot) ordered.Add(c);
+        var order = ordered.Select((c, i) => (c, i)).OrderBy(p => p.c.SortOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
 
         foreach (var canvas in order)
         {
-            var root = (RectTransform)canvas.transform;
+            var root = (UiRect)canvas.Transform;
             var screen = canvas.ScreenSize;
-            float s = canvas.scaleFactor;
+            float s = canvas.Scale;
             var size = screen / s;
             var full = new Rect(0, 0, screen.X, screen.Y);
             var frame = new Frame(s, Matrix4x4.Identity, Matrix4x4.Identity, full, full, 1f, true, null, Color.White);
-            var rectUnits = new Rect(-root.pivot.X * size.X, -root.pivot.Y * size.Y, size.X, size.Y);
-            var world = Matrix4x4.CreateTranslation(root.pivot.X * screen.X, root.pivot.Y * screen.Y, 0);
+            var rectUnits = new Rect(-root.Pivot.X * size.X, -root.Pivot.Y * size.Y, size.X, size.Y);
+            var world = Matrix4x4.CreateTranslation(root.Pivot.X * screen.X, root.Pivot.Y * screen.Y, 0);
             VisitNode(root, rectUnits, world, frame);
         }
         draw = null;
@@ -49,54 +49,54 @@ internal sealed class UiWalker
 
     private void Visit(Transform node, Rect parentRect, in Frame parent)
     {
-        var go = node.gameObject;
-        if (go.IsDestroyed || !go.activeInHierarchy) return;
+        var go = node.SceneObject;
+        if (go.IsDestroyed || !go.IsActiveInTree) return;
         Rect rectUnits;
         Vector3 localPx;
-        if (node is RectTransform rt)
+        if (node is UiRect rt)
         {
-            if (layout) FitContent(rt, parentRect.size);
-            var size = rt.SizeIn(parentRect.size);
-            rectUnits = new Rect(-rt.pivot.X * size.X, -rt.pivot.Y * size.Y, size.X, size.Y);
+            if (layout) FitContent(rt, parentRect.Size);
+            var size = rt.SizeIn(parentRect.Size);
+            rectUnits = new Rect(-rt.Pivot.X * size.X, -rt.Pivot.Y * size.Y, size.X, size.Y);
             var at = rt.PivotIn(parentRect) * parent.Scale;
             localPx = new Vector3(at.X, at.Y, 0);
         }
         else
         {
             rectUnits = default;
-            localPx = node.localPosition;
+            localPx = node.LocalPosition;
         }
-        var local = Matrix4x4.CreateScale(node.localScale) * Matrix4x4.CreateFromQuaternion(node.localRotation) * Matrix4x4.CreateTranslation(localPx);
+        var local = Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation) * Matrix4x4.CreateTranslation(localPx);
         VisitNode(node, rectUnits, local * parent.World, parent);
     }
 
     private void VisitNode(Transform node, Rect rectUnits, Matrix4x4 world, Frame frame)
     {
-        var go = node.gameObject;
+        var go = node.SceneObject;
         float s = frame.Scale;
-        var rectPx = new Rect(rectUnits.x * s, rectUnits.y * s, rectUnits.width * s, rectUnits.height * s);
+        var rectPx = new Rect(rectUnits.X * s, rectUnits.Y * s, rectUnits.Width * s, rectUnits.Height * s);
         var (layoutRect, pivot, rotation, _) = Extract(world, rectPx);
         var visual = world * frame.Extra;
         var (visRect, visPivot, visRotation, visScale) = Extract(visual, rectPx);
 
         bool clips = clipRoots.Contains(node);
-        Selectable? selectable = null;
-        LayoutGroup? group = null;
+        Control? selectable = null;
+        UiLayout? group = null;
         foreach (var c in go.components)
         {
             switch (c)
             {
-                case CanvasGroup { enabled: true } cg:
-                    frame.Alpha *= Math.Clamp(cg.alpha, 0f, 1f);
-                    frame.Blocks &= cg.blocksRaycasts;
+                case UiGroup { Enabled: true } cg:
+                    frame.Alpha *= Math.Clamp(cg.Alpha, 0f, 1f);
+                    frame.Blocks &= cg.BlocksPointer;
                     break;
-                case Selectable { enabled: true } sel when selectable is null:
+                case Control { Enabled: true } sel when selectable is null:
                     selectable = sel;
                     break;
-                case RectMask2D { enabled: true }:
+                case ClipArea { Enabled: true }:
                     clips = true;
                     break;
-                case LayoutGroup { enabled: true } lg when group is null:
+                case UiLayout { Enabled: true } lg when group is null:
                     group = lg;
                     break;
             }
@@ -104,13 +104,13 @@ internal sealed class UiWalker
 
         if (selectable is not null)
         {
-            bool interactable = selectable.IsInteractable();
+            bool interactable = selectable.RespondsNow();
             bool pressed = selectable.IsPressed;
-            frame.TintTarget = selectable.TargetGraphic;
-            frame.Tint = !interactable ? selectable.disabledTint : pressed ? selectable.pressedTint : Color.White;
-            if (pressed && selectable.pressScale)
+            frame.TintTarget = selectable.TintedGraphic;
+            frame.Tint = !interactable ? selectable.DisabledTint : pressed ? selectable.PressedTint : Color.White;
+            if (pressed && selectable.PressScale)
             {
-                var c = visRect.center;
+                var c = visRect.Center;
                 var press = Matrix4x4.CreateTranslation(-c.X, -c.Y, 0) * Matrix4x4.CreateScale(0.96f, 0.96f, 1f) * Matrix4x4.CreateTranslation(c.X, c.Y, 0);
                 frame.Extra *= press;
                 visual = world * frame.Extra;
@@ -120,20 +120,20 @@ internal sealed class UiWalker
 
         foreach (var c in go.components)
         {
-            if (c is not Graphic { enabled: true } g || g.IsDestroyed) continue;
-            if (layout && g.lastRectSize != rectUnits.size)
+            if (c is not Graphic { Enabled: true } g || g.IsDestroyed) continue;
+            if (layout && g.lastRectSize != rectUnits.Size)
             {
-                g.lastRectSize = rectUnits.size;
-                engine.Lifecycle.Guard(g, "OnRectTransformDimensionsChange", g.NotifyDimensionsChanged);
+                g.lastRectSize = rectUnits.Size;
+                engine.Lifecycle.Guard(g, "OnResized", g.NotifyDimensionsChanged);
             }
             if (draw is not null && visRect.Overlaps(frame.Clip))
             {
-                var color = g.color;
+                var color = g.Color;
                 if (ReferenceEquals(g, frame.TintTarget)) color = Multiply(color, frame.Tint);
-                color.a *= g.CurrentAlpha * frame.Alpha;
+                color.A *= g.CurrentAlpha * frame.Alpha;
                 draw.Add(new UiDrawItem(g, visRect, visPivot, visRotation, color, frame.Clip, visScale * s));
             }
-            if (hits is not null && g.raycastTarget && frame.Blocks && g.CurrentAlpha > 0f && layoutRect.Overlaps(frame.HitClip))
+            if (hits is not null && g.CatchesPointer && frame.Blocks && g.CurrentAlpha > 0f && layoutRect.Overlaps(frame.HitClip))
                 hits.Add(new UiHit(g, layoutRect, pivot, rotation, frame.HitClip));
         }
 
@@ -142,26 +142,26 @@ internal sealed class UiWalker
             frame.Clip = frame.Clip.Intersect(visRect);
             frame.HitClip = frame.HitClip.Intersect(layoutRect);
         }
-        if (layout && group is not null) engine.Lifecycle.Guard(group, "layout", () => group.Arrange(rectUnits.size));
+        if (layout && group is not null) engine.Lifecycle.Guard(group, "layout", () => group.Arrange(rectUnits.Size));
 
         frame.World = world;
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i], rectUnits, frame);
     }
 
-    private static void FitContent(RectTransform rt, Vector2 parentSize)
+    private static void FitContent(UiRect rt, Vector2 parentSize)
     {
-        ContentSizeFitter? fitter = null;
-        LayoutGroup? group = null;
-        foreach (var c in rt.gameObject.components)
+        FitToContent? fitter = null;
+        UiLayout? group = null;
+        foreach (var c in rt.SceneObject.components)
         {
-            if (c is ContentSizeFitter { enabled: true } f) fitter = f;
-            else if (c is LayoutGroup { enabled: true } g) group ??= g;
+            if (c is FitToContent { Enabled: true } f) fitter = f;
+            else if (c is UiLayout { Enabled: true } g) group ??= g;
         }
         if (fitter is null || group is null) return;
         var preferred = group.PreferredSize(rt.SizeIn(parentSize));
-        if (fitter.horizontalFit == FitMode.PreferredSize) rt.sizeDelta.X = preferred.X - parentSize.X * (rt.anchorMax.X - rt.anchorMin.X);
-        if (fitter.verticalFit == FitMode.PreferredSize) rt.sizeDelta.Y = preferred.Y - parentSize.Y * (rt.anchorMax.Y - rt.anchorMin.Y);
+        if (fitter.Horizontal == FitMode.Preferred) rt.SizeOffset.X = preferred.X - parentSize.X * (rt.AnchorMax.X - rt.AnchorMin.X);
+        if (fitter.Vertical == FitMode.Preferred) rt.SizeOffset.Y = preferred.Y - parentSize.Y * (rt.AnchorMax.Y - rt.AnchorMin.Y);
     }
 
     /// <summary>Pivot, rotation and per-axis scale of a matrix, and the rectangle around the pivot it maps to.</summary>
@@ -169,12 +169,12 @@ internal sealed class UiWalker
     {
         var pivot = new Vector2(m.M41, m.M42);
         float sx = new Vector2(m.M11, m.M12).Length(), sy = new Vector2(m.M21, m.M22).Length();
-        float rotation = MathF.Atan2(m.M12, m.M11) * Mathf.Rad2Deg;
-        var rect = new Rect(pivot.X + rectPx.x * sx, pivot.Y + rectPx.y * sy, rectPx.width * sx, rectPx.height * sy);
+        float rotation = MathF.Atan2(m.M12, m.M11) * Maths.RadToDeg;
+        var rect = new Rect(pivot.X + rectPx.X * sx, pivot.Y + rectPx.Y * sy, rectPx.Width * sx, rectPx.Height * sy);
         return (rect, pivot, rotation, new Vector2(sx, sy));
     }
 
-    private static Color Multiply(Color a, Color b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
+    private static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     /// <summary>What a node passes on to its children.</summary>
     private struct Frame(float scale, Matrix4x4 world, Matrix4x4 extra, Rect clip, Rect hitClip, float alpha, bool blocks, Graphic? tintTarget, Color tint)

@@ -23,9 +23,9 @@ public class AutoplayTests
         Assert.True(outcome.Weeds > 0);
 
         // The consent was accepted with its control, the guide paged through, the win saved.
-        Assert.Equal(1, PlayerPrefs.GetInt(SaveKeys.UserPrivacy, 0));
-        Assert.Equal(1, PlayerPrefs.GetInt(SaveKeys.FirstPlay, 0));
-        Assert.Equal(2, PlayerPrefs.GetInt(SaveKeys.UnlockLevel, 0));
+        Assert.Equal(1, Settings.ReadInt(SaveKeys.UserPrivacy, 0));
+        Assert.Equal(1, Settings.ReadInt(SaveKeys.FirstPlay, 0));
+        Assert.Equal(2, Settings.ReadInt(SaveKeys.UnlockLevel, 0));
 
         // Back on the start screen, with the next level on the land.
         Assert.Equal(GameStatc.MainUI, run.State.gameStatc);
@@ -51,7 +51,7 @@ public class AutoplayTests
         Assert.False(outcome.Won);
         Assert.Equal(0, outcome.Lives);
         Assert.True(outcome.WeedsLeft * 10 > outcome.Weeds);
-        Assert.Equal(1, PlayerPrefs.GetInt(SaveKeys.UnlockLevel, 1));
+        Assert.Equal(1, Settings.ReadInt(SaveKeys.UnlockLevel, 1));
         Assert.Contains("autoplay: 0 won, 1 lost", output.ToString());
         Assert.Matches(@"level 1: lost in \d+ frames, weeds left \d+/\d+, lives 0", output.ToString());
     }

@@ -16,11 +16,11 @@ public class FootprintTests
     {
         var host = HeadlessHost.Create();
         host.Engine.MakeCurrent();
-        var flower = new GameObject("Flower");
-        flower.transform.position = new Vector3(1f, 0f, 2f);
-        flower.transform.eulerAngles = new Vector3(0f, 45f, 0f);
-        var box = flower.AddComponent<BoxCollider>();
-        box.size = new Vector3(0.2f, 0.3f, 0.2f);
+        var flower = new SceneObject("Flower");
+        flower.Transform.Position = new Vector3(1f, 0f, 2f);
+        flower.Transform.EulerAngles = new Vector3(0f, 45f, 0f);
+        var box = flower.Add<BoxCollider>();
+        box.Size = new Vector3(0.2f, 0.3f, 0.2f);
 
         var print = Footprint.Of(box);
 

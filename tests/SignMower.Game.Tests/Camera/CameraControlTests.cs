@@ -7,9 +7,9 @@ namespace SignMower.Game.Tests.Cameras;
 
 public class CameraControlTests
 {
-    private static Quaternion MenuRotation => Quaternions.Euler(CameraSceneObjects.MenuAngles);
+    private static Quaternion MenuRotation => Quaternions.FromEuler(CameraSceneObjects.MenuAngles);
 
-    private static CameraControl Control => Opening.MainCamera.GetComponent<CameraControl>()!;
+    private static CameraControl Control => Opening.MainCamera.Get<CameraControl>()!;
 
     [Fact]
     public void AFirstStartOpensTheConsentBeforeTheStartScreenAndDrawsTheConsentOnTop()
@@ -21,9 +21,9 @@ public class CameraControlTests
         Assert.IsType<StartPanel>(stack[0]);
         Assert.IsType<UserPrivacy>(stack[1]);
         Assert.IsType<MessagePanel>(stack[2]);
-        Assert.True(stack[0].gameObject.activeSelf);
-        Assert.True(stack[1].gameObject.activeSelf);
-        Assert.True(stack[1].transform.GetSiblingIndex() > stack[0].transform.GetSiblingIndex());
+        Assert.True(stack[0].SceneObject.IsActive);
+        Assert.True(stack[1].SceneObject.IsActive);
+        Assert.True(stack[1].Transform.GetSiblingIndex() > stack[0].Transform.GetSiblingIndex());
     }
 
     [Fact]
@@ -39,14 +39,14 @@ public class CameraControlTests
     public void AtStartUpTheCameraSwingsIntoTheMenuViewWithoutMoving()
     {
         var run = Opening.Boot();
-        var cam = Opening.MainCamera.transform;
-        Assert.True(Quaternions.Angle(cam.rotation, MenuRotation) > 2f);
-        Assert.True(Quaternions.Angle(cam.rotation, Quaternions.Euler(37f, 48.678f, 0f)) < 0.1f);
+        var cam = Opening.MainCamera.Transform;
+        Assert.True(Quaternions.AngleBetween(cam.Rotation, MenuRotation) > 2f);
+        Assert.True(Quaternions.AngleBetween(cam.Rotation, Quaternions.FromEuler(37f, 48.678f, 0f)) < 0.1f);
 
         run.Host.RunFor(1.5f);
 
-        Assert.True(Quaternions.Angle(cam.rotation, MenuRotation) < 0.01f);
-        Assert.Equal(CameraSceneObjects.MenuPosition, cam.position);
+        Assert.True(Quaternions.AngleBetween(cam.Rotation, MenuRotation) < 0.01f);
+        Assert.Equal(CameraSceneObjects.MenuPosition, cam.Position);
     }
 
     [Fact]
@@ -54,12 +54,12 @@ public class CameraControlTests
     {
         var run = Opening.Boot();
         var elves = Control.grassElvesFX;
-        Assert.False(elves.activeSelf);
+        Assert.False(elves.IsActive);
 
         run.PressStart();
 
         Assert.Equal(GameStatc.PreGamePlay, run.State.gameStatc);
-        Assert.True(run.Host.RunUntil(() => elves.activeSelf, 300));
+        Assert.True(run.Host.RunUntil(() => elves.IsActive, 300));
         Assert.True(run.Host.RunUntil(() => Control.lookT.IsMoving, 300));
         Assert.Equal(GameStatc.PreGamePlay, run.State.gameStatc);
     }
@@ -71,10 +71,10 @@ public class CameraControlTests
         run.PressStart();
         run.Step(40);
 
-        var cam = Opening.MainCamera.transform;
-        var toTarget = Vector3.Normalize(Control.lookAtPos.position - cam.position);
+        var cam = Opening.MainCamera.Transform;
+        var toTarget = Vector3.Normalize(Control.lookAtPos.Position - cam.Position);
         // The camera turns in the frame's update and the flight moves it afterwards: it aims from one step back.
-        Assert.True(Vectors.Angle(cam.forward, toTarget) < 1.5f);
+        Assert.True(Vectors.AngleBetween(cam.Forward, toTarget) < 1.5f);
     }
 
     [Fact]
@@ -85,15 +85,15 @@ public class CameraControlTests
         Assert.True(run.Host.RunUntil(() => run.State.gameStatc == GameStatc.Playing, 600));
 
         var cam = Opening.MainCamera;
-        Assert.Equal(CameraSceneObjects.FlightEnd, cam.transform.position);
-        Assert.Equal(CameraSceneObjects.FlightEnd - Opening.Mower.position, Control.OffsetPosition);
-        Assert.False(Control.grassElvesFX.activeSelf);
-        Assert.Equal(Vector3.Zero, Control.lookT.transform.position);
-        Assert.Equal("游戏开始", Opening.Toast.text.text);
+        Assert.Equal(CameraSceneObjects.FlightEnd, cam.Transform.Position);
+        Assert.Equal(CameraSceneObjects.FlightEnd - Opening.Mower.Position, Control.OffsetPosition);
+        Assert.False(Control.grassElvesFX.IsActive);
+        Assert.Equal(Vector3.Zero, Control.lookT.Transform.Position);
+        Assert.Equal("游戏开始", Opening.Toast.text.Content);
         // The flights after the first go quicker.
-        var flight = cam.GetComponent<PathFollower>()!;
-        Assert.Equal(Ease.InOutExpo, flight.ease);
-        Assert.Equal(20f, flight.speed);
+        var flight = cam.Get<PathFollower>()!;
+        Assert.Equal(Ease.InOutExpo, flight.Ease);
+        Assert.Equal(20f, flight.Speed);
     }
 
     [Fact]
@@ -101,19 +101,19 @@ public class CameraControlTests
     {
         var run = Opening.Boot();
         run.StartLevel();
-        var cam = Opening.MainCamera.transform;
-        var offset = cam.position - Opening.Mower.position;
-        var rotation = cam.rotation;
+        var cam = Opening.MainCamera.Transform;
+        var offset = cam.Position - Opening.Mower.Position;
+        var rotation = cam.Rotation;
 
         run.Host.Drag(Opening.Centre, Opening.Centre + new Vector2(90f, 20f), 5, release: false);
         for (int i = 0; i < 40; i++)
         {
             if (i == 20) run.Host.PointerMove(Opening.Centre + new Vector2(-40f, 90f));
             run.Step();
-            Assert.True(Vector3.Distance(offset, cam.position - Opening.Mower.position) < 1e-4f, $"frame {i}");
-            Assert.Equal(rotation, cam.rotation);
+            Assert.True(Vector3.Distance(offset, cam.Position - Opening.Mower.Position) < 1e-4f, $"frame {i}");
+            Assert.Equal(rotation, cam.Rotation);
         }
-        Assert.True(Vector3.Distance(CameraSceneObjects.FlightEnd, cam.position) > 1f);
+        Assert.True(Vector3.Distance(CameraSceneObjects.FlightEnd, cam.Position) > 1f);
     }
 
     [Fact]
@@ -124,27 +124,27 @@ public class CameraControlTests
         Control.LookAt = false;
         run.PressStart();
         run.Step(60);
-        Assert.True(Quaternions.Angle(MenuRotation, Opening.MainCamera.transform.rotation) < 0.01f);
+        Assert.True(Quaternions.AngleBetween(MenuRotation, Opening.MainCamera.Transform.Rotation) < 0.01f);
 
         Assert.True(run.Host.RunUntil(() => run.State.enableMove, 800));
-        var at = Opening.MainCamera.transform.position;
+        var at = Opening.MainCamera.Transform.Position;
         run.HoldStick(new Vector2(0f, 100f));
         run.Step(20);
-        Assert.Equal(at, Opening.MainCamera.transform.position);
+        Assert.Equal(at, Opening.MainCamera.Transform.Position);
     }
 
     [Fact]
     public void TheAnimationEventsHandTheCameraToItsControllerAndBack()
     {
         Opening.Boot();
-        var events = Opening.MainCamera.GetComponent<AnimEvents>()!;
-        var animator = Opening.MainCamera.GetComponent<Animator>()!;
+        var events = Opening.MainCamera.Get<AnimEvents>()!;
+        var animator = Opening.MainCamera.Get<Animator>()!;
 
         events.BackToTop();
-        Assert.False(Control.enabled);
+        Assert.False(Control.Enabled);
 
         events.GoPlaying();
-        Assert.True(Control.enabled);
-        Assert.False(animator.enabled);
+        Assert.True(Control.Enabled);
+        Assert.False(animator.Enabled);
     }
 }

@@ -6,9 +6,9 @@ namespace SignMower.Game.Tests.Cameras;
 
 public class GuideTests
 {
-    private static GuidePanel Guide => Opening.Canvas.Find("GUIDEPANEL")!.GetComponent<GuidePanel>()!;
+    private static GuidePanel Guide => Opening.Canvas.Find("GUIDEPANEL")!.Get<GuidePanel>()!;
 
-    private static int ShownPage() => Array.FindIndex(Guide.GuidePanelS, p => p.activeSelf);
+    private static int ShownPage() => Array.FindIndex(Guide.GuidePanelS, p => p.IsActive);
 
     private static Vector2 ScreenMiddle => new(540f, 960f);
 
@@ -17,15 +17,15 @@ public class GuideTests
     {
         var run = Opening.Boot(guideSeen: false);
         run.StartLevel();
-        Assert.True(Guide.gameObject.activeInHierarchy);
+        Assert.True(Guide.SceneObject.IsActiveInTree);
         Assert.Equal(0, ShownPage());
 
-        run.Click(Guide.GuidePanelS[0].transform.Find("Card/NextButton")!);
+        run.Click(Guide.GuidePanelS[0].Transform.Find("Card/NextButton")!);
         Assert.Equal(1, ShownPage());
         run.Host.Click(ScreenMiddle);
         run.Step(2);
         Assert.Equal(2, ShownPage());
-        Assert.Single(Guide.GuidePanelS, p => p.activeSelf);
+        Assert.Single(Guide.GuidePanelS, p => p.IsActive);
     }
 
     [Fact]
@@ -36,8 +36,8 @@ public class GuideTests
         Guide.ChangeGuide();
         Guide.ChangeGuide();
 
-        var flower = GameObject.FindWithTag("UnableDestryed")!.transform.position;
-        var expected = Opening.MainCamera.WorldToScreenPoint(flower);
+        var flower = SceneObject.FindWithTag("UnableDestryed")!.Transform.Position;
+        var expected = Opening.MainCamera.WorldToScreen(flower);
         var hand = Opening.OnScreen(Guide.handStone);
         Assert.Equal(expected.X, hand.X, 2);
         Assert.Equal(expected.Y, hand.Y, 2);
@@ -48,14 +48,14 @@ public class GuideTests
     {
         var run = Opening.Boot(guideSeen: false);
         run.StartLevel();
-        foreach (var f in GameObject.FindGameObjectsWithTag("UnableDestryed")) f.SetActive(false);
-        var before = Guide.handStone.position;
+        foreach (var f in SceneObject.FindAllWithTag("UnableDestryed")) f.SetActive(false);
+        var before = Guide.handStone.Position;
 
         Guide.ChangeGuide();
         Guide.ChangeGuide();
 
         Assert.Equal(2, ShownPage());
-        Assert.Equal(before, Guide.handStone.position);
+        Assert.Equal(before, Guide.handStone.Position);
     }
 
     [Fact]
@@ -65,16 +65,16 @@ public class GuideTests
         run.StartLevel();
         Guide.ChangeGuide();
         Guide.ChangeGuide();
-        Assert.Equal(0, run.Store.GetInt(SaveKeys.FirstPlay));
+        Assert.Equal(0, run.Store.ReadInt(SaveKeys.FirstPlay));
 
         run.Host.Click(ScreenMiddle);
         run.Step(2);
 
-        Assert.Equal(1, run.Store.GetInt(SaveKeys.FirstPlay));
-        Assert.False(Guide.gameObject.activeSelf);
+        Assert.Equal(1, run.Store.ReadInt(SaveKeys.FirstPlay));
+        Assert.False(Guide.SceneObject.IsActive);
         LevelManager.Instance.StartGameMessge();
-        Assert.False(Guide.gameObject.activeSelf);
-        Assert.Equal("游戏开始", Opening.Toast.text.text);
+        Assert.False(Guide.SceneObject.IsActive);
+        Assert.Equal("游戏开始", Opening.Toast.text.Content);
     }
 
     [Fact]
@@ -82,11 +82,11 @@ public class GuideTests
     {
         var run = Opening.Boot(guideSeen: false);
         run.StartLevel();
-        var from = Opening.Mower.position;
+        var from = Opening.Mower.Position;
 
         run.HoldStick(new Vector2(0f, 100f));
         run.Step(10);
 
-        Assert.Equal(from, Opening.Mower.position);
+        Assert.Equal(from, Opening.Mower.Position);
     }
 }

@@ -18,8 +18,8 @@ public class GameStateTests
     {
         var run = GameRun.Start((store, _) =>
         {
-            store.SetInt("unlocklvl", 7);
-            store.SetInt("PlayerCoins", 420);
+            store.Write("unlocklvl", 7);
+            store.Write("PlayerCoins", 420);
         });
         Assert.Equal(7, run.State.UnlockLevel);
         Assert.Equal(420, run.State.PlayerCoins);
@@ -40,9 +40,9 @@ public class GameStateTests
     [InlineData((EconomicSystem)42, 0)]
     public void EconomicDoPaysTheConfiguredRewardOfEachAction(EconomicSystem action, int coins)
     {
-        var run = GameRun.Start((store, _) => store.SetInt("PlayerCoins", 10));
+        var run = GameRun.Start((store, _) => store.Write("PlayerCoins", 10));
         run.State.EconomicDo(action);
-        Assert.Equal(10 + coins, run.Store.GetInt("PlayerCoins"));
+        Assert.Equal(10 + coins, run.Store.ReadInt("PlayerCoins"));
         Assert.Equal(10 + coins, run.State.PlayerCoins);
     }
 
@@ -50,7 +50,7 @@ public class GameStateTests
     public void PayingAddsToTheStoredBalanceNotTheMirror()
     {
         var run = GameRun.Start();
-        run.Store.SetInt("PlayerCoins", 99999);
+        run.Store.Write("PlayerCoins", 99999);
         Assert.Equal(0, run.State.PlayerCoins);
         run.State.EconomicDo(EconomicSystem.levelReword_UP01);
         Assert.Equal(100049, run.State.PlayerCoins);
@@ -59,20 +59,20 @@ public class GameStateTests
     [Fact]
     public void PurchaseBeyondTheBalanceLeavesItNegative()
     {
-        var run = GameRun.Start((store, _) => store.SetInt("PlayerCoins", 100));
+        var run = GameRun.Start((store, _) => store.Write("PlayerCoins", 100));
         run.State.Purchase(600);
-        Assert.Equal(-500, run.Store.GetInt("PlayerCoins"));
+        Assert.Equal(-500, run.Store.ReadInt("PlayerCoins"));
         Assert.Equal(-500, run.State.PlayerCoins);
     }
 
     [Fact]
     public void AfterDeleteAllEveryReadReturnsItsDefaultAgain()
     {
-        var run = GameRun.Start((store, _) => store.SetInt("unlocklvl", 9));
-        run.Store.SetInt("PlayerCoins", 5);
-        PlayerPrefs.DeleteAll();
-        Assert.Equal(1, PlayerPrefs.GetInt("unlocklvl", 1));
-        Assert.Equal(0, PlayerPrefs.GetInt("PlayerCoins", 0));
+        var run = GameRun.Start((store, _) => store.Write("unlocklvl", 9));
+        run.Store.Write("PlayerCoins", 5);
+        Settings.RemoveAll();
+        Assert.Equal(1, Settings.ReadInt("unlocklvl", 1));
+        Assert.Equal(0, Settings.ReadInt("PlayerCoins", 0));
     }
 
     [Theory]

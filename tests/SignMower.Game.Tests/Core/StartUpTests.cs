@@ -32,7 +32,7 @@ public class StartUpTests
         var run = GameRun.Start();
         var first = GameFace.Face;
         var firstState = GameGlobaInfo.Instance;
-        SceneManager.LoadScene("GamePlay");
+        Scenes.Load("GamePlay");
         run.Step();
         Assert.False(first.Exists());
         Assert.True(GameFace.Face.Exists());
@@ -43,14 +43,14 @@ public class StartUpTests
     [Fact]
     public void ASignTextEndingWithALineFeedKeepsAnEmptyLastEntry()
     {
-        GameRun.Start((_, engine) => engine.Assets.Register("Texts/SignInfo", new TextAsset("SignInfo", "0.a\r\n1.b\n")));
+        GameRun.Start((_, engine) => engine.Assets.Register("Texts/SignInfo", new TextDocument("SignInfo", "0.a\r\n1.b\n")));
         Assert.Equal(new[] { "0.a\r", "1.b", "" }, GameFace.Face.signInfo.signInfoes);
     }
 
     [Fact]
     public void AMissingSignTextLeavesTheEntriesEmptyAndStartUpGoesOn()
     {
-        var run = GameRun.Start((_, engine) => engine.Assets.Register("Texts/SignInfo", new Sprite(new Texture2D(1, 1), "x")));
+        var run = GameRun.Start((_, engine) => engine.Assets.Register("Texts/SignInfo", new Sprite(new Texture(1, 1), "x")));
         Assert.Empty(GameFace.Face.signInfo.signInfoes);
         Assert.Equal("Init", ((RecordingAnalytics)run.Engine.AnalyticsSdk).Calls[0].Method);
     }

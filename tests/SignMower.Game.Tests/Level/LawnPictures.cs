@@ -6,9 +6,9 @@ namespace SignMower.Game.Tests.Level;
 public static class LawnPictures
 {
     /// <summary>A 500 x 500 green picture with red at the sampled pixel of each given cell (column, row).</summary>
-    public static Texture2D WithWeeds(IEnumerable<(int Column, int Row)> cells)
+    public static Texture WithWeeds(IEnumerable<(int Column, int Row)> cells)
     {
-        var picture = new Texture2D(500, 500);
+        var picture = new Texture(500, 500);
         for (int y = 0; y < 500; y++)
             for (int x = 0; x < 500; x++)
                 picture.SetPixel(x, y, new Color(0f, 0.6f, 0.2f));

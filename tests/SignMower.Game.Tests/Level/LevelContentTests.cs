@@ -15,12 +15,12 @@ public class LevelContentTests
     public void EveryLawnPieceIsASmallTaggedTriggerWithItsRendererOnItsRoot(string path, string tag, int maxVertices, int maxTriangles)
     {
         var run = GameRun.Start();
-        var piece = run.Engine.Assets.Load<GameObject>(path)!;
-        Assert.Equal(tag, piece.tag);
-        var mesh = piece.GetComponent<MeshRenderer>()!.mesh!;
-        Assert.InRange(mesh.vertexCount, 3, maxVertices);
-        Assert.InRange(mesh.triangles.Length / 3, 1, maxTriangles);
-        Assert.True(piece.GetComponent<BoxCollider>()!.isTrigger);
+        var piece = run.Engine.Assets.Load<SceneObject>(path)!;
+        Assert.Equal(tag, piece.Tag);
+        var mesh = piece.Get<MeshRenderer>()!.Mesh!;
+        Assert.InRange(mesh.VertexCount, 3, maxVertices);
+        Assert.InRange(mesh.Triangles.Length / 3, 1, maxTriangles);
+        Assert.True(piece.Get<BoxCollider>()!.IsTrigger);
     }
 
     [Theory]
@@ -29,16 +29,16 @@ public class LevelContentTests
     public void TheSignPlaneLaysThePictureOverTheLawnSquareTopTowardsPlusZ(string path)
     {
         var run = GameRun.Start();
-        var map = run.Engine.Assets.Load<GameObject>(path)!;
-        var plane = map.transform.Find("SignPlane")!.GetComponent<MeshRenderer>()!;
-        Assert.True(plane.sharedMaterial!.transparent);
-        var mesh = plane.mesh!;
-        for (int i = 0; i < mesh.vertexCount; i++)
+        var map = run.Engine.Assets.Load<SceneObject>(path)!;
+        var plane = map.Transform.Find("SignPlane")!.Get<MeshRenderer>()!;
+        Assert.True(plane.Material!.IsTransparent);
+        var mesh = plane.Mesh!;
+        for (int i = 0; i < mesh.VertexCount; i++)
         {
-            var v = mesh.vertices[i];
+            var v = mesh.Vertices[i];
             Assert.InRange(v.Y, 0.001f, 0.05f);
-            Assert.Equal(new Vector2((v.X + 5f) / 10f, (v.Z + 5f) / 10f), mesh.uv[i]);
+            Assert.Equal(new Vector2((v.X + 5f) / 10f, (v.Z + 5f) / 10f), mesh.Uvs[i]);
         }
-        Assert.NotNull(map.transform.Find("Lawn")!.GetComponent<StaticBatch>());
+        Assert.NotNull(map.Transform.Find("Lawn")!.Get<StaticBatch>());
     }
 }

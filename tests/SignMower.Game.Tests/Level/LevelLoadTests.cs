@@ -15,10 +15,10 @@ public class LevelLoadTests
     public void TheMapTypeChoosesTheLand(int maptype, string? land)
     {
         var run = LevelPlay.Boot((_, engine) => engine.Assets.Register("Levels/level1", LawnPictures.Record(1, maptype)));
-        var gameLand = GameObject.Find("GameLand")!.transform;
+        var gameLand = SceneObject.Find("GameLand")!.Transform;
         if (land is null)
         {
-            Assert.Equal(0, gameLand.childCount);
+            Assert.Equal(0, gameLand.ChildCount);
             run.Play();
             run.Step(3);
             Assert.Equal(1f, run.State.weedsProportion);
@@ -26,9 +26,9 @@ public class LevelLoadTests
             return;
         }
         var map = Assert.Single(gameLand.Children);
-        Assert.Equal("level1", map.name);
-        Assert.StartsWith(land, map.Find("Ground")!.GetComponent<MeshRenderer>()!.sharedMaterial!.name);
-        Assert.Equal(5000, GameObject.CountWithTag("Grass") + GameObject.CountWithTag("Weed"));
+        Assert.Equal("level1", map.Name);
+        Assert.StartsWith(land, map.Find("Ground")!.Get<MeshRenderer>()!.Material!.Name);
+        Assert.Equal(5000, SceneObject.CountWithTag("Grass") + SceneObject.CountWithTag("Weed"));
     }
 
     [Theory]
@@ -37,36 +37,36 @@ public class LevelLoadTests
     public void TheGrassTakesTheMaterialOfTheLevelsGrassIndex(int grasstype)
     {
         LevelPlay.Boot((_, engine) => engine.Assets.Register("Levels/level1", LawnPictures.Record(1, grasstype: grasstype)));
-        var creater = GameObject.Find("level1")!.GetComponent<GrassCreater>()!;
+        var creater = SceneObject.Find("level1")!.Get<GrassCreater>()!;
         var expected = creater.grassMaterials[grasstype];
-        var grass = GameObject.FindGameObjectsWithTag("Grass");
-        Assert.All(grass, g => Assert.Same(expected, g.GetComponent<MeshRenderer>()!.sharedMaterial));
-        Assert.All(LevelPlay.Weeds, w => Assert.NotSame(expected, w.GetComponent<MeshRenderer>()!.sharedMaterial));
+        var grass = SceneObject.FindAllWithTag("Grass");
+        Assert.All(grass, g => Assert.Same(expected, g.Get<MeshRenderer>()!.Material));
+        Assert.All(LevelPlay.Weeds, w => Assert.NotSame(expected, w.Get<MeshRenderer>()!.Material));
     }
 
     [Fact]
     public void AMissingLevelRecordLeavesTheLevelInPlaceAndSaysSo()
     {
         // Numbers past the last record are held at the last level; a gap below it is what goes missing.
-        var run = LevelPlay.Boot((_, engine) => engine.Assets.Register("Levels/level7", new TextAsset("level7", "")));
-        var map = GameObject.Find("level1");
+        var run = LevelPlay.Boot((_, engine) => engine.Assets.Register("Levels/level7", new TextDocument("level7", "")));
+        var map = SceneObject.Find("level1");
         LevelManager.Instance.OnInit(7);
         run.Step(3);
         Assert.Contains(run.Engine.Log.Errors, e => e.Contains("Levels/level7"));
         Assert.True(map.Exists());
         Assert.Equal(1, run.State.curLevel);
-        Assert.Equal(5000, GameObject.CountWithTag("Grass") + GameObject.CountWithTag("Weed"));
+        Assert.Equal(5000, SceneObject.CountWithTag("Grass") + SceneObject.CountWithTag("Weed"));
     }
 
     [Fact]
     public void AMissingFirstLevelRecordStillMakesTheMower()
     {
-        var run = LevelPlay.Boot((_, engine) => engine.Assets.Register("Levels/level1", new TextAsset("level1", "")));
+        var run = LevelPlay.Boot((_, engine) => engine.Assets.Register("Levels/level1", new TextDocument("level1", "")));
         run.Step(3);
         Assert.Contains(run.Engine.Log.Errors, e => e.Contains("Levels/level1"));
-        Assert.Equal(0, GameObject.Find("GameLand")!.transform.childCount);
+        Assert.Equal(0, SceneObject.Find("GameLand")!.Transform.ChildCount);
         // The camera and the steering find it by its tag on their first frame.
-        Assert.NotNull(GameObject.FindWithTag("MOWER"));
+        Assert.NotNull(SceneObject.FindWithTag("MOWER"));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public class LevelLoadTests
     {
         var run = LevelPlay.Boot((_, engine) => engine.Assets.Register("GrassData/Data1", LawnPictures.WithWeeds([])));
         var s = run.State;
-        Assert.Equal(5000, GameObject.CountWithTag("Grass"));
+        Assert.Equal(5000, SceneObject.CountWithTag("Grass"));
         Assert.Equal(0, s.WeedsNum);
         Assert.Empty(LevelPlay.Flowers);
         Assert.Equal(3, s.BadDestryed);
@@ -89,18 +89,18 @@ public class LevelLoadTests
     {
         var run = LevelPlay.Boot();
         var mower = LevelPlay.MowerRoot;
-        var heading = Quaternions.Euler(0f, 135f, 0f);
-        LevelPlay.Driven.position = new Vector3(2f, 0f, 1f);
-        LevelPlay.Driven.rotation = heading;
+        var heading = Quaternions.FromEuler(0f, 135f, 0f);
+        LevelPlay.Driven.Position = new Vector3(2f, 0f, 1f);
+        LevelPlay.Driven.Rotation = heading;
         run.Step();
         LevelManager.Instance.OnInit(2);
         run.Step();
         Assert.Same(mower, LevelPlay.MowerRoot);
-        Assert.Equal(GameObject.Find("StartPoint")!.transform.position, LevelPlay.Driven.position);
-        Assert.True(Quaternions.Angle(heading, LevelPlay.Driven.rotation) < 0.01f);
+        Assert.Equal(SceneObject.Find("StartPoint")!.Transform.Position, LevelPlay.Driven.Position);
+        Assert.True(Quaternions.AngleBetween(heading, LevelPlay.Driven.Rotation) < 0.01f);
         Assert.Equal(2, run.State.curLevel);
-        Assert.Single(GameObject.Find("GameLand")!.transform.Children);
-        var p = Shader.GetGlobalVector("_PlayerPos");
-        Assert.Equal(new Vector4(LevelPlay.MowerRoot.position, 0f), p);
+        Assert.Single(SceneObject.Find("GameLand")!.Transform.Children);
+        var p = ShaderGlobals.Get("_PlayerPos");
+        Assert.Equal(new Vector4(LevelPlay.MowerRoot.Position, 0f), p);
     }
 }

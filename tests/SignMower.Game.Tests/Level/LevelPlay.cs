@@ -15,12 +15,12 @@ public static class LevelPlay
     }
 
     /// <summary>The mower's driven object (its blade is a child).</summary>
-    public static Transform Driven => GameObject.FindWithTag("MOWER")!.transform;
+    public static Transform Driven => SceneObject.FindWithTag("MOWER")!.Transform;
 
-    public static Transform MowerRoot => Driven.parent!;
+    public static Transform MowerRoot => Driven.Parent!;
 
-    public static GameObject[] Weeds => GameObject.FindGameObjectsWithTag("Weed");
-    public static GameObject[] Flowers => GameObject.FindGameObjectsWithTag("UnableDestryed");
+    public static SceneObject[] Weeds => SceneObject.FindAllWithTag("Weed");
+    public static SceneObject[] Flowers => SceneObject.FindAllWithTag("UnableDestryed");
 
     public static void Play(this GameRun run) => run.State.gameStatc = GameStatc.Playing;
 
@@ -29,21 +29,21 @@ public static class LevelPlay
     {
         for (int i = 0; i < frames; i++)
         {
-            Driven.position = new Vector3(at.X, 0f, at.Z);
+            Driven.Position = new Vector3(at.X, 0f, at.Z);
             run.Step();
         }
     }
 
     /// <summary>Runs until the game clock reaches <paramref name="time"/> (seconds since start).</summary>
     public static void RunToTime(this GameRun run, float time) =>
-        run.Host.RunUntil(() => run.Engine.Clock.time >= time - 1e-4f, 100_000);
+        run.Host.RunUntil(() => run.Engine.Clock.Seconds >= time - 1e-4f, 100_000);
 
     public static BasePanel? TopPanel => GameFace.Face.uIManager.Stack.FirstOrDefault();
 
     /// <summary>Moves the flowers far off the lawn, so a full mowing does not cost lives.</summary>
     public static void MoveFlowersAway()
     {
-        foreach (var f in Flowers) f.transform.position = new Vector3(0f, 0f, 40f);
+        foreach (var f in Flowers) f.Transform.Position = new Vector3(0f, 0f, 40f);
     }
 
     /// <summary>Destroys weeds directly, as if mown, and lets the frame end.</summary>

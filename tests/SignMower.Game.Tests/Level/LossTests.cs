@@ -17,7 +17,7 @@ public class LossTests
             int vibrations = run.Engine.Vibrations;
             while (LevelPlay.Flowers.Length > 0 && s.gameStatc == GameStatc.Playing)
             {
-                run.DriveTo(LevelPlay.Flowers[0].transform.position, frames: 2);
+                run.DriveTo(LevelPlay.Flowers[0].Transform.Position, frames: 2);
             }
             Assert.Equal(0, s.BadDestryed);
             Assert.Equal(3, run.Engine.Vibrations - vibrations);
@@ -37,8 +37,8 @@ public class LossTests
         var run = LevelPlay.Boot();
         var s = run.State;
         var flowers = LevelPlay.Flowers;
-        var spot = flowers[0].transform.position;
-        flowers[1].transform.position = spot;
+        var spot = flowers[0].Transform.Position;
+        flowers[1].Transform.Position = spot;
         s.BadDestryed = 1;
         run.Play();
         run.DriveTo(spot, frames: 6);
@@ -52,32 +52,32 @@ public class LossTests
     {
         var run = LevelPlay.Boot();
         var s = run.State;
-        var blade = LevelPlay.Driven.GetComponentInChildren<GrassDestroy>()!;
+        var blade = LevelPlay.Driven.FindInChildren<GrassDestroy>()!;
         var smoke = blade.BreakSmoke;
         var lifetimes = new List<float>();
-        Assert.False(smoke.activeSelf);
+        Assert.False(smoke.IsActive);
         s.BadDestryed = 10;
         run.Play();
         // Flowers may share a weed; spread them out to hit one at a time.
         var flowers = LevelPlay.Flowers;
-        for (int i = 0; i < 3; i++) flowers[i].transform.position = Spot(i);
+        for (int i = 0; i < 3; i++) flowers[i].Transform.Position = Spot(i);
         for (int i = 0; i < 3; i++)
         {
             run.DriveTo(Spot(i), frames: 3);
-            Assert.True(smoke.activeSelf);
-            lifetimes.Add(smoke.GetComponent<ParticleSystem>()!.main.startLifetime);
+            Assert.True(smoke.IsActive);
+            lifetimes.Add(smoke.Get<ParticleEmitter>()!.Settings.Lifetime);
         }
         Assert.Equal(new[] { 0.5f, 1.0f, 1.5f }, lifetimes);
 
         s.gameStatc = GameStatc.MainUI;
         run.Step();
-        Assert.False(smoke.activeSelf);
+        Assert.False(smoke.IsActive);
         Assert.Equal(0f, blade.breakTimes);
 
         LevelManager.Instance.OnInit(1);
         run.Play();
-        run.DriveTo(LevelPlay.Flowers[0].transform.position, frames: 3);
-        Assert.Equal(0.5f, smoke.GetComponent<ParticleSystem>()!.main.startLifetime);
+        run.DriveTo(LevelPlay.Flowers[0].Transform.Position, frames: 3);
+        Assert.Equal(0.5f, smoke.Get<ParticleEmitter>()!.Settings.Lifetime);
     }
 
     /// <summary>Places on the lawn far enough apart for the blade to reach one at a time.</summary>

@@ -37,7 +37,7 @@ public class MowingTests
             run.RemoveWeeds(int.MaxValue);
             run.Step(2);
             Assert.Equal(GameStatc.GameWin, run.State.gameStatc);
-            bar.Add(PlayerPrefs.GetInt(SaveKeys.LvlSkinReward, 0));
+            bar.Add(Settings.ReadInt(SaveKeys.LvlSkinReward, 0));
         }
         Assert.Equal(new[] { 20, 40, 60, 80, 100, 100 }, bar);
     }
@@ -55,7 +55,7 @@ public class MowingTests
         Assert.DoesNotContain(GameFace.Face.uIManager.Stack, p => p is GameFailPanel);
         Assert.DoesNotContain(run.InterfaceShots(), v => v.Clip == AudioManager.Instance.GameFailed);
         // The reward bar grows only when the lawn is mown.
-        Assert.Equal(0, PlayerPrefs.GetInt(SaveKeys.LvlSkinReward, 0));
+        Assert.Equal(0, Settings.ReadInt(SaveKeys.LvlSkinReward, 0));
         run.Host.RunFor(3.1f);
         Assert.Equal(2, s.UnlockLevel);
     }
@@ -69,27 +69,27 @@ public class MowingTests
         run.Play();
         var flowers = LevelPlay.Flowers;
         // Alone on the lawn's corner, so one hit takes one life.
-        flowers[0].transform.position = new Vector3(-4.5f, 0f, -4.5f);
+        flowers[0].Transform.Position = new Vector3(-4.5f, 0f, -4.5f);
         run.DriveTo(new Vector3(-4.5f, 0f, -4.5f));
         Assert.Equal(2, s.BadDestryed);
         Assert.Equal(0, run.Engine.Vibrations);
-        Assert.True(LevelPlay.Driven.GetComponentInChildren<GrassDestroy>()!.BreakSmoke.activeSelf);
+        Assert.True(LevelPlay.Driven.FindInChildren<GrassDestroy>()!.BreakSmoke.IsActive);
 
-        var point = GameObject.Find("SignPoint0")!;
-        var light = point.transform.Find("PointLight")!.gameObject;
-        Assert.False(light.activeSelf);
-        run.DriveTo(point.transform.position, frames: 12);
+        var point = SceneObject.Find("SignPoint0")!;
+        var light = point.Transform.Find("PointLight")!.SceneObject;
+        Assert.False(light.IsActive);
+        run.DriveTo(point.Transform.Position, frames: 12);
         Assert.InRange(run.Engine.Vibrations, 6, 7);
         Assert.Equal(1, s.CollectioncurNum);
-        Assert.True(light.activeSelf);
+        Assert.True(light.IsActive);
         Assert.Contains(run.InterfaceShots(), v => v.Clip == AudioManager.Instance.SignPoint);
 
         run.DriveTo(new Vector3(-3f, 0f, -4f));
-        run.DriveTo(point.transform.position, frames: 12);
+        run.DriveTo(point.Transform.Position, frames: 12);
         Assert.Equal(1, s.CollectioncurNum);
         run.Host.RunFor(3f);
         Assert.False(light.Exists());
-        Assert.Null(point.GetComponent<SignPoint>());
+        Assert.Null(point.Get<SignPoint>());
         Assert.True(point.Exists());
     }
 
@@ -103,7 +103,7 @@ public class MowingTests
         run.RemoveWeeds(40);
         run.Step();
         Assert.True(s.weedsProportion < 1f);
-        run.Host.PressKey(KeyCode.Space);
+        run.Host.PressKey(Key.Space);
         run.Step(2);
         Assert.Equal(s.WeedsCurNum, s.WeedsNum);
         Assert.Equal(1f, s.weedsProportion);
@@ -118,14 +118,14 @@ public class MowingTests
     {
         var cells = Enumerable.Range(0, 100).Select(i => (i, 5 + i % 40));
         var run = LevelPlay.Boot((_, engine) => engine.Assets.Register("GrassData/Data1", LawnPictures.WithWeeds(cells)));
-        var sign = GameObject.Find("SignPlane")!.GetComponent<MeshRenderer>()!.sharedMaterial!;
-        Assert.Same(Resources.Load<Texture2D>("Signs/level1"), sign.mainTexture);
-        Assert.Equal(0f, sign.color.a);
+        var sign = SceneObject.Find("SignPlane")!.Get<MeshRenderer>()!.Material!;
+        Assert.Same(Assets.Load<Texture>("Signs/level1"), sign.Texture);
+        Assert.Equal(0f, sign.Color.A);
         LevelPlay.MoveFlowersAway();
         run.Play();
         run.RemoveWeeds(removed);
         // The opacity follows with about a second of lag.
         run.Host.RunFor(4f);
-        Assert.Equal(targetAlpha / 255f, sign.color.a, 3);
+        Assert.Equal(targetAlpha / 255f, sign.Color.A, 3);
     }
 }

@@ -9,21 +9,21 @@ public class OpeningTests
     [InlineData(1, false)]
     public void OpeningALevelShowsTheGuideOnceUnseenAndTheJoystickASecondLater(int firstPlay, bool guide)
     {
-        var run = LevelPlay.Boot((store, _) => store.SetInt(SaveKeys.FirstPlay, firstPlay));
-        var canvas = GameObject.Find("Canvas")!.transform;
-        var joystick = canvas.Find("JoyBg")!.gameObject;
-        var guidePanel = canvas.Find("GUIDEPANEL")!.gameObject;
-        Assert.False(joystick.activeSelf);
-        Assert.False(guidePanel.activeSelf);
+        var run = LevelPlay.Boot((store, _) => store.Write(SaveKeys.FirstPlay, firstPlay));
+        var canvas = SceneObject.Find("Canvas")!.Transform;
+        var joystick = canvas.Find("JoyBg")!.SceneObject;
+        var guidePanel = canvas.Find("GUIDEPANEL")!.SceneObject;
+        Assert.False(joystick.IsActive);
+        Assert.False(guidePanel.IsActive);
 
         run.Play();
         LevelManager.Instance.StartGameMessge();
-        Assert.Equal(guide, guidePanel.activeSelf);
-        if (guide) Assert.Equal(canvas.childCount - 1, guidePanel.transform.GetSiblingIndex());
+        Assert.Equal(guide, guidePanel.IsActive);
+        if (guide) Assert.Equal(canvas.ChildCount - 1, guidePanel.Transform.GetSiblingIndex());
         run.Host.RunFor(0.95f);
         Assert.False(run.State.enableMove);
         run.Host.RunFor(0.1f);
         Assert.True(run.State.enableMove);
-        Assert.True(joystick.activeSelf);
+        Assert.True(joystick.IsActive);
     }
 }

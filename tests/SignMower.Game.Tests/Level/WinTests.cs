@@ -10,15 +10,15 @@ public class WinTests
     {
         var run = LevelPlay.Boot();
         var s = run.State;
-        var picture = Resources.Load<Texture2D>("GrassData/Data1")!;
+        var picture = Assets.Load<Texture>("GrassData/Data1")!;
         int weedPixels = 0;
         for (int r = 0; r < 50; r++)
             for (int c = 0; c < 100; c++)
-                if (Mathf.ToByte(picture.GetPixel(5 * c, 10 * r).r) != 0) weedPixels++;
+                if (Maths.ToByte(picture.GetPixel(5 * c, 10 * r).R) != 0) weedPixels++;
 
         Assert.Equal(1, s.curLevel);
         Assert.Equal(weedPixels, s.WeedsNum);
-        Assert.Equal(5000, GameObject.CountWithTag("Grass") + GameObject.CountWithTag("Weed"));
+        Assert.Equal(5000, SceneObject.CountWithTag("Grass") + SceneObject.CountWithTag("Weed"));
         Assert.Equal(1f, s.weedsProportion);
         Assert.Equal(3, s.BadDestryed);
         Assert.Equal(3, LevelPlay.Flowers.Length);
@@ -28,9 +28,9 @@ public class WinTests
 
         // A weed under a resting blade is hidden but still stands; it goes when the blade leaves it.
         var weed = LevelPlay.Weeds[0];
-        run.DriveTo(weed.transform.position);
+        run.DriveTo(weed.Transform.Position);
         Assert.True(weed.Exists());
-        Assert.False(weed.GetComponent<MeshRenderer>()!.enabled);
+        Assert.False(weed.Get<MeshRenderer>()!.Enabled);
         Assert.Equal(s.WeedsNum, s.WeedsCurNum);
         run.DriveTo(new Vector3(0f, 0f, -5.55f));
         Assert.False(weed.Exists());
@@ -42,31 +42,31 @@ public class WinTests
         {
             for (float z = -5.4f; z <= 5.2f; z += 0.1f)
             {
-                LevelPlay.Driven.position = new Vector3(x, 0f, z);
+                LevelPlay.Driven.Position = new Vector3(x, 0f, z);
                 float before = s.weedsProportion;
                 run.Step();
                 if (s.gameStatc == GameStatc.GameWin)
                 {
                     Assert.True(before <= 0.1f);
-                    won = run.Engine.Clock.time;
+                    won = run.Engine.Clock.Seconds;
                     break;
                 }
             }
         }
         Assert.True(won > 0f, "the level was not won");
         Assert.False(s.enableMove);
-        Assert.Equal(20, PlayerPrefs.GetInt(SaveKeys.LvlSkinReward, 0));
+        Assert.Equal(20, Settings.ReadInt(SaveKeys.LvlSkinReward, 0));
 
         var fireworks = GrassFX.Instance.winFirePos;
         run.RunToTime(won + 0.65f);
-        Assert.Equal(0, fireworks.childCount);
+        Assert.Equal(0, fireworks.ChildCount);
         run.RunToTime(won + 0.75f);
-        Assert.Equal(1, fireworks.childCount);
-        var camera = Camera.main!.transform;
-        Assert.True(Quaternions.Angle(camera.rotation, Quaternions.Euler(61f, 0f, 0f)) < 0.5f);
+        Assert.Equal(1, fireworks.ChildCount);
+        var camera = Camera.Main!.Transform;
+        Assert.True(Quaternions.AngleBetween(camera.Rotation, Quaternions.FromEuler(61f, 0f, 0f)) < 0.5f);
 
         run.RunToTime(won + 0.85f);
-        Assert.True(Vector3.Distance(camera.position, new Vector3(0f, 19f, -9.5f)) < 1e-3f);
+        Assert.True(Vector3.Distance(camera.Position, new Vector3(0f, 19f, -9.5f)) < 1e-3f);
         run.RunToTime(won + 1.85f);
         Assert.IsNotType<BookPagePanel>(LevelPlay.TopPanel);
         run.RunToTime(won + 1.95f);
@@ -76,10 +76,10 @@ public class WinTests
         Assert.Equal(1, s.UnlockLevel);
         run.RunToTime(won + 3.05f);
         Assert.Equal(2, s.UnlockLevel);
-        Assert.Equal(2, PlayerPrefs.GetInt(SaveKeys.UnlockLevel, 0));
+        Assert.Equal(2, Settings.ReadInt(SaveKeys.UnlockLevel, 0));
 
         run.RunToTime(won + 4.75f);
-        Assert.Equal(0, fireworks.childCount);
+        Assert.Equal(0, fireworks.ChildCount);
         Assert.Equal(GameStatc.GameWin, s.gameStatc);
     }
 }

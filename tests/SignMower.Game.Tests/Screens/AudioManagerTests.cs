@@ -20,12 +20,12 @@ public class AudioManagerTests
         Boot();
         var audio = AudioManager.Instance;
         Assert.NotNull(audio);
-        Assert.True(audio.MusicAudio.isPlaying);
-        Assert.Same(audio.BackGroundMusic[0], audio.MusicAudio.clip);
-        Assert.True(audio.MusicAudio.loop);
-        Assert.Equal("MusicVolume", audio.MusicAudio.outputAudioMixerGroup!.volumeParameter);
-        Assert.Equal("SoundEffectVolume", audio.UIAudio.outputAudioMixerGroup!.volumeParameter);
-        Assert.All(new[] { audio.BackGroundMusic[0], audio.SignPoint, audio.BtnClick, audio.GameFailed }, clip => Assert.True(clip.length > 0f));
+        Assert.True(audio.MusicAudio.IsPlaying);
+        Assert.Same(audio.BackGroundMusic[0], audio.MusicAudio.Clip);
+        Assert.True(audio.MusicAudio.Loop);
+        Assert.Equal("MusicVolume", audio.MusicAudio.Output!.VolumeParameter);
+        Assert.Equal("SoundEffectVolume", audio.UIAudio.Output!.VolumeParameter);
+        Assert.All(new[] { audio.BackGroundMusic[0], audio.SignPoint, audio.BtnClick, audio.GameFailed }, clip => Assert.True(clip.Length > 0f));
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class AudioManagerTests
         Boot();
         foreach (var name in new[] { "MasterVolume", "MusicVolume", "SoundEffectVolume" })
         {
-            Assert.True(AudioManager.Instance.audioMixer.GetFloat(name, out float db));
+            Assert.True(AudioManager.Instance.audioMixer.TryGetDecibels(name, out float db));
             Assert.Equal(0f, db);
         }
     }
@@ -60,7 +60,7 @@ public class AudioManagerTests
         float ui = audio.UIAudio.EffectiveVolume;
         audio.MuiscVolume();
         Assert.Equal(ui, audio.UIAudio.EffectiveVolume, 4);
-        Assert.True(audio.MusicAudio.isPlaying);
+        Assert.True(audio.MusicAudio.IsPlaying);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class AudioManagerTests
         Assert.Equal(2, shots.Count);
         Assert.Contains(shots, v => v.Clip == audio.GameFailed);
         Assert.Contains(shots, v => v.Clip == audio.SignPoint);
-        Assert.True(audio.MusicAudio.isPlaying);
+        Assert.True(audio.MusicAudio.IsPlaying);
     }
 
     [Theory]
@@ -94,7 +94,7 @@ public class AudioManagerTests
             _ => audio.SetSoundEffectVolume,
         };
         set(-12.5f);
-        Assert.True(audio.audioMixer.GetFloat(parameter, out float db));
+        Assert.True(audio.audioMixer.TryGetDecibels(parameter, out float db));
         Assert.Equal(-12.5f, db);
     }
 }

@@ -8,7 +8,7 @@ public class HudTests
 {
     private static GamePlayPanel Hud => Opening.Panel<GamePlayPanel>();
 
-    private static int Icons => Hud.Flowers.Children.Count(c => !c.gameObject.IsDestroyed);
+    private static int Icons => Hud.Flowers.Children.Count(c => !c.SceneObject.IsDestroyed);
 
     /// <summary>A level started and played (the flight skipped), with the HUD up.</summary>
     private static GameRun Playing()
@@ -23,17 +23,17 @@ public class HudTests
     /// <summary>Takes weeds off the lawn, as mowing does, and returns the share of the level's weeds now cut.</summary>
     private static float CutWeeds(GameRun run, int count)
     {
-        foreach (var w in GameObject.FindGameObjectsWithTag("Weed").Take(count)) w.SetActive(false);
+        foreach (var w in SceneObject.FindAllWithTag("Weed").Take(count)) w.SetActive(false);
         run.Step(2);
-        return 1f - GameObject.CountWithTag("Weed") / (float)run.State.WeedsNum;
+        return 1f - SceneObject.CountWithTag("Weed") / (float)run.State.WeedsNum;
     }
 
     [Fact]
     public void ALevelStartsWithAnEmptyBarAFlatCardAndThreeFlowers()
     {
         Playing();
-        Assert.Equal(0f, Hud.WeedSlider.value);
-        Assert.Equal(new Vector3(0f, 0f, 6f), Hud.FXCard.transform.localScale);
+        Assert.Equal(0f, Hud.WeedSlider.Value);
+        Assert.Equal(new Vector3(0f, 0f, 6f), Hud.FXCard.Transform.LocalScale);
         Assert.Equal(3, Icons);
     }
 
@@ -41,14 +41,14 @@ public class HudTests
     public void HalfTheWeedsCutFillsHalfTheBarAndGrowsTheCardToThree()
     {
         var run = Playing();
-        int weeds = GameObject.CountWithTag("Weed");
+        int weeds = SceneObject.CountWithTag("Weed");
         Assert.True(weeds % 2 == 0, "the test wants an even number of weeds");
 
         float cut = CutWeeds(run, weeds / 2);
 
         Assert.Equal(0.5f, cut);
-        Assert.Equal(0.5f, Hud.WeedSlider.value, 5);
-        Assert.Equal(new Vector3(3f, 3f, 6f), Hud.FXCard.transform.localScale);
+        Assert.Equal(0.5f, Hud.WeedSlider.Value, 5);
+        Assert.Equal(new Vector3(3f, 3f, 6f), Hud.FXCard.Transform.LocalScale);
     }
 
     [Fact]
@@ -58,9 +58,9 @@ public class HudTests
         foreach (int count in new[] { 40, 120, 90 })
         {
             float cut = CutWeeds(run, count);
-            float v = Hud.WeedSlider.value;
+            float v = Hud.WeedSlider.Value;
             Assert.Equal(cut, v, 4);
-            Assert.Equal(new Vector3(6f * v, 6f * v, 6f), Hud.FXCard.transform.localScale);
+            Assert.Equal(new Vector3(6f * v, 6f * v, 6f), Hud.FXCard.Transform.LocalScale);
         }
     }
 
@@ -84,16 +84,16 @@ public class HudTests
         var run = Playing();
         var manager = GameFace.Face.uIManager;
         manager.PushPanel(PanelType.Setting);
-        Assert.False(Hud.gameObject.activeSelf);
+        Assert.False(Hud.SceneObject.IsActive);
         run.State.BadDestryed = 1;
         run.Step();
 
         manager.PopPanel();
         run.Step();
 
-        Assert.True(Hud.gameObject.activeSelf);
+        Assert.True(Hud.SceneObject.IsActive);
         Assert.Equal(1, Icons);
-        Assert.Equal(1, Hud.Flowers.childCount);
+        Assert.Equal(1, Hud.Flowers.ChildCount);
     }
 
     [Fact]
@@ -106,20 +106,20 @@ public class HudTests
         manager.PopPanel();
         run.State.BadDestryed = 2;
         run.Step();
-        Assert.Equal(2, Hud.Flowers.childCount);
+        Assert.Equal(2, Hud.Flowers.ChildCount);
     }
 
     [Fact]
     public void TheBarsPictureIsCroppedToTheBarsValue()
     {
         var run = Playing();
-        var fill = Hud.WeedSlider.fillRect!.GetComponent<BloodImage>()!;
-        Assert.Equal(0f, fill.uvRect.width);
+        var fill = Hud.WeedSlider.FillRect!.Get<BloodImage>()!;
+        Assert.Equal(0f, fill.UvArea.Width);
 
-        float cut = CutWeeds(run, GameObject.CountWithTag("Weed") / 4);
+        float cut = CutWeeds(run, SceneObject.CountWithTag("Weed") / 4);
 
-        Assert.Equal(new Rect(0f, 0f, Hud.WeedSlider.value, 1f), fill.uvRect);
-        Assert.Equal(cut, fill.uvRect.width, 4);
+        Assert.Equal(new Rect(0f, 0f, Hud.WeedSlider.Value, 1f), fill.UvArea);
+        Assert.Equal(cut, fill.UvArea.Width, 4);
     }
 
     [Fact]
@@ -127,46 +127,46 @@ public class HudTests
     {
         var run = Playing();
         Assert.Equal(run.State.oilNum, Hud.OilInitial);
-        Assert.Equal(1f, Hud.oilSlider.value);
+        Assert.Equal(1f, Hud.oilSlider.Value);
     }
 
     [Fact]
     public void ABloodImageWithoutASliderAboveItKeepsItsPicturesWholeWhenResized()
     {
         var host = HeadlessHost.Create();
-        var canvas = new GameObject("Canvas", null, rect: true);
-        canvas.AddComponent<Canvas>();
-        var area = new GameObject("Area", canvas.transform, rect: true);
-        var fill = new GameObject("Fill", area.transform, rect: true);
-        var image = fill.AddComponent<BloodImage>();
+        var canvas = new SceneObject("Canvas", null, rect: true);
+        canvas.Add<Canvas>();
+        var area = new SceneObject("Area", canvas.Transform, rect: true);
+        var fill = new SceneObject("Fill", area.Transform, rect: true);
+        var image = fill.Add<BloodImage>();
         host.Step();
 
-        ((RectTransform)fill.transform).sizeDelta = new Vector2(40f, 20f);
+        ((UiRect)fill.Transform).SizeOffset = new Vector2(40f, 20f);
         host.Step();
 
-        Assert.Equal(new Rect(0f, 0f, 1f, 1f), image.uvRect);
+        Assert.Equal(new Rect(0f, 0f, 1f, 1f), image.UvArea);
     }
 
     [Fact]
     public void ABloodImageInASliderFollowsTheSliderAsItsFillResizes()
     {
         var host = HeadlessHost.Create();
-        var canvas = new GameObject("Canvas", null, rect: true);
-        canvas.AddComponent<Canvas>();
-        var bar = new GameObject("Bar", canvas.transform, rect: true);
-        var area = new GameObject("Fill Area", bar.transform, rect: true);
-        ((RectTransform)area.transform).StretchToParent();
-        var fill = new GameObject("Fill", area.transform, rect: true);
-        ((RectTransform)fill.transform).StretchToParent();
-        var image = fill.AddComponent<BloodImage>();
-        var slider = bar.AddComponent<Slider>();
-        slider.fillRect = (RectTransform)fill.transform;
+        var canvas = new SceneObject("Canvas", null, rect: true);
+        canvas.Add<Canvas>();
+        var bar = new SceneObject("Bar", canvas.Transform, rect: true);
+        var area = new SceneObject("Fill Area", bar.Transform, rect: true);
+        ((UiRect)area.Transform).StretchToParent();
+        var fill = new SceneObject("Fill", area.Transform, rect: true);
+        ((UiRect)fill.Transform).StretchToParent();
+        var image = fill.Add<BloodImage>();
+        var slider = bar.Add<Slider>();
+        slider.FillRect = (UiRect)fill.Transform;
 
         foreach (float v in new[] { 0.3f, 0.75f, 0f })
         {
-            slider.value = v;
+            slider.Value = v;
             host.Step();
-            Assert.Equal(new Rect(0f, 0f, v, 1f), image.uvRect);
+            Assert.Equal(new Rect(0f, 0f, v, 1f), image.UvArea);
         }
     }
 }

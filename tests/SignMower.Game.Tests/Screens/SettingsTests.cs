@@ -9,7 +9,7 @@ public class SettingsTests
     /// <summary>The game after the privacy consent was given, so the menus are what the player sees.</summary>
     private static GameRun BootConsented()
     {
-        var run = GameRun.Start((store, _) => store.SetInt(SaveKeys.UserPrivacy, 1));
+        var run = GameRun.Start((store, _) => store.Write(SaveKeys.UserPrivacy, 1));
         run.Step(2);
         return run;
     }
@@ -22,21 +22,21 @@ public class SettingsTests
         return run;
     }
 
-    private static GameObject Switch(SettingPanel panel, string name) =>
-        panel.GetComponentsInChildren<Button>(true).Single(b => b.name == name).gameObject;
+    private static SceneObject Switch(SettingPanel panel, string name) =>
+        panel.FindAllInChildren<Button>(true).Single(b => b.Name == name).SceneObject;
 
     /// <summary>Clicks the middle of an element through the event system, as the player would.</summary>
-    private static void Press(GameRun run, GameObject target)
+    private static void Press(GameRun run, SceneObject target)
     {
-        run.Host.Click(((RectTransform)target.transform).ScreenRect.center);
+        run.Host.Click(((UiRect)target.Transform).ScreenRect.Center);
         run.Step(3);
     }
 
-    private static bool Shows(GameObject sw, string look) => sw.transform.Find(look)!.gameObject.activeSelf;
+    private static bool Shows(SceneObject sw, string look) => sw.Transform.Find(look)!.SceneObject.IsActive;
 
     private static float Decibels(string parameter)
     {
-        Assert.True(AudioManager.Instance.audioMixer.GetFloat(parameter, out float db));
+        Assert.True(AudioManager.Instance.audioMixer.TryGetDecibels(parameter, out float db));
         return db;
     }
 
@@ -119,8 +119,8 @@ public class SettingsTests
         var run = OpenSettings(out var panel);
         var sw = Switch(panel, SettingPanelTemplate.MusicSwitch);
         Press(run, sw);
-        Press(run, panel.GetComponentsInChildren<Button>(true).Single(b => b.name == "CloseButton").gameObject);
-        Assert.False(panel.gameObject.activeSelf);
+        Press(run, panel.FindAllInChildren<Button>(true).Single(b => b.Name == "CloseButton").SceneObject);
+        Assert.False(panel.SceneObject.IsActive);
 
         Assert.Same(panel, Panels.Manager.PushPanel(PanelType.Setting));
         Assert.True(Shows(sw, "OFF"));
@@ -134,11 +134,11 @@ public class SettingsTests
         var start = Panels.Manager.PushPanel(PanelType.Login)!;
         var panel = (SettingPanel)Panels.Manager.PushPanel(PanelType.Setting)!;
         run.Step();
-        Assert.False(start.gameObject.activeSelf);
+        Assert.False(start.SceneObject.IsActive);
 
-        Press(run, panel.GetComponentsInChildren<Button>(true).Single(b => b.name == "CloseButton").gameObject);
-        Assert.False(panel.gameObject.activeSelf);
-        Assert.True(start.gameObject.activeSelf);
+        Press(run, panel.FindAllInChildren<Button>(true).Single(b => b.Name == "CloseButton").SceneObject);
+        Assert.False(panel.SceneObject.IsActive);
+        Assert.True(start.SceneObject.IsActive);
         Assert.Same(start, Panels.Top);
     }
 
@@ -147,8 +147,8 @@ public class SettingsTests
     {
         var run = OpenSettings(out var panel);
         var corner = new System.Numerics.Vector2(20f, 20f);
-        var hit = run.Engine.System<UiSystem>().Raycast(corner);
+        var hit = run.Engine.System<UiSystem>().HitTest(corner);
         Assert.NotNull(hit);
-        Assert.True(hit.transform.IsChildOf(panel.transform));
+        Assert.True(hit.Transform.IsDescendantOf(panel.Transform));
     }
 }

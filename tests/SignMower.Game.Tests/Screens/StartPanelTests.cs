@@ -9,7 +9,7 @@ public class StartPanelTests
     private static string[] Labels()
     {
         var panel = Opening.Panel<StartPanel>();
-        return new[] { panel.LastText.text, panel.CurText.text, panel.NextText.text };
+        return new[] { panel.LastText.Content, panel.CurText.Content, panel.NextText.Content };
     }
 
     [Theory]
@@ -18,7 +18,7 @@ public class StartPanelTests
     [InlineData(37, "36", "37", "38")]
     public void TheStartScreenShowsTheLoadedLevelWithItsNeighbours(int level, string last, string cur, string next)
     {
-        Opening.Boot(keys: store => store.SetInt(SaveKeys.UnlockLevel, level));
+        Opening.Boot(keys: store => store.Write(SaveKeys.UnlockLevel, level));
         Assert.Equal(new[] { last, cur, next }, Labels());
     }
 
@@ -31,10 +31,10 @@ public class StartPanelTests
         run.PressStart();
 
         Assert.Equal(GameStatc.PreGamePlay, run.State.gameStatc);
-        Assert.True(Opening.MainCamera.GetComponent<PathFollower>()!.IsMoving);
+        Assert.True(Opening.MainCamera.Get<PathFollower>()!.IsMoving);
         Assert.IsType<GamePlayPanel>(GameFace.Face.uIManager.Stack.First());
-        Assert.True(GameFace.Face.uIManager.Stack.First().gameObject.activeSelf);
-        Assert.False(start.gameObject.activeSelf);
+        Assert.True(GameFace.Face.uIManager.Stack.First().SceneObject.IsActive);
+        Assert.False(start.SceneObject.IsActive);
     }
 
     [Theory]
@@ -44,20 +44,20 @@ public class StartPanelTests
     [InlineData(150, false)]
     public void StartRefusesOnceEveryLevelIsCleared(int unlocked, bool starts)
     {
-        var run = Opening.Boot(keys: store => store.SetInt(SaveKeys.UnlockLevel, unlocked));
+        var run = Opening.Boot(keys: store => store.Write(SaveKeys.UnlockLevel, unlocked));
 
         run.PressStart();
 
         Assert.Equal(starts ? GameStatc.PreGamePlay : GameStatc.MainUI, run.State.gameStatc);
-        Assert.Equal(starts, Opening.MainCamera.GetComponent<PathFollower>()!.IsMoving);
+        Assert.Equal(starts, Opening.MainCamera.Get<PathFollower>()!.IsMoving);
         Assert.Equal(starts, GameFace.Face.uIManager.Stack.First() is GamePlayPanel);
-        if (!starts) Assert.Equal("恭喜通关，更多关卡很快到来！", Opening.Toast.text.text);
+        if (!starts) Assert.Equal("恭喜通关，更多关卡很快到来！", Opening.Toast.text.Content);
     }
 
     [Fact]
     public void ASavedUnlockedLevelPastTheLastRecordLoadsTheLastLevel()
     {
-        var run = Opening.Boot(keys: store => store.SetInt(SaveKeys.UnlockLevel, LevelRecords.LastLevel + 3));
+        var run = Opening.Boot(keys: store => store.Write(SaveKeys.UnlockLevel, LevelRecords.LastLevel + 3));
         Assert.Equal(LevelRecords.LastLevel, run.State.curLevel);
         Assert.DoesNotContain(run.Engine.Log.Entries, e => e.Level == LogLevel.Error);
         Assert.Equal(new[] { "119", "120", "121" }, Labels());
@@ -77,7 +77,7 @@ public class StartPanelTests
     [InlineData(115, 1)]
     public void EveryFifthLevelStartsWithAFullScreenAdvert(int level, int adverts)
     {
-        var run = Opening.Boot(keys: store => store.SetInt(SaveKeys.UnlockLevel, level));
+        var run = Opening.Boot(keys: store => store.Write(SaveKeys.UnlockLevel, level));
         int before = AdsManager.Instance.ExpressFullScreenRequests;
 
         run.PressStart();
@@ -89,7 +89,7 @@ public class StartPanelTests
     [Fact]
     public void TheNumbersAreFilledWhenTheScreenIsShownNotWhenALevelLoadsBehindIt()
     {
-        var run = Opening.Boot(keys: store => store.SetInt(SaveKeys.UnlockLevel, 3));
+        var run = Opening.Boot(keys: store => store.Write(SaveKeys.UnlockLevel, 3));
         var manager = GameFace.Face.uIManager;
 
         LevelManager.Instance.OnInit(8);

@@ -5,7 +5,7 @@ namespace SignMower.Game.Tests.Screens;
 
 public class UserPrivacyTests
 {
-    private static Transform AgreeButton => Opening.Panel<UserPrivacy>().transform.Find("Card/AgreeButton")!;
+    private static Transform AgreeButton => Opening.Panel<UserPrivacy>().Transform.Find("Card/AgreeButton")!;
 
     [Fact]
     public void WhileTheConsentIsUpTheStartButtonBehindItDoesNothing()
@@ -27,8 +27,8 @@ public class UserPrivacyTests
 
         run.Click(AgreeButton);
 
-        Assert.Equal(1, run.Store.GetInt(SaveKeys.UserPrivacy));
-        Assert.False(consent.gameObject.activeSelf);
+        Assert.Equal(1, run.Store.ReadInt(SaveKeys.UserPrivacy));
+        Assert.False(consent.SceneObject.IsActive);
         // It stays on the stack: the control hid it, nothing closed it.
         Assert.Contains(consent, GameFace.Face.uIManager.Stack);
         run.PressStart();
@@ -42,7 +42,7 @@ public class UserPrivacyTests
         var consent = Opening.Panel<UserPrivacy>();
         consent.AagreeUserPrivacy();
         consent.AagreeUserPrivacy();
-        Assert.Equal(1, run.Store.GetInt(SaveKeys.UserPrivacy));
+        Assert.Equal(1, run.Store.ReadInt(SaveKeys.UserPrivacy));
     }
 
     [Fact]
@@ -53,13 +53,13 @@ public class UserPrivacyTests
         var consent = Opening.Panel<UserPrivacy>();
 
         consent.OnPause();
-        Assert.True(consent.gameObject.activeSelf);
+        Assert.True(consent.SceneObject.IsActive);
         consent.OnExit();
-        Assert.True(consent.gameObject.activeSelf);
+        Assert.True(consent.SceneObject.IsActive);
 
-        consent.gameObject.SetActive(false);
+        consent.SceneObject.SetActive(false);
         consent.OnRecovery();
-        Assert.True(consent.gameObject.activeSelf);
+        Assert.True(consent.SceneObject.IsActive);
         Assert.Contains(consent, manager.Stack);
     }
 }

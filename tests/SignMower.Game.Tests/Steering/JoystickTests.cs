@@ -18,10 +18,10 @@ public class JoystickTests
         run.HoldStick(new Vector2(0f, drag));
 
         Assert.Equal(step, run.StepOver().Length(), 4);
-        Assert.Equal(pitch, Opening.EngineSound.pitch, 4);
+        Assert.Equal(pitch, Opening.EngineSound.Pitch, 4);
         Assert.Equal(knob, Vector2.Distance(Opening.OnScreen(Opening.Knob), Opening.Centre), 3);
-        Assert.True(Opening.EngineSound.isPlaying);
-        Assert.Same(run.Engine.Assets.Load<AudioClip>("Sounds/MowerMove"), Opening.EngineSound.clip);
+        Assert.True(Opening.EngineSound.IsPlaying);
+        Assert.Same(run.Engine.Assets.Load<Sound>("Sounds/MowerMove"), Opening.EngineSound.Clip);
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public class JoystickTests
         var step = Vector2.Normalize(run.StepOver());
         Assert.Equal(worldX, step.X, 3);
         Assert.Equal(worldZ, step.Y, 3);
-        var facing = Opening.Mower.forward;
+        var facing = Opening.Mower.Forward;
         Assert.Equal(worldX, facing.X, 3);
         Assert.Equal(worldZ, facing.Z, 3);
     }
@@ -71,9 +71,9 @@ public class JoystickTests
 
         Assert.Equal(Vector2.Zero, run.StepOver());
         Assert.Equal(Opening.Centre, Opening.OnScreen(Opening.Knob));
-        Assert.True(Opening.EngineSound.isPlaying);
-        Assert.Equal(1f, Opening.EngineSound.pitch);
-        Assert.Same(run.Engine.Assets.Load<AudioClip>("Sounds/MowerIdle"), Opening.EngineSound.clip);
+        Assert.True(Opening.EngineSound.IsPlaying);
+        Assert.Equal(1f, Opening.EngineSound.Pitch);
+        Assert.Same(run.Engine.Assets.Load<Sound>("Sounds/MowerIdle"), Opening.EngineSound.Clip);
     }
 
     [Theory]
@@ -90,13 +90,13 @@ public class JoystickTests
 
         Assert.False(run.State.enableMove);
         Assert.Equal(Opening.Centre, Opening.OnScreen(Opening.Knob));
-        Assert.False(Opening.EngineSound.isPlaying);
+        Assert.False(Opening.EngineSound.IsPlaying);
         Assert.Equal(Vector2.Zero, run.StepOver());
 
         // Lifting the finger now does not start the idle clip.
         run.ReleaseStick();
         run.Step(5);
-        Assert.False(Opening.EngineSound.isPlaying);
+        Assert.False(Opening.EngineSound.IsPlaying);
         Assert.Equal(end, run.State.gameStatc);
     }
 
@@ -112,7 +112,7 @@ public class JoystickTests
 
         Assert.Equal(GameStatc.MainUI, run.State.gameStatc);
         Assert.False(run.State.enableMove);
-        Assert.False(Opening.EngineSound.isPlaying);
+        Assert.False(Opening.EngineSound.IsPlaying);
         Assert.Equal(Opening.Centre, Opening.OnScreen(Opening.Knob));
     }
 
@@ -128,7 +128,7 @@ public class JoystickTests
 
         Assert.Equal(Opening.Centre, Opening.OnScreen(Opening.Knob));
         Assert.Equal(Vector2.Zero, run.StepOver());
-        Assert.False(Opening.EngineSound.isPlaying);
+        Assert.False(Opening.EngineSound.IsPlaying);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public class JoystickTests
         run.StartLevel();
         run.HoldStick(new Vector2(0f, 100f));
 
-        var p = Opening.Mower.position;
-        Assert.Equal(new Vector4(p, 0f), Shader.GetGlobalVector("_PlayerPos"));
+        var p = Opening.Mower.Position;
+        Assert.Equal(new Vector4(p, 0f), ShaderGlobals.Get("_PlayerPos"));
     }
 }

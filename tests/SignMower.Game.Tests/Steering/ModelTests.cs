@@ -5,7 +5,7 @@ namespace SignMower.Game.Tests.Steering;
 
 public class ModelTests
 {
-    private static bool[] Shown() => Opening.Mower.GetComponent<MowerControl>()!.Mowers.Select(m => m.activeSelf).ToArray();
+    private static bool[] Shown() => Opening.Mower.Get<MowerControl>()!.Mowers.Select(m => m.IsActive).ToArray();
 
     [Theory]
     [InlineData(0, new[] { true, false, false })]
@@ -16,14 +16,14 @@ public class ModelTests
     public void SwitchMowerShowsExactlyTheChosenModelAndAnIndexOutsideHidesAll(int index, bool[] shown)
     {
         Opening.Boot();
-        Opening.Mower.GetComponent<MowerControl>()!.SwitchMower(index);
+        Opening.Mower.Get<MowerControl>()!.SwitchMower(index);
         Assert.Equal(shown, Shown());
     }
 
     [Fact]
     public void TheMowerComesWithTheSavedModel()
     {
-        Opening.Boot(keys: store => store.SetInt(SaveKeys.PlayerMowerCur, 2));
+        Opening.Boot(keys: store => store.Write(SaveKeys.PlayerMowerCur, 2));
         Assert.Equal(new[] { false, false, true }, Shown());
     }
 
@@ -31,14 +31,14 @@ public class ModelTests
     public void ThePreviewTurnsOneDegreeAFrameWhileRotationIsOn()
     {
         var run = Opening.Boot();
-        var preview = new GameObject("Preview").AddComponent<StoreCarControl>();
+        var preview = new SceneObject("Preview").Add<StoreCarControl>();
         run.Step();
-        var before = preview.transform.rotation;
+        var before = preview.Transform.Rotation;
 
         run.Step(10);
 
-        Assert.Equal(10f, Quaternions.Angle(before, preview.transform.rotation), 2);
-        Assert.True(Vector3.Dot(preview.transform.up, Vector3.UnitY) > 0.9999f);
+        Assert.Equal(10f, Quaternions.AngleBetween(before, preview.Transform.Rotation), 2);
+        Assert.True(Vector3.Dot(preview.Transform.Up, Vector3.UnitY) > 0.9999f);
     }
 
     [Fact]
@@ -46,11 +46,11 @@ public class ModelTests
     {
         var run = Opening.Boot();
         run.State.OnModelRotate = false;
-        var preview = new GameObject("Preview").AddComponent<StoreCarControl>();
-        preview.transform.eulerAngles = new Vector3(10f, 20f, 30f);
+        var preview = new SceneObject("Preview").Add<StoreCarControl>();
+        preview.Transform.EulerAngles = new Vector3(10f, 20f, 30f);
 
         run.Step(3);
 
-        Assert.True(Quaternions.Angle(Quaternions.Euler(0f, 240f, 0f), preview.transform.rotation) < 0.01f);
+        Assert.True(Quaternions.AngleBetween(Quaternions.FromEuler(0f, 240f, 0f), preview.Transform.Rotation) < 0.01f);
     }
 }

@@ -15,26 +15,26 @@ public static class Opening
     {
         var run = GameRun.Start((store, _) =>
         {
-            if (consent) store.SetInt(SaveKeys.UserPrivacy, 1);
-            if (guideSeen) store.SetInt(SaveKeys.FirstPlay, 1);
+            if (consent) store.Write(SaveKeys.UserPrivacy, 1);
+            if (guideSeen) store.Write(SaveKeys.FirstPlay, 1);
             keys?.Invoke(store);
         });
         run.Step();
         return run;
     }
 
-    public static Transform Canvas => GameObject.Find("Canvas")!.transform;
+    public static Transform Canvas => SceneObject.Find("Canvas")!.Transform;
     public static Transform JoyBg => Canvas.Find("JoyBg")!;
     public static Transform Knob => Canvas.Find("JoyBg/JoyCenter")!;
-    public static Transform Mower => GameObject.FindWithTag("MOWER")!.transform;
-    public static AudioSource EngineSound => Mower.GetComponent<AudioSource>()!;
-    public static Platform.Camera MainCamera => Platform.Camera.main!;
+    public static Transform Mower => SceneObject.FindWithTag("MOWER")!.Transform;
+    public static SoundSource EngineSound => Mower.Get<SoundSource>()!;
+    public static Platform.Camera MainCamera => Platform.Camera.Main!;
 
     public static T Panel<T>() where T : BasePanel => GameFace.Face.uIManager.Stack.OfType<T>().First();
 
     public static MessagePanel Toast => GameFace.Face.uIManager.Stack.OfType<MessagePanel>().Single();
 
-    public static Vector2 OnScreen(Transform t) => new(t.position.X, t.position.Y);
+    public static Vector2 OnScreen(Transform t) => new(t.Position.X, t.Position.Y);
 
     /// <summary>Clicks at the screen position of <paramref name="control"/> and lets the click land.</summary>
     public static void Click(this GameRun run, Transform control)
@@ -44,7 +44,7 @@ public static class Opening
     }
 
     /// <summary>Presses the start screen's button.</summary>
-    public static void PressStart(this GameRun run) => run.Click(Panel<StartPanel>().transform.Find("StartButton")!);
+    public static void PressStart(this GameRun run) => run.Click(Panel<StartPanel>().Transform.Find("StartButton")!);
 
     /// <summary>Presses start and runs through the opening flight until the joystick steers.</summary>
     public static void StartLevel(this GameRun run)
@@ -73,9 +73,9 @@ public static class Opening
     /// <summary>The mower's move over one frame, on the ground plane.</summary>
     public static Vector2 StepOver(this GameRun run)
     {
-        var a = Mower.position;
+        var a = Mower.Position;
         run.Step();
-        var b = Mower.position;
+        var b = Mower.Position;
         return new Vector2(b.X - a.X, b.Z - a.Z);
     }
 }

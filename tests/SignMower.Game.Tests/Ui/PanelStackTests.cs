@@ -10,11 +10,11 @@ public class PanelStackTests
         var run = GameRun.Start();
         run.Step();
         var bottom = Assert.IsType<MessagePanel>(Panels.BottomFirst[0]);
-        Assert.Same(GameObject.Find("Canvas")!.transform, bottom.transform.parent);
-        Assert.True(bottom.gameObject.activeInHierarchy);
+        Assert.Same(SceneObject.Find("Canvas")!.Transform, bottom.Transform.Parent);
+        Assert.True(bottom.SceneObject.IsActiveInTree);
         // Registered: the manager's toasts land on its label.
         GameFace.Face.ShowMessage("你好", false);
-        Assert.Equal("你好", bottom.text.text);
+        Assert.Equal("你好", bottom.text.Content);
         Assert.Equal(GameStatc.MainUI, run.State.gameStatc);
     }
 
@@ -28,11 +28,11 @@ public class PanelStackTests
 
         Assert.Equal(before + 2, Panels.Manager.Stack.Count);
         Assert.All(Panels.Manager.Stack.Take(2), p => Assert.Same(gift, p));
-        Assert.True(gift.gameObject.activeSelf);
+        Assert.True(gift.SceneObject.IsActive);
 
         Panels.Manager.PopPanel();
         Assert.Same(gift, Panels.Top);
-        Assert.True(gift.gameObject.activeSelf);
+        Assert.True(gift.SceneObject.IsActive);
         Assert.Equal(new[] { "Enable", "Enter", "Pause", "Disable", "Enter", "Enable", "Exit", "Disable", "Recovery", "Enable" }, gift.Log);
     }
 
@@ -44,13 +44,13 @@ public class PanelStackTests
         var start = Panels.Manager.PushPanel(PanelType.Login)!;
         var store = Panels.Manager.PushPanel(PanelType.MowerStore)!;
         run.Step();
-        Assert.False(start.gameObject.activeSelf);
-        Assert.True(store.gameObject.activeSelf);
+        Assert.False(start.SceneObject.IsActive);
+        Assert.True(store.SceneObject.IsActive);
 
         Panels.Manager.PopPanel();
         run.Step();
-        Assert.True(start.gameObject.activeSelf);
-        Assert.False(store.gameObject.activeSelf);
+        Assert.True(start.SceneObject.IsActive);
+        Assert.False(store.SceneObject.IsActive);
         Assert.Same(start, Panels.Top);
     }
 
@@ -60,13 +60,13 @@ public class PanelStackTests
         Panels.BootWithRecorders("UI/LevelGiftPanel", "UI/MowerStore");
         var gift = Panels.PushRecorder(PanelType.LevelGift);
         var store = Panels.PushRecorder(PanelType.MowerStore);
-        int giftIndex = gift.transform.GetSiblingIndex();
-        Assert.True(giftIndex < store.transform.GetSiblingIndex());
+        int giftIndex = gift.Transform.GetSiblingIndex();
+        Assert.True(giftIndex < store.Transform.GetSiblingIndex());
 
         Panels.Manager.PopPanel();
         Panels.Manager.PushPanel(PanelType.MowerStore);
         Panels.Manager.PopPanel();
-        Assert.Equal(giftIndex, gift.transform.GetSiblingIndex());
+        Assert.Equal(giftIndex, gift.Transform.GetSiblingIndex());
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class PanelStackTests
         Assert.Empty(Panels.Manager.Stack);
         Assert.Empty(gift.Log);
         // The message panel neither pauses nor exits: it stays shown.
-        Assert.True(message.gameObject.activeSelf);
+        Assert.True(message.SceneObject.IsActive);
 
         Panels.Manager.PopPanel();
         Assert.Empty(Panels.Manager.Stack);
@@ -98,14 +98,14 @@ public class PanelStackTests
         Panels.BootWithRecorders("UI/LevelGiftPanel");
         var gift = Panels.PushRecorder(PanelType.LevelGift);
         var stack = Panels.BottomFirst;
-        int children = GameObject.Find("Canvas")!.transform.childCount;
+        int children = SceneObject.Find("Canvas")!.Transform.ChildCount;
         gift.Log.Clear();
 
         Assert.Null(Panels.Manager.PushPanel(type));
         Assert.Equal(stack, Panels.BottomFirst);
         Assert.Empty(gift.Log);
-        Assert.True(gift.gameObject.activeSelf);
-        Assert.Equal(children, GameObject.Find("Canvas")!.transform.childCount);
+        Assert.True(gift.SceneObject.IsActive);
+        Assert.Equal(children, SceneObject.Find("Canvas")!.Transform.ChildCount);
     }
 
     [Fact]
@@ -113,14 +113,14 @@ public class PanelStackTests
     {
         var run = GameRun.Start();
         run.Step();
-        var canvas = GameObject.Find("Canvas")!.transform;
-        int children = canvas.childCount;
+        var canvas = SceneObject.Find("Canvas")!.Transform;
+        int children = canvas.ChildCount;
         var setting = Panels.Manager.PushPanel(PanelType.Setting)!;
-        Assert.Same(canvas, setting.transform.parent);
-        Assert.Equal(children, setting.transform.GetSiblingIndex());
+        Assert.Same(canvas, setting.Transform.Parent);
+        Assert.Equal(children, setting.Transform.GetSiblingIndex());
         Panels.Manager.PopPanel();
         Assert.Same(setting, Panels.Manager.PushPanel(PanelType.Setting));
-        Assert.Equal(children + 1, canvas.childCount);
+        Assert.Equal(children + 1, canvas.ChildCount);
     }
 
     /// <summary>

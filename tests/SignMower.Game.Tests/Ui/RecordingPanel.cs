@@ -8,16 +8,16 @@ public sealed class RecordingPanel : ShowHidePanel
     public readonly List<string> Log = new();
 
     /// <summary>A full-screen template carrying this panel, to stand in for a screen's own.</summary>
-    public static GameObject Template(string name)
+    public static SceneObject Template(string name)
     {
-        var root = GameObject.CreateTemplate(name, rect: true);
-        ((RectTransform)root.transform).StretchToParent();
-        root.AddComponent<RecordingPanel>();
+        var root = SceneObject.CreateTemplate(name, rect: true);
+        ((UiRect)root.Transform).StretchToParent();
+        root.Add<RecordingPanel>();
         return root;
     }
 
-    protected override void OnEnable() => Log.Add("Enable");
-    protected override void OnDisable() => Log.Add("Disable");
+    protected override void OnEnabled() => Log.Add("Enable");
+    protected override void OnDisabled() => Log.Add("Disable");
 
     public override void OnEnter() { Log.Add("Enter"); base.OnEnter(); }
     public override void OnPause() { Log.Add("Pause"); base.OnPause(); }

@@ -27,22 +27,22 @@ public sealed class AssetStoreTests : IDisposable
     [Fact]
     public void A_text_file_loads_by_its_path_without_extension()
     {
-        var text = Resources.Load<TextAsset>("Texts/hello");
+        var text = Platform.Assets.Load<TextDocument>("Texts/hello");
         Assert.NotNull(text);
-        Assert.Equal("你好, lawn", text.text);
-        Assert.Equal("hello", text.name);
+        Assert.Equal("你好, lawn", text.Content);
+        Assert.Equal("hello", text.Name);
     }
 
     [Fact]
     public void A_json_file_loads_as_a_record_and_as_text()
     {
-        var level = Resources.Load<LevelRecord>("Levels/level7");
+        var level = Platform.Assets.Load<LevelRecord>("Levels/level7");
         Assert.NotNull(level);
         Assert.Equal(7, level.number);
         Assert.Equal("Seven", level.title);
         Assert.Equal([1.5f, 2f], level.speeds);
-        Assert.Equal("level7", level.name);
-        Assert.Contains("\"number\": 7", Resources.Load<TextAsset>("Levels/level7")!.text, StringComparison.Ordinal);
+        Assert.Equal("level7", level.Name);
+        Assert.Contains("\"number\": 7", Platform.Assets.Load<TextDocument>("Levels/level7")!.Content, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -54,10 +54,10 @@ public sealed class AssetStoreTests : IDisposable
     [InlineData(9, 9, "green")]
     public void Pixel_rows_count_from_the_bottom_of_the_stored_picture(int x, int y, string colour)
     {
-        var texture = Resources.Load<Texture2D>("Signs/sign");
+        var texture = Platform.Assets.Load<Texture>("Signs/sign");
         Assert.NotNull(texture);
-        Assert.Equal(2, texture.width);
-        Assert.Equal(2, texture.height);
+        Assert.Equal(2, texture.Width);
+        Assert.Equal(2, texture.Height);
         var expected = colour switch { "blue" => Blue, "white" => White, "red" => Red, _ => Green };
         Assert.Equal(expected, texture.GetPixel(x, y));
     }
@@ -65,10 +65,10 @@ public sealed class AssetStoreTests : IDisposable
     [Fact]
     public void SetPixel_writes_where_GetPixel_reads_and_Apply_marks_a_change()
     {
-        var texture = Resources.Load<Texture2D>("Signs/sign")!;
+        var texture = Platform.Assets.Load<Texture>("Signs/sign")!;
         int version = texture.Version;
         texture.SetPixel(1, 0, Red);
-        texture.Apply();
+        texture.MarkChanged();
         Assert.Equal(Red, texture.GetPixel(1, 0));
         // Bottom row, right column: the last pixel of the stored (top-first) bytes.
         Assert.Equal(255, texture.Rgba[^4]);
@@ -79,51 +79,51 @@ public sealed class AssetStoreTests : IDisposable
     [Fact]
     public void A_picture_loads_once_as_texture_and_sprite()
     {
-        var texture = Resources.Load<Texture2D>("Signs/sign");
-        var sprite = Resources.Load<Sprite>("Signs/sign");
+        var texture = Platform.Assets.Load<Texture>("Signs/sign");
+        var sprite = Platform.Assets.Load<Sprite>("Signs/sign");
         Assert.NotNull(sprite);
-        Assert.Same(texture, sprite.texture);
-        Assert.Equal("sign", sprite.name);
-        Assert.Same(texture, Resources.Load<Texture2D>("Signs/sign"));
-        Assert.Same(sprite, Resources.Load<Sprite>("Signs/sign"));
+        Assert.Same(texture, sprite.Texture);
+        Assert.Equal("sign", sprite.Name);
+        Assert.Same(texture, Platform.Assets.Load<Texture>("Signs/sign"));
+        Assert.Same(sprite, Platform.Assets.Load<Sprite>("Signs/sign"));
     }
 
     [Fact]
     public void LoadAll_finds_every_asset_of_the_kind_under_a_folder_in_path_order()
     {
-        var textures = Resources.LoadAll<Texture2D>("Signs");
-        Assert.Equal(["other", "sign", "deep"], textures.Select(t => t.name));
-        Assert.Equal(["notes"], Resources.LoadAll<TextAsset>("Signs").Select(t => t.name));
-        Assert.Equal(4, Resources.LoadAll("Signs").Length);
-        Assert.Empty(Resources.LoadAll<Texture2D>("Nowhere"));
+        var textures = Platform.Assets.LoadFolder<Texture>("Signs");
+        Assert.Equal(["other", "sign", "deep"], textures.Select(t => t.Name));
+        Assert.Equal(["notes"], Platform.Assets.LoadFolder<TextDocument>("Signs").Select(t => t.Name));
+        Assert.Equal(4, Platform.Assets.LoadFolder("Signs").Length);
+        Assert.Empty(Platform.Assets.LoadFolder<Texture>("Nowhere"));
     }
 
     [Fact]
     public void Registered_templates_load_by_path_and_take_part_in_LoadAll()
     {
-        var panel = GameObject.CreateTemplate("LoginPanel");
-        var other = GameObject.CreateTemplate("");
+        var panel = SceneObject.CreateTemplate("LoginPanel");
+        var other = SceneObject.CreateTemplate("");
         host.Engine.Assets.Register("UI/LoginPanel", panel);
         host.Engine.Assets.Register("UI/Sub/Toast", other);
 
-        Assert.Same(panel, Resources.Load<GameObject>("UI/LoginPanel"));
-        Assert.Equal("Toast", other.name);
-        Assert.Equal([panel, other], Resources.LoadAll<GameObject>("UI"));
-        Assert.Null(Resources.Load<TextAsset>("UI/LoginPanel"));
+        Assert.Same(panel, Platform.Assets.Load<SceneObject>("UI/LoginPanel"));
+        Assert.Equal("Toast", other.Name);
+        Assert.Equal([panel, other], Platform.Assets.LoadFolder<SceneObject>("UI"));
+        Assert.Null(Platform.Assets.Load<TextDocument>("UI/LoginPanel"));
         Assert.True(host.Engine.Assets.IsRegistered("UI/LoginPanel"));
     }
 
     [Theory]
-    [InlineData(typeof(TextAsset), "Texts/nope")]
-    [InlineData(typeof(TextAsset), "Signs/sign")]
-    [InlineData(typeof(Texture2D), "Signs/nope")]
-    [InlineData(typeof(Texture2D), "Texts/hello")]
+    [InlineData(typeof(TextDocument), "Texts/nope")]
+    [InlineData(typeof(TextDocument), "Signs/sign")]
+    [InlineData(typeof(Texture), "Signs/nope")]
+    [InlineData(typeof(Texture), "Texts/hello")]
     [InlineData(typeof(Sprite), "Signs/nope")]
     [InlineData(typeof(LevelRecord), "Levels/nope")]
     [InlineData(typeof(LevelRecord), "Texts/hello")]
-    [InlineData(typeof(AudioClip), "Sounds/nope")]
-    [InlineData(typeof(GameObject), "UI/nope")]
-    [InlineData(typeof(TextAsset), "")]
+    [InlineData(typeof(Sound), "Sounds/nope")]
+    [InlineData(typeof(SceneObject), "UI/nope")]
+    [InlineData(typeof(TextDocument), "")]
     public void Missing_assets_load_as_null(Type type, string path)
     {
         Assert.Null(host.Engine.Assets.Load(path, type));

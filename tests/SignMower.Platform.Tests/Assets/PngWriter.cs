@@ -18,7 +18,7 @@ internal static class PngWriter
             for (int x = 0; x < width; x++)
             {
                 var c = pixelAtColumnAndRowFromTop(x, row);
-                raw.Write([Mathf.ToByte(c.r), Mathf.ToByte(c.g), Mathf.ToByte(c.b), Mathf.ToByte(c.a)]);
+                raw.Write([Platform.Maths.ToByte(c.R), Platform.Maths.ToByte(c.G), Platform.Maths.ToByte(c.B), Platform.Maths.ToByte(c.A)]);
             }
         }
         var packed = new MemoryStream();

@@ -15,16 +15,16 @@ public sealed class MixerTests
     [Fact]
     public void Only_exposed_parameters_can_be_set_and_read()
     {
-        var mixer = new AudioMixer("Main").Expose("MasterVolume").Expose("MusicVolume", -5f);
+        var mixer = new Mixer("Main").Expose("MasterVolume").Expose("MusicVolume", -5f);
 
-        Assert.True(mixer.GetFloat("MusicVolume", out float authored));
+        Assert.True(mixer.TryGetDecibels("MusicVolume", out float authored));
         Assert.Equal(-5f, authored);
-        Assert.True(mixer.SetFloat("MasterVolume", -40f));
-        Assert.True(mixer.GetFloat("MasterVolume", out float master));
+        Assert.True(mixer.SetDecibels("MasterVolume", -40f));
+        Assert.True(mixer.TryGetDecibels("MasterVolume", out float master));
         Assert.Equal(-40f, master);
 
-        Assert.False(mixer.SetFloat("MasterVolum", -40f));
-        Assert.False(mixer.GetFloat("MasterVolum", out _));
+        Assert.False(mixer.SetDecibels("MasterVolum", -40f));
+        Assert.False(mixer.TryGetDecibels("MasterVolum", out _));
     }
 
     [Theory]
@@ -35,11 +35,11 @@ public sealed class MixerTests
     [InlineData(-20f, 6.0206f, 0.2f)]
     public void A_group_gain_includes_its_parents(float masterDb, float musicDb, float expected)
     {
-        var mixer = new AudioMixer("Main").Expose("MasterVolume").Expose("MusicVolume").Expose("SoundEffectVolume");
-        var master = new AudioMixerGroup(mixer, "Master", "MasterVolume");
-        var music = new AudioMixerGroup(mixer, "Music", "MusicVolume", master);
-        mixer.SetFloat("MasterVolume", masterDb);
-        mixer.SetFloat("MusicVolume", musicDb);
+        var mixer = new Mixer("Main").Expose("MasterVolume").Expose("MusicVolume").Expose("SoundEffectVolume");
+        var master = new MixerGroup(mixer, "Master", "MasterVolume");
+        var music = new MixerGroup(mixer, "Music", "MusicVolume", master);
+        mixer.SetDecibels("MasterVolume", masterDb);
+        mixer.SetDecibels("MusicVolume", musicDb);
 
         Assert.Equal(expected, music.Gain, 5);
         Assert.Same(music, mixer.FindGroup("Music"));

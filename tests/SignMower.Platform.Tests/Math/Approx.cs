@@ -20,7 +20,7 @@ internal static class Approx
     /// <summary>Same rotation (q and -q are the same turn).</summary>
     public static void Same(Quaternion expected, Quaternion actual, float degrees = 0.01f)
     {
-        float angle = Quaternions.Angle(expected, actual);
+        float angle = Quaternions.AngleBetween(expected, actual);
         if (angle > degrees) Assert.Fail($"rotations differ by {angle} degrees: {expected} vs {actual}");
     }
 

@@ -29,7 +29,7 @@ public sealed class QuaternionsTests
     [MemberData(nameof(Axes))]
     public void Euler_applies_z_then_x_then_y(Vector3 euler, Vector3 forward, Vector3 right)
     {
-        var q = Quaternions.Euler(euler);
+        var q = Quaternions.FromEuler(euler);
         Equal(forward, Vector3.Transform(Vector3.UnitZ, q));
         Equal(right, Vector3.Transform(Vector3.UnitX, q));
     }
@@ -43,7 +43,7 @@ public sealed class QuaternionsTests
     public void Heading_a_faces_sin_a_0_cos_a(float a)
     {
         float r = a * MathF.PI / 180f;
-        Equal(V(MathF.Sin(r), 0, MathF.Cos(r)), Vector3.Transform(Vector3.UnitZ, Quaternions.Euler(0, a, 0)));
+        Equal(V(MathF.Sin(r), 0, MathF.Cos(r)), Vector3.Transform(Vector3.UnitZ, Quaternions.FromEuler(0, a, 0)));
     }
 
     // Away from straight up and down the same angles come back, each in [0, 360).
@@ -60,13 +60,13 @@ public sealed class QuaternionsTests
     [InlineData(5f, 179.5f, 0.5f)]
     public void ToEuler_returns_the_angles_given_to_Euler(float x, float y, float z)
     {
-        var back = Quaternions.ToEuler(Quaternions.Euler(x, y, z));
+        var back = Quaternions.ToEuler(Quaternions.FromEuler(x, y, z));
         Assert.InRange(back.X, 0f, 360f);
         Assert.InRange(back.Y, 0f, 360f);
         Assert.InRange(back.Z, 0f, 360f);
-        Equal(0f, Mathf.DeltaAngle(x, back.X), 0.02f);
-        Equal(0f, Mathf.DeltaAngle(y, back.Y), 0.02f);
-        Equal(0f, Mathf.DeltaAngle(z, back.Z), 0.02f);
+        Equal(0f, Platform.Maths.ShortestAngle(x, back.X), 0.02f);
+        Equal(0f, Platform.Maths.ShortestAngle(y, back.Y), 0.02f);
+        Equal(0f, Platform.Maths.ShortestAngle(z, back.Z), 0.02f);
     }
 
     // Everywhere, straight up and down included, the same rotation comes back.
@@ -82,8 +82,8 @@ public sealed class QuaternionsTests
     [InlineData(10f, 20f, 30f)]
     public void Euler_of_ToEuler_is_the_same_rotation(float x, float y, float z)
     {
-        var q = Quaternions.Euler(x, y, z);
-        Same(q, Quaternions.Euler(Quaternions.ToEuler(q)), 0.05f);
+        var q = Quaternions.FromEuler(x, y, z);
+        Same(q, Quaternions.FromEuler(Quaternions.ToEuler(q)), 0.05f);
     }
 
     public static TheoryData<Vector3, Vector3> Looks() => new()
@@ -101,7 +101,7 @@ public sealed class QuaternionsTests
     [MemberData(nameof(Looks))]
     public void LookRotation_faces_forward_with_up_leaning_to_the_hint(Vector3 forward, Vector3 upHint)
     {
-        var q = Quaternions.LookRotation(forward, upHint);
+        var q = Quaternions.Facing(forward, upHint);
         var f = Vector3.Transform(Vector3.UnitZ, q);
         var u = Vector3.Transform(Vector3.UnitY, q);
         var r = Vector3.Transform(Vector3.UnitX, q);
@@ -116,8 +116,8 @@ public sealed class QuaternionsTests
     [Fact]
     public void LookRotation_agrees_with_Euler()
     {
-        var q = Quaternions.Euler(30, 50, 0);
-        Same(q, Quaternions.LookRotation(Vector3.Transform(Vector3.UnitZ, q)));
+        var q = Quaternions.FromEuler(30, 50, 0);
+        Same(q, Quaternions.Facing(Vector3.Transform(Vector3.UnitZ, q)));
     }
 
     [Theory]
@@ -129,15 +129,15 @@ public sealed class QuaternionsTests
     [InlineData(2f, 60f)]
     public void Slerp_moves_evenly_between_the_ends_with_t_clamped(float t, float yaw)
     {
-        var a = Quaternions.Euler(0, 0, 0);
-        var b = Quaternions.Euler(0, 60, 0);
-        Same(Quaternions.Euler(0, yaw, 0), Quaternions.Slerp(a, b, t));
+        var a = Quaternions.FromEuler(0, 0, 0);
+        var b = Quaternions.FromEuler(0, 60, 0);
+        Same(Quaternions.FromEuler(0, yaw, 0), Quaternions.Slerp(a, b, t));
     }
 
     [Fact]
     public void Slerp_takes_the_short_way_round()
     {
-        var mid = Quaternions.Slerp(Quaternions.Euler(0, 10, 0), Quaternions.Euler(0, 350, 0), 0.5f);
+        var mid = Quaternions.Slerp(Quaternions.FromEuler(0, 10, 0), Quaternions.FromEuler(0, 350, 0), 0.5f);
         Same(Quaternion.Identity, mid);
     }
 
@@ -149,6 +149,6 @@ public sealed class QuaternionsTests
     [InlineData(0f, 0f, 0f, 0f, 180f, 0f, 180f)]
     public void Angle_between_rotations_is_the_turn_between_them(float ax, float ay, float az, float bx, float by, float bz, float degrees)
     {
-        Equal(degrees, Quaternions.Angle(Quaternions.Euler(ax, ay, az), Quaternions.Euler(bx, by, bz)), 0.05f);
+        Equal(degrees, Quaternions.AngleBetween(Quaternions.FromEuler(ax, ay, az), Quaternions.FromEuler(bx, by, bz)), 0.05f);
     }
 }

@@ -20,8 +20,8 @@ public sealed class VectorsTests
     [MemberData(nameof(Angles))]
     public void Angle_is_unsigned_degrees_between_directions(Vector3 from, Vector3 to, float degrees)
     {
-        Equal(degrees, Vectors.Angle(from, to), 0.01f);
-        Equal(degrees, Vectors.Angle(to, from), 0.01f);
+        Equal(degrees, Vectors.AngleBetween(from, to), 0.01f);
+        Equal(degrees, Vectors.AngleBetween(to, from), 0.01f);
     }
 
     [Fact]

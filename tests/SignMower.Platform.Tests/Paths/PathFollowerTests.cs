@@ -9,27 +9,27 @@ public sealed class PathFollowerTests
 
     private readonly HeadlessHost host = HeadlessHost.Create();
 
-    private (PathFollower Follower, Recorder Recorder) Build(GameObject go, Ease ease = Ease.Linear)
+    private (PathFollower Follower, Recorder Recorder) Build(SceneObject go, Ease ease = Ease.Linear)
     {
-        var recorder = go.AddComponent<Recorder>();
-        var follower = go.AddComponent<PathFollower>();
-        follower.points.AddRange(Corners);
-        follower.speed = 10f;
-        follower.ease = ease;
-        follower.events.Add(new PathEvent(0, recorder, nameof(Recorder.Start0)));
-        follower.events.Add(new PathEvent(2, recorder, nameof(Recorder.B)));
-        follower.events.Add(new PathEvent(1, recorder, nameof(Recorder.A)));
-        follower.events.Add(new PathEvent(3, recorder, nameof(Recorder.C)));
-        follower.onArrive.Add(recorder, nameof(Recorder.Arrived));
+        var recorder = go.Add<Recorder>();
+        var follower = go.Add<PathFollower>();
+        follower.Points.AddRange(Corners);
+        follower.Speed = 10f;
+        follower.Ease = ease;
+        follower.Events.Add(new PathEvent(0, recorder, nameof(Recorder.Start0)));
+        follower.Events.Add(new PathEvent(2, recorder, nameof(Recorder.B)));
+        follower.Events.Add(new PathEvent(1, recorder, nameof(Recorder.A)));
+        follower.Events.Add(new PathEvent(3, recorder, nameof(Recorder.C)));
+        follower.Arrived.Add(recorder, nameof(Recorder.Arrived));
         return (follower, recorder);
     }
 
     [Fact]
     public void Events_fire_once_each_as_their_points_are_reached_then_onArrive()
     {
-        var (follower, recorder) = Build(new GameObject("cam"));
+        var (follower, recorder) = Build(new SceneObject("cam"));
         host.Step();
-        int first = host.Engine.Clock.frameCount;
+        int first = host.Engine.Clock.FrameNumber;
         follower.StartMoving();
 
         host.Step(240);
@@ -38,7 +38,7 @@ public sealed class PathFollowerTests
         Assert.Equal([first + 1, first + 60, first + 120, first + 180, first + 180], recorder.Calls.Select(c => c.Frame));
         Assert.True(Vector3.Distance(Corners[1], recorder.Calls[1].Position) < 1e-3f);
         Assert.True(Vector3.Distance(Corners[2], recorder.Calls[2].Position) < 1e-3f);
-        Assert.Equal(Corners[3], follower.transform.position);
+        Assert.Equal(Corners[3], follower.Transform.Position);
         Assert.False(follower.IsMoving);
     }
 
@@ -49,7 +49,7 @@ public sealed class PathFollowerTests
     [InlineData(Ease.OutBack)]
     public void The_ease_shapes_the_trip_but_not_its_length_in_time(Ease ease)
     {
-        var (follower, recorder) = Build(new GameObject("cam"), ease);
+        var (follower, recorder) = Build(new SceneObject("cam"), ease);
         follower.StartMoving();
 
         host.Step(179);
@@ -59,16 +59,16 @@ public sealed class PathFollowerTests
         host.Step();
         Assert.False(follower.IsMoving);
         Assert.Equal(["Start0", "A", "B", "C", "Arrived"], recorder.Calls.Select(c => c.Call));
-        Assert.Equal(Corners[3], follower.transform.position);
+        Assert.Equal(Corners[3], follower.Transform.Position);
     }
 
     [Fact]
     public void Speed_is_measured_along_the_way()
     {
-        var (follower, _) = Build(new GameObject("o"));
+        var (follower, _) = Build(new SceneObject("o"));
         follower.StartMoving();
         host.Step(90); // 15 units: halfway up the second leg
-        var p = follower.transform.position;
+        var p = follower.Transform.Position;
         Assert.True(Vector3.Distance(p, new Vector3(10, 0, 5)) < 1e-3f, $"at {p}");
         Assert.Equal(3f, follower.Duration, 5);
     }
@@ -76,24 +76,24 @@ public sealed class PathFollowerTests
     [Fact]
     public void Looking_forward_turns_along_each_leg()
     {
-        var (follower, _) = Build(new GameObject("o"));
-        follower.lookForward = true;
+        var (follower, _) = Build(new SceneObject("o"));
+        follower.LooksForward = true;
         follower.StartMoving();
 
         host.Step(30);
-        Assert.True(Vector3.Distance(follower.transform.forward, Vector3.UnitX) < 1e-4f);
+        Assert.True(Vector3.Distance(follower.Transform.Forward, Vector3.UnitX) < 1e-4f);
         host.Step(60);
-        Assert.True(Vector3.Distance(follower.transform.forward, Vector3.UnitZ) < 1e-4f);
+        Assert.True(Vector3.Distance(follower.Transform.Forward, Vector3.UnitZ) < 1e-4f);
     }
 
     [Fact]
     public void Starting_again_goes_back_to_the_first_point_and_rearms_the_events()
     {
-        var (follower, recorder) = Build(new GameObject("o"));
+        var (follower, recorder) = Build(new SceneObject("o"));
         follower.StartMoving();
         host.Step(130);
         follower.StartMoving();
-        Assert.Equal(Corners[0], follower.transform.position);
+        Assert.Equal(Corners[0], follower.Transform.Position);
 
         host.Step(180);
         Assert.Equal(["Start0", "A", "B", "Start0", "A", "B", "C", "Arrived"], recorder.Calls.Select(c => c.Call));
@@ -102,15 +102,15 @@ public sealed class PathFollowerTests
     [Fact]
     public void An_inactive_follower_waits_where_it_is()
     {
-        var go = new GameObject("o");
+        var go = new SceneObject("o");
         var (follower, recorder) = Build(go);
         follower.StartMoving();
         host.Step(30);
-        var where = go.transform.position;
+        var where = go.Transform.Position;
 
         go.SetActive(false);
         host.Step(300);
-        Assert.Equal(where, go.transform.position);
+        Assert.Equal(where, go.Transform.Position);
         Assert.True(follower.IsMoving);
 
         go.SetActive(true);
@@ -121,25 +121,25 @@ public sealed class PathFollowerTests
     [Fact]
     public void A_copied_template_calls_its_own_copies()
     {
-        var template = GameObject.CreateTemplate("blue");
+        var template = SceneObject.CreateTemplate("blue");
         var (_, templateRecorder) = Build(template);
 
-        var copy = EngineObject.Instantiate(template);
-        var follower = copy.GetComponent<PathFollower>()!;
-        var recorder = copy.GetComponent<Recorder>()!;
+        var copy = EngineObject.Spawn(template);
+        var follower = copy.Get<PathFollower>()!;
+        var recorder = copy.Get<Recorder>()!;
         follower.StartMoving();
         host.Step(200);
 
         Assert.Equal(["Start0", "A", "B", "C", "Arrived"], recorder.Calls.Select(c => c.Call));
         Assert.Empty(templateRecorder.Calls);
-        Assert.All(follower.events, e => Assert.Same(recorder, e.call.target));
+        Assert.All(follower.Events, e => Assert.Same(recorder, e.Call.Target));
     }
 
     [Fact]
     public void A_missing_method_is_logged_and_the_trip_goes_on()
     {
-        var (follower, recorder) = Build(new GameObject("o"));
-        follower.events.Add(new PathEvent(1, recorder, "NoSuchMethod"));
+        var (follower, recorder) = Build(new SceneObject("o"));
+        follower.Events.Add(new PathEvent(1, recorder, "NoSuchMethod"));
         follower.StartMoving();
         host.Step(180);
 
@@ -150,24 +150,24 @@ public sealed class PathFollowerTests
     [Fact]
     public void A_follower_can_start_another_from_its_arrival()
     {
-        var first = new GameObject("camera").AddComponent<PathFollower>();
-        first.points.AddRange([Vector3.Zero, new Vector3(1, 0, 0)]);
-        first.speed = 60f; // one frame
-        var secondGo = new GameObject("look");
-        var second = secondGo.AddComponent<PathFollower>();
-        second.points.AddRange([Vector3.Zero, new Vector3(0, 0, 2)]);
-        second.speed = 60f;
-        var starter = first.gameObject.AddComponent<StartsOther>();
+        var first = new SceneObject("camera").Add<PathFollower>();
+        first.Points.AddRange([Vector3.Zero, new Vector3(1, 0, 0)]);
+        first.Speed = 60f; // one frame
+        var secondGo = new SceneObject("look");
+        var second = secondGo.Add<PathFollower>();
+        second.Points.AddRange([Vector3.Zero, new Vector3(0, 0, 2)]);
+        second.Speed = 60f;
+        var starter = first.SceneObject.Add<StartsOther>();
         starter.other = second;
-        first.onArrive.Add(starter, nameof(StartsOther.Go));
+        first.Arrived.Add(starter, nameof(StartsOther.Go));
 
         first.StartMoving();
         host.Step(3);
 
-        Assert.Equal(new Vector3(0, 0, 2), secondGo.transform.position);
+        Assert.Equal(new Vector3(0, 0, 2), secondGo.Transform.Position);
     }
 
-    public sealed class StartsOther : MonoBehaviour
+    public sealed class StartsOther : Script
     {
         public PathFollower? other;
         public void Go() => other!.StartMoving();

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace SignMower.Platform.Tests.Paths;
 
 /// <summary>Target of path bindings: writes down which method ran, in which frame, and where the follower was.</summary>
-public sealed class Recorder : MonoBehaviour
+public sealed class Recorder : Script
 {
     public List<(string Call, int Frame, Vector3 Position)> Calls = new();
 
@@ -13,5 +13,5 @@ public sealed class Recorder : MonoBehaviour
     public void Start0() => Note(nameof(Start0));
     public void Arrived() => Note(nameof(Arrived));
 
-    private void Note(string call) => Calls.Add((call, Time.frameCount, transform.position));
+    private void Note(string call) => Calls.Add((call, Clock.FrameNumber, Transform.Position));
 }

@@ -8,13 +8,13 @@ public sealed class BodyMotionTests
     private static BoxCollider Ground(PhysicsRig rig, float thickness = 1f) =>
         rig.Box("Ground", new Vector3(0, -thickness / 2, 0), new Vector3(10, thickness, 10), trigger: false, log: false);
 
-    private static (SphereCollider Ball, Rigidbody Body) FallingBall(PhysicsRig rig, Vector3 at)
+    private static (SphereCollider Ball, Body Body) FallingBall(PhysicsRig rig, Vector3 at)
     {
         var ball = rig.Sphere("Ball", at, 0.25f, trigger: false);
         return (ball, PhysicsRig.Body(ball, kinematic: false, gravity: true));
     }
 
-    private static float Bottom(Collider c) => c.bounds.Min.Y;
+    private static float Bottom(Collider c) => c.Bounds.Min.Y;
 
     [Theory]
     [InlineData(1f, 1f)]
@@ -27,14 +27,14 @@ public sealed class BodyMotionTests
         var (ball, body) = FallingBall(rig, new Vector3(1, height + 0.25f, 2));
 
         rig.Step(3);
-        Assert.True(body.velocity.Y < 0f);
-        Assert.True(rig.Host.RunUntil(() => body.velocity.Y == 0f, 300));
+        Assert.True(body.Velocity.Y < 0f);
+        Assert.True(rig.Host.RunUntil(() => body.Velocity.Y == 0f, 300));
         Assert.Equal(0f, Bottom(ball), 4);
 
         rig.Step(100);
         Assert.Equal(0f, Bottom(ball), 4);
-        Assert.Equal(0f, body.velocity.Y);
-        Assert.Equal(new Vector2(1, 2), new Vector2(ball.transform.position.X, ball.transform.position.Z));
+        Assert.Equal(0f, body.Velocity.Y);
+        Assert.Equal(new Vector2(1, 2), new Vector2(ball.Transform.Position.X, ball.Transform.Position.Z));
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class BodyMotionTests
         rig.Step(150);
         Assert.Equal(["Cloud.Enter(Ball)", "Ball.Enter(Cloud)", "Cloud.Exit(Ball)", "Ball.Exit(Cloud)"], rig.Take());
         Assert.Equal(0f, Bottom(ball), 4);
-        Assert.Equal(0f, body.velocity.Y);
+        Assert.Equal(0f, body.Velocity.Y);
     }
 
     [Theory]
@@ -63,17 +63,17 @@ public sealed class BodyMotionTests
         rig.Step(5);
         Assert.Equal(0f, Bottom(ball), 4);
 
-        ball.transform.position = new Vector3(x, 0.25f, 0);
+        ball.Transform.Position = new Vector3(x, 0.25f, 0);
         rig.Step(20);
         if (falls)
         {
             Assert.True(Bottom(ball) < -0.5f);
-            Assert.True(body.velocity.Y < -1f);
+            Assert.True(body.Velocity.Y < -1f);
         }
         else
         {
             Assert.Equal(0f, Bottom(ball), 4);
-            Assert.Equal(0f, body.velocity.Y);
+            Assert.Equal(0f, body.Velocity.Y);
         }
     }
 
@@ -83,10 +83,10 @@ public sealed class BodyMotionTests
         var rig = new PhysicsRig();
         Ground(rig);
         var (ball, body) = FallingBall(rig, new Vector3(4, 0.25f, 0));
-        body.velocity = new Vector3(1, 0, 0);
+        body.Velocity = new Vector3(1, 0, 0);
         rig.Step(30);
         Assert.Equal(0f, Bottom(ball), 4);
-        Assert.Equal(4.6f, ball.transform.position.X, 3);
+        Assert.Equal(4.6f, ball.Transform.Position.X, 3);
         rig.Step(60);
         Assert.True(Bottom(ball) < -1f);
     }
@@ -110,8 +110,8 @@ public sealed class BodyMotionTests
         var ball = rig.Sphere("Ball", new Vector3(0, 3, 0), 0.25f, trigger: false);
         var body = PhysicsRig.Body(ball, kinematic, gravity);
         rig.Step(30);
-        Assert.Equal(new Vector3(0, 3, 0), ball.transform.position);
-        Assert.Equal(Vector3.Zero, body.velocity);
+        Assert.Equal(new Vector3(0, 3, 0), ball.Transform.Position);
+        Assert.Equal(Vector3.Zero, body.Velocity);
     }
 
     [Fact]
@@ -131,12 +131,12 @@ public sealed class BodyMotionTests
         var rig = new PhysicsRig();
         Ground(rig);
         var mower = rig.Object("Mower", new Vector3(0, 2, 0), log: false);
-        var body = mower.AddComponent<Rigidbody>();
-        var wheels = rig.Box("Wheels", Vector3.Zero, new Vector3(0.5f, 0.2f, 0.5f), trigger: false, parent: mower.transform, log: false);
-        wheels.transform.localPosition = new Vector3(0, -0.3f, 0);
+        var body = mower.Add<Body>();
+        var wheels = rig.Box("Wheels", Vector3.Zero, new Vector3(0.5f, 0.2f, 0.5f), trigger: false, parent: mower.Transform, log: false);
+        wheels.Transform.LocalPosition = new Vector3(0, -0.3f, 0);
         rig.Step(100);
         Assert.Equal(0f, Bottom(wheels), 4);
-        Assert.Equal(0.4f, mower.transform.position.Y, 4);
-        Assert.Equal(0f, body.velocity.Y);
+        Assert.Equal(0.4f, mower.Transform.Position.Y, 4);
+        Assert.Equal(0f, body.Velocity.Y);
     }
 }

@@ -1,7 +1,7 @@
 namespace SignMower.Platform.Tests.Physics;
 
 /// <summary>Writes "Object.Enter(Other)" / "Object.Exit(Other)" to a shared list; optionally runs an action on enter.</summary>
-public sealed class ContactLog : MonoBehaviour
+public sealed class ContactLog : Script
 {
     public List<string>? log;
     public string suffix = "";
@@ -9,17 +9,17 @@ public sealed class ContactLog : MonoBehaviour
     public Action<Collider>? onExit;
     public Collider? lastOther;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnOverlapBegin(Collider other)
     {
         lastOther = other;
-        log?.Add($"{name}{suffix}.Enter({other.name})");
+        log?.Add($"{Name}{suffix}.Enter({other.Name})");
         onEnter?.Invoke(other);
     }
 
-    protected override void OnTriggerExit(Collider other)
+    protected override void OnOverlapEnd(Collider other)
     {
         lastOther = other;
-        log?.Add($"{name}{suffix}.Exit({other.name})");
+        log?.Add($"{Name}{suffix}.Exit({other.Name})");
         onExit?.Invoke(other);
     }
 }

@@ -8,7 +8,7 @@ public sealed class LeavingContactTests
     public static TheoryData<string, string> Ways => new()
     {
         { "Destroy", "mover" }, { "Destroy", "static" },
-        { "DestroyImmediate", "mover" }, { "DestroyImmediate", "static" },
+        { "DestroyNow", "mover" }, { "DestroyNow", "static" },
         { "destroy collider", "mover" }, { "destroy collider", "static" },
         { "SetActive(false)", "mover" }, { "SetActive(false)", "static" },
         { "deactivate parent", "mover" }, { "deactivate parent", "static" },
@@ -27,7 +27,7 @@ public sealed class LeavingContactTests
         rig.Step(3);
         // The other side goes on stepping, moves away, and still hears nothing.
         var stayer = leaving == ball ? (Collider)zone : ball;
-        if (stayer == ball) ball.transform.position = new Vector3(20, 0, 0);
+        if (stayer == ball) ball.Transform.Position = new Vector3(20, 0, 0);
         rig.Step(3);
 
         Assert.Empty(rig.Take());
@@ -54,8 +54,8 @@ public sealed class LeavingContactTests
     {
         var rig = new PhysicsRig();
         var (zone, _) = Touching(rig);
-        zone.gameObject.SetActive(false);
-        zone.gameObject.SetActive(true);
+        zone.SceneObject.SetActive(false);
+        zone.SceneObject.SetActive(true);
         rig.Step();
         Assert.Equal(["Zone.Enter(Ball)", "Ball.Enter(Zone)"], rig.Take());
     }
@@ -69,14 +69,14 @@ public sealed class LeavingContactTests
         var c = rig.Box("C", Vector3.Zero, new Vector3(0.2f, 0.2f, 0.2f));
         var blade = rig.Box("Blade", new Vector3(9, 0, 0), new Vector3(0.6f, 0.3f, 0.6f));
         PhysicsRig.Body(blade);
-        a.GetComponent<ContactLog>()!.onEnter = _ =>
+        a.Get<ContactLog>()!.onEnter = _ =>
         {
-            EngineObject.DestroyImmediate(c.gameObject);
+            EngineObject.DestroyNow(c.SceneObject);
             rig.Box("D", Vector3.Zero, new Vector3(0.2f, 0.2f, 0.2f));
         };
         rig.Step();
 
-        blade.transform.position = Vector3.Zero;
+        blade.Transform.Position = Vector3.Zero;
         rig.Step();
         Assert.Equal(["A.Enter(Blade)", "Blade.Enter(A)", "B.Enter(Blade)", "Blade.Enter(B)"], rig.Take());
         rig.Step();
@@ -92,10 +92,10 @@ public sealed class LeavingContactTests
         rig.Box("B", Vector3.Zero, new Vector3(0.2f, 0.2f, 0.2f));
         var blade = rig.Box("Blade", new Vector3(9, 0, 0), new Vector3(0.6f, 0.3f, 0.6f));
         PhysicsRig.Body(blade);
-        blade.GetComponent<ContactLog>()!.onEnter = _ => blade.gameObject.SetActive(false);
+        blade.Get<ContactLog>()!.onEnter = _ => blade.SceneObject.SetActive(false);
         rig.Step();
 
-        blade.transform.position = Vector3.Zero;
+        blade.Transform.Position = Vector3.Zero;
         rig.Step(3);
         Assert.Equal(["A.Enter(Blade)", "Blade.Enter(A)"], rig.Take());
         Assert.Empty(rig.Errors);
@@ -105,9 +105,9 @@ public sealed class LeavingContactTests
     private static (BoxCollider Zone, SphereCollider Ball) Touching(PhysicsRig rig)
     {
         var holder = rig.Object("ZoneHolder", Vector3.Zero, log: false);
-        var zone = rig.Box("Zone", Vector3.Zero, Vector3.One, parent: holder.transform);
+        var zone = rig.Box("Zone", Vector3.Zero, Vector3.One, parent: holder.Transform);
         var ballHolder = rig.Object("BallHolder", Vector3.Zero, log: false);
-        var ball = rig.Sphere("Ball", Vector3.Zero, 0.25f, trigger: false, parent: ballHolder.transform);
+        var ball = rig.Sphere("Ball", Vector3.Zero, 0.25f, trigger: false, parent: ballHolder.Transform);
         PhysicsRig.Body(ball);
         rig.Step();
         Assert.Equal(["Zone.Enter(Ball)", "Ball.Enter(Zone)"], rig.Take());
@@ -118,12 +118,12 @@ public sealed class LeavingContactTests
     {
         switch (how)
         {
-            case "Destroy": EngineObject.Destroy(c.gameObject); break;
-            case "DestroyImmediate": EngineObject.DestroyImmediate(c.gameObject); break;
+            case "Destroy": EngineObject.Destroy(c.SceneObject); break;
+            case "DestroyNow": EngineObject.DestroyNow(c.SceneObject); break;
             case "destroy collider": EngineObject.Destroy(c); break;
-            case "SetActive(false)": c.gameObject.SetActive(false); break;
-            case "deactivate parent": c.transform.parent!.gameObject.SetActive(false); break;
-            case "disable collider": c.enabled = false; break;
+            case "SetActive(false)": c.SceneObject.SetActive(false); break;
+            case "deactivate parent": c.Transform.Parent!.SceneObject.SetActive(false); break;
+            case "disable collider": c.Enabled = false; break;
             default: throw new ArgumentException(how);
         }
     }
@@ -132,9 +132,9 @@ public sealed class LeavingContactTests
     {
         switch (how)
         {
-            case "SetActive(false)": c.gameObject.SetActive(true); break;
-            case "deactivate parent": c.transform.parent!.gameObject.SetActive(true); break;
-            case "disable collider": c.enabled = true; break;
+            case "SetActive(false)": c.SceneObject.SetActive(true); break;
+            case "deactivate parent": c.Transform.Parent!.SceneObject.SetActive(true); break;
+            case "disable collider": c.Enabled = true; break;
             default: throw new ArgumentException(how);
         }
     }

@@ -16,11 +16,11 @@ public sealed class OverlapTests
 
     // Two unit boxes whose edges cross: one rolled 45 degrees, one pitched 45 degrees and lifted, the pair
     // tilted as a whole so that no world axis (and so no bounds test) can tell them apart.
-    private static readonly Quaternion Tilt = Quaternions.Euler(30, 20, 10);
+    private static readonly Quaternion Tilt = Quaternions.FromEuler(30, 20, 10);
 
     private static (Shape, Shape) CrossedEdges(float lift) =>
-        (new Shape("box", Vector3.Zero, Vector3.One) { Rotation = Tilt * Quaternions.Euler(0, 0, 45) },
-         new Shape("box", Vector3.Transform(new Vector3(0, lift, 0), Tilt), Vector3.One) { Rotation = Tilt * Quaternions.Euler(45, 0, 0) });
+        (new Shape("box", Vector3.Zero, Vector3.One) { Rotation = Tilt * Quaternions.FromEuler(0, 0, 45) },
+         new Shape("box", Vector3.Transform(new Vector3(0, lift, 0), Tilt), Vector3.One) { Rotation = Tilt * Quaternions.FromEuler(45, 0, 0) });
 
     private static (Shape, Shape, bool) With((Shape A, Shape B) pair, bool overlap) => (pair.A, pair.B, overlap);
 
@@ -71,11 +71,11 @@ public sealed class OverlapTests
     {
         var rig = new PhysicsRig();
         var parent = rig.Object("Parent", new Vector3(10, 0, 0), log: false);
-        parent.transform.localScale = new Vector3(2, 2, 2);
-        parent.transform.eulerAngles = new Vector3(0, 90, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        parent.Transform.EulerAngles = new Vector3(0, 90, 0);
         // Local (1, 0, 0) under a parent turned 90 degrees and doubled lands at (10, 0, -2); the box is 1 wide there.
-        var child = rig.Box("Child", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), parent: parent.transform);
-        child.transform.localPosition = new Vector3(1, 0, 0);
+        var child = rig.Box("Child", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), parent: parent.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
         var probeIn = rig.Sphere("In", new Vector3(10.45f, 0, -2), 0.01f);
         var probeOut = rig.Sphere("Out", new Vector3(10, 0, -1.45f), 0.01f);
         Assert.True(rig.World.Overlaps(child, probeIn));
@@ -110,9 +110,9 @@ public sealed class OverlapTests
         Collider c = s.Kind == "box"
             ? rig.Box(name, s.Position, s.Size, log: false)
             : rig.Sphere(name, s.Position, s.Size.X, log: false);
-        c.center = s.Center;
-        c.transform.rotation = s.Rotation ?? Quaternions.Euler(s.Euler);
-        c.transform.localScale = s.Scale ?? Vector3.One;
+        c.Center = s.Center;
+        c.Transform.Rotation = s.Rotation ?? Quaternions.FromEuler(s.Euler);
+        c.Transform.LocalScale = s.Scale ?? Vector3.One;
         return c;
     }
 
@@ -120,7 +120,7 @@ public sealed class OverlapTests
 
     private static ColliderShape RandomBox(System.Random r, Vector3 center)
     {
-        var rotation = Quaternions.Euler(Next(r, 0, 360), Next(r, 0, 360), Next(r, 0, 360));
+        var rotation = Quaternions.FromEuler(Next(r, 0, 360), Next(r, 0, 360), Next(r, 0, 360));
         return ColliderShape.Box(center, rotation, new Vector3(Next(r, 0.1f, 1f), Next(r, 0.1f, 1f), Next(r, 0.1f, 1f)));
     }
 

@@ -5,7 +5,7 @@ namespace SignMower.Platform.Tests.Physics;
 /// <summary>A headless engine stepping exactly one physics step per frame, with helpers to build colliders that log their contacts.</summary>
 public sealed class PhysicsRig
 {
-    public PhysicsRig() => Host = HeadlessHost.Create(frameTime: Clock.FixedStep);
+    public PhysicsRig() => Host = HeadlessHost.Create(frameTime: FrameClock.StepLength);
 
     public HeadlessHost Host { get; }
     public List<string> Log { get; } = new();
@@ -15,35 +15,35 @@ public sealed class PhysicsRig
     public BoxCollider Box(string name, Vector3 position, Vector3 size, bool trigger = true, Transform? parent = null, bool log = true)
     {
         var go = Object(name, position, parent, log);
-        var box = go.AddComponent<BoxCollider>();
-        box.size = size;
-        box.isTrigger = trigger;
+        var box = go.Add<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = trigger;
         return box;
     }
 
     public SphereCollider Sphere(string name, Vector3 position, float radius, bool trigger = true, Transform? parent = null, bool log = true)
     {
         var go = Object(name, position, parent, log);
-        var sphere = go.AddComponent<SphereCollider>();
-        sphere.radius = radius;
-        sphere.isTrigger = trigger;
+        var sphere = go.Add<SphereCollider>();
+        sphere.Radius = radius;
+        sphere.IsTrigger = trigger;
         return sphere;
     }
 
-    public static Rigidbody Body(Component on, bool kinematic = true, bool gravity = false)
+    public static Body Body(Component on, bool kinematic = true, bool gravity = false)
     {
-        var body = on.gameObject.AddComponent<Rigidbody>();
-        body.isKinematic = kinematic;
-        body.useGravity = gravity;
+        var body = on.SceneObject.Add<Body>();
+        body.IsKinematic = kinematic;
+        body.UsesGravity = gravity;
         return body;
     }
 
-    public GameObject Object(string name, Vector3 position, Transform? parent = null, bool log = true)
+    public SceneObject Object(string name, Vector3 position, Transform? parent = null, bool log = true)
     {
         Host.Engine.MakeCurrent();
-        var go = new GameObject(name, parent);
-        go.transform.position = position;
-        if (log) go.AddComponent<ContactLog>().log = Log;
+        var go = new SceneObject(name, parent);
+        go.Transform.Position = position;
+        if (log) go.Add<ContactLog>().log = Log;
         return go;
     }
 

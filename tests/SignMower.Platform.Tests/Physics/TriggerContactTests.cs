@@ -23,7 +23,7 @@ public sealed class TriggerContactTests
         var seen = new List<string>();
         for (int i = 0; i < 24; i++)
         {
-            ball.transform.position = new Vector3(-3 + i * 0.25f, 0, 0);
+            ball.Transform.Position = new Vector3(-3 + i * 0.25f, 0, 0);
             rig.Step();
             seen.AddRange(rig.Take());
             if (i == 12)
@@ -54,28 +54,28 @@ public sealed class TriggerContactTests
     {
         var rig = new PhysicsRig();
         var gate = rig.Box("Gate", Vector3.Zero, Vector3.One);
-        var second = gate.gameObject.AddComponent<ContactLog>();
+        var second = gate.SceneObject.Add<ContactLog>();
         second.log = rig.Log;
         second.suffix = "#2";
         var ball = rig.Sphere("Ball", new Vector3(5, 0, 0), 0.25f, trigger: false);
         PhysicsRig.Body(ball);
         // A script that throws does not keep the others from hearing; a disabled one hears too.
-        var thrower = ball.gameObject.AddComponent<ContactLog>();
+        var thrower = ball.SceneObject.Add<ContactLog>();
         thrower.onEnter = _ => throw new InvalidOperationException("boom");
-        var disabled = ball.gameObject.AddComponent<ContactLog>();
+        var disabled = ball.SceneObject.Add<ContactLog>();
         disabled.log = rig.Log;
         disabled.suffix = "#off";
-        disabled.enabled = false;
+        disabled.Enabled = false;
         rig.Step();
 
-        ball.transform.position = Vector3.Zero;
+        ball.Transform.Position = Vector3.Zero;
         rig.Step();
 
         Assert.Equal(["Gate.Enter(Ball)", "Gate#2.Enter(Ball)", "Ball.Enter(Gate)", "Ball#off.Enter(Gate)"], rig.Take());
-        Assert.Same(ball, gate.GetComponent<ContactLog>()!.lastOther);
+        Assert.Same(ball, gate.Get<ContactLog>()!.lastOther);
         Assert.Same(ball, second.lastOther);
         Assert.Same(gate, disabled.lastOther);
-        Assert.Contains(rig.Errors, e => e.Contains("OnTriggerEnter") && e.Contains("boom"));
+        Assert.Contains(rig.Errors, e => e.Contains("OnOverlapBegin") && e.Contains("boom"));
     }
 
     [Fact]
@@ -85,12 +85,12 @@ public sealed class TriggerContactTests
         rig.Box("Gate", Vector3.Zero, Vector3.One, log: false);
         var ball = rig.Sphere("Ball", new Vector3(5, 0, 0), 0.25f, log: false);
         PhysicsRig.Body(ball);
-        var order = ball.gameObject.AddComponent<HookOrder>();
+        var order = ball.SceneObject.Add<HookOrder>();
         rig.Step();
         order.seen.Clear();
-        ball.transform.position = Vector3.Zero;
+        ball.Transform.Position = Vector3.Zero;
         rig.Step();
-        Assert.Equal(["FixedUpdate", "Enter", "Update"], order.seen);
+        Assert.Equal(["OnPhysicsStep", "Enter", "OnFrame"], order.seen);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class TriggerContactTests
         rig.Step();
         Assert.Equal(["Far.Enter(P)"], rig.Take());
 
-        probe.transform.position = Vector3.Zero;
+        probe.Transform.Position = Vector3.Zero;
         rig.Step();
         Assert.Equal(["Far.Exit(P)", "C.Enter(P)", "A.Enter(P)", "B.Enter(P)"], rig.Take());
     }
@@ -116,15 +116,15 @@ public sealed class TriggerContactTests
         rig.Box("Tuft", new Vector3(0, 0, 3.17f), new Vector3(0.1f, 0.3f, 0.1f));
         var mower = rig.Box("Mower", Vector3.Zero, new Vector3(0.6f, 0.4f, 0.8f), trigger: false);
         var body = PhysicsRig.Body(mower);
-        var blade = rig.Box("Blade", Vector3.Zero, new Vector3(0.6f, 0.2f, 0.6f), parent: mower.transform);
-        blade.transform.localPosition = new Vector3(0, -0.1f, 0.2f);
-        Assert.Same(body, blade.attachedRigidbody);
+        var blade = rig.Box("Blade", Vector3.Zero, new Vector3(0.6f, 0.2f, 0.6f), parent: mower.Transform);
+        blade.Transform.LocalPosition = new Vector3(0, -0.1f, 0.2f);
+        Assert.Same(body, blade.Body);
 
         rig.Step();
         // The blade sits inside the mower's own collider: one body, no contact.
         Assert.Empty(rig.Take());
 
-        mower.transform.position = new Vector3(0, 0, 2.7f);
+        mower.Transform.Position = new Vector3(0, 0, 2.7f);
         rig.Step();
         // The body's own object (the mower) hears nothing: its collider touches nothing.
         Assert.Equal(["Tuft.Enter(Blade)", "Blade.Enter(Tuft)"], rig.Take());
@@ -140,8 +140,8 @@ public sealed class TriggerContactTests
     {
         var rig = new PhysicsRig();
         var holder = rig.Object("Holder", new Vector3(4, 0, 0), log: false);
-        var zone = rig.Box("Zone", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), parent: holder.transform);
-        zone.transform.localPosition = Vector3.Zero;
+        var zone = rig.Box("Zone", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), parent: holder.Transform);
+        zone.Transform.LocalPosition = Vector3.Zero;
         var probe = rig.Sphere("P", new Vector3(2, 0, 0), 0.1f, log: false);
         PhysicsRig.Body(probe);
         rig.Step(2);
@@ -149,10 +149,10 @@ public sealed class TriggerContactTests
 
         switch (how)
         {
-            case "move object": zone.transform.position = new Vector3(2, 0, 0); break;
-            case "move parent": holder.transform.position = new Vector3(2, 0, 0); break;
-            case "scale object": zone.transform.localScale = new Vector3(9, 1, 1); break;
-            case "resize collider": zone.size = new Vector3(4.5f, 0.5f, 0.5f); break;
+            case "move object": zone.Transform.Position = new Vector3(2, 0, 0); break;
+            case "move parent": holder.Transform.Position = new Vector3(2, 0, 0); break;
+            case "scale object": zone.Transform.LocalScale = new Vector3(9, 1, 1); break;
+            case "resize collider": zone.Size = new Vector3(4.5f, 0.5f, 0.5f); break;
         }
         rig.Step();
         Assert.Equal(["Zone.Enter(P)"], rig.Take());
@@ -171,7 +171,7 @@ public sealed class TriggerContactTests
         rig.Step();
         Assert.Equal(["A.Enter(B)", "B.Enter(A)"], rig.Take());
 
-        EngineObject.DestroyImmediate(body);
+        EngineObject.DestroyNow(body);
         rig.Step();
         Assert.Equal(["A.Exit(B)", "B.Exit(A)"], rig.Take());
         Assert.Equal(0, rig.World.MovingCount);
@@ -190,7 +190,7 @@ public sealed class TriggerContactTests
         var seen = new List<string>();
         foreach (var spot in spots.Append(new Vector3(80, -1, 20)))
         {
-            probe.transform.position = spot;
+            probe.Transform.Position = spot;
             rig.Step();
             seen.AddRange(rig.Take().Where(e => e.Contains("Enter")));
         }
@@ -201,39 +201,39 @@ public sealed class TriggerContactTests
     public void CopiesOfTemplatesJoinTheWorldAndTheTemplatesDoNot()
     {
         var rig = new PhysicsRig();
-        var tuft = GameObject.CreateTemplate("Tuft");
-        var box = tuft.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(0.1f, 0.3f, 0.1f);
-        tuft.AddComponent<ContactLog>();
+        var tuft = SceneObject.CreateTemplate("Tuft");
+        var box = tuft.Add<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(0.1f, 0.3f, 0.1f);
+        tuft.Add<ContactLog>();
 
-        var mower = GameObject.CreateTemplate("Mower");
-        mower.AddComponent<Rigidbody>().isKinematic = true;
-        var bladeObject = new GameObject("Blade", mower.transform);
-        bladeObject.AddComponent<BoxCollider>().isTrigger = true;
-        bladeObject.AddComponent<ContactLog>();
+        var mower = SceneObject.CreateTemplate("Mower");
+        mower.Add<Body>().IsKinematic = true;
+        var bladeObject = new SceneObject("Blade", mower.Transform);
+        bladeObject.Add<BoxCollider>().IsTrigger = true;
+        bladeObject.Add<ContactLog>();
 
-        for (int i = 0; i < 3; i++) EngineObject.Instantiate(tuft, new Vector3(i, 0, 0), Quaternion.Identity).GetComponent<ContactLog>()!.log = rig.Log;
-        var copy = EngineObject.Instantiate(mower, new Vector3(-5, 0, 0), Quaternion.Identity);
-        copy.GetComponentInChildren<ContactLog>()!.log = rig.Log;
+        for (int i = 0; i < 3; i++) EngineObject.Spawn(tuft, new Vector3(i, 0, 0), Quaternion.Identity).Get<ContactLog>()!.log = rig.Log;
+        var copy = EngineObject.Spawn(mower, new Vector3(-5, 0, 0), Quaternion.Identity);
+        copy.FindInChildren<ContactLog>()!.log = rig.Log;
         rig.Step();
         Assert.Equal((3, 1), (rig.World.StaticCount, rig.World.MovingCount));
 
         var seen = new List<string>();
         for (int x = 0; x <= 2; x++)
         {
-            copy.transform.position = new Vector3(x, 0, 0);
+            copy.Transform.Position = new Vector3(x, 0, 0);
             rig.Step();
             seen.AddRange(rig.Take().Where(e => e.Contains("Enter")));
         }
         Assert.Equal(["Tuft.Enter(Blade)", "Blade.Enter(Tuft)", "Tuft.Enter(Blade)", "Blade.Enter(Tuft)", "Tuft.Enter(Blade)", "Blade.Enter(Tuft)"], seen);
     }
 
-    private sealed class HookOrder : MonoBehaviour
+    private sealed class HookOrder : Script
     {
         public readonly List<string> seen = new();
-        protected override void FixedUpdate() => seen.Add("FixedUpdate");
-        protected override void Update() => seen.Add("Update");
-        protected override void OnTriggerEnter(Collider other) => seen.Add("Enter");
+        protected override void OnPhysicsStep() => seen.Add("OnPhysicsStep");
+        protected override void OnFrame() => seen.Add("OnFrame");
+        protected override void OnOverlapBegin(Collider other) => seen.Add("Enter");
     }
 }

@@ -7,28 +7,28 @@ public sealed class AnimatorTests
     [Fact]
     public void BoolsReadBackWhatWasSetAndFalseWhenUnknown()
     {
-        var animator = new GameObject("Camera").AddComponent<Animator>();
-        Assert.False(animator.GetBool("Fly"));
-        animator.SetBool("Fly", true);
-        animator.SetBool("Win", false);
-        Assert.True(animator.GetBool("Fly"));
-        Assert.False(animator.GetBool("Win"));
-        animator.SetBool("Fly", false);
-        Assert.False(animator.GetBool("Fly"));
+        var animator = new SceneObject("Camera").Add<Animator>();
+        Assert.False(animator.GetFlag("Fly"));
+        animator.SetFlag("Fly", true);
+        animator.SetFlag("Win", false);
+        Assert.True(animator.GetFlag("Fly"));
+        Assert.False(animator.GetFlag("Win"));
+        animator.SetFlag("Fly", false);
+        Assert.False(animator.GetFlag("Fly"));
     }
 
     [Fact]
     public void CopiesStartWithTheTemplatesBoolsAndKeepTheirOwn()
     {
-        var template = GameObject.CreateTemplate("Mower");
-        var t = template.AddComponent<Animator>();
-        t.SetBool("Idle", true);
+        var template = SceneObject.CreateTemplate("Mower");
+        var t = template.Add<Animator>();
+        t.SetFlag("Idle", true);
 
-        var copy = EngineObject.Instantiate(t);
-        Assert.True(copy.GetBool("Idle"));
-        copy.SetBool("Idle", false);
-        copy.SetBool("Run", true);
-        Assert.True(t.GetBool("Idle"));
-        Assert.False(t.GetBool("Run"));
+        var copy = EngineObject.Spawn(t);
+        Assert.True(copy.GetFlag("Idle"));
+        copy.SetFlag("Idle", false);
+        copy.SetFlag("Run", true);
+        Assert.True(t.GetFlag("Idle"));
+        Assert.False(t.GetFlag("Run"));
     }
 }

@@ -9,21 +9,21 @@ public sealed class CameraProjectionTests
     private Camera MakeCamera(float fov, Vector3 position, Vector3 euler)
     {
         host.SetScreen(540, 960);
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = position;
-        go.transform.eulerAngles = euler;
-        var camera = go.AddComponent<Camera>();
-        camera.fieldOfView = fov;
+        var go = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        go.Transform.Position = position;
+        go.Transform.EulerAngles = euler;
+        var camera = go.Add<Camera>();
+        camera.FieldOfView = fov;
         return camera;
     }
 
     [Fact]
     public void MainCameraIsTheOneTaggedMainCamera()
     {
-        var other = new GameObject("Other").AddComponent<Camera>();
+        var other = new SceneObject("Other").Add<Camera>();
         var main = MakeCamera(60f, Vector3.Zero, Vector3.Zero);
-        Assert.Same(main, Camera.main);
-        Assert.NotSame(other, Camera.main);
+        Assert.Same(main, Camera.Main);
+        Assert.NotSame(other, Camera.Main);
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class CameraProjectionTests
     public void PointsProjectLeftHandedWithTheOriginAtTheBottomLeft(float x, float y, float z, float sx, float sy, float depth)
     {
         var camera = MakeCamera(90f, Vector3.Zero, Vector3.Zero);
-        var p = camera.WorldToScreenPoint(new Vector3(x, y, z));
+        var p = camera.WorldToScreen(new Vector3(x, y, z));
         Assert.Equal(sx, p.X, 2);
         Assert.Equal(sy, p.Y, 2);
         Assert.Equal(depth, p.Z, 3);
@@ -47,12 +47,12 @@ public sealed class CameraProjectionTests
     {
         // Turned 90 degrees to the right, the camera looks along +x and has -z on its right.
         var camera = MakeCamera(60f, new Vector3(1, 2, 3), new Vector3(0, 90, 0));
-        var ahead = camera.WorldToScreenPoint(new Vector3(11, 2, 3));
+        var ahead = camera.WorldToScreen(new Vector3(11, 2, 3));
         Assert.Equal(270f, ahead.X, 2);
         Assert.Equal(480f, ahead.Y, 2);
         Assert.Equal(10f, ahead.Z, 3);
 
-        var right = camera.WorldToScreenPoint(new Vector3(11, 2, 2));
+        var right = camera.WorldToScreen(new Vector3(11, 2, 2));
         Assert.True(right.X > 270f);
     }
 
@@ -60,12 +60,12 @@ public sealed class CameraProjectionTests
     public void MenuViewLooksDownOntoTheLawn()
     {
         var camera = MakeCamera(30f, new Vector3(-31.9632f, 34.10181f, -27.68595f), new Vector3(39.703f, 48.678f, 0f));
-        var centre = camera.WorldToScreenPoint(Vector3.Zero);
+        var centre = camera.WorldToScreen(Vector3.Zero);
         Assert.InRange(centre.X, 0f, 540f);
         Assert.InRange(centre.Y, 0f, 960f);
         Assert.True(centre.Z > 40f);
         // The far corner of the lawn appears higher on the screen than the near one.
-        Assert.True(camera.WorldToScreenPoint(new Vector3(5, 0, 5)).Y > camera.WorldToScreenPoint(new Vector3(-5, 0, -5)).Y);
+        Assert.True(camera.WorldToScreen(new Vector3(5, 0, 5)).Y > camera.WorldToScreen(new Vector3(-5, 0, -5)).Y);
     }
 
     [Theory]
@@ -87,6 +87,6 @@ public sealed class CameraProjectionTests
     public void PointsBehindTheCameraHaveNegativeDepth()
     {
         var camera = MakeCamera(60f, Vector3.Zero, Vector3.Zero);
-        Assert.True(camera.WorldToScreenPoint(new Vector3(0, 0, -4)).Z < 0f);
+        Assert.True(camera.WorldToScreen(new Vector3(0, 0, -4)).Z < 0f);
     }
 }

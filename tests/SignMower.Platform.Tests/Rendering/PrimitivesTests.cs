@@ -31,16 +31,16 @@ public sealed class PrimitivesTests
     {
         var (min, max) = mesh.Bounds();
         var centre = (min + max) / 2f;
-        var t = mesh.triangles;
+        var t = mesh.Triangles;
         for (int i = 0; i < t.Length; i += 3)
         {
-            var a = mesh.vertices[t[i]];
-            var b = mesh.vertices[t[i + 1]];
-            var c = mesh.vertices[t[i + 2]];
+            var a = mesh.Vertices[t[i]];
+            var b = mesh.Vertices[t[i + 1]];
+            var c = mesh.Vertices[t[i + 2]];
             var facing = Mesh.FaceNormal(a, b, c);
             var outward = (a + b + c) / 3f - centre;
             Assert.True(Vector3.Dot(facing, outward) > 0f, $"{shape}: triangle {i / 3} faces inwards");
-            Assert.True(Vector3.Dot(mesh.normals[t[i]], outward) > -1e-4f, $"{shape}: vertex normal of triangle {i / 3} points inwards");
+            Assert.True(Vector3.Dot(mesh.Normals[t[i]], outward) > -1e-4f, $"{shape}: vertex normal of triangle {i / 3} points inwards");
         }
     }
 
@@ -48,14 +48,14 @@ public sealed class PrimitivesTests
     [MemberData(nameof(AllShapes))]
     public void EveryShapeIsAWellFormedMesh(string shape, Mesh mesh)
     {
-        int n = mesh.vertices.Length;
+        int n = mesh.Vertices.Length;
         Assert.True(n > 0, shape);
-        Assert.Equal(n, mesh.normals.Length);
-        Assert.Equal(n, mesh.colors.Length);
-        Assert.Equal(n, mesh.uv.Length);
-        Assert.Equal(0, mesh.triangles.Length % 3);
-        Assert.All(mesh.triangles, i => Assert.InRange(i, 0, n - 1));
-        Assert.All(mesh.normals, v => Assert.Equal(1f, v.Length(), 3));
+        Assert.Equal(n, mesh.Normals.Length);
+        Assert.Equal(n, mesh.Colors.Length);
+        Assert.Equal(n, mesh.Uvs.Length);
+        Assert.Equal(0, mesh.Triangles.Length % 3);
+        Assert.All(mesh.Triangles, i => Assert.InRange(i, 0, n - 1));
+        Assert.All(mesh.Normals, v => Assert.Equal(1f, v.Length(), 3));
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public sealed class PrimitivesTests
     public void BoxAndPlaneAreAsSmallAsTheyCanBeWithFlatFaces(string shape, int vertices)
     {
         var mesh = shape == "box" ? Primitives.Box(Vector3.One, Color.White) : Primitives.Plane(1, 1, Color.White);
-        Assert.Equal(vertices, mesh.vertexCount);
+        Assert.Equal(vertices, mesh.VertexCount);
     }
 
     [Theory]
@@ -74,8 +74,8 @@ public sealed class PrimitivesTests
     public void GrassTuftHasThreeVerticesABladeStandingOnTheGround(int blades)
     {
         var tuft = Primitives.GrassTuft(Color.Black, Color.White, blades, height: 0.2f, spread: 0.05f);
-        Assert.Equal(blades * 3, tuft.vertexCount);
-        Assert.Equal(blades, tuft.triangles.Length / 3);
+        Assert.Equal(blades * 3, tuft.VertexCount);
+        Assert.Equal(blades, tuft.Triangles.Length / 3);
         var (min, max) = tuft.Bounds();
         Assert.Equal(0f, min.Y, 4);
         Assert.InRange(max.Y, 0.1f, 0.21f);
@@ -88,19 +88,19 @@ public sealed class PrimitivesTests
         var a = Primitives.GrassTuft(Color.Black, Color.White, seed: 7);
         var b = Primitives.GrassTuft(Color.Black, Color.White, seed: 7);
         var c = Primitives.GrassTuft(Color.Black, Color.White, seed: 8);
-        Assert.Equal(a.vertices, b.vertices);
-        Assert.NotEqual(a.vertices, c.vertices);
+        Assert.Equal(a.Vertices, b.Vertices);
+        Assert.NotEqual(a.Vertices, c.Vertices);
     }
 
     [Fact]
     public void PlaneTextureRunsAlongXAndZ()
     {
         var plane = Primitives.Plane(2, 2, Color.White);
-        for (int i = 0; i < plane.vertexCount; i++)
+        for (int i = 0; i < plane.VertexCount; i++)
         {
-            var v = plane.vertices[i];
-            Assert.Equal(v.X > 0 ? 1f : 0f, plane.uv[i].X);
-            Assert.Equal(v.Z > 0 ? 1f : 0f, plane.uv[i].Y);
+            var v = plane.Vertices[i];
+            Assert.Equal(v.X > 0 ? 1f : 0f, plane.Uvs[i].X);
+            Assert.Equal(v.Z > 0 ? 1f : 0f, plane.Uvs[i].Y);
         }
     }
 
@@ -110,15 +110,15 @@ public sealed class PrimitivesTests
         var builder = new MeshBuilder();
         builder.Append(Primitives.Box(Vector3.One, Color.White), Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateTranslation(5, 0, 0), new Color(1, 0, 0));
         var mesh = builder.ToMesh("Mirrored");
-        var t = mesh.triangles;
+        var t = mesh.Triangles;
         for (int i = 0; i < t.Length; i += 3)
         {
-            var a = mesh.vertices[t[i]];
-            var facing = Mesh.FaceNormal(a, mesh.vertices[t[i + 1]], mesh.vertices[t[i + 2]]);
-            Assert.True(Vector3.Dot(facing, (a + mesh.vertices[t[i + 1]] + mesh.vertices[t[i + 2]]) / 3f - new Vector3(5, 0, 0)) > 0f);
-            Assert.True(Vector3.Dot(facing, mesh.normals[t[i]]) > 0f);
+            var a = mesh.Vertices[t[i]];
+            var facing = Mesh.FaceNormal(a, mesh.Vertices[t[i + 1]], mesh.Vertices[t[i + 2]]);
+            Assert.True(Vector3.Dot(facing, (a + mesh.Vertices[t[i + 1]] + mesh.Vertices[t[i + 2]]) / 3f - new Vector3(5, 0, 0)) > 0f);
+            Assert.True(Vector3.Dot(facing, mesh.Normals[t[i]]) > 0f);
         }
-        Assert.All(mesh.colors, c => Assert.Equal(new Color(1, 0, 0), c));
+        Assert.All(mesh.Colors, c => Assert.Equal(new Color(1, 0, 0), c));
     }
 
     [Fact]
@@ -142,12 +142,12 @@ public sealed class PrimitivesTests
     {
         var mesh = new Mesh("Tri")
         {
-            vertices = new[] { new Vector3(0, 0, 0), new Vector3(0, 0, 1), new Vector3(1, 0, 0) },
-            triangles = new[] { 0, 1, 2 },
+            Vertices = new[] { new Vector3(0, 0, 0), new Vector3(0, 0, 1), new Vector3(1, 0, 0) },
+            Triangles = new[] { 0, 1, 2 },
         };
         int before = mesh.Version;
-        mesh.RecalculateNormals();
-        Assert.All(mesh.normals, n => Assert.Equal(Vector3.UnitY, n));
+        mesh.ComputeNormals();
+        Assert.All(mesh.Normals, n => Assert.Equal(Vector3.UnitY, n));
         Assert.True(mesh.Version > before);
     }
 }

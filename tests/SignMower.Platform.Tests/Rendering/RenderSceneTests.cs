@@ -9,18 +9,18 @@ public sealed class RenderSceneTests
     [Fact]
     public void ActiveObjectsAreListedAndInactiveOrDestroyedOnesAreNot()
     {
-        var parent = new GameObject("Map");
-        var renderer = new GameObject("Ground", parent.transform).AddComponent<MeshRenderer>();
-        var light = new GameObject("Sun", parent.transform).AddComponent<Light>();
-        var smoke = new GameObject("Smoke", parent.transform).AddComponent<ParticleSystem>();
+        var parent = new SceneObject("Map");
+        var renderer = new SceneObject("Ground", parent.Transform).Add<MeshRenderer>();
+        var light = new SceneObject("Sun", parent.Transform).Add<Light>();
+        var smoke = new SceneObject("Smoke", parent.Transform).Add<ParticleEmitter>();
         Assert.Contains(renderer, Scene.Renderers);
         Assert.Contains(light, Scene.Lights);
-        Assert.Contains(smoke, Scene.ParticleSystems);
+        Assert.Contains(smoke, Scene.Emitters);
 
         parent.SetActive(false);
         Assert.DoesNotContain(renderer, Scene.Renderers);
         Assert.DoesNotContain(light, Scene.Lights);
-        Assert.DoesNotContain(smoke, Scene.ParticleSystems);
+        Assert.DoesNotContain(smoke, Scene.Emitters);
 
         parent.SetActive(true);
         Assert.Contains(renderer, Scene.Renderers);
@@ -29,24 +29,24 @@ public sealed class RenderSceneTests
         host.Step(1);
         Assert.Empty(Scene.Renderers);
         Assert.Empty(Scene.Lights);
-        Assert.Empty(Scene.ParticleSystems);
+        Assert.Empty(Scene.Emitters);
     }
 
     [Fact]
     public void TemplatesAreNotListedButTheirCopiesAre()
     {
-        var template = GameObject.CreateTemplate("Tuft");
-        var r = template.AddComponent<MeshRenderer>();
+        var template = SceneObject.CreateTemplate("Tuft");
+        var r = template.Add<MeshRenderer>();
         Assert.Empty(Scene.Renderers);
-        var copy = EngineObject.Instantiate(r);
+        var copy = EngineObject.Spawn(r);
         Assert.Equal(new[] { copy }, Scene.Renderers);
     }
 
     [Fact]
     public void ManyRenderersComeAndGoInAnyOrder()
     {
-        var all = Enumerable.Range(0, 50).Select(i => new GameObject($"R{i}").AddComponent<MeshRenderer>()).ToList();
-        foreach (var r in all.Where((_, i) => i % 3 == 0)) EngineObject.DestroyImmediate(r.gameObject);
+        var all = Enumerable.Range(0, 50).Select(i => new SceneObject($"R{i}").Add<MeshRenderer>()).ToList();
+        foreach (var r in all.Where((_, i) => i % 3 == 0)) EngineObject.DestroyNow(r.SceneObject);
         var left = all.Where((_, i) => i % 3 != 0).ToHashSet();
         Assert.Equal(left.Count, Scene.Renderers.Count);
         Assert.True(left.SetEquals(Scene.Renderers));

@@ -11,19 +11,19 @@ public sealed class StaticBatcherTests
 
     private RenderScene Scene => host.Engine.System<RenderScene>();
 
-    private GameObject MakeLawn(out List<MeshRenderer> tufts, int count, Vector3 origin = default)
+    private SceneObject MakeLawn(out List<MeshRenderer> tufts, int count, Vector3 origin = default)
     {
-        var lawn = new GameObject("Container");
-        lawn.transform.position = origin;
-        lawn.AddComponent<StaticBatch>();
+        var lawn = new SceneObject("Container");
+        lawn.Transform.Position = origin;
+        lawn.Add<StaticBatch>();
         tufts = new List<MeshRenderer>();
         for (int i = 0; i < count; i++)
         {
-            var go = new GameObject($"Tuft{i}", lawn.transform);
-            go.transform.localPosition = new Vector3(i * 0.1f, 0, 0);
-            var r = go.AddComponent<MeshRenderer>();
-            r.mesh = tuft;
-            r.sharedMaterial = grass;
+            var go = new SceneObject($"Tuft{i}", lawn.Transform);
+            go.Transform.LocalPosition = new Vector3(i * 0.1f, 0, 0);
+            var r = go.Add<MeshRenderer>();
+            r.Mesh = tuft;
+            r.Material = grass;
             tufts.Add(r);
         }
         return lawn;
@@ -32,7 +32,7 @@ public sealed class StaticBatcherTests
     private static bool IsDrawn(BatchChunk chunk, MeshRenderer r, Mesh mesh)
     {
         // A renderer is drawn when some triangle of the chunk uses vertices at its world position.
-        var first = Vector3.Transform(mesh.vertices[0], r.transform.localToWorldMatrix);
+        var first = Vector3.Transform(mesh.Vertices[0], r.Transform.LocalToWorld);
         for (int i = 0; i + 2 < chunk.IndexCount; i += 3)
         {
             int a = chunk.Indices[i], b = chunk.Indices[i + 1], c = chunk.Indices[i + 2];
@@ -50,10 +50,10 @@ public sealed class StaticBatcherTests
     public void RenderersUnderAStaticBatchMergeByMaterialAndTheRestAreDrawnAlone()
     {
         MakeLawn(out var tufts, 10);
-        tufts[3].sharedMaterial = weed;
-        var mower = new GameObject("Mower").AddComponent<MeshRenderer>();
-        mower.mesh = tuft;
-        mower.sharedMaterial = grass;
+        tufts[3].Material = weed;
+        var mower = new SceneObject("Mower").Add<MeshRenderer>();
+        mower.Mesh = tuft;
+        mower.Material = grass;
 
         var batcher = new StaticBatcher();
         batcher.Sync(Scene);
@@ -64,7 +64,7 @@ public sealed class StaticBatcherTests
         var weedChunk = Assert.Single(batcher.Chunks, c => c.Material == weed);
         Assert.Equal(9, grassChunk.ShownCount);
         Assert.Equal(1, weedChunk.ShownCount);
-        Assert.Equal(9 * tuft.vertexCount, grassChunk.VertexCount);
+        Assert.Equal(9 * tuft.VertexCount, grassChunk.VertexCount);
         Assert.True(IsDrawn(weedChunk, tufts[3], tuft));
     }
 
@@ -88,16 +88,16 @@ public sealed class StaticBatcherTests
         var chunk = Assert.Single(batcher.Chunks);
         chunk.TakeDirty();
 
-        tufts[2].enabled = false;
+        tufts[2].Enabled = false;
         batcher.Sync(Scene);
         Assert.False(IsDrawn(chunk, tufts[2], tuft));
         Assert.True(IsDrawn(chunk, tufts[1], tuft));
         Assert.Equal(4, chunk.ShownCount);
         var dirty = chunk.TakeDirty();
         Assert.Equal(0, dirty.Vertices.Count);
-        Assert.Equal(tuft.triangles.Length, dirty.Indices.Count);
+        Assert.Equal(tuft.Triangles.Length, dirty.Indices.Count);
 
-        tufts[2].enabled = true;
+        tufts[2].Enabled = true;
         batcher.Sync(Scene);
         Assert.True(IsDrawn(chunk, tufts[2], tuft));
         Assert.Equal(5, chunk.ShownCount);
@@ -110,13 +110,13 @@ public sealed class StaticBatcherTests
         var batcher = new StaticBatcher();
         batcher.Sync(Scene);
         var chunk = Assert.Single(batcher.Chunks);
-        tufts[1].enabled = false;
+        tufts[1].Enabled = false;
         batcher.Sync(Scene);
 
         var packed = new ushort[chunk.IndexCount];
         int n = chunk.CopyShownIndices(packed);
 
-        int perTuft = tuft.triangles.Length;
+        int perTuft = tuft.Triangles.Length;
         Assert.Equal(3 * perTuft, n);
         var expected = chunk.Indices.Take(perTuft).Concat(chunk.Indices.Skip(2 * perTuft).Take(2 * perTuft));
         Assert.Equal(expected, packed.Take(n));
@@ -146,11 +146,11 @@ public sealed class StaticBatcherTests
         var chunk = Assert.Single(batcher.Chunks);
         int vertices = chunk.VertexCount;
 
-        tufts[0].gameObject.SetActive(false);
+        tufts[0].SceneObject.SetActive(false);
         batcher.Sync(Scene);
         Assert.False(IsDrawn(chunk, tufts[0], tuft));
 
-        tufts[0].gameObject.SetActive(true);
+        tufts[0].SceneObject.SetActive(true);
         batcher.Sync(Scene);
         Assert.True(IsDrawn(chunk, tufts[0], tuft));
         Assert.Equal(vertices, chunk.VertexCount);
@@ -164,7 +164,7 @@ public sealed class StaticBatcherTests
         batcher.Sync(Scene);
         var chunk = Assert.Single(batcher.Chunks);
 
-        EngineObject.Destroy(tufts[1].gameObject);
+        EngineObject.Destroy(tufts[1].SceneObject);
         host.Step(1);
         batcher.Sync(Scene);
         Assert.Equal(3, chunk.LiveSlots);
@@ -196,9 +196,9 @@ public sealed class StaticBatcherTests
         Assert.Equal(new[] { old }, batcher.TakeReleased());
         var chunk = Assert.Single(batcher.Chunks);
         Assert.NotSame(old, chunk);
-        Assert.Equal(16 * tuft.vertexCount, chunk.VertexCount);
+        Assert.Equal(16 * tuft.VertexCount, chunk.VertexCount);
         // Room for the larger of the two lawns at most: the old arrays are taken over, not grown.
-        Assert.InRange(chunk.VertexCapacity, chunk.VertexCount, 24 * tuft.vertexCount);
+        Assert.InRange(chunk.VertexCapacity, chunk.VertexCount, 24 * tuft.VertexCount);
         Assert.Equal(16, chunk.ShownCount);
         foreach (var r in second) Assert.True(IsDrawn(chunk, r, tuft));
     }
@@ -210,7 +210,7 @@ public sealed class StaticBatcherTests
         var batcher = new StaticBatcher();
         batcher.Sync(Scene);
 
-        tufts[0].sharedMaterial = weed;
+        tufts[0].Material = weed;
         batcher.Sync(Scene);
         var grassChunk = Assert.Single(batcher.Chunks, c => c.Material == grass);
         var weedChunk = Assert.Single(batcher.Chunks, c => c.Material == weed);
@@ -226,7 +226,7 @@ public sealed class StaticBatcherTests
         var batcher = new StaticBatcher(maxVerticesPerChunk: 50, cellSize: 100f);
         batcher.Sync(Scene);
 
-        Assert.True(batcher.Chunks.Count >= 40 * tuft.vertexCount / 50);
+        Assert.True(batcher.Chunks.Count >= 40 * tuft.VertexCount / 50);
         Assert.All(batcher.Chunks, c => Assert.InRange(c.VertexCount, 1, 50));
         Assert.Equal(40, batcher.Chunks.Sum(c => c.ShownCount));
         foreach (var r in tufts) Assert.Contains(batcher.Chunks, c => IsDrawn(c, r, tuft));
@@ -235,17 +235,17 @@ public sealed class StaticBatcherTests
     [Fact]
     public void ChunksSplitByGroundCellAndBoundTheirVertices()
     {
-        var lawn = new GameObject("Container");
-        lawn.AddComponent<StaticBatch>();
+        var lawn = new SceneObject("Container");
+        lawn.Add<StaticBatch>();
         var placed = new List<MeshRenderer>();
         for (int x = -5; x < 5; x++)
             for (int z = -5; z < 5; z++)
             {
-                var go = new GameObject("Tuft", lawn.transform);
-                go.transform.position = new Vector3(x + 0.5f, 0, z + 0.5f);
-                var r = go.AddComponent<MeshRenderer>();
-                r.mesh = tuft;
-                r.sharedMaterial = grass;
+                var go = new SceneObject("Tuft", lawn.Transform);
+                go.Transform.Position = new Vector3(x + 0.5f, 0, z + 0.5f);
+                var r = go.Add<MeshRenderer>();
+                r.Mesh = tuft;
+                r.Material = grass;
                 placed.Add(r);
             }
         var batcher = new StaticBatcher(cellSize: 2.5f);
@@ -255,7 +255,7 @@ public sealed class StaticBatcherTests
         foreach (var r in placed)
         {
             var chunk = Assert.Single(batcher.Chunks, c => IsDrawn(c, r, tuft));
-            var p = r.transform.position;
+            var p = r.Transform.Position;
             Assert.InRange(p.X, chunk.BoundsMin.X, chunk.BoundsMax.X);
             Assert.InRange(p.Z, chunk.BoundsMin.Z, chunk.BoundsMax.Z);
             Assert.True(chunk.BoundsMax.X - chunk.BoundsMin.X < 2.5f + 0.2f);
@@ -268,7 +268,7 @@ public sealed class StaticBatcherTests
         MakeLawn(out _, 5000);
         var batcher = new StaticBatcher(cellSize: 1000f);
         batcher.Sync(Scene);
-        Assert.InRange(batcher.Chunks.Count, 1, 5000 * tuft.vertexCount / Mesh.MaxVertices + 1);
+        Assert.InRange(batcher.Chunks.Count, 1, 5000 * tuft.VertexCount / Mesh.MaxVertices + 1);
         Assert.All(batcher.Chunks, c =>
         {
             Assert.InRange(c.VertexCount, 1, Mesh.MaxVertices);
@@ -285,22 +285,22 @@ public sealed class StaticBatcherTests
         var chunk = Assert.Single(batcher.Chunks);
         chunk.TakeDirty();
 
-        tufts[1].transform.localPosition = new Vector3(3, 0, 3);
+        tufts[1].Transform.LocalPosition = new Vector3(3, 0, 3);
         batcher.Sync(Scene);
         Assert.True(IsDrawn(chunk, tufts[1], tuft));
-        Assert.Equal(tuft.vertexCount, chunk.TakeDirty().Vertices.Count);
+        Assert.Equal(tuft.VertexCount, chunk.TakeDirty().Vertices.Count);
     }
 
     [Fact]
     public void ObjectsWithABodyOrMovedOutOfTheBatchAreDrawnAlone()
     {
         var lawn = MakeLawn(out var tufts, 3);
-        tufts[0].gameObject.AddComponent<Rigidbody>();
+        tufts[0].SceneObject.Add<Body>();
         var batcher = new StaticBatcher();
         batcher.Sync(Scene);
         Assert.Equal(new[] { tufts[0] }, batcher.Dynamic);
 
-        tufts[1].transform.SetParent(null);
+        tufts[1].Transform.SetParent(null);
         batcher.Sync(Scene);
         Assert.Equal(2, batcher.Dynamic.Count);
         Assert.Contains(tufts[1], batcher.Dynamic);
@@ -311,15 +311,15 @@ public sealed class StaticBatcherTests
     [Fact]
     public void AStaticBatchAddedLaterTakesInRenderersAlreadyThere()
     {
-        var container = new GameObject("Container");
-        var r = new GameObject("Tuft", container.transform).AddComponent<MeshRenderer>();
-        r.mesh = tuft;
-        r.sharedMaterial = grass;
+        var container = new SceneObject("Container");
+        var r = new SceneObject("Tuft", container.Transform).Add<MeshRenderer>();
+        r.Mesh = tuft;
+        r.Material = grass;
         var batcher = new StaticBatcher();
         batcher.Sync(Scene);
         Assert.Single(batcher.Dynamic);
 
-        container.AddComponent<StaticBatch>();
+        container.Add<StaticBatch>();
         batcher.Sync(Scene);
         Assert.Empty(batcher.Dynamic);
         Assert.Equal(1, Assert.Single(batcher.Chunks).ShownCount);
@@ -328,12 +328,12 @@ public sealed class StaticBatcherTests
     [Fact]
     public void RenderersOffOrWithoutMeshAreNotDrawnAtAll()
     {
-        var a = new GameObject("A").AddComponent<MeshRenderer>();
-        a.mesh = tuft;
-        a.sharedMaterial = grass;
-        a.enabled = false;
-        var b = new GameObject("B").AddComponent<MeshRenderer>();
-        b.sharedMaterial = grass;
+        var a = new SceneObject("A").Add<MeshRenderer>();
+        a.Mesh = tuft;
+        a.Material = grass;
+        a.Enabled = false;
+        var b = new SceneObject("B").Add<MeshRenderer>();
+        b.Material = grass;
         var batcher = new StaticBatcher();
         batcher.Sync(Scene);
         Assert.Empty(batcher.Dynamic);
@@ -342,11 +342,11 @@ public sealed class StaticBatcherTests
     [Fact]
     public void EveryRendererChangeCounts()
     {
-        var r = new GameObject("A").AddComponent<MeshRenderer>();
+        var r = new SceneObject("A").Add<MeshRenderer>();
         int before = MeshRenderer.Changes;
-        r.enabled = false;
-        r.sharedMaterial = grass;
-        r.mesh = tuft;
+        r.Enabled = false;
+        r.Material = grass;
+        r.Mesh = tuft;
         Assert.True(MeshRenderer.Changes >= before + 3);
     }
 }

@@ -9,8 +9,8 @@ internal sealed class Bell : BellBase
 
     private void Ring(string what)
     {
-        frames.Add(Time.frameCount);
-        Journal.Write($"{name}.{what}");
+        frames.Add(Clock.FrameNumber);
+        Journal.Write($"{Name}.{what}");
     }
 
     public void Public() => Ring(nameof(Public));
@@ -24,6 +24,6 @@ internal sealed class Bell : BellBase
     private void Again()
     {
         Ring(nameof(Again));
-        Invoke(nameof(Public), 0f);
+        CallLater(nameof(Public), 0f);
     }
 }

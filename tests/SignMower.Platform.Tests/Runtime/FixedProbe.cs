@@ -1,9 +1,9 @@
 namespace SignMower.Platform.Tests.Runtime;
 
-/// <summary>Notes Time.deltaTime in each FixedUpdate.</summary>
-internal sealed class FixedProbe : MonoBehaviour
+/// <summary>Notes Time.deltaTime in each OnPhysicsStep.</summary>
+internal sealed class FixedProbe : Script
 {
     public List<float> seen = [];
 
-    protected override void FixedUpdate() => seen.Add(Time.deltaTime);
+    protected override void OnPhysicsStep() => seen.Add(Clock.FrameSeconds);
 }

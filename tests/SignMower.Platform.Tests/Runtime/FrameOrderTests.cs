@@ -4,7 +4,7 @@ namespace SignMower.Platform.Tests.Runtime;
 
 public sealed class FrameOrderTests : EngineTest
 {
-    public FrameOrderTests() : base(frameTime: Clock.FixedStep) { }
+    public FrameOrderTests() : base(frameTime: FrameClock.StepLength) { }
 
     [Fact]
     public void A_frame_runs_its_phases_in_the_documented_order()
@@ -15,9 +15,9 @@ public sealed class FrameOrderTests : EngineTest
         var b = Recorded("B");
         a.onUpdate = self =>
         {
-            self.Invoke(nameof(Recorder.Ping), 0f);
-            EngineObject.Destroy(b.gameObject);
-            SceneManager.LoadScene("Next");
+            self.CallLater(nameof(Recorder.Ping), 0f);
+            EngineObject.Destroy(b.SceneObject);
+            Scenes.Load("Next");
         };
         Journal.Lines.Clear();
 
@@ -25,15 +25,15 @@ public sealed class FrameOrderTests : EngineTest
 
         Assert.Equal(
             "Sys.Input " +
-            "A.Start B.Start " +
-            "A.FixedUpdate B.FixedUpdate Sys.FixedStep " +
-            "A.Update B.Update " +
+            "A.OnFirstFrame B.OnFirstFrame " +
+            "A.OnPhysicsStep B.OnPhysicsStep Sys.FixedStep " +
+            "A.OnFrame B.OnFrame " +
             "A.Ping " +
             "Sys.Animate " +
-            "A.LateUpdate B.LateUpdate " +
+            "A.OnAfterFrame B.OnAfterFrame " +
             "Sys.LateFrame " +
-            "B.OnDisable B.OnDestroy " +
-            "A.OnDisable A.OnDestroy Sys.SceneUnloaded Scene.Build",
+            "B.OnDisabled B.OnDestroyed " +
+            "A.OnDisabled A.OnDestroyed Sys.SceneUnloaded Scene.Build",
             Journal.Text);
     }
 
@@ -42,8 +42,8 @@ public sealed class FrameOrderTests : EngineTest
     {
         var probe = Engine.System<ProbeSystem>();
         var seen = new List<bool>();
-        Recorded("A").onUpdate = _ => seen.Add(Input.GetKeyDown(KeyCode.Space));
-        Host.PressKey(KeyCode.Space);
+        Recorded("A").onUpdate = _ => seen.Add(PlayerInput.WasKeyPressed(Key.Space));
+        Host.PressKey(Key.Space);
 
         Host.Step(2);
 
@@ -64,14 +64,14 @@ public sealed class FrameOrderTests : EngineTest
         Host.FrameTime = frameTime;
         var probe = Engine.System<ProbeSystem>();
         var seenDelta = new List<float>();
-        Make("A").AddComponent<FixedProbe>().seen = seenDelta;
+        Make("A").Add<FixedProbe>().seen = seenDelta;
 
         Host.Step(frames);
 
         Assert.Equal(steps, probe.FixedSteps.Count);
-        Assert.All(probe.FixedSteps, dt => Assert.Equal(Clock.FixedStep, dt));
+        Assert.All(probe.FixedSteps, dt => Assert.Equal(FrameClock.StepLength, dt));
         Assert.Equal(steps, seenDelta.Count);
-        Assert.All(seenDelta, dt => Assert.Equal(Clock.FixedStep, dt));
+        Assert.All(seenDelta, dt => Assert.Equal(FrameClock.StepLength, dt));
     }
 
     [Fact]
@@ -79,12 +79,12 @@ public sealed class FrameOrderTests : EngineTest
     {
         var r = Recorded("A");
         var seen = new List<(int Frame, float Delta)>();
-        r.onUpdate = _ => seen.Add((Time.frameCount, Time.deltaTime));
+        r.onUpdate = _ => seen.Add((Clock.FrameNumber, Clock.FrameSeconds));
         Host.Step(3);
 
         Assert.Equal([1, 2, 3], seen.Select(s => s.Frame));
-        Assert.All(seen, s => Assert.Equal(Clock.FixedStep, s.Delta));
-        Assert.Equal(3 * Clock.FixedStep, Time.time, 5);
+        Assert.All(seen, s => Assert.Equal(FrameClock.StepLength, s.Delta));
+        Assert.Equal(3 * FrameClock.StepLength, Clock.Seconds, 5);
     }
 
     [Fact]
@@ -94,6 +94,6 @@ public sealed class FrameOrderTests : EngineTest
         Host.Step(250_000);
 
         // About 70 minutes: summing frame times in single precision would have lost seconds by now.
-        Assert.Equal(250_000 / 60.0, Time.time, 0.01);
+        Assert.Equal(250_000 / 60.0, Clock.Seconds, 0.01);
     }
 }

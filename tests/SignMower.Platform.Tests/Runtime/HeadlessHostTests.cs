@@ -7,14 +7,14 @@ public sealed class HeadlessHostTests : EngineTest
 {
     private readonly PointerProbe probe;
 
-    public HeadlessHostTests() => probe = Make("Probe").AddComponent<PointerProbe>();
+    public HeadlessHostTests() => probe = Make("Probe").Add<PointerProbe>();
 
     [Fact]
     public void A_click_presses_in_one_frame_and_releases_in_the_next()
     {
         var at = new Vector2(100, 200);
         Host.Click(at);
-        Assert.False(Input.GetMouseButton(0));
+        Assert.False(PlayerInput.IsPointerHeld(0));
 
         Host.Step(4);
 
@@ -40,18 +40,18 @@ public sealed class HeadlessHostTests : EngineTest
     {
         Host.Drag(new Vector2(0, 0), new Vector2(10, 0), frames: 1, release: false);
         Host.Step(5);
-        Assert.True(Input.GetMouseButton(0));
+        Assert.True(PlayerInput.IsPointerHeld(0));
         Assert.Equal(1, probe.Text.Count(c => c == 'D'));
         Host.PointerUp();
         Host.Step();
-        Assert.False(Input.GetMouseButton(0));
-        Assert.True(Input.GetMouseButtonUp(0));
+        Assert.False(PlayerInput.IsPointerHeld(0));
+        Assert.True(PlayerInput.WasPointerReleased(0));
     }
 
     [Fact]
     public void A_pressed_key_is_down_in_one_frame_held_for_its_frames_and_up_after()
     {
-        Host.PressKey(KeyCode.Space, frames: 2);
+        Host.PressKey(Key.Space, frames: 2);
         Host.Step(4);
         Assert.Equal("DH. .H. ..U ...", probe.KeyText);
     }
@@ -59,10 +59,10 @@ public sealed class HeadlessHostTests : EngineTest
     [Fact]
     public void Immediate_input_applies_from_the_next_frame_and_stays()
     {
-        Host.HoldKey(KeyCode.Space);
-        Assert.False(Input.GetKey(KeyCode.Space));
+        Host.HoldKey(Key.Space);
+        Assert.False(PlayerInput.IsKeyHeld(Key.Space));
         Host.Step(3);
-        Host.ReleaseKey(KeyCode.Space);
+        Host.ReleaseKey(Key.Space);
         Host.Step();
         Assert.Equal("DH. .H. .H. ..U", probe.KeyText);
     }
@@ -71,24 +71,24 @@ public sealed class HeadlessHostTests : EngineTest
     public void RunUntil_gives_up_after_maxFrames()
     {
         Assert.False(Host.RunUntil(() => false, maxFrames: 25));
-        Assert.Equal(25, Time.frameCount);
+        Assert.Equal(25, Clock.FrameNumber);
     }
 
     [Fact]
     public void RunUntil_stops_at_the_frame_the_condition_holds()
     {
-        Assert.True(Host.RunUntil(() => Time.frameCount == 7, maxFrames: 100));
-        Assert.Equal(7, Time.frameCount);
+        Assert.True(Host.RunUntil(() => Clock.FrameNumber == 7, maxFrames: 100));
+        Assert.Equal(7, Clock.FrameNumber);
         Assert.True(Host.RunUntil(() => true, maxFrames: 100));
-        Assert.Equal(7, Time.frameCount);
+        Assert.Equal(7, Clock.FrameNumber);
     }
 
     [Fact]
     public void RunFor_covers_the_game_time_asked_for()
     {
         Host.RunFor(1f);
-        Assert.Equal(60, Time.frameCount);
+        Assert.Equal(60, Clock.FrameNumber);
         Host.RunFor(0.001f);
-        Assert.Equal(61, Time.frameCount);
+        Assert.Equal(61, Clock.FrameNumber);
     }
 }

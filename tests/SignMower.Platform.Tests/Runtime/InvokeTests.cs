@@ -8,7 +8,7 @@ public sealed class InvokeTests : EngineTest
 
     public InvokeTests() : base(frameTime: 0.05f)
     {
-        bell = Make("Bell").AddComponent<Bell>();
+        bell = Make("Bell").Add<Bell>();
         Host.Step();
     }
 
@@ -21,7 +21,7 @@ public sealed class InvokeTests : EngineTest
     [InlineData(1.01f, 22)]
     public void Invoke_runs_in_the_first_frame_its_delay_has_passed(float delay, int frame)
     {
-        bell.Invoke(nameof(Bell.Public), delay);
+        bell.CallLater(nameof(Bell.Public), delay);
 
         Host.Step(frame - 2);
         Assert.Empty(bell.frames);
@@ -32,22 +32,22 @@ public sealed class InvokeTests : EngineTest
     [Fact]
     public void Several_invokes_run_in_due_order_and_ties_in_call_order()
     {
-        bell.Invoke("Third", 0.3f);
-        bell.Invoke("First", 0.1f);
-        bell.Invoke("Fourth", 0.3f);
-        bell.Invoke("Second", 0.2f);
+        bell.CallLater("Third", 0.3f);
+        bell.CallLater("First", 0.1f);
+        bell.CallLater("Fourth", 0.3f);
+        bell.CallLater("Second", 0.2f);
 
         Host.FrameTime = 0.32f;
         Host.Step();
 
         Assert.Equal("Bell.First Bell.Second Bell.Third Bell.Fourth", Journal.Text);
-        Assert.Equal(0, Engine.PendingInvokes);
+        Assert.Equal(0, Engine.PendingCalls);
     }
 
     [Fact]
     public void An_invoke_made_by_an_invoked_call_waits_for_the_next_frame()
     {
-        bell.Invoke("Again", 0f);
+        bell.CallLater("Again", 0f);
         Host.Step(2);
         Assert.Equal([2, 3], bell.frames);
     }
@@ -58,7 +58,7 @@ public sealed class InvokeTests : EngineTest
     [InlineData("Inherited")]
     public void Invoke_reaches_public_private_and_inherited_methods(string method)
     {
-        bell.Invoke(method, 0f);
+        bell.CallLater(method, 0f);
         Host.Step();
         Assert.Equal($"Bell.{method}", Journal.Text);
         Assert.Empty(Engine.Log.Errors);
@@ -67,17 +67,17 @@ public sealed class InvokeTests : EngineTest
     [Theory]
     [InlineData("Destroy object")]
     [InlineData("Destroy component")]
-    [InlineData("DestroyImmediate object")]
+    [InlineData("DestroyNow object")]
     [InlineData("Destroy object later")]
     public void Invoke_is_dropped_when_its_component_is_destroyed(string how)
     {
-        bell.Invoke(nameof(Bell.Public), 0.1f);
+        bell.CallLater(nameof(Bell.Public), 0.1f);
         switch (how)
         {
-            case "Destroy object": EngineObject.Destroy(bell.gameObject); break;
+            case "Destroy object": EngineObject.Destroy(bell.SceneObject); break;
             case "Destroy component": EngineObject.Destroy(bell); break;
-            case "DestroyImmediate object": EngineObject.DestroyImmediate(bell.gameObject); break;
-            default: EngineObject.Destroy(bell.gameObject, 0.02f); break;
+            case "DestroyNow object": EngineObject.DestroyNow(bell.SceneObject); break;
+            default: EngineObject.Destroy(bell.SceneObject, 0.02f); break;
         }
 
         Host.Step(10);
@@ -91,9 +91,9 @@ public sealed class InvokeTests : EngineTest
     [InlineData(true)]
     public void Invoke_still_runs_on_a_component_that_stopped_running(bool deactivate)
     {
-        bell.Invoke(nameof(Bell.Public), 0f);
-        if (deactivate) bell.gameObject.SetActive(false);
-        else bell.enabled = false;
+        bell.CallLater(nameof(Bell.Public), 0f);
+        if (deactivate) bell.SceneObject.SetActive(false);
+        else bell.Enabled = false;
         Host.Step();
         Assert.Equal([2], bell.frames);
     }
@@ -104,7 +104,7 @@ public sealed class InvokeTests : EngineTest
     [InlineData("")]
     public void Invoke_of_an_unknown_method_logs_an_error(string method)
     {
-        bell.Invoke(method, 0f);
+        bell.CallLater(method, 0f);
         Host.Step();
 
         var error = Assert.Single(Engine.Log.Errors);

@@ -6,7 +6,7 @@ namespace SignMower.Platform.Tests.Runtime;
 /// Notes in each Update what the pointer and the Space key did, three marks a frame ("DHU": down, held,
 /// up; '.' where not), frames separated by spaces.
 /// </summary>
-internal sealed class PointerProbe : MonoBehaviour
+internal sealed class PointerProbe : Script
 {
     private readonly List<string> pointer = [];
     private readonly List<string> keys = [];
@@ -16,11 +16,11 @@ internal sealed class PointerProbe : MonoBehaviour
     public string Text => string.Join(' ', pointer);
     public string KeyText => string.Join(' ', keys);
 
-    protected override void Update()
+    protected override void OnFrame()
     {
-        pointer.Add(Marks(Input.GetMouseButtonDown(0), Input.GetMouseButton(0), Input.GetMouseButtonUp(0)));
-        keys.Add(Marks(Input.GetKeyDown(KeyCode.Space), Input.GetKey(KeyCode.Space), Input.GetKeyUp(KeyCode.Space)));
-        var p = Input.mousePosition;
+        pointer.Add(Marks(PlayerInput.WasPointerPressed(0), PlayerInput.IsPointerHeld(0), PlayerInput.WasPointerReleased(0)));
+        keys.Add(Marks(PlayerInput.WasKeyPressed(Key.Space), PlayerInput.IsKeyHeld(Key.Space), PlayerInput.WasKeyReleased(Key.Space)));
+        var p = PlayerInput.PointerPosition;
         Positions.Add(new Vector2(p.X, p.Y));
     }
 

@@ -15,7 +15,7 @@ public sealed class ProbeSystem : IEngineSystem
 
     public void OnInput()
     {
-        SpaceHeld.Add(Input.GetKey(KeyCode.Space));
+        SpaceHeld.Add(PlayerInput.IsKeyHeld(Key.Space));
         Journal.Write("Sys.Input");
     }
 

@@ -11,7 +11,7 @@ public sealed class RandomTests
     {
         var random = new RandomSource(42);
         var seen = new HashSet<int>();
-        for (int i = 0; i < 5000; i++) seen.Add(random.Range(min, max));
+        for (int i = 0; i < 5000; i++) seen.Add(random.Between(min, max));
 
         Assert.Equal(Enumerable.Range(min, max - min).ToHashSet(), seen);
     }
@@ -20,13 +20,13 @@ public sealed class RandomTests
     [InlineData(3, 3)]
     [InlineData(4, 1)]
     public void An_empty_integer_range_gives_its_minimum(int min, int max) =>
-        Assert.Equal(min, new RandomSource(1).Range(min, max));
+        Assert.Equal(min, new RandomSource(1).Between(min, max));
 
     [Fact]
     public void The_widest_integer_range_stays_inside_it()
     {
         var random = new RandomSource(9);
-        for (int i = 0; i < 1000; i++) Assert.NotEqual(int.MaxValue, random.Range(int.MinValue, int.MaxValue));
+        for (int i = 0; i < 1000; i++) Assert.NotEqual(int.MaxValue, random.Between(int.MinValue, int.MaxValue));
     }
 
     [Theory]
@@ -37,7 +37,7 @@ public sealed class RandomTests
     public void Float_ranges_stay_inside_both_bounds(float min, float max)
     {
         var random = new RandomSource(7);
-        for (int i = 0; i < 5000; i++) Assert.InRange(random.Range(min, max), min, max);
+        for (int i = 0; i < 5000; i++) Assert.InRange(random.Between(min, max), min, max);
     }
 
     // The draw maps the generator's top 32 bits onto 0..1, so the all-zero and all-one words give the ends.
@@ -65,9 +65,9 @@ public sealed class RandomTests
         var a = new RandomSource(1234);
         var b = new RandomSource(1234);
         var c = new RandomSource(1235);
-        var drawsA = Enumerable.Range(0, 50).Select(_ => a.Range(0, 1000)).ToList();
-        var drawsB = Enumerable.Range(0, 50).Select(_ => b.Range(0, 1000)).ToList();
-        var drawsC = Enumerable.Range(0, 50).Select(_ => c.Range(0, 1000)).ToList();
+        var drawsA = Enumerable.Range(0, 50).Select(_ => a.Between(0, 1000)).ToList();
+        var drawsB = Enumerable.Range(0, 50).Select(_ => b.Between(0, 1000)).ToList();
+        var drawsC = Enumerable.Range(0, 50).Select(_ => c.Between(0, 1000)).ToList();
 
         Assert.Equal(drawsA, drawsB);
         Assert.NotEqual(drawsA, drawsC);
@@ -79,7 +79,7 @@ public sealed class RandomTests
         float[] Draws(ulong seed)
         {
             HeadlessHost.Create(seed: seed);
-            return [Random.Range(0f, 10f), Random.Range(0, 100), Random.value];
+            return [Chance.Between(0f, 10f), Chance.Between(0, 100), Chance.Fraction];
         }
 
         Assert.Equal(Draws(5), Draws(5));

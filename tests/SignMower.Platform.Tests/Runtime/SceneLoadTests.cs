@@ -17,8 +17,8 @@ public sealed class SceneLoadTests : EngineTest
 
     private void Ask(string scene)
     {
-        if (int.TryParse(scene, out int index)) SceneManager.LoadScene(index);
-        else SceneManager.LoadScene(scene);
+        if (int.TryParse(scene, out int index)) Scenes.Load(index);
+        else Scenes.Load(scene);
     }
 
     [Theory]
@@ -26,7 +26,7 @@ public sealed class SceneLoadTests : EngineTest
     [InlineData("1")]
     public void LoadScene_happens_at_the_end_of_the_frame(string scene)
     {
-        var menu = GameObject.Find("MenuRoot")!;
+        var menu = SceneObject.Find("MenuRoot")!;
         var loose = Recorded("Loose", menu);
         var ran = false;
         loose.onUpdate = _ =>
@@ -34,21 +34,21 @@ public sealed class SceneLoadTests : EngineTest
             if (ran) return;
             ran = true;
             Ask(scene);
-            Assert.Equal("Menu", SceneManager.activeSceneName);
+            Assert.Equal("Menu", Scenes.ActiveName);
         };
 
         Host.Step();
 
         // The old scene finished its frame, then went, then the new one was built.
         Assert.Equal(1, gameBuilds);
-        Assert.Equal("Game", SceneManager.activeSceneName);
+        Assert.Equal("Game", Scenes.ActiveName);
         Assert.False(menu.Exists());
         Assert.False(loose.Exists());
-        int lateUpdate = Journal.Lines.IndexOf("Loose.LateUpdate");
-        int destroyed = Journal.Lines.IndexOf("Loose.OnDestroy");
-        int built = Journal.Lines.IndexOf("GameRoot.Awake");
+        int lateUpdate = Journal.Lines.IndexOf("Loose.OnAfterFrame");
+        int destroyed = Journal.Lines.IndexOf("Loose.OnDestroyed");
+        int built = Journal.Lines.IndexOf("GameRoot.OnCreated");
         Assert.True(lateUpdate >= 0 && lateUpdate < destroyed && destroyed < built, Journal.Text);
-        Assert.Equal(["GameRoot"], Engine.RootObjects.Select(r => r.name));
+        Assert.Equal(["GameRoot"], Engine.RootObjects.Select(r => r.Name));
     }
 
     [Theory]
@@ -57,8 +57,8 @@ public sealed class SceneLoadTests : EngineTest
     public void Objects_kept_with_DontDestroyOnLoad_survive_and_keep_running(bool markChild)
     {
         var keeper = Recorded("Keeper");
-        var inside = Recorded("Inside", keeper.gameObject);
-        EngineObject.DontDestroyOnLoad(markChild ? inside : keeper.gameObject);
+        var inside = Recorded("Inside", keeper.SceneObject);
+        EngineObject.KeepAcrossScenes(markChild ? inside : keeper.SceneObject);
         Host.Step();
 
         Ask("Game");
@@ -69,8 +69,8 @@ public sealed class SceneLoadTests : EngineTest
         Assert.True(keeper.Exists());
         Assert.True(inside.Exists());
         Assert.Equal(updates + 2, keeper.updates);
-        Assert.Equal(["Keeper", "GameRoot"], Engine.RootObjects.Select(r => r.name));
-        Assert.DoesNotContain("Keeper.OnDestroy", Journal.Lines);
+        Assert.Equal(["Keeper", "GameRoot"], Engine.RootObjects.Select(r => r.Name));
+        Assert.DoesNotContain("Keeper.OnDestroyed", Journal.Lines);
     }
 
     [Fact]
@@ -88,13 +88,13 @@ public sealed class SceneLoadTests : EngineTest
     [Fact]
     public void Pending_destroys_and_invokes_of_the_old_scene_are_dropped()
     {
-        var menu = GameObject.Find("MenuRoot")!.GetComponent<Recorder>()!;
-        menu.Invoke(nameof(Recorder.Ping), 0.5f);
-        EngineObject.Destroy(menu.gameObject, 0.5f);
+        var menu = SceneObject.Find("MenuRoot")!.Get<Recorder>()!;
+        menu.CallLater(nameof(Recorder.Ping), 0.5f);
+        EngineObject.Destroy(menu.SceneObject, 0.5f);
         Ask("Game");
         Host.Step();
 
-        Assert.Equal(0, Engine.PendingInvokes);
+        Assert.Equal(0, Engine.PendingCalls);
         Host.Step(40);
         Assert.DoesNotContain("MenuRoot.Ping", Journal.Lines);
         Assert.Empty(Engine.Log.Errors);
@@ -109,7 +109,7 @@ public sealed class SceneLoadTests : EngineTest
         Host.Step();
 
         Assert.Single(Engine.Log.Errors);
-        Assert.Equal("Menu", SceneManager.activeSceneName);
-        Assert.NotNull(GameObject.Find("MenuRoot"));
+        Assert.Equal("Menu", Scenes.ActiveName);
+        Assert.NotNull(SceneObject.Find("MenuRoot"));
     }
 }

@@ -3,15 +3,15 @@ namespace SignMower.Platform.Tests.Scene;
 public sealed class ActivationTests : EngineTest
 {
     /// <summary>Counts, when it wakes, the tagged objects under it — as a generator that fills its own children does.</summary>
-    private sealed class CountsOnAwake : MonoBehaviour
+    private sealed class CountsOnAwake : Script
     {
         public int seen = -1;
         public bool childActive;
 
-        protected override void Awake()
+        protected override void OnCreated()
         {
-            seen = GameObject.CountWithTag("Weed");
-            childActive = transform.childCount > 0 && transform.GetChild(0).gameObject.activeInHierarchy;
+            seen = SceneObject.CountWithTag("Weed");
+            childActive = Transform.ChildCount > 0 && Transform.GetChild(0).SceneObject.IsActiveInTree;
         }
     }
 
@@ -19,10 +19,10 @@ public sealed class ActivationTests : EngineTest
     public void A_waking_parent_already_sees_its_whole_subtree_active()
     {
         var root = Make("Map", active: false);
-        var probe = root.AddComponent<CountsOnAwake>();
+        var probe = root.Add<CountsOnAwake>();
         var child = Make("Lawn", root);
-        Make("W1", child).tag = "Weed";
-        Make("W2", child).tag = "Weed";
+        Make("W1", child).Tag = "Weed";
+        Make("W2", child).Tag = "Weed";
 
         root.SetActive(true);
 
@@ -33,14 +33,14 @@ public sealed class ActivationTests : EngineTest
     [Fact]
     public void A_copy_of_a_template_wakes_with_its_children_active()
     {
-        var template = GameObject.CreateTemplate("Map");
-        template.AddComponent<CountsOnAwake>();
-        var lawn = new GameObject("Lawn", template.transform);
-        new GameObject("W", lawn.transform).tag = "Weed";
+        var template = SceneObject.CreateTemplate("Map");
+        template.Add<CountsOnAwake>();
+        var lawn = new SceneObject("Lawn", template.Transform);
+        new SceneObject("W", lawn.Transform).Tag = "Weed";
 
-        var copy = EngineObject.Instantiate(template);
+        var copy = EngineObject.Spawn(template);
 
-        Assert.Equal(1, copy.GetComponent<CountsOnAwake>()!.seen);
-        Assert.True(copy.GetComponent<CountsOnAwake>()!.childActive);
+        Assert.Equal(1, copy.Get<CountsOnAwake>()!.seen);
+        Assert.True(copy.Get<CountsOnAwake>()!.childActive);
     }
 }

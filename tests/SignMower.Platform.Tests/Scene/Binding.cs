@@ -3,9 +3,9 @@ namespace SignMower.Platform.Tests.Scene;
 /// <summary>A persistent call in miniature: a target component and a method name, remapped on copy.</summary>
 internal sealed class Binding : IRemappable
 {
-    public MonoBehaviour? target;
+    public Script? target;
     public string method = "";
 
     public object CloneRemapped(Func<EngineObject?, EngineObject?> remap) =>
-        new Binding { target = (MonoBehaviour?)remap(target), method = method };
+        new Binding { target = (Script?)remap(target), method = method };
 }

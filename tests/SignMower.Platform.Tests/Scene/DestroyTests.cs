@@ -11,18 +11,18 @@ public sealed class DestroyTests : EngineTest
         var b = Recorded("B");
         a.onUpdate = _ =>
         {
-            EngineObject.Destroy(b.gameObject);
+            EngineObject.Destroy(b.SceneObject);
             Assert.True(b.Exists());
         };
         Host.Step();
 
         // B ran its whole frame, then went.
-        Assert.Equal("B.Start B.Update B.LateUpdate B.OnDisable B.OnDestroy",
-            Journal.Of("B", "Start", "Update", "LateUpdate", "OnDisable", "OnDestroy"));
+        Assert.Equal("B.OnFirstFrame B.OnFrame B.OnAfterFrame B.OnDisabled B.OnDestroyed",
+            Journal.Of("B", "OnFirstFrame", "OnFrame", "OnAfterFrame", "OnDisabled", "OnDestroyed"));
         Assert.False(b.Exists());
-        Assert.False(b.gameObject.Exists());
-        Assert.Null(GameObject.Find("B"));
-        Assert.DoesNotContain(b.gameObject, Engine.RootObjects);
+        Assert.False(b.SceneObject.Exists());
+        Assert.Null(SceneObject.Find("B"));
+        Assert.DoesNotContain(b.SceneObject, Engine.RootObjects);
     }
 
     [Fact]
@@ -44,13 +44,13 @@ public sealed class DestroyTests : EngineTest
         var r = Recorded("A", parent);
         Journal.Lines.Clear();
 
-        EngineObject.DestroyImmediate(r.gameObject);
+        EngineObject.DestroyNow(r.SceneObject);
 
-        Assert.Equal("A.OnDisable A.OnDestroy", Journal.Text);
-        Assert.False(r.gameObject.Exists());
-        Assert.Equal(0, parent.transform.childCount);
-        Assert.Null(parent.transform.Find("A"));
-        Assert.Null(GameObject.Find("A"));
+        Assert.Equal("A.OnDisabled A.OnDestroyed", Journal.Text);
+        Assert.False(r.SceneObject.Exists());
+        Assert.Equal(0, parent.Transform.ChildCount);
+        Assert.Null(parent.Transform.Find("A"));
+        Assert.Null(SceneObject.Find("A"));
     }
 
     [Theory]
@@ -68,13 +68,13 @@ public sealed class DestroyTests : EngineTest
 
         foreach (var how in new[] { first, second })
         {
-            if (how == "now") EngineObject.DestroyImmediate(r.gameObject);
-            else EngineObject.Destroy(r.gameObject, how == "delayed" ? 0.06f : 0f);
+            if (how == "now") EngineObject.DestroyNow(r.SceneObject);
+            else EngineObject.Destroy(r.SceneObject, how == "delayed" ? 0.06f : 0f);
         }
         Host.Step(4);
 
-        Assert.Equal("A.OnDisable A.OnDestroy", Journal.Only("OnDisable", "OnDestroy"));
-        Assert.False(r.gameObject.Exists());
+        Assert.Equal("A.OnDisabled A.OnDestroyed", Journal.Only("OnDisabled", "OnDestroyed"));
+        Assert.False(r.SceneObject.Exists());
         Assert.Empty(Engine.Log.Errors);
     }
 
@@ -84,18 +84,18 @@ public sealed class DestroyTests : EngineTest
         var parent = Make("P");
         var child = Make("C", parent);
         var grandchild = Recorded("G", child);
-        grandchild.gameObject.tag = "Weed";
-        Assert.Equal(1, GameObject.CountWithTag("Weed"));
+        grandchild.SceneObject.Tag = "Weed";
+        Assert.Equal(1, SceneObject.CountWithTag("Weed"));
 
         EngineObject.Destroy(parent);
         Host.Step();
 
         Assert.False(child.Exists());
-        Assert.False(grandchild.gameObject.Exists());
+        Assert.False(grandchild.SceneObject.Exists());
         Assert.False(grandchild.Exists());
-        Assert.Contains("G.OnDestroy", Journal.Lines);
-        Assert.Equal(0, GameObject.CountWithTag("Weed"));
-        Assert.Null(GameObject.Find("G"));
+        Assert.Contains("G.OnDestroyed", Journal.Lines);
+        Assert.Equal(0, SceneObject.CountWithTag("Weed"));
+        Assert.Null(SceneObject.Find("G"));
     }
 
     [Theory]
@@ -104,24 +104,24 @@ public sealed class DestroyTests : EngineTest
     public void A_destroyed_component_is_gone_but_its_object_stays(bool immediate)
     {
         var go = Make("A");
-        var r = go.AddComponent<Recorder>();
-        var box = go.AddComponent<BoxCollider>();
+        var r = go.Add<Recorder>();
+        var box = go.Add<BoxCollider>();
         Host.Step();
 
-        if (immediate) EngineObject.DestroyImmediate(r);
+        if (immediate) EngineObject.DestroyNow(r);
         else
         {
             EngineObject.Destroy(r);
-            Assert.Same(r, go.GetComponent<Recorder>());
+            Assert.Same(r, go.Get<Recorder>());
             Host.Step();
         }
 
-        Assert.Null(go.GetComponent<Recorder>());
-        Assert.Empty(go.GetComponents<Recorder>());
+        Assert.Null(go.Get<Recorder>());
+        Assert.Empty(go.GetAll<Recorder>());
         Assert.False(r.Exists());
         Assert.True(go.Exists());
-        Assert.Same(box, go.GetComponent<BoxCollider>());
-        Assert.Equal("A.OnDisable A.OnDestroy", Journal.Only("OnDisable", "OnDestroy"));
+        Assert.Same(box, go.Get<BoxCollider>());
+        Assert.Equal("A.OnDisabled A.OnDestroyed", Journal.Only("OnDisabled", "OnDestroyed"));
 
         int updates = r.updates;
         Host.Step(2);
@@ -131,7 +131,7 @@ public sealed class DestroyTests : EngineTest
     [Fact]
     public void Exists_is_false_for_null()
     {
-        GameObject? none = null;
+        SceneObject? none = null;
         Assert.False(none.Exists());
     }
 }

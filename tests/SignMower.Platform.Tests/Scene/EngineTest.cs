@@ -12,12 +12,12 @@ public abstract class EngineTest
     protected HeadlessHost Host { get; }
     protected Engine Engine => Host.Engine;
 
-    protected static GameObject Make(string name, GameObject? parent = null, bool active = true)
+    protected static SceneObject Make(string name, SceneObject? parent = null, bool active = true)
     {
-        var go = new GameObject(name, parent?.transform);
+        var go = new SceneObject(name, parent?.Transform);
         if (!active) go.SetActive(false);
         return go;
     }
 
-    internal static Recorder Recorded(string name, GameObject? parent = null) => Make(name, parent).AddComponent<Recorder>();
+    internal static Recorder Recorded(string name, SceneObject? parent = null) => Make(name, parent).Add<Recorder>();
 }

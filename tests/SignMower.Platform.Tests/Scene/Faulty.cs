@@ -3,7 +3,7 @@ namespace SignMower.Platform.Tests.Scene;
 /// <summary>A recorder whose hook named by <see cref="failing"/> throws after it was recorded.</summary>
 internal sealed class Faulty : Recorder
 {
-    // Read by Awake, which runs inside AddComponent, so it cannot be a field set afterwards.
+    // Read by OnCreated, which runs inside AddComponent, so it cannot be a field set afterwards.
     [ThreadStatic] public static string? failing;
 
     private static void MaybeFail(string hook)
@@ -11,12 +11,12 @@ internal sealed class Faulty : Recorder
         if (failing == hook) throw new InvalidOperationException($"boom in {hook}");
     }
 
-    protected override void Awake() { base.Awake(); MaybeFail("Awake"); }
-    protected override void OnEnable() { base.OnEnable(); MaybeFail("OnEnable"); }
-    protected override void OnDisable() { base.OnDisable(); MaybeFail("OnDisable"); }
-    protected override void Start() { base.Start(); MaybeFail("Start"); }
-    protected override void FixedUpdate() { base.FixedUpdate(); MaybeFail("FixedUpdate"); }
-    protected override void Update() { base.Update(); MaybeFail("Update"); }
-    protected override void LateUpdate() { base.LateUpdate(); MaybeFail("LateUpdate"); }
-    protected override void OnDestroy() { base.OnDestroy(); MaybeFail("OnDestroy"); }
+    protected override void OnCreated() { base.OnCreated(); MaybeFail("OnCreated"); }
+    protected override void OnEnabled() { base.OnEnabled(); MaybeFail("OnEnabled"); }
+    protected override void OnDisabled() { base.OnDisabled(); MaybeFail("OnDisabled"); }
+    protected override void OnFirstFrame() { base.OnFirstFrame(); MaybeFail("OnFirstFrame"); }
+    protected override void OnPhysicsStep() { base.OnPhysicsStep(); MaybeFail("OnPhysicsStep"); }
+    protected override void OnFrame() { base.OnFrame(); MaybeFail("OnFrame"); }
+    protected override void OnAfterFrame() { base.OnAfterFrame(); MaybeFail("OnAfterFrame"); }
+    protected override void OnDestroyed() { base.OnDestroyed(); MaybeFail("OnDestroyed"); }
 }

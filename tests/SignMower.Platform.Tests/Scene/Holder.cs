@@ -9,11 +9,11 @@ internal sealed class Holder : Recorder
     public string label = "";
     public Vector3 spot;
     private float secret;
-    public GameObject? target;
+    public SceneObject? target;
     public Transform? pointer;
     public Holder? peer;
     public Material? material;
-    public GameObject[] group = [];
+    public SceneObject[] group = [];
     public List<Transform> list = [];
     public List<int> numbers = [];
     public int[] values = [];

@@ -3,14 +3,14 @@ namespace SignMower.Platform.Tests.Scene;
 public sealed class HookOrderTests : EngineTest
 {
     // One fixed step per frame keeps the sequences easy to read.
-    public HookOrderTests() : base(frameTime: Clock.FixedStep) { }
+    public HookOrderTests() : base(frameTime: FrameClock.StepLength) { }
 
     [Fact]
     public void Awake_and_OnEnable_run_inside_AddComponent_on_an_active_object()
     {
         var go = Make("A");
-        go.AddComponent<Recorder>();
-        Assert.Equal("A.Awake A.OnEnable", Journal.Text);
+        go.Add<Recorder>();
+        Assert.Equal("A.OnCreated A.OnEnabled", Journal.Text);
     }
 
     [Theory]
@@ -20,14 +20,14 @@ public sealed class HookOrderTests : EngineTest
     {
         var parent = Make("P", active: !inactiveParent);
         var go = Make("A", parent, active: inactiveParent);
-        go.AddComponent<Recorder>();
+        go.Add<Recorder>();
         Host.Step(3);
         Assert.Equal("", Journal.Text);
 
         (inactiveParent ? parent : go).SetActive(true);
-        Assert.Equal("A.Awake A.OnEnable", Journal.Text);
+        Assert.Equal("A.OnCreated A.OnEnabled", Journal.Text);
         Host.Step();
-        Assert.Equal("A.Awake A.OnEnable A.Start A.FixedUpdate A.Update A.LateUpdate", Journal.Text);
+        Assert.Equal("A.OnCreated A.OnEnabled A.OnFirstFrame A.OnPhysicsStep A.OnFrame A.OnAfterFrame", Journal.Text);
     }
 
     [Fact]
@@ -36,10 +36,10 @@ public sealed class HookOrderTests : EngineTest
         Recorded("A");
         Host.Step(3);
         Assert.Equal(
-            "A.Awake A.OnEnable A.Start " +
-            "A.FixedUpdate A.Update A.LateUpdate " +
-            "A.FixedUpdate A.Update A.LateUpdate " +
-            "A.FixedUpdate A.Update A.LateUpdate",
+            "A.OnCreated A.OnEnabled A.OnFirstFrame " +
+            "A.OnPhysicsStep A.OnFrame A.OnAfterFrame " +
+            "A.OnPhysicsStep A.OnFrame A.OnAfterFrame " +
+            "A.OnPhysicsStep A.OnFrame A.OnAfterFrame",
             Journal.Text);
     }
 
@@ -49,53 +49,53 @@ public sealed class HookOrderTests : EngineTest
         // The child's component is created first, so it starts first whatever the hierarchy says.
         var parent = Make("P");
         Recorded("C", parent);
-        parent.AddComponent<Recorder>();
+        parent.Add<Recorder>();
         Recorded("B");
         Journal.Lines.Clear();
 
         Host.Step();
-        Assert.Equal("C.Start P.Start B.Start", Journal.Only("Start"));
-        Assert.Equal("C.Update P.Update B.Update C.LateUpdate P.LateUpdate B.LateUpdate", Journal.Only("Update", "LateUpdate"));
+        Assert.Equal("C.OnFirstFrame P.OnFirstFrame B.OnFirstFrame", Journal.Only("OnFirstFrame"));
+        Assert.Equal("C.OnFrame P.OnFrame B.OnFrame C.OnAfterFrame P.OnAfterFrame B.OnAfterFrame", Journal.Only("OnFrame", "OnAfterFrame"));
     }
 
     // Moves: P/C/G are parent, child, grandchild; "X-" deactivates X, "X+" activates it,
     // "Ce-" / "Ce+" switch the child's component off and on.
     [Theory]
-    [InlineData("P-", "P.OnDisable C.OnDisable G.OnDisable")]
-    [InlineData("P- P+", "P.OnDisable C.OnDisable G.OnDisable P.OnEnable C.OnEnable G.OnEnable")]
+    [InlineData("P-", "P.OnDisabled C.OnDisabled G.OnDisabled")]
+    [InlineData("P- P+", "P.OnDisabled C.OnDisabled G.OnDisabled P.OnEnabled C.OnEnabled G.OnEnabled")]
     [InlineData("P+ C+", "")]
-    [InlineData("C-", "C.OnDisable G.OnDisable")]
-    [InlineData("C- P-", "C.OnDisable G.OnDisable P.OnDisable")]
-    [InlineData("C- P- C+", "C.OnDisable G.OnDisable P.OnDisable")]
-    [InlineData("C- P- C+ P+", "C.OnDisable G.OnDisable P.OnDisable P.OnEnable C.OnEnable G.OnEnable")]
-    [InlineData("P- C- P+", "P.OnDisable C.OnDisable G.OnDisable P.OnEnable")]
-    [InlineData("G- P- P+", "G.OnDisable P.OnDisable C.OnDisable P.OnEnable C.OnEnable")]
-    [InlineData("Ce-", "C.OnDisable")]
-    [InlineData("Ce- Ce+", "C.OnDisable C.OnEnable")]
-    [InlineData("Ce- P- P+", "C.OnDisable P.OnDisable G.OnDisable P.OnEnable G.OnEnable")]
-    [InlineData("P- Ce- Ce+ P+", "P.OnDisable C.OnDisable G.OnDisable P.OnEnable C.OnEnable G.OnEnable")]
-    [InlineData("P- Ce- P+ Ce+", "P.OnDisable C.OnDisable G.OnDisable P.OnEnable G.OnEnable C.OnEnable")]
+    [InlineData("C-", "C.OnDisabled G.OnDisabled")]
+    [InlineData("C- P-", "C.OnDisabled G.OnDisabled P.OnDisabled")]
+    [InlineData("C- P- C+", "C.OnDisabled G.OnDisabled P.OnDisabled")]
+    [InlineData("C- P- C+ P+", "C.OnDisabled G.OnDisabled P.OnDisabled P.OnEnabled C.OnEnabled G.OnEnabled")]
+    [InlineData("P- C- P+", "P.OnDisabled C.OnDisabled G.OnDisabled P.OnEnabled")]
+    [InlineData("G- P- P+", "G.OnDisabled P.OnDisabled C.OnDisabled P.OnEnabled C.OnEnabled")]
+    [InlineData("Ce-", "C.OnDisabled")]
+    [InlineData("Ce- Ce+", "C.OnDisabled C.OnEnabled")]
+    [InlineData("Ce- P- P+", "C.OnDisabled P.OnDisabled G.OnDisabled P.OnEnabled G.OnEnabled")]
+    [InlineData("P- Ce- Ce+ P+", "P.OnDisabled C.OnDisabled G.OnDisabled P.OnEnabled C.OnEnabled G.OnEnabled")]
+    [InlineData("P- Ce- P+ Ce+", "P.OnDisabled C.OnDisabled G.OnDisabled P.OnEnabled G.OnEnabled C.OnEnabled")]
     public void Enable_hooks_fire_only_when_running_changes(string moves, string expected)
     {
         var p = Recorded("P");
-        var c = Recorded("C", p.gameObject);
-        var g = Recorded("G", c.gameObject);
+        var c = Recorded("C", p.SceneObject);
+        var g = Recorded("G", c.SceneObject);
         Host.Step();
         Journal.Lines.Clear();
 
         var objects = new Dictionary<char, Recorder> { ['P'] = p, ['C'] = c, ['G'] = g };
         foreach (var move in moves.Split(' '))
         {
-            if (move.EndsWith("e-", StringComparison.Ordinal)) objects[move[0]].enabled = false;
-            else if (move.EndsWith("e+", StringComparison.Ordinal)) objects[move[0]].enabled = true;
-            else objects[move[0]].gameObject.SetActive(move[1] == '+');
+            if (move.EndsWith("e-", StringComparison.Ordinal)) objects[move[0]].Enabled = false;
+            else if (move.EndsWith("e+", StringComparison.Ordinal)) objects[move[0]].Enabled = true;
+            else objects[move[0]].SceneObject.SetActive(move[1] == '+');
         }
 
-        Assert.Equal(expected, Journal.Only("OnEnable", "OnDisable"));
+        Assert.Equal(expected, Journal.Only("OnEnabled", "OnDisabled"));
         foreach (var r in objects.Values)
         {
-            bool running = r.enabled && r.gameObject.activeSelf && (r.transform.parent is null || r.transform.parent.gameObject.activeInHierarchy);
-            Assert.Equal(running, r.isActiveAndEnabled);
+            bool running = r.Enabled && r.SceneObject.IsActive && (r.Transform.Parent is null || r.Transform.Parent.SceneObject.IsActiveInTree);
+            Assert.Equal(running, r.IsRunning);
         }
     }
 
@@ -103,18 +103,18 @@ public sealed class HookOrderTests : EngineTest
     public void A_disabled_component_gets_no_frame_hooks_and_starts_when_enabled()
     {
         var go = Make("A");
-        var r = go.AddComponent<Recorder>();
-        r.enabled = false;
+        var r = go.Add<Recorder>();
+        r.Enabled = false;
         Host.Step(2);
-        Assert.Equal("A.Awake A.OnEnable A.OnDisable", Journal.Text);
+        Assert.Equal("A.OnCreated A.OnEnabled A.OnDisabled", Journal.Text);
 
-        r.enabled = true;
+        r.Enabled = true;
         Host.Step();
-        Assert.Equal("A.Awake A.OnEnable A.OnDisable A.OnEnable A.Start A.FixedUpdate A.Update A.LateUpdate", Journal.Text);
+        Assert.Equal("A.OnCreated A.OnEnabled A.OnDisabled A.OnEnabled A.OnFirstFrame A.OnPhysicsStep A.OnFrame A.OnAfterFrame", Journal.Text);
 
-        r.enabled = false;
+        r.Enabled = false;
         Host.Step(2);
-        Assert.EndsWith("A.LateUpdate A.OnDisable", Journal.Text);
+        Assert.EndsWith("A.OnAfterFrame A.OnDisabled", Journal.Text);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class HookOrderTests : EngineTest
     {
         var r = Recorded("A");
         Host.Step();
-        r.gameObject.SetActive(false);
+        r.SceneObject.SetActive(false);
         Journal.Lines.Clear();
         Host.Step(3);
         Assert.Equal("", Journal.Text);
@@ -133,24 +133,24 @@ public sealed class HookOrderTests : EngineTest
     public void Destroy_runs_OnDisable_then_OnDestroy_parent_before_child()
     {
         var p = Recorded("P");
-        Recorded("C", p.gameObject);
-        var idle = Recorded("I", p.gameObject);
-        idle.gameObject.SetActive(false);
+        Recorded("C", p.SceneObject);
+        var idle = Recorded("I", p.SceneObject);
+        idle.SceneObject.SetActive(false);
         Host.Step();
         Journal.Lines.Clear();
 
-        EngineObject.Destroy(p.gameObject);
+        EngineObject.Destroy(p.SceneObject);
         Host.Step();
         // The inactive child had disabled already; it is still told it is destroyed.
-        Assert.Equal("P.OnDisable P.OnDestroy C.OnDisable C.OnDestroy I.OnDestroy", Journal.Only("OnDisable", "OnDestroy"));
+        Assert.Equal("P.OnDisabled P.OnDestroyed C.OnDisabled C.OnDestroyed I.OnDestroyed", Journal.Only("OnDisabled", "OnDestroyed"));
     }
 
     [Fact]
     public void A_component_that_never_woke_gets_no_OnDestroy()
     {
         var go = Make("A", active: false);
-        go.AddComponent<Recorder>();
-        EngineObject.DestroyImmediate(go);
+        go.Add<Recorder>();
+        EngineObject.DestroyNow(go);
         Host.Step();
         Assert.Equal("", Journal.Text);
     }
@@ -161,49 +161,49 @@ public sealed class HookOrderTests : EngineTest
         var spawner = Recorded("S");
         spawner.onUpdate = s =>
         {
-            if (Time.frameCount == 1) Recorded("N");
+            if (Clock.FrameNumber == 1) Recorded("N");
         };
         Host.Step(2);
 
         Assert.Equal(
-            "N.Awake N.OnEnable " +
-            "N.Start N.FixedUpdate N.Update N.LateUpdate",
+            "N.OnCreated N.OnEnabled " +
+            "N.OnFirstFrame N.OnPhysicsStep N.OnFrame N.OnAfterFrame",
             Journal.Of("N"));
         // N woke during S's first Update and did nothing else in that frame.
-        int woke = Journal.Lines.IndexOf("N.Awake");
-        Assert.Equal("S.Update", Journal.Lines[woke - 1]);
-        Assert.Equal("S.LateUpdate", Journal.Lines[woke + 2]);
+        int woke = Journal.Lines.IndexOf("N.OnCreated");
+        Assert.Equal("S.OnFrame", Journal.Lines[woke - 1]);
+        Assert.Equal("S.OnAfterFrame", Journal.Lines[woke + 2]);
     }
 
     [Fact]
     public void Components_created_during_Start_start_in_the_next_frame()
     {
         var go = Make("S");
-        go.AddComponent<SpawnsInStart>();
+        go.Add<SpawnsInStart>();
         Host.Step();
-        Assert.Equal("N.Awake N.OnEnable", Journal.Of("N"));
+        Assert.Equal("N.OnCreated N.OnEnabled", Journal.Of("N"));
         Host.Step();
-        Assert.Equal("N.Awake N.OnEnable N.Start N.FixedUpdate N.Update N.LateUpdate", Journal.Of("N"));
+        Assert.Equal("N.OnCreated N.OnEnabled N.OnFirstFrame N.OnPhysicsStep N.OnFrame N.OnAfterFrame", Journal.Of("N"));
     }
 
     [Theory]
-    [InlineData("Awake")]
-    [InlineData("OnEnable")]
-    [InlineData("Start")]
-    [InlineData("FixedUpdate")]
-    [InlineData("Update")]
-    [InlineData("LateUpdate")]
-    [InlineData("OnDisable")]
-    [InlineData("OnDestroy")]
+    [InlineData("OnCreated")]
+    [InlineData("OnEnabled")]
+    [InlineData("OnFirstFrame")]
+    [InlineData("OnPhysicsStep")]
+    [InlineData("OnFrame")]
+    [InlineData("OnAfterFrame")]
+    [InlineData("OnDisabled")]
+    [InlineData("OnDestroyed")]
     public void A_throwing_hook_is_logged_and_the_frame_goes_on(string hook)
     {
         Faulty.failing = hook;
         try
         {
-            var bad = Make("A").AddComponent<Faulty>();
+            var bad = Make("A").Add<Faulty>();
             Recorded("B");
             Host.Step(2);
-            EngineObject.Destroy(bad.gameObject);
+            EngineObject.Destroy(bad.SceneObject);
             Host.Step();
         }
         finally
@@ -213,12 +213,12 @@ public sealed class HookOrderTests : EngineTest
 
         // The failing component's later hooks still run, and so does everyone else's frame.
         Assert.Equal(
-            "A.Awake A.OnEnable A.Start A.FixedUpdate A.Update A.LateUpdate A.FixedUpdate A.Update A.LateUpdate " +
-            "A.FixedUpdate A.Update A.LateUpdate A.OnDisable A.OnDestroy",
+            "A.OnCreated A.OnEnabled A.OnFirstFrame A.OnPhysicsStep A.OnFrame A.OnAfterFrame A.OnPhysicsStep A.OnFrame A.OnAfterFrame " +
+            "A.OnPhysicsStep A.OnFrame A.OnAfterFrame A.OnDisabled A.OnDestroyed",
             Journal.Of("A"));
         Assert.Equal(
-            "B.Awake B.OnEnable B.Start B.FixedUpdate B.Update B.LateUpdate B.FixedUpdate B.Update B.LateUpdate " +
-            "B.FixedUpdate B.Update B.LateUpdate",
+            "B.OnCreated B.OnEnabled B.OnFirstFrame B.OnPhysicsStep B.OnFrame B.OnAfterFrame B.OnPhysicsStep B.OnFrame B.OnAfterFrame " +
+            "B.OnPhysicsStep B.OnFrame B.OnAfterFrame",
             Journal.Of("B"));
         var errors = Engine.Log.Errors.ToList();
         Assert.NotEmpty(errors);

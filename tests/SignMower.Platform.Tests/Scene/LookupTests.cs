@@ -17,19 +17,19 @@ public sealed class LookupTests : EngineTest
         var off = Make("Off", root, active: false);
         Make("UnderOff", off);
 
-        var result = GameObject.Find(name);
+        var result = SceneObject.Find(name);
 
         Assert.Equal(found, result is not null);
-        if (found) Assert.Equal(name, result!.name);
+        if (found) Assert.Equal(name, result!.Name);
     }
 
     [Fact]
     public void Find_by_name_skips_templates()
     {
-        var template = GameObject.CreateTemplate("Panel");
-        Assert.Null(GameObject.Find("Panel"));
-        var copy = EngineObject.Instantiate(template);
-        Assert.Same(copy, GameObject.Find("Panel"));
+        var template = SceneObject.CreateTemplate("Panel");
+        Assert.Null(SceneObject.Find("Panel"));
+        var copy = EngineObject.Spawn(template);
+        Assert.Same(copy, SceneObject.Find("Panel"));
     }
 
     [Theory]
@@ -48,14 +48,14 @@ public sealed class LookupTests : EngineTest
         Make("Dot", center, active: false);
         Make("Hint", panel);
 
-        var found = panel.transform.Find(path);
+        var found = panel.Transform.Find(path);
 
-        Assert.Equal(expected, found?.name);
+        Assert.Equal(expected, found?.Name);
     }
 
     // Moves, applied in turn; after each the tag index must agree with a walk of the scene.
     //   "X-"/"X+" SetActive on X, "X>Y" re-parent X under Y (keeping world placement), "X>/" to the root,
-    //   "X=Tag" retag X, "~X" Destroy X (end of frame), "!X" DestroyImmediate X, "|" one frame.
+    //   "X=Tag" retag X, "~X" Destroy X (end of frame), "!X" DestroyNow X, "|" one frame.
     // The scene: A (active) holding W1, W2 (Weed) and B; Q (inactive) holding W3 (Weed).
     [Theory]
     [InlineData("", "2")]
@@ -76,11 +76,11 @@ public sealed class LookupTests : EngineTest
     [InlineData("Q=Weed Q+", "2 4")]
     public void Tag_counts_stay_exact_through_every_change(string moves, string counts)
     {
-        var objects = new Dictionary<string, GameObject>();
-        GameObject Add(string name, GameObject? parent, bool active = true, string? tag = null)
+        var objects = new Dictionary<string, SceneObject>();
+        SceneObject Add(string name, SceneObject? parent, bool active = true, string? tag = null)
         {
             var go = Make(name, parent, active);
-            if (tag is not null) go.tag = tag;
+            if (tag is not null) go.Tag = tag;
             return objects[name] = go;
         }
         var a = Add("A", null);
@@ -94,27 +94,27 @@ public sealed class LookupTests : EngineTest
         foreach (var move in moves.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             Apply(move, objects);
-            seen.Add(GameObject.CountWithTag("Weed"));
+            seen.Add(SceneObject.CountWithTag("Weed"));
             AssertIndexMatchesScene("Weed");
             AssertIndexMatchesScene("Grass");
         }
-        if (seen.Count == 0) seen.Add(GameObject.CountWithTag("Weed"));
+        if (seen.Count == 0) seen.Add(SceneObject.CountWithTag("Weed"));
 
         Assert.Equal(counts, string.Join(' ', seen));
     }
 
-    private void Apply(string move, Dictionary<string, GameObject> objects)
+    private void Apply(string move, Dictionary<string, SceneObject> objects)
     {
         if (move == "|") { Host.Step(); return; }
         if (move[0] == '~') { EngineObject.Destroy(objects[move[1..]]); return; }
-        if (move[0] == '!') { EngineObject.DestroyImmediate(objects[move[1..]]); return; }
+        if (move[0] == '!') { EngineObject.DestroyNow(objects[move[1..]]); return; }
         int eq = move.IndexOf('=', StringComparison.Ordinal);
-        if (eq > 0) { objects[move[..eq]].tag = move[(eq + 1)..]; return; }
+        if (eq > 0) { objects[move[..eq]].Tag = move[(eq + 1)..]; return; }
         int arrow = move.IndexOf('>', StringComparison.Ordinal);
         if (arrow > 0)
         {
             string target = move[(arrow + 1)..];
-            objects[move[..arrow]].transform.SetParent(target == "/" ? null : objects[target].transform);
+            objects[move[..arrow]].Transform.SetParent(target == "/" ? null : objects[target].Transform);
             return;
         }
         objects[move[..^1]].SetActive(move[^1] == '+');
@@ -122,20 +122,20 @@ public sealed class LookupTests : EngineTest
 
     private void AssertIndexMatchesScene(string tag)
     {
-        var walked = new List<GameObject>();
+        var walked = new List<SceneObject>();
         foreach (var root in Engine.RootObjects) Walk(root, walked, tag);
 
-        Assert.Equal(walked.Count, GameObject.CountWithTag(tag));
-        Assert.Equal(walked.ToHashSet(), GameObject.FindGameObjectsWithTag(tag).ToHashSet());
-        var any = GameObject.FindWithTag(tag);
+        Assert.Equal(walked.Count, SceneObject.CountWithTag(tag));
+        Assert.Equal(walked.ToHashSet(), SceneObject.FindAllWithTag(tag).ToHashSet());
+        var any = SceneObject.FindWithTag(tag);
         if (walked.Count == 0) Assert.Null(any);
         else Assert.Contains(any, walked);
     }
 
-    private static void Walk(GameObject go, List<GameObject> into, string tag)
+    private static void Walk(SceneObject go, List<SceneObject> into, string tag)
     {
-        if (!go.activeInHierarchy) return;
-        if (go.tag == tag) into.Add(go);
-        foreach (var child in go.transform.Children) Walk(child.gameObject, into, tag);
+        if (!go.IsActiveInTree) return;
+        if (go.Tag == tag) into.Add(go);
+        foreach (var child in go.Transform.Children) Walk(child.SceneObject, into, tag);
     }
 }

@@ -1,30 +1,30 @@
 namespace SignMower.Platform.Tests.Scene;
 
 /// <summary>Writes every hook it gets to the journal as "ObjectName.Hook".</summary>
-internal class Recorder : MonoBehaviour
+internal class Recorder : Script
 {
     /// <summary>Extra work for Update, set by a test once the component exists.</summary>
     public Action<Recorder>? onUpdate;
 
     public int updates;
 
-    protected void Note(string hook) => Journal.Write($"{name}.{hook}");
+    protected void Note(string hook) => Journal.Write($"{Name}.{hook}");
 
-    protected override void Awake() => Note("Awake");
-    protected override void OnEnable() => Note("OnEnable");
-    protected override void OnDisable() => Note("OnDisable");
-    protected override void Start() => Note("Start");
-    protected override void FixedUpdate() => Note("FixedUpdate");
+    protected override void OnCreated() => Note("OnCreated");
+    protected override void OnEnabled() => Note("OnEnabled");
+    protected override void OnDisabled() => Note("OnDisabled");
+    protected override void OnFirstFrame() => Note("OnFirstFrame");
+    protected override void OnPhysicsStep() => Note("OnPhysicsStep");
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         updates++;
-        Note("Update");
+        Note("OnFrame");
         onUpdate?.Invoke(this);
     }
 
-    protected override void LateUpdate() => Note("LateUpdate");
-    protected override void OnDestroy() => Note("OnDestroy");
+    protected override void OnAfterFrame() => Note("OnAfterFrame");
+    protected override void OnDestroyed() => Note("OnDestroyed");
 
     /// <summary>A target for Invoke.</summary>
     public void Ping() => Note("Ping");

@@ -1,7 +1,7 @@
 namespace SignMower.Platform.Tests.Scene;
 
 /// <summary>Creates a recorded object "N" from its Start.</summary>
-internal sealed class SpawnsInStart : MonoBehaviour
+internal sealed class SpawnsInStart : Script
 {
-    protected override void Start() => new GameObject("N").AddComponent<Recorder>();
+    protected override void OnFirstFrame() => new SceneObject("N").Add<Recorder>();
 }

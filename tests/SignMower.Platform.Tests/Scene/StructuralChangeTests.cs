@@ -2,15 +2,15 @@ namespace SignMower.Platform.Tests.Scene;
 
 public sealed class StructuralChangeTests : EngineTest
 {
-    public StructuralChangeTests() : base(frameTime: Clock.FixedStep) { }
+    public StructuralChangeTests() : base(frameTime: FrameClock.StepLength) { }
 
     [Theory]
     [InlineData("destroy now", "")]
-    [InlineData("destroy later", "B.Update B.LateUpdate")]
+    [InlineData("destroy later", "B.OnFrame B.OnAfterFrame")]
     [InlineData("deactivate", "")]
     [InlineData("disable", "")]
     [InlineData("under inactive", "")]
-    [InlineData("deactivate and back", "B.Update B.LateUpdate")]
+    [InlineData("deactivate and back", "B.OnFrame B.OnAfterFrame")]
     public void A_change_made_by_an_earlier_Update_holds_for_the_rest_of_the_frame(string change, string bRest)
     {
         var a = Recorded("A");
@@ -22,18 +22,18 @@ public sealed class StructuralChangeTests : EngineTest
             Journal.Lines.Clear();
             switch (change)
             {
-                case "destroy now": EngineObject.DestroyImmediate(b.gameObject); break;
-                case "destroy later": EngineObject.Destroy(b.gameObject); break;
-                case "deactivate": b.gameObject.SetActive(false); break;
-                case "disable": b.enabled = false; break;
-                case "under inactive": b.transform.SetParent(shelf.transform); break;
-                default: b.gameObject.SetActive(false); b.gameObject.SetActive(true); break;
+                case "destroy now": EngineObject.DestroyNow(b.SceneObject); break;
+                case "destroy later": EngineObject.Destroy(b.SceneObject); break;
+                case "deactivate": b.SceneObject.SetActive(false); break;
+                case "disable": b.Enabled = false; break;
+                case "under inactive": b.Transform.SetParent(shelf.Transform); break;
+                default: b.SceneObject.SetActive(false); b.SceneObject.SetActive(true); break;
             }
         };
 
         Host.Step();
 
-        Assert.Equal(bRest, Journal.Of("B", "Update", "LateUpdate"));
+        Assert.Equal(bRest, Journal.Of("B", "OnFrame", "OnAfterFrame"));
         Assert.Empty(Engine.Log.Errors);
     }
 
@@ -45,23 +45,23 @@ public sealed class StructuralChangeTests : EngineTest
         a.onUpdate = _ =>
         {
             // Every frame: one more object, the oldest one destroyed, the previous one re-parented.
-            var made = Recorded($"N{Time.frameCount}");
-            made.gameObject.tag = "Weed";
+            var made = Recorded($"N{Clock.FrameNumber}");
+            made.SceneObject.Tag = "Weed";
             spawned.Add(made);
-            if (spawned.Count > 2) EngineObject.Destroy(spawned[^3].gameObject);
-            if (spawned.Count > 1) spawned[^2].transform.SetParent(a.transform);
+            if (spawned.Count > 2) EngineObject.Destroy(spawned[^3].SceneObject);
+            if (spawned.Count > 1) spawned[^2].Transform.SetParent(a.Transform);
         };
 
         Host.Step(10);
 
         Assert.Empty(Engine.Log.Errors);
-        Assert.Equal(2, GameObject.CountWithTag("Weed"));
+        Assert.Equal(2, SceneObject.CountWithTag("Weed"));
         Assert.Equal(2, spawned.Count(s => s.Exists()));
         // Each survivor started exactly once and was updated in every frame after the one that made it.
         var last = spawned[^1];
-        Assert.Equal($"{last.name}.Awake {last.name}.OnEnable", Journal.Of(last.name));
+        Assert.Equal($"{last.Name}.OnCreated {last.Name}.OnEnabled", Journal.Of(last.Name));
         var previous = spawned[^2];
         Assert.Equal(1, previous.updates);
-        Assert.Single(Journal.Lines, l => l == $"{previous.name}.Start");
+        Assert.Single(Journal.Lines, l => l == $"{previous.Name}.OnFirstFrame");
     }
 }

@@ -6,44 +6,44 @@ namespace SignMower.Platform.Tests.Scene;
 public sealed class TemplateTests : EngineTest
 {
     private readonly Material outside = new("Grass", new Color(0, 1, 0));
-    private readonly GameObject other;
+    private readonly SceneObject other;
 
-    public TemplateTests() => other = new GameObject("Other");
+    public TemplateTests() => other = new SceneObject("Other");
 
     /// <summary>
     /// Tree (tag Weed, Holder) → Trunk (inactive, Holder) → Leaf (tag Leaf, Recorder); Tree → Root2 (Holder).
     /// The tree's Holder points at objects inside the template and at things outside it.
     /// </summary>
-    private (GameObject Tree, Holder Top) Template()
+    private (SceneObject Tree, Holder Top) Template()
     {
-        var tree = GameObject.CreateTemplate("Tree");
-        tree.tag = "Weed";
-        tree.transform.localPosition = V(1, 2, 3);
-        tree.transform.localRotation = Quaternions.Euler(0, 30, 0);
-        tree.transform.localScale = V(3, 3, 3);
-        var trunk = new GameObject("Trunk", tree.transform);
+        var tree = SceneObject.CreateTemplate("Tree");
+        tree.Tag = "Weed";
+        tree.Transform.LocalPosition = V(1, 2, 3);
+        tree.Transform.LocalRotation = Quaternions.FromEuler(0, 30, 0);
+        tree.Transform.LocalScale = V(3, 3, 3);
+        var trunk = new SceneObject("Trunk", tree.Transform);
         trunk.SetActive(false);
-        var leaf = new GameObject("Leaf", trunk.transform) { tag = "Leaf" };
-        var root2 = new GameObject("Root2", tree.transform);
-        var leafRecorder = leaf.AddComponent<Recorder>();
-        var trunkHolder = trunk.AddComponent<Holder>();
-        var side = root2.AddComponent<Holder>();
+        var leaf = new SceneObject("Leaf", trunk.Transform) { Tag = "Leaf" };
+        var root2 = new SceneObject("Root2", tree.Transform);
+        var leafRecorder = leaf.Add<Recorder>();
+        var trunkHolder = trunk.Add<Holder>();
+        var side = root2.Add<Holder>();
 
-        var top = tree.AddComponent<Holder>();
+        var top = tree.Add<Holder>();
         top.number = 7;
         top.label = "top";
         top.spot = V(4, 5, 6);
         top.Secret = 2.5f;
         top.target = leaf;
-        top.pointer = trunk.transform;
+        top.pointer = trunk.Transform;
         top.peer = side;
         top.material = outside;
         top.group = [tree, other, leaf];
-        top.list = [root2.transform, other.transform];
+        top.list = [root2.Transform, other.Transform];
         top.numbers = [1, 2, 3];
         top.values = [4, 5];
         top.binding = new Binding { target = trunkHolder, method = "Ping" };
-        top.bindings = [new Binding { target = side, method = "A" }, new Binding { target = other.AddComponent<Silent>(), method = "B" }];
+        top.bindings = [new Binding { target = side, method = "A" }, new Binding { target = other.Add<Silent>(), method = "B" }];
         top.bindingArray = [new Binding { target = leafRecorder, method = "C" }];
         top.ownList.Add(1);
         side.peer = top;
@@ -57,28 +57,28 @@ public sealed class TemplateTests : EngineTest
     {
         var (tree, _) = Template();
 
-        var copy = EngineObject.Instantiate(tree);
+        var copy = EngineObject.Spawn(tree);
 
         Assert.NotSame(tree, copy);
-        Assert.False(copy.isTemplate);
-        Assert.Equal("Tree", copy.name);
-        Assert.Equal("Weed", copy.tag);
-        var trunk = copy.transform.Find("Trunk")!;
-        Assert.False(trunk.gameObject.activeSelf);
-        var leaf = copy.transform.Find("Trunk/Leaf")!;
-        Assert.True(leaf.gameObject.activeSelf);
-        Assert.False(leaf.gameObject.activeInHierarchy);
-        Assert.Equal("Leaf", leaf.tag);
-        Assert.Equal(["Trunk", "Root2"], copy.transform.Children.Select(c => c.name));
+        Assert.False(copy.IsTemplate);
+        Assert.Equal("Tree", copy.Name);
+        Assert.Equal("Weed", copy.Tag);
+        var trunk = copy.Transform.Find("Trunk")!;
+        Assert.False(trunk.SceneObject.IsActive);
+        var leaf = copy.Transform.Find("Trunk/Leaf")!;
+        Assert.True(leaf.SceneObject.IsActive);
+        Assert.False(leaf.SceneObject.IsActiveInTree);
+        Assert.Equal("Leaf", leaf.Tag);
+        Assert.Equal(["Trunk", "Root2"], copy.Transform.Children.Select(c => c.Name));
 
-        var h = copy.GetComponent<Holder>()!;
+        var h = copy.Get<Holder>()!;
         Assert.Equal(7, h.number);
         Assert.Equal("top", h.label);
         Assert.Equal(V(4, 5, 6), h.spot);
         Assert.Equal(2.5f, h.Secret);
         Assert.Equal([1, 2, 3], h.numbers);
         Assert.Equal([4, 5], h.values);
-        Assert.NotNull(leaf.GetComponent<Recorder>());
+        Assert.NotNull(leaf.Get<Recorder>());
         // A read-only field is the copy's own, as its constructor made it.
         Assert.Empty(h.ownList);
     }
@@ -88,26 +88,26 @@ public sealed class TemplateTests : EngineTest
     {
         var (tree, top) = Template();
 
-        var copy = EngineObject.Instantiate(tree);
-        var h = copy.GetComponent<Holder>()!;
-        var trunk = copy.transform.Find("Trunk")!;
-        var leaf = copy.transform.Find("Trunk/Leaf")!.gameObject;
-        var root2 = copy.transform.Find("Root2")!;
+        var copy = EngineObject.Spawn(tree);
+        var h = copy.Get<Holder>()!;
+        var trunk = copy.Transform.Find("Trunk")!;
+        var leaf = copy.Transform.Find("Trunk/Leaf")!.SceneObject;
+        var root2 = copy.Transform.Find("Root2")!;
 
         Assert.Same(leaf, h.target);
         Assert.Same(trunk, h.pointer);
-        Assert.Same(root2.GetComponent<Holder>(), h.peer);
+        Assert.Same(root2.Get<Holder>(), h.peer);
         Assert.Same(h, h.peer!.peer);
-        Assert.Same(copy, trunk.GetComponent<Holder>()!.target);
+        Assert.Same(copy, trunk.Get<Holder>()!.target);
         Assert.Same(outside, h.material);
         Assert.Equal([copy, other, leaf], h.group);
-        Assert.Equal([root2, other.transform], h.list);
+        Assert.Equal([root2, other.Transform], h.list);
 
-        Assert.Same(trunk.GetComponent<Holder>(), h.binding!.target);
+        Assert.Same(trunk.Get<Holder>(), h.binding!.target);
         Assert.Equal("Ping", h.binding.method);
-        Assert.Same(root2.GetComponent<Holder>(), h.bindings[0].target);
-        Assert.Same(other.GetComponent<Silent>(), h.bindings[1].target);
-        Assert.Same(leaf.GetComponent<Recorder>(), h.bindingArray[0].target);
+        Assert.Same(root2.Get<Holder>(), h.bindings[0].target);
+        Assert.Same(other.Get<Silent>(), h.bindings[1].target);
+        Assert.Same(leaf.Get<Recorder>(), h.bindingArray[0].target);
 
         // Nothing of the template leaks into the copy; its containers are the copy's own.
         Assert.NotSame(top.group, h.group);
@@ -119,8 +119,8 @@ public sealed class TemplateTests : EngineTest
         h.values[0] = 0;
         Assert.Equal([1, 2, 3], top.numbers);
         Assert.Equal([4, 5], top.values);
-        Assert.Same(leaf.transform.parent, trunk);
-        Assert.Same(tree.transform.Find("Trunk/Leaf")!.gameObject, top.target);
+        Assert.Same(leaf.Transform.Parent, trunk);
+        Assert.Same(tree.Transform.Find("Trunk/Leaf")!.SceneObject, top.target);
     }
 
     [Fact]
@@ -128,15 +128,15 @@ public sealed class TemplateTests : EngineTest
     {
         var (tree, _) = Template();
 
-        var copy = EngineObject.Instantiate(tree);
+        var copy = EngineObject.Spawn(tree);
 
-        Assert.Equal("Tree.Awake Tree.OnEnable Root2.Awake Root2.OnEnable", Journal.Text);
+        Assert.Equal("Tree.OnCreated Tree.OnEnabled Root2.OnCreated Root2.OnEnabled", Journal.Text);
         Host.Step();
-        Assert.Equal("Tree.Start Root2.Start", Journal.Only("Start"));
+        Assert.Equal("Tree.OnFirstFrame Root2.OnFirstFrame", Journal.Only("OnFirstFrame"));
 
         Journal.Lines.Clear();
-        copy.transform.Find("Trunk")!.gameObject.SetActive(true);
-        Assert.Equal("Trunk.Awake Trunk.OnEnable Leaf.Awake Leaf.OnEnable", Journal.Text);
+        copy.Transform.Find("Trunk")!.SceneObject.SetActive(true);
+        Assert.Equal("Trunk.OnCreated Trunk.OnEnabled Leaf.OnCreated Leaf.OnEnabled", Journal.Text);
     }
 
     [Fact]
@@ -145,13 +145,13 @@ public sealed class TemplateTests : EngineTest
         var (tree, _) = Template();
         tree.SetActive(false);
 
-        var copy = EngineObject.Instantiate(tree);
+        var copy = EngineObject.Spawn(tree);
         Host.Step();
 
-        Assert.False(copy.activeSelf);
+        Assert.False(copy.IsActive);
         Assert.Equal("", Journal.Text);
         copy.SetActive(true);
-        Assert.Equal("Tree.Awake Tree.OnEnable Root2.Awake Root2.OnEnable", Journal.Text);
+        Assert.Equal("Tree.OnCreated Tree.OnEnabled Root2.OnCreated Root2.OnEnabled", Journal.Text);
     }
 
     [Fact]
@@ -162,56 +162,56 @@ public sealed class TemplateTests : EngineTest
         Host.Step(3);
 
         Assert.Equal("", Journal.Text);
-        Assert.True(tree.isTemplate);
-        Assert.False(tree.activeInHierarchy);
-        Assert.False(tree.GetComponent<Holder>()!.isActiveAndEnabled);
-        Assert.Null(GameObject.Find("Tree"));
-        Assert.Null(GameObject.Find("Root2"));
-        Assert.Equal(0, GameObject.CountWithTag("Weed"));
-        Assert.Null(GameObject.FindWithTag("Weed"));
+        Assert.True(tree.IsTemplate);
+        Assert.False(tree.IsActiveInTree);
+        Assert.False(tree.Get<Holder>()!.IsRunning);
+        Assert.Null(SceneObject.Find("Tree"));
+        Assert.Null(SceneObject.Find("Root2"));
+        Assert.Equal(0, SceneObject.CountWithTag("Weed"));
+        Assert.Null(SceneObject.FindWithTag("Weed"));
         Assert.DoesNotContain(tree, Engine.RootObjects);
 
-        var copy = EngineObject.Instantiate(tree);
-        Assert.Same(copy, GameObject.Find("Tree"));
-        Assert.Equal([copy], GameObject.FindGameObjectsWithTag("Weed"));
+        var copy = EngineObject.Spawn(tree);
+        Assert.Same(copy, SceneObject.Find("Tree"));
+        Assert.Equal([copy], SceneObject.FindAllWithTag("Weed"));
     }
 
     [Fact]
     public void Changing_the_template_changes_later_copies_only()
     {
-        var template = GameObject.CreateTemplate("Blade");
-        var renderer = template.AddComponent<MeshRenderer>();
+        var template = SceneObject.CreateTemplate("Blade");
+        var renderer = template.Add<MeshRenderer>();
         var first = new Material("Green", new Color(0, 1, 0));
         var second = new Material("Brown", new Color(0.5f, 0.3f, 0));
-        renderer.sharedMaterial = first;
+        renderer.Material = first;
 
-        var early = EngineObject.Instantiate(template);
-        renderer.sharedMaterial = second;
-        var late = EngineObject.Instantiate(template);
+        var early = EngineObject.Spawn(template);
+        renderer.Material = second;
+        var late = EngineObject.Spawn(template);
 
-        Assert.Same(first, early.GetComponent<MeshRenderer>()!.sharedMaterial);
-        Assert.Same(second, late.GetComponent<MeshRenderer>()!.sharedMaterial);
+        Assert.Same(first, early.Get<MeshRenderer>()!.Material);
+        Assert.Same(second, late.Get<MeshRenderer>()!.Material);
         // The material itself is shared, not copied: recolouring it recolours every copy.
-        second.color = new Color(1, 0, 0);
-        Assert.Equal(new Color(1, 0, 0), late.GetComponent<MeshRenderer>()!.sharedMaterial!.color);
+        second.Color = new Color(1, 0, 0);
+        Assert.Equal(new Color(1, 0, 0), late.Get<MeshRenderer>()!.Material!.Color);
     }
 
     [Fact]
     public void Instantiate_at_a_world_pose_under_a_parent()
     {
         var (tree, _) = Template();
-        var parent = new GameObject("Lawn").transform;
-        parent.position = V(10, 0, 0);
-        parent.rotation = Quaternions.Euler(0, 90, 0);
-        parent.localScale = V(2, 2, 2);
+        var parent = new SceneObject("Lawn").Transform;
+        parent.Position = V(10, 0, 0);
+        parent.Rotation = Quaternions.FromEuler(0, 90, 0);
+        parent.LocalScale = V(2, 2, 2);
 
-        var copy = EngineObject.Instantiate(tree, V(1, 1, 1), Quaternions.Euler(0, 45, 0), parent);
+        var copy = EngineObject.Spawn(tree, V(1, 1, 1), Quaternions.FromEuler(0, 45, 0), parent);
 
-        Assert.Same(parent, copy.transform.parent);
-        Equal(V(1, 1, 1), copy.transform.position);
-        Same(Quaternions.Euler(0, 45, 0), copy.transform.rotation);
+        Assert.Same(parent, copy.Transform.Parent);
+        Equal(V(1, 1, 1), copy.Transform.Position);
+        Same(Quaternions.FromEuler(0, 45, 0), copy.Transform.Rotation);
         // The template's own scale stays its local scale, as for every copy under a parent.
-        Equal(V(3, 3, 3), copy.transform.localScale);
+        Equal(V(3, 3, 3), copy.Transform.LocalScale);
         Assert.DoesNotContain(copy, Engine.RootObjects);
     }
 
@@ -220,90 +220,90 @@ public sealed class TemplateTests : EngineTest
     {
         var (tree, _) = Template();
 
-        var copy = EngineObject.Instantiate(tree, V(1, 1, 1), Quaternion.Identity);
+        var copy = EngineObject.Spawn(tree, V(1, 1, 1), Quaternion.Identity);
 
-        Assert.Null(copy.transform.parent);
+        Assert.Null(copy.Transform.Parent);
         Assert.Contains(copy, Engine.RootObjects);
-        Equal(V(1, 1, 1), copy.transform.position);
-        Equal(V(3, 3, 3), copy.transform.localScale);
+        Equal(V(1, 1, 1), copy.Transform.Position);
+        Equal(V(3, 3, 3), copy.Transform.LocalScale);
     }
 
     [Fact]
     public void Instantiate_under_a_parent_uses_the_templates_local_placement()
     {
         var (tree, _) = Template();
-        var parent = new GameObject("Lawn").transform;
-        parent.position = V(10, 0, 0);
-        parent.rotation = Quaternions.Euler(0, 90, 0);
+        var parent = new SceneObject("Lawn").Transform;
+        parent.Position = V(10, 0, 0);
+        parent.Rotation = Quaternions.FromEuler(0, 90, 0);
 
-        var copy = EngineObject.Instantiate(tree, parent);
+        var copy = EngineObject.Spawn(tree, parent);
 
-        Assert.Same(parent, copy.transform.parent);
-        Equal(V(1, 2, 3), copy.transform.localPosition);
-        Same(Quaternions.Euler(0, 30, 0), copy.transform.localRotation);
-        Equal(V(3, 3, 3), copy.transform.localScale);
-        Equal(parent.TransformPoint(V(1, 2, 3)), copy.transform.position);
+        Assert.Same(parent, copy.Transform.Parent);
+        Equal(V(1, 2, 3), copy.Transform.LocalPosition);
+        Same(Quaternions.FromEuler(0, 30, 0), copy.Transform.LocalRotation);
+        Equal(V(3, 3, 3), copy.Transform.LocalScale);
+        Equal(parent.ToWorldPoint(V(1, 2, 3)), copy.Transform.Position);
     }
 
     [Fact]
     public void Instantiate_under_a_parent_can_keep_the_originals_world_placement()
     {
         var (tree, _) = Template();
-        var parent = new GameObject("Lawn").transform;
-        parent.position = V(10, 0, 0);
+        var parent = new SceneObject("Lawn").Transform;
+        parent.Position = V(10, 0, 0);
 
-        var copy = EngineObject.Instantiate(tree, parent, worldPositionStays: true);
+        var copy = EngineObject.Spawn(tree, parent, worldPositionStays: true);
 
-        Assert.Same(parent, copy.transform.parent);
-        Equal(V(1, 2, 3), copy.transform.position);
-        Same(Quaternions.Euler(0, 30, 0), copy.transform.rotation);
+        Assert.Same(parent, copy.Transform.Parent);
+        Equal(V(1, 2, 3), copy.Transform.Position);
+        Same(Quaternions.FromEuler(0, 30, 0), copy.Transform.Rotation);
     }
 
     [Fact]
     public void A_copy_of_a_scene_child_becomes_a_root_where_the_original_stands()
     {
-        var parent = new GameObject("Lawn").transform;
-        parent.position = V(10, 0, 0);
-        parent.rotation = Quaternions.Euler(0, 90, 0);
-        var original = new GameObject("Stone", parent).transform;
-        original.localPosition = V(0, 0, 1);
+        var parent = new SceneObject("Lawn").Transform;
+        parent.Position = V(10, 0, 0);
+        parent.Rotation = Quaternions.FromEuler(0, 90, 0);
+        var original = new SceneObject("Stone", parent).Transform;
+        original.LocalPosition = V(0, 0, 1);
 
-        var copy = EngineObject.Instantiate(original.gameObject);
+        var copy = EngineObject.Spawn(original.SceneObject);
 
-        Assert.Null(copy.transform.parent);
-        Equal(V(11, 0, 0), copy.transform.position);
-        Same(original.rotation, copy.transform.rotation);
+        Assert.Null(copy.Transform.Parent);
+        Equal(V(11, 0, 0), copy.Transform.Position);
+        Same(original.Rotation, copy.Transform.Rotation);
     }
 
     [Fact]
     public void Instantiate_of_a_component_returns_the_copys_component()
     {
         var (tree, _) = Template();
-        var side = tree.transform.Find("Root2")!.GetComponent<Holder>()!;
+        var side = tree.Transform.Find("Root2")!.Get<Holder>()!;
 
-        var copy = EngineObject.Instantiate(side);
+        var copy = EngineObject.Spawn(side);
 
         Assert.NotSame(side, copy);
-        Assert.Equal("Root2", copy.name);
-        Assert.Null(copy.transform.parent);
-        Assert.False(copy.gameObject.isTemplate);
+        Assert.Equal("Root2", copy.Name);
+        Assert.Null(copy.Transform.Parent);
+        Assert.False(copy.SceneObject.IsTemplate);
     }
 
     [Fact]
     public void Instantiate_of_a_scene_object_copies_it_too()
     {
         var original = Make("Pile");
-        var h = original.AddComponent<Holder>();
+        var h = original.Add<Holder>();
         var child = Make("Stone", original);
         h.target = child;
         Host.Step();
         Journal.Lines.Clear();
 
-        var copy = EngineObject.Instantiate(original);
+        var copy = EngineObject.Spawn(original);
 
-        Assert.Same(copy.transform.Find("Stone")!.gameObject, copy.GetComponent<Holder>()!.target);
-        Assert.Equal("Pile.Awake Pile.OnEnable", Journal.Text);
+        Assert.Same(copy.Transform.Find("Stone")!.SceneObject, copy.Get<Holder>()!.target);
+        Assert.Equal("Pile.OnCreated Pile.OnEnabled", Journal.Text);
         Host.Step();
-        Assert.Equal("Pile.Start", Journal.Only("Start"));
+        Assert.Equal("Pile.OnFirstFrame", Journal.Only("OnFirstFrame"));
     }
 }

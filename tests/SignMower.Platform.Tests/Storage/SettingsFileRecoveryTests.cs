@@ -70,8 +70,8 @@ public sealed class SettingsFileRecoveryTests : IDisposable
         using (SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path, reports.Add))
         {
             Assert.Equal(0, store.Count);
-            Assert.Equal(-1, store.GetInt("a", -1));
-            store.SetInt("unlocklvl", 2);
+            Assert.Equal(-1, store.ReadInt("a", -1));
+            store.Write("unlocklvl", 2);
         }
 
         string backup = Assert.Single(Directory.GetFiles(folder.Path, SqliteSettingsStore.FileName + ".corrupt-*"));
@@ -85,7 +85,7 @@ public sealed class SettingsFileRecoveryTests : IDisposable
         // The replacement is a proper store: it reopens quietly with the new write.
         using SqliteSettingsStore reopened = SqliteSettingsStore.Open(folder.Path, reports.Add);
         Assert.Single(reports);
-        Assert.Equal(2, reopened.GetInt("unlocklvl", 1));
+        Assert.Equal(2, reopened.ReadInt("unlocklvl", 1));
     }
 
     private byte[] MakeDamagedFile(string damage)
@@ -114,7 +114,7 @@ public sealed class SettingsFileRecoveryTests : IDisposable
                 using (SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path))
                 {
                     for (int i = 0; i < 400; i++)
-                        store.SetString("PlayerSkin" + i, new string('Y', 40));
+                        store.Write("PlayerSkin" + i, new string('Y', 40));
                 }
                 byte[] bytes = File.ReadAllBytes(StoreFile);
                 File.Delete(StoreFile);

@@ -59,9 +59,9 @@ public sealed class SettingsStoreBehaviourTests : IDisposable
         if (kind == "sqlite reopened")
             store = Reopen(store);
 
-        Assert.Equal(expectedInt, store.GetInt("a", IntDefault));
-        Assert.Equal(expectedText, store.GetString("a", TextDefault));
-        Assert.Equal(expectedHas, store.HasKey("a"));
+        Assert.Equal(expectedInt, store.ReadInt("a", IntDefault));
+        Assert.Equal(expectedText, store.ReadString("a", TextDefault));
+        Assert.Equal(expectedHas, store.Contains("a"));
     }
 
     [Theory]
@@ -69,15 +69,15 @@ public sealed class SettingsStoreBehaviourTests : IDisposable
     public void Reads_without_a_default_give_zero_and_empty(string kind)
     {
         ISettingsStore store = Create(kind);
-        store.SetString("coins", "100");
-        store.SetInt("name", 4);
+        store.Write("coins", "100");
+        store.Write("name", 4);
         if (kind == "sqlite reopened")
             store = Reopen(store);
 
-        Assert.Equal(0, store.GetInt("missing"));
-        Assert.Equal("", store.GetString("missing"));
-        Assert.Equal(0, store.GetInt("coins"));
-        Assert.Equal("", store.GetString("name"));
+        Assert.Equal(0, store.ReadInt("missing"));
+        Assert.Equal("", store.ReadString("missing"));
+        Assert.Equal(0, store.ReadInt("coins"));
+        Assert.Equal("", store.ReadString("name"));
     }
 
     [Theory]
@@ -87,20 +87,20 @@ public sealed class SettingsStoreBehaviourTests : IDisposable
         ISettingsStore store = Create(kind);
         for (int i = 0; i < 20; i++)
         {
-            store.SetInt("sign" + i, 1);
-            store.SetString("PlayerSkin" + i, "Y|1");
+            store.Write("sign" + i, 1);
+            store.Write("PlayerSkin" + i, "Y|1");
         }
-        store.DeleteAll();
-        store.SetInt("unlocklvl", 4);
+        store.RemoveAll();
+        store.Write("unlocklvl", 4);
         if (kind == "sqlite reopened")
             store = Reopen(store);
 
         for (int i = 0; i < 20; i++)
         {
-            Assert.False(store.HasKey("sign" + i));
-            Assert.False(store.HasKey("PlayerSkin" + i));
+            Assert.False(store.Contains("sign" + i));
+            Assert.False(store.Contains("PlayerSkin" + i));
         }
-        Assert.Equal(4, store.GetInt("unlocklvl", 1));
+        Assert.Equal(4, store.ReadInt("unlocklvl", 1));
     }
 
     public void Dispose()
@@ -116,13 +116,13 @@ public sealed class SettingsStoreBehaviourTests : IDisposable
         switch (parts[0])
         {
             case "int":
-                store.SetInt(parts[1], int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture));
+                store.Write(parts[1], int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture));
                 break;
             case "text":
-                store.SetString(parts[1], parts[2]);
+                store.Write(parts[1], parts[2]);
                 break;
             case "clear":
-                store.DeleteAll();
+                store.RemoveAll();
                 break;
             default:
                 throw new ArgumentException("unknown write " + write, nameof(write));

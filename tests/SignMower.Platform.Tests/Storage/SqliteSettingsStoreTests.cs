@@ -30,15 +30,15 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     {
         using (SqliteSettingsStore store = Open())
         {
-            store.SetString(text, text);
-            store.SetInt("int:" + text, 42);
-            store.SetString("plain", text);
+            store.Write(text, text);
+            store.Write("int:" + text, 42);
+            store.Write("plain", text);
         }
 
         using SqliteSettingsStore reopened = Open();
-        Assert.Equal(text, reopened.GetString(text));
-        Assert.Equal(42, reopened.GetInt("int:" + text));
-        Assert.Equal(text, reopened.GetString("plain"));
+        Assert.Equal(text, reopened.ReadString(text));
+        Assert.Equal(42, reopened.ReadInt("int:" + text));
+        Assert.Equal(text, reopened.ReadString("plain"));
         Assert.Equal(3, reopened.Count);
         Assert.Equal(3L, RowCount());
     }
@@ -49,20 +49,20 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         using (SqliteSettingsStore store = Open())
         {
             for (int i = 0; i < 120; i++)
-                store.SetInt("sign" + i, i % 2);
+                store.Write("sign" + i, i % 2);
         }
         using (SqliteSettingsStore store = Open())
         {
-            store.SetString("PlayerModelADT1", "3");
-            store.SetInt("sign7", 5);
+            store.Write("PlayerModelADT1", "3");
+            store.Write("sign7", 5);
         }
 
         using SqliteSettingsStore last = Open();
         Assert.Equal(121, last.Count);
-        Assert.Equal(5, last.GetInt("sign7", -1));
-        Assert.Equal(1, last.GetInt("sign119", -1));
-        Assert.Equal(0, last.GetInt("sign118", -1));
-        Assert.Equal("3", last.GetString("PlayerModelADT1"));
+        Assert.Equal(5, last.ReadInt("sign7", -1));
+        Assert.Equal(1, last.ReadInt("sign119", -1));
+        Assert.Equal(0, last.ReadInt("sign118", -1));
+        Assert.Equal("3", last.ReadString("PlayerModelADT1"));
     }
 
     [Fact]
@@ -72,11 +72,11 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         var reports = new List<string>();
 
         using (SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path, reports.Add))
-            store.SetInt("unlocklvl", 3);
+            store.Write("unlocklvl", 3);
 
         using SqliteSettingsStore reopened = SqliteSettingsStore.Open(folder.Path, reports.Add);
         Assert.Empty(reports);
-        Assert.Equal(3, reopened.GetInt("unlocklvl", 1));
+        Assert.Equal(3, reopened.ReadInt("unlocklvl", 1));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
     }
 
@@ -86,27 +86,27 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         string nested = folder.Combine(Path.Combine("a", "b", "SignMower"));
 
         using (SqliteSettingsStore store = SqliteSettingsStore.Open(nested))
-            store.SetString("CurMowerSkin", "x");
+            store.Write("CurMowerSkin", "x");
 
         Assert.True(File.Exists(Path.Combine(nested, SqliteSettingsStore.FileName)));
         using SqliteSettingsStore reopened = SqliteSettingsStore.Open(nested);
-        Assert.Equal("x", reopened.GetString("CurMowerSkin"));
+        Assert.Equal("x", reopened.ReadString("CurMowerSkin"));
     }
 
     [Fact]
     public void A_disposed_store_refuses_use_and_releases_the_file()
     {
         SqliteSettingsStore store = Open();
-        store.SetInt("a", 1);
+        store.Write("a", 1);
         store.Dispose();
         store.Dispose();
 
-        Assert.Throws<ObjectDisposedException>(() => store.SetInt("a", 2));
-        Assert.Throws<ObjectDisposedException>(() => store.GetInt("a"));
+        Assert.Throws<ObjectDisposedException>(() => store.Write("a", 2));
+        Assert.Throws<ObjectDisposedException>(() => store.ReadInt("a"));
         // Closed for real: the file can be moved away and a new store starts empty.
         File.Move(folder.Combine(SqliteSettingsStore.FileName), folder.Combine("moved.db"));
         using SqliteSettingsStore fresh = Open();
-        Assert.False(fresh.HasKey("a"));
+        Assert.False(fresh.Contains("a"));
     }
 
     public void Dispose() => folder.Dispose();

@@ -29,10 +29,10 @@ public sealed class StoreKillTests : IDisposable
         Assert.Empty(reports);
         for (int i = 0; i <= lastAck; i++)
         {
-            Assert.Equal(i, store.GetInt("k" + i, -1));
-            Assert.Equal("value '" + i + "'; 值", store.GetString("s" + i, "missing"));
+            Assert.Equal(i, store.ReadInt("k" + i, -1));
+            Assert.Equal("value '" + i + "'; 值", store.ReadString("s" + i, "missing"));
         }
-        Assert.InRange(store.GetInt("last", -1), lastAck, lastAck + 1);
+        Assert.InRange(store.ReadInt("last", -1), lastAck, lastAck + 1);
     }
 
     public void Dispose() => folder.Dispose();

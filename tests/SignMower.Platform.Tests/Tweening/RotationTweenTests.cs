@@ -12,45 +12,45 @@ public sealed class RotationTweenTests
     [InlineData(-10f, 0f, 10f, 0f)]
     public void Rotation_goes_the_short_way_through_zero(float fromX, float fromY, float toX, float toY)
     {
-        var t = new GameObject("o").transform;
-        t.eulerAngles = new Vector3(fromX, fromY, 0);
-        t.DORotate(new Vector3(toX, toY, 0), 1f).SetEase(Ease.Linear);
+        var t = new SceneObject("o").Transform;
+        t.EulerAngles = new Vector3(fromX, fromY, 0);
+        t.RotateTo(new Vector3(toX, toY, 0), 1f).WithEase(Ease.Linear);
 
         float largest = 0f;
         for (int frame = 1; frame <= 60; frame++)
         {
             host.Step();
-            largest = MathF.Max(largest, Quaternions.Angle(t.rotation, Quaternion.Identity));
-            if (frame == 30) Assert.True(Quaternions.Angle(t.rotation, Quaternion.Identity) < 0.05f);
+            largest = MathF.Max(largest, Quaternions.AngleBetween(t.Rotation, Quaternion.Identity));
+            if (frame == 30) Assert.True(Quaternions.AngleBetween(t.Rotation, Quaternion.Identity) < 0.05f);
         }
         Assert.True(largest <= 10.01f, $"swung {largest} degrees away from 0");
-        Assert.True(Quaternions.Angle(t.rotation, Quaternions.Euler(toX, toY, 0)) < 0.001f);
+        Assert.True(Quaternions.AngleBetween(t.Rotation, Quaternions.FromEuler(toX, toY, 0)) < 0.001f);
     }
 
     [Fact]
     public void DORotate_sets_the_world_rotation_under_a_turned_parent()
     {
-        var parent = new GameObject("p").transform;
-        parent.eulerAngles = new Vector3(0, 90, 0);
-        var child = new GameObject("c", parent).transform;
+        var parent = new SceneObject("p").Transform;
+        parent.EulerAngles = new Vector3(0, 90, 0);
+        var child = new SceneObject("c", parent).Transform;
 
-        child.DORotate(new Vector3(61, 0, 0), 0.5f);
+        child.RotateTo(new Vector3(61, 0, 0), 0.5f);
         host.Step(30);
 
-        Assert.True(Quaternions.Angle(child.rotation, Quaternions.Euler(61, 0, 0)) < 0.01f);
+        Assert.True(Quaternions.AngleBetween(child.Rotation, Quaternions.FromEuler(61, 0, 0)) < 0.01f);
     }
 
     [Fact]
     public void DOLocalRotate_sets_the_rotation_relative_to_the_parent()
     {
-        var parent = new GameObject("p").transform;
-        parent.eulerAngles = new Vector3(0, 90, 0);
-        var child = new GameObject("c", parent).transform;
+        var parent = new SceneObject("p").Transform;
+        parent.EulerAngles = new Vector3(0, 90, 0);
+        var child = new SceneObject("c", parent).Transform;
 
-        child.DOLocalRotate(new Vector3(0, 45, 0), 0.5f);
+        child.RotateLocalTo(new Vector3(0, 45, 0), 0.5f);
         host.Step(30);
 
-        Assert.True(Quaternions.Angle(child.localRotation, Quaternions.Euler(0, 45, 0)) < 0.01f);
-        Assert.True(Quaternions.Angle(child.rotation, Quaternions.Euler(0, 135, 0)) < 0.01f);
+        Assert.True(Quaternions.AngleBetween(child.LocalRotation, Quaternions.FromEuler(0, 45, 0)) < 0.01f);
+        Assert.True(Quaternions.AngleBetween(child.Rotation, Quaternions.FromEuler(0, 135, 0)) < 0.01f);
     }
 }

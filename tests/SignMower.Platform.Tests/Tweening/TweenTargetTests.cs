@@ -9,9 +9,9 @@ public sealed class TweenTargetTests
     [Fact]
     public void Destroying_the_target_ends_its_tween_silently()
     {
-        var go = new GameObject("o");
+        var go = new SceneObject("o");
         int completed = 0;
-        var tween = go.transform.DOMove(new Vector3(10, 0, 0), 1f).OnComplete(() => completed++);
+        var tween = go.Transform.MoveTo(new Vector3(10, 0, 0), 1f).Then(() => completed++);
         host.Step(10);
 
         EngineObject.Destroy(go);
@@ -26,26 +26,26 @@ public sealed class TweenTargetTests
     [Fact]
     public void The_last_made_of_two_tweens_on_one_value_wins()
     {
-        var t = new GameObject("o").transform;
-        t.DOMove(new Vector3(10, 0, 0), 1f);
-        t.DOMove(new Vector3(0, 10, 0), 1f);
+        var t = new SceneObject("o").Transform;
+        t.MoveTo(new Vector3(10, 0, 0), 1f);
+        t.MoveTo(new Vector3(0, 10, 0), 1f);
 
         host.Step(30);
-        Assert.Equal(0f, t.position.X, 4);
+        Assert.Equal(0f, t.Position.X, 4);
         host.Step(30);
-        Assert.Equal(new Vector3(0, 10, 0), t.position);
+        Assert.Equal(new Vector3(0, 10, 0), t.Position);
     }
 
     [Fact]
     public void Material_fade_changes_only_the_alpha()
     {
         var m = new Material("sign", new Color(0.2f, 0.4f, 0.6f, 0f), transparent: true);
-        m.DOFade(80f / 255f, 1f);
+        m.FadeTo(80f / 255f, 1f);
         host.Step(30);
-        m.color = m.color with { r = 0.9f }; // someone else recolours it mid-fade
+        m.Color = m.Color with { R = 0.9f }; // someone else recolours it mid-fade
         host.Step(30);
 
-        Assert.Equal(new Color(0.9f, 0.4f, 0.6f, 80f / 255f), m.color);
+        Assert.Equal(new Color(0.9f, 0.4f, 0.6f, 80f / 255f), m.Color);
     }
 
     [Fact]
@@ -57,21 +57,21 @@ public sealed class TweenTargetTests
         float last = 0f;
         for (int frame = 0; frame < 30; frame++)
         {
-            m.DOFade(goal, 1f);
+            m.FadeTo(goal, 1f);
             host.Step();
-            Assert.True(m.color.a >= last && m.color.a < goal);
-            last = m.color.a;
+            Assert.True(m.Color.A >= last && m.Color.A < goal);
+            last = m.Color.A;
         }
         Assert.True(host.Engine.System<TweenRunner>().ActiveCount >= 30);
 
         for (int frame = 0; frame < 58; frame++)
         {
             host.Step();
-            Assert.True(m.color.a >= last && m.color.a < goal);
-            last = m.color.a;
+            Assert.True(m.Color.A >= last && m.Color.A < goal);
+            last = m.Color.A;
         }
         host.Step();
-        Assert.Equal(goal, m.color.a);
+        Assert.Equal(goal, m.Color.A);
         Assert.Equal(0, host.Engine.System<TweenRunner>().ActiveCount);
     }
 
@@ -81,19 +81,19 @@ public sealed class TweenTargetTests
     [MemberData(nameof(Kinds))]
     public void Each_kind_of_tween_lands_on_its_end_value(string kind)
     {
-        var parent = new GameObject("p").transform;
-        parent.position = new Vector3(5, 0, 0);
-        var go = new GameObject("o", parent, rect: true);
-        var rect = (RectTransform)go.transform;
+        var parent = new SceneObject("p").Transform;
+        parent.Position = new Vector3(5, 0, 0);
+        var go = new SceneObject("o", parent, rect: true);
+        var rect = (UiRect)go.Transform;
         var material = new Material("m", Color.White);
 
         Func<bool> landed = kind switch
         {
-            "move" => Start(() => go.transform.DOMove(new Vector3(1, 2, 3), 0.25f), () => Vector3.Distance(go.transform.position, new Vector3(1, 2, 3)) < 1e-5f),
-            "localMove" => Start(() => go.transform.DOLocalMove(new Vector3(1, 2, 3), 0.25f), () => go.transform.localPosition == new Vector3(1, 2, 3)),
-            "scale" => Start(() => go.transform.DOScale(new Vector3(2, 2, 2), 0.25f), () => go.transform.localScale == new Vector3(2, 2, 2)),
-            "anchorPos" => Start(() => rect.DOAnchorPos(new Vector2(-40, 300), 0.25f), () => rect.anchoredPosition == new Vector2(-40, 300)),
-            "materialColor" => Start(() => material.DOColor(new Color(1, 1, 1, 0), 0.25f), () => material.color == new Color(1, 1, 1, 0)),
+            "move" => Start(() => go.Transform.MoveTo(new Vector3(1, 2, 3), 0.25f), () => Vector3.Distance(go.Transform.Position, new Vector3(1, 2, 3)) < 1e-5f),
+            "localMove" => Start(() => go.Transform.MoveLocalTo(new Vector3(1, 2, 3), 0.25f), () => go.Transform.LocalPosition == new Vector3(1, 2, 3)),
+            "scale" => Start(() => go.Transform.ScaleTo(new Vector3(2, 2, 2), 0.25f), () => go.Transform.LocalScale == new Vector3(2, 2, 2)),
+            "anchorPos" => Start(() => rect.SlideTo(new Vector2(-40, 300), 0.25f), () => rect.AnchorOffset == new Vector2(-40, 300)),
+            "materialColor" => Start(() => material.TintTo(new Color(1, 1, 1, 0), 0.25f), () => material.Color == new Color(1, 1, 1, 0)),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
 

@@ -13,22 +13,22 @@ public sealed class TweenTimingTests
     [InlineData(1.5f, 90)]
     public void Tween_lands_exactly_on_the_end_after_its_duration(float duration, int frames)
     {
-        var t = new GameObject("cam").transform;
+        var t = new SceneObject("cam").Transform;
         var end = new Vector3(-31.9632f, 34.10181f, -27.68595f);
         int completed = 0;
-        var tween = t.DOMove(end, duration).SetEase(Ease.InOutCubic).OnComplete(() => completed++);
+        var tween = t.MoveTo(end, duration).WithEase(Ease.InOutCubic).Then(() => completed++);
 
         host.Step(frames - 1);
-        Assert.NotEqual(end, t.position);
+        Assert.NotEqual(end, t.Position);
         Assert.True(tween.IsActive);
 
         host.Step();
-        Assert.Equal(end, t.position);
+        Assert.Equal(end, t.Position);
         Assert.False(tween.IsActive);
         Assert.Equal(1, completed);
 
         host.Step(10);
-        Assert.Equal(end, t.position);
+        Assert.Equal(end, t.Position);
         Assert.Equal(1, completed);
     }
 
@@ -38,61 +38,61 @@ public sealed class TweenTimingTests
     [InlineData(Ease.InOutCubic, 5f)]
     public void Halfway_value_follows_the_ease(Ease ease, float expectedX)
     {
-        var t = new GameObject("o").transform;
-        t.DOLocalMove(new Vector3(10, 0, 0), 1f).SetEase(ease);
+        var t = new SceneObject("o").Transform;
+        t.MoveLocalTo(new Vector3(10, 0, 0), 1f).WithEase(ease);
         host.Step(30);
-        Assert.Equal(expectedX, t.localPosition.X, 3);
+        Assert.Equal(expectedX, t.LocalPosition.X, 3);
     }
 
     [Fact]
     public void Default_ease_is_OutQuad()
     {
-        var t = new GameObject("o").transform;
-        var tween = t.DOMove(Vector3.One, 1f);
+        var t = new SceneObject("o").Transform;
+        var tween = t.MoveTo(Vector3.One, 1f);
         Assert.Equal(Ease.OutQuad, tween.Ease);
     }
 
     [Fact]
     public void Tween_made_in_Update_takes_its_first_step_in_the_same_frame()
     {
-        var go = new GameObject("o");
-        var starter = go.AddComponent<StartsTweenInFirstUpdate>();
+        var go = new SceneObject("o");
+        var starter = go.Add<StartsTweenInFirstUpdate>();
         host.Step();
         Assert.NotNull(starter.Made);
-        Assert.Equal(1f, go.transform.position.X, 4); // one tenth of the way to 10 after one of ten frames
+        Assert.Equal(1f, go.Transform.Position.X, 4); // one tenth of the way to 10 after one of ten frames
     }
 
     [Fact]
     public void From_jumps_to_the_given_value_and_returns_to_the_current_one()
     {
-        var t = new GameObject("cam").transform;
+        var t = new SceneObject("cam").Transform;
         var placed = new Vector3(39.703f, 48.678f, 0);
-        t.eulerAngles = placed;
-        var placedRotation = t.rotation;
+        t.EulerAngles = placed;
+        var placedRotation = t.Rotation;
 
-        t.DORotate(new Vector3(37, 48.678f, 0), 1.5f).From();
-        Assert.True(Quaternions.Angle(t.rotation, Quaternions.Euler(37, 48.678f, 0)) < 0.01f);
+        t.RotateTo(new Vector3(37, 48.678f, 0), 1.5f).Reverse();
+        Assert.True(Quaternions.AngleBetween(t.Rotation, Quaternions.FromEuler(37, 48.678f, 0)) < 0.01f);
 
         host.Step(45);
-        Assert.True(Quaternions.Angle(t.rotation, placedRotation) > 0.01f);
+        Assert.True(Quaternions.AngleBetween(t.Rotation, placedRotation) > 0.01f);
         host.Step(45);
-        Assert.True(Quaternions.Angle(t.rotation, placedRotation) < 0.001f);
+        Assert.True(Quaternions.AngleBetween(t.Rotation, placedRotation) < 0.001f);
     }
 
     [Fact]
     public void Complete_jumps_to_the_end_and_fires_OnComplete_once()
     {
-        var t = new GameObject("o").transform;
+        var t = new SceneObject("o").Transform;
         int completed = 0;
-        var tween = t.DOMove(new Vector3(0, 19, -9.5f), 0.8f).OnComplete(() => completed++);
+        var tween = t.MoveTo(new Vector3(0, 19, -9.5f), 0.8f).Then(() => completed++);
         host.Step(5);
 
-        tween.Complete();
-        Assert.Equal(new Vector3(0, 19, -9.5f), t.position);
+        tween.Finish();
+        Assert.Equal(new Vector3(0, 19, -9.5f), t.Position);
         Assert.Equal(1, completed);
         Assert.False(tween.IsActive);
 
-        tween.Complete();
+        tween.Finish();
         host.Step(60);
         Assert.Equal(1, completed);
     }
@@ -100,15 +100,15 @@ public sealed class TweenTimingTests
     [Fact]
     public void Kill_stops_where_it_is_without_OnComplete()
     {
-        var t = new GameObject("o").transform;
+        var t = new SceneObject("o").Transform;
         int completed = 0;
-        var tween = t.DOMove(new Vector3(10, 0, 0), 1f).OnComplete(() => completed++);
+        var tween = t.MoveTo(new Vector3(10, 0, 0), 1f).Then(() => completed++);
         host.Step(10);
-        var where = t.position;
+        var where = t.Position;
 
-        tween.Kill();
+        tween.Stop();
         host.Step(60);
-        Assert.Equal(where, t.position);
+        Assert.Equal(where, t.Position);
         Assert.Equal(0, completed);
         Assert.False(tween.IsActive);
     }
@@ -116,19 +116,19 @@ public sealed class TweenTimingTests
     [Fact]
     public void Zero_duration_lands_in_the_first_frame()
     {
-        var t = new GameObject("o").transform;
-        t.DOMove(new Vector3(1, 2, 3), 0f);
+        var t = new SceneObject("o").Transform;
+        t.MoveTo(new Vector3(1, 2, 3), 0f);
         host.Step();
-        Assert.Equal(new Vector3(1, 2, 3), t.position);
+        Assert.Equal(new Vector3(1, 2, 3), t.Position);
     }
 
-    private sealed class StartsTweenInFirstUpdate : MonoBehaviour
+    private sealed class StartsTweenInFirstUpdate : Script
     {
         public Tween? Made;
 
-        protected override void Update()
+        protected override void OnFrame()
         {
-            Made ??= transform.DOMove(new Vector3(10, 0, 0), 10f / 60f).SetEase(Ease.Linear);
+            Made ??= Transform.MoveTo(new Vector3(10, 0, 0), 10f / 60f).WithEase(Ease.Linear);
         }
     }
 }

@@ -9,12 +9,12 @@ public sealed class EventBindingTests
     {
         var ui = new UiScene();
         var area = UiScene.Box("JoyBg", ui.Canvas, 0, 0, 400, 400);
-        area.gameObject.AddComponent<Image>();
-        var control = new GameObject("Steering").AddComponent<StickControl>();
-        var trigger = area.gameObject.AddComponent<EventTrigger>();
-        trigger.Add(EventTriggerType.BeginDrag, control, nameof(StickControl.OnDragBegain));
-        trigger.Add(EventTriggerType.Drag, control, nameof(StickControl.OnDragMove));
-        trigger.Add(EventTriggerType.EndDrag, control, nameof(StickControl.OnDragEnd));
+        area.SceneObject.Add<Image>();
+        var control = new SceneObject("Steering").Add<StickControl>();
+        var trigger = area.SceneObject.Add<PointerEvents>();
+        trigger.Add(PointerEventKind.DragBegin, control, nameof(StickControl.OnDragBegain));
+        trigger.Add(PointerEventKind.Drag, control, nameof(StickControl.OnDragMove));
+        trigger.Add(PointerEventKind.DragEnd, control, nameof(StickControl.OnDragEnd));
 
         ui.Drag(new Vector2(200, 200), new Vector2(300, 200), frames: 2);
 
@@ -25,58 +25,58 @@ public sealed class EventBindingTests
     public void Trigger_bindings_inside_a_template_point_at_the_copy_after_instantiating()
     {
         var ui = new UiScene();
-        var template = GameObject.CreateTemplate("Stick", rect: true);
-        var area = (RectTransform)template.transform;
-        area.anchorMin = area.anchorMax = area.pivot = Vector2.Zero;
-        area.sizeDelta = new Vector2(400, 400);
-        template.AddComponent<Image>();
-        var original = template.AddComponent<StickControl>();
-        template.AddComponent<EventTrigger>().Add(EventTriggerType.PointerClick, original, nameof(StickControl.OnDragEnd));
+        var template = SceneObject.CreateTemplate("Stick", rect: true);
+        var area = (UiRect)template.Transform;
+        area.AnchorMin = area.AnchorMax = area.Pivot = Vector2.Zero;
+        area.SizeOffset = new Vector2(400, 400);
+        template.Add<Image>();
+        var original = template.Add<StickControl>();
+        template.Add<PointerEvents>().Add(PointerEventKind.Click, original, nameof(StickControl.OnDragEnd));
 
-        var copy = EngineObject.Instantiate(template, ui.Canvas);
+        var copy = EngineObject.Spawn(template, ui.Canvas);
         ui.Tap(new Vector2(100, 100));
 
-        var copied = copy.GetComponent<StickControl>()!;
+        var copied = copy.Get<StickControl>()!;
         Assert.NotSame(original, copied);
         Assert.Equal(new[] { "end" }, copied.calls);
         Assert.Empty(original.calls);
-        Assert.NotSame(template.GetComponent<EventTrigger>()!.triggers, copy.GetComponent<EventTrigger>()!.triggers);
+        Assert.NotSame(template.Get<PointerEvents>()!.Entries, copy.Get<PointerEvents>()!.Entries);
     }
 
     [Fact]
     public void A_click_binding_with_an_object_argument_is_remapped_and_one_outside_the_template_is_kept()
     {
         var ui = new UiScene();
-        var outside = new GameObject("Outside");
-        var template = GameObject.CreateTemplate("Switch", rect: true);
-        var on = new GameObject("ON", template.transform, rect: true);
-        var control = template.AddComponent<StickControl>();
-        var button = template.AddComponent<Button>();
-        button.onClick.AddPersistent(control, nameof(StickControl.Flip), on);
-        button.onClick.AddPersistent(control, nameof(StickControl.Flip), outside);
-        button.onClick.AddPersistent(control, nameof(StickControl.Pick), 7);
-        button.onClick.AddListener(() => control.calls.Add("code listener"));
+        var outside = new SceneObject("Outside");
+        var template = SceneObject.CreateTemplate("Switch", rect: true);
+        var on = new SceneObject("ON", template.Transform, rect: true);
+        var control = template.Add<StickControl>();
+        var button = template.Add<Button>();
+        button.Clicked.AddSaved(control, nameof(StickControl.Flip), on);
+        button.Clicked.AddSaved(control, nameof(StickControl.Flip), outside);
+        button.Clicked.AddSaved(control, nameof(StickControl.Pick), 7);
+        button.Clicked.Add(() => control.calls.Add("code listener"));
 
-        var copy = EngineObject.Instantiate(template, ui.Canvas);
-        copy.GetComponent<Button>()!.onClick.Invoke();
+        var copy = EngineObject.Spawn(template, ui.Canvas);
+        copy.Get<Button>()!.Clicked.Raise();
 
-        var calls = copy.GetComponent<StickControl>()!.calls;
+        var calls = copy.Get<StickControl>()!.calls;
         Assert.Equal(new[] { "flip ON", "flip Outside", "pick 7" }, calls);
-        var bound = copy.GetComponent<Button>()!.onClick.PersistentCalls;
-        Assert.Same(copy.transform.Find("ON")!.gameObject, bound[0].argument);
-        Assert.Same(outside, bound[1].argument);
+        var bound = copy.Get<Button>()!.Clicked.SavedCalls;
+        Assert.Same(copy.Transform.Find("ON")!.SceneObject, bound[0].Argument);
+        Assert.Same(outside, bound[1].Argument);
     }
 
     [Fact]
     public void Persistent_calls_run_before_code_listeners_and_private_methods_can_be_bound()
     {
         new UiScene();
-        var control = new GameObject("C").AddComponent<StickControl>();
+        var control = new SceneObject("C").Add<StickControl>();
         var e = new UiEvent();
-        e.AddListener(() => control.calls.Add("listener"));
-        e.AddPersistent(control, "Hidden");
+        e.Add(() => control.calls.Add("listener"));
+        e.AddSaved(control, "Hidden");
 
-        e.Invoke();
+        e.Raise();
 
         Assert.Equal(new[] { "hidden", "listener" }, control.calls);
     }
@@ -85,12 +85,12 @@ public sealed class EventBindingTests
     public void A_valued_event_passes_its_value_to_a_method_that_takes_it()
     {
         new UiScene();
-        var control = new GameObject("C").AddComponent<StickControl>();
+        var control = new SceneObject("C").Add<StickControl>();
         var e = new UiEvent<int>();
-        e.AddPersistent(control, nameof(StickControl.Pick));
-        e.AddPersistent(control, nameof(StickControl.OnDragEnd));
+        e.AddSaved(control, nameof(StickControl.Pick));
+        e.AddSaved(control, nameof(StickControl.OnDragEnd));
 
-        e.Invoke(3);
+        e.Raise(3);
 
         Assert.Equal(new[] { "pick 3", "end" }, control.calls);
     }
@@ -99,12 +99,12 @@ public sealed class EventBindingTests
     public void A_binding_to_a_missing_method_is_logged_and_the_rest_still_run()
     {
         var ui = new UiScene();
-        var control = new GameObject("C").AddComponent<StickControl>();
+        var control = new SceneObject("C").Add<StickControl>();
         var e = new UiEvent();
-        e.AddPersistent(control, "NoSuchMethod");
-        e.AddPersistent(control, nameof(StickControl.OnDragEnd));
+        e.AddSaved(control, "NoSuchMethod");
+        e.AddSaved(control, nameof(StickControl.OnDragEnd));
 
-        e.Invoke();
+        e.Raise();
 
         Assert.Equal(new[] { "end" }, control.calls);
         Assert.Contains(ui.Engine.Log.Errors, text => text.Contains("NoSuchMethod"));
@@ -114,12 +114,12 @@ public sealed class EventBindingTests
     public void A_call_on_a_destroyed_target_is_dropped()
     {
         new UiScene();
-        var control = new GameObject("C").AddComponent<StickControl>();
+        var control = new SceneObject("C").Add<StickControl>();
         var e = new UiEvent();
-        e.AddPersistent(control, nameof(StickControl.OnDragEnd));
-        EngineObject.DestroyImmediate(control.gameObject);
+        e.AddSaved(control, nameof(StickControl.OnDragEnd));
+        EngineObject.DestroyNow(control.SceneObject);
 
-        e.Invoke();
+        e.Raise();
 
         Assert.Empty(control.calls);
     }

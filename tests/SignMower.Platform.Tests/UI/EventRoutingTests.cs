@@ -26,7 +26,7 @@ public sealed class EventRoutingTests
         var ui = new UiScene();
         var clicks = new List<string>();
         UiScene.Button("Below", ui.Canvas, 100, 100, 300, 300, clicks);
-        UiScene.Button("Above", ui.Canvas, 200, 200, 300, 300, clicks).gameObject.SetActive(false);
+        UiScene.Button("Above", ui.Canvas, 200, 200, 300, 300, clicks).SceneObject.SetActive(false);
 
         ui.Tap(Overlap);
 
@@ -40,18 +40,18 @@ public sealed class EventRoutingTests
         var clicks = new List<string>();
         UiScene.Button("Below", ui.Canvas, 100, 100, 300, 300, clicks);
         var above = UiScene.Button("Above", ui.Canvas, 200, 200, 300, 300, clicks);
-        above.interactable = false;
+        above.Responds = false;
 
         ui.Tap(Overlap);
         Assert.Empty(clicks);
 
-        above.interactable = true;
+        above.Responds = true;
         ui.Tap(Overlap);
         Assert.Equal(new[] { "Above" }, clicks);
     }
 
     [Theory]
-    [InlineData("raycastTarget")]
+    [InlineData("catchesPointer")]
     [InlineData("canvasGroup")]
     [InlineData("fadedOut")]
     public void A_graphic_that_does_not_catch_the_pointer_lets_the_click_through(string how)
@@ -60,12 +60,12 @@ public sealed class EventRoutingTests
         var clicks = new List<string>();
         UiScene.Button("Below", ui.Canvas, 100, 100, 300, 300, clicks);
         var cover = UiScene.Box("Cover", ui.Canvas, 0, 0, 1080, 1920);
-        var image = cover.gameObject.AddComponent<Image>();
+        var image = cover.SceneObject.Add<Image>();
         switch (how)
         {
-            case "raycastTarget": image.raycastTarget = false; break;
-            case "canvasGroup": cover.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false; break;
-            default: image.CrossFadeAlpha(0, 0, false); break;
+            case "catchesPointer": image.CatchesPointer = false; break;
+            case "canvasGroup": cover.SceneObject.Add<UiGroup>().BlocksPointer = false; break;
+            default: image.FadeAlpha(0, 0, false); break;
         }
 
         ui.Tap(new Vector2(150, 150));
@@ -79,7 +79,7 @@ public sealed class EventRoutingTests
         var ui = new UiScene();
         var clicks = new List<string>();
         UiScene.Button("Below", ui.Canvas, 100, 100, 300, 300, clicks);
-        UiScene.Box("Cover", ui.Canvas, 0, 0, 1080, 1920).gameObject.AddComponent<Image>().color = Color.Clear;
+        UiScene.Box("Cover", ui.Canvas, 0, 0, 1080, 1920).SceneObject.Add<Image>().Color = Color.Transparent;
 
         ui.Tap(new Vector2(150, 150));
 
@@ -93,7 +93,7 @@ public sealed class EventRoutingTests
         var clicks = new List<string>();
         UiScene.Button("A", ui.Canvas, 0, 0, 100, 100, clicks);
         UiScene.Button("B", ui.Canvas, 500, 0, 100, 100, clicks);
-        ui.Engine.System<EventSystem>().dragThreshold = 1000;
+        ui.Engine.System<PointerRouter>().DragThreshold = 1000;
 
         ui.Host.PointerDown(new Vector2(50, 50));
         ui.Host.Step();
@@ -110,9 +110,9 @@ public sealed class EventRoutingTests
         var ui = new UiScene();
         var clicks = new List<string>();
         var button = UiScene.Button("Play", ui.Canvas, 100, 100, 400, 200, clicks);
-        var label = UiScene.Element("Label", button.transform, Vector2.Zero, Vector2.One, new(.5f, .5f), Vector2.Zero, Vector2.Zero);
-        label.gameObject.AddComponent<Text>().text = "开始";
-        var log = ui.Canvas.gameObject.AddComponent<PointerLog>();
+        var label = UiScene.Element("Label", button.Transform, Vector2.Zero, Vector2.One, new(.5f, .5f), Vector2.Zero, Vector2.Zero);
+        label.SceneObject.Add<Text>().Content = "开始";
+        var log = ui.Canvas.SceneObject.Add<PointerLog>();
 
         ui.Tap(new Vector2(300, 200));
 
@@ -125,11 +125,11 @@ public sealed class EventRoutingTests
     {
         var ui = new UiScene();
         var outer = UiScene.Box("Outer", ui.Canvas, 0, 0, 600, 600);
-        var log = outer.gameObject.AddComponent<PointerLog>();
+        var log = outer.SceneObject.Add<PointerLog>();
         var inner = UiScene.Box("Inner", outer, 100, 100, 200, 200);
-        inner.gameObject.AddComponent<Image>();
+        inner.SceneObject.Add<Image>();
         var clicks = new List<string>();
-        inner.gameObject.AddComponent<Button>().onClick.AddListener(() => clicks.Add("Inner"));
+        inner.SceneObject.Add<Button>().Clicked.Add(() => clicks.Add("Inner"));
 
         // The button handles down, up and click; the drag goes past it to the outer handler.
         ui.Drag(new Vector2(200, 200), new Vector2(400, 200));
@@ -145,8 +145,8 @@ public sealed class EventRoutingTests
     {
         var ui = new UiScene();
         var pad = UiScene.Box("Pad", ui.Canvas, 0, 0, 200, 200);
-        pad.gameObject.AddComponent<Image>();
-        var log = pad.gameObject.AddComponent<PointerLog>();
+        pad.SceneObject.Add<Image>();
+        var log = pad.SceneObject.Add<PointerLog>();
 
         ui.Host.PointerDown(new Vector2(100, 100));
         ui.Host.Step();
@@ -162,9 +162,9 @@ public sealed class EventRoutingTests
         ui.Host.Step();
 
         Assert.Equal(new[] { "Pad.Down", "Pad.Up", "Pad.BeginDrag", "Pad.Drag", "Pad.Drag", "Pad.EndDrag" }, log.log);
-        Assert.Equal(new Vector2(700, 900), log.drags[^1].position);
-        Assert.Equal(new Vector2(550, 800), log.drags[^1].delta);
-        Assert.Equal(new Vector2(100, 100), log.drags[^1].pressPosition);
+        Assert.Equal(new Vector2(700, 900), log.drags[^1].Position);
+        Assert.Equal(new Vector2(550, 800), log.drags[^1].Delta);
+        Assert.Equal(new Vector2(100, 100), log.drags[^1].PressPosition);
     }
 
     [Fact]
@@ -172,8 +172,8 @@ public sealed class EventRoutingTests
     {
         var ui = new UiScene();
         var pad = UiScene.Box("Pad", ui.Canvas, 0, 0, 200, 200);
-        pad.gameObject.AddComponent<Image>();
-        var log = pad.gameObject.AddComponent<PointerLog>();
+        pad.SceneObject.Add<Image>();
+        var log = pad.SceneObject.Add<PointerLog>();
 
         ui.Drag(new Vector2(100, 100), new Vector2(103, 102), frames: 3);
 
@@ -184,10 +184,10 @@ public sealed class EventRoutingTests
     public void A_disabled_handler_is_skipped_and_the_event_goes_further_up()
     {
         var ui = new UiScene();
-        var parentLog = ui.Canvas.gameObject.AddComponent<PointerLog>();
+        var parentLog = ui.Canvas.SceneObject.Add<PointerLog>();
         var pad = UiScene.Box("Pad", ui.Canvas, 0, 0, 200, 200);
-        pad.gameObject.AddComponent<Image>();
-        pad.gameObject.AddComponent<PointerLog>().enabled = false;
+        pad.SceneObject.Add<Image>();
+        pad.SceneObject.Add<PointerLog>().Enabled = false;
 
         ui.Tap(new Vector2(50, 50));
 
@@ -207,15 +207,15 @@ public sealed class EventRoutingTests
 
         Assert.True(button.IsPressed);
         var drawn = Assert.Single(items);
-        Assert.Equal(400f * 0.96f, drawn.Rect.width, 1e-3f);
-        Assert.Equal(new Vector2(300, 200), drawn.Rect.center);
-        Assert.True(drawn.Color.r < 1f);
+        Assert.Equal(400f * 0.96f, drawn.Rect.Width, 1e-3f);
+        Assert.Equal(new Vector2(300, 200), drawn.Rect.Center);
+        Assert.True(drawn.Color.R < 1f);
 
         ui.Host.PointerUp();
         ui.Host.Step();
         ui.Engine.System<UiSystem>().BuildDrawList(items);
         Assert.False(button.IsPressed);
-        Assert.Equal(400f, items[0].Rect.width, 1e-3f);
+        Assert.Equal(400f, items[0].Rect.Width, 1e-3f);
         Assert.Equal(Color.White, items[0].Color);
     }
 
@@ -224,19 +224,19 @@ public sealed class EventRoutingTests
     {
         var ui = new UiScene();
         var a = UiScene.Box("A", ui.Canvas, 0, 0, 10, 10);
-        a.gameObject.AddComponent<Image>();
+        a.SceneObject.Add<Image>();
         var a1 = UiScene.Box("A1", a, 0, 0, 10, 10);
-        a1.gameObject.AddComponent<Text>();
+        a1.SceneObject.Add<Text>();
         var b = UiScene.Box("B", ui.Canvas, 0, 0, 10, 10);
-        b.gameObject.AddComponent<Image>();
+        b.SceneObject.Add<Image>();
         var hidden = UiScene.Box("Hidden", ui.Canvas, 0, 0, 10, 10);
-        hidden.gameObject.AddComponent<Image>();
-        hidden.gameObject.SetActive(false);
+        hidden.SceneObject.Add<Image>();
+        hidden.SceneObject.SetActive(false);
         var items = new List<UiDrawItem>();
 
-        a.SetAsLastSibling();
+        a.BringToFront();
         ui.Engine.System<UiSystem>().BuildDrawList(items);
 
-        Assert.Equal(new[] { "B", "A", "A1" }, items.Select(i => i.Graphic.name));
+        Assert.Equal(new[] { "B", "A", "A1" }, items.Select(i => i.Graphic.Name));
     }
 }

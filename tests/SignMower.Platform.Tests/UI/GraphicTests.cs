@@ -11,43 +11,43 @@ public sealed class GraphicTests
     [InlineData(float.NaN, 0f)]
     public void Fill_amount_is_clamped_to_0_to_1(float set, float expected)
     {
-        var image = GameObject.CreateTemplate("I", rect: true).AddComponent<Image>();
+        var image = SceneObject.CreateTemplate("I", rect: true).Add<Image>();
 
-        image.fillAmount = set;
+        image.Fill = set;
 
-        Assert.Equal(expected, image.fillAmount);
+        Assert.Equal(expected, image.Fill);
     }
 
     [Fact]
     public void Cross_fade_moves_the_alpha_multiplier_linearly_over_game_time_and_leaves_the_colour_alone()
     {
         var ui = new UiScene();
-        var label = UiScene.Box("Toast", ui.Canvas, 0, 0, 100, 100).gameObject.AddComponent<Text>();
-        label.color = new Color(1, 1, 1, 0.8f);
+        var label = UiScene.Box("Toast", ui.Canvas, 0, 0, 100, 100).SceneObject.Add<Text>();
+        label.Color = new Color(1, 1, 1, 0.8f);
 
-        label.CrossFadeAlpha(0f, 0.1f, false);
+        label.FadeAlpha(0f, 0.1f, false);
         ui.Host.Step(3); // 0.05 s of 1/60 s frames
         Assert.Equal(0.5f, label.CurrentAlpha, 1e-3f);
         ui.Host.Step(3);
         Assert.Equal(0f, label.CurrentAlpha, 1e-3f);
-        Assert.Equal(0.8f, label.color.a);
+        Assert.Equal(0.8f, label.Color.A);
 
         var drawn = new List<UiDrawItem>();
-        label.CrossFadeAlpha(1f, 0.1f, true);
+        label.FadeAlpha(1f, 0.1f, true);
         ui.Host.Step(3);
         ui.Engine.System<UiSystem>().BuildDrawList(drawn);
-        Assert.Equal(0.4f, drawn[0].Color.a, 1e-3f);
+        Assert.Equal(0.4f, drawn[0].Color.A, 1e-3f);
     }
 
     [Fact]
     public void A_new_fade_starts_from_where_the_old_one_got_to()
     {
         var ui = new UiScene();
-        var label = UiScene.Box("Toast", ui.Canvas, 0, 0, 100, 100).gameObject.AddComponent<Text>();
+        var label = UiScene.Box("Toast", ui.Canvas, 0, 0, 100, 100).SceneObject.Add<Text>();
 
-        label.CrossFadeAlpha(0f, 0.2f, false);
+        label.FadeAlpha(0f, 0.2f, false);
         ui.Host.Step(6); // halfway
-        label.CrossFadeAlpha(1f, 0.1f, false);
+        label.FadeAlpha(1f, 0.1f, false);
         ui.Host.Step(3);
 
         Assert.Equal(0.75f, label.CurrentAlpha, 1e-3f);
@@ -59,19 +59,19 @@ public sealed class GraphicTests
     public void A_fade_of_no_duration_applies_at_once()
     {
         new UiScene();
-        var label = new GameObject("T", null, rect: true).AddComponent<Text>();
+        var label = new SceneObject("T", null, rect: true).Add<Text>();
 
-        label.CrossFadeAlpha(0f, 0f, false);
+        label.FadeAlpha(0f, 0f, false);
 
         Assert.Equal(0f, label.CurrentAlpha);
     }
 
     [Theory]
-    [InlineData(FillMethod.Horizontal, 0, 0.25f, 0f, 0f, 25f, 40f)]
-    [InlineData(FillMethod.Horizontal, 1, 0.25f, 75f, 0f, 25f, 40f)]
-    [InlineData(FillMethod.Vertical, 0, 0.5f, 0f, 0f, 100f, 20f)]
-    [InlineData(FillMethod.Vertical, 1, 0.5f, 0f, 20f, 100f, 20f)]
-    public void A_linear_fill_covers_its_share_from_the_origin_edge(FillMethod method, int origin, float amount, float x, float y, float w, float h)
+    [InlineData(FillShape.Horizontal, 0, 0.25f, 0f, 0f, 25f, 40f)]
+    [InlineData(FillShape.Horizontal, 1, 0.25f, 75f, 0f, 25f, 40f)]
+    [InlineData(FillShape.Vertical, 0, 0.5f, 0f, 0f, 100f, 20f)]
+    [InlineData(FillShape.Vertical, 1, 0.5f, 0f, 20f, 100f, 20f)]
+    public void A_linear_fill_covers_its_share_from_the_origin_edge(FillShape method, int origin, float amount, float x, float y, float w, float h)
     {
         var part = ImageFill.LinearPart(new Rect(0, 0, 100, 40), method, origin, amount);
 
@@ -104,16 +104,16 @@ public sealed class GraphicTests
     {
         var ui = new UiScene();
         var box = UiScene.Box("Music", ui.Canvas, 0, 0, 200, 100);
-        box.gameObject.AddComponent<Image>();
-        var tick = UiScene.Box("Tick", box, 0, 0, 50, 50).gameObject.AddComponent<Image>();
-        tick.raycastTarget = false;
-        var toggle = box.gameObject.AddComponent<Toggle>();
-        toggle.graphic = tick;
+        box.SceneObject.Add<Image>();
+        var tick = UiScene.Box("Tick", box, 0, 0, 50, 50).SceneObject.Add<Image>();
+        tick.CatchesPointer = false;
+        var toggle = box.SceneObject.Add<Toggle>();
+        toggle.Checkmark = tick;
         var heard = new List<bool>();
-        toggle.onValueChanged.AddListener(heard.Add);
+        toggle.Changed.Add(heard.Add);
 
         ui.Tap(new Vector2(150, 50));
-        Assert.False(toggle.isOn);
+        Assert.False(toggle.IsOn);
         Assert.Equal(0f, tick.CurrentAlpha);
 
         ui.Tap(new Vector2(150, 50));
@@ -126,28 +126,28 @@ public sealed class GraphicTests
     {
         var ui = new UiScene();
         var box = UiScene.Box("Width", ui.Canvas, 0, 0, 400, 100);
-        box.gameObject.AddComponent<Image>();
-        var label = UiScene.Box("Text", box, 0, 0, 400, 100).gameObject.AddComponent<Text>();
-        var field = box.gameObject.AddComponent<InputField>();
-        field.textComponent = label;
+        box.SceneObject.Add<Image>();
+        var label = UiScene.Box("Text", box, 0, 0, 400, 100).SceneObject.Add<Text>();
+        var field = box.SceneObject.Add<TextField>();
+        field.Label = label;
         var ended = new List<string>();
-        field.onEndEdit.AddListener(ended.Add);
+        field.Submitted.Add(ended.Add);
 
         ui.Host.Type("72x");
         ui.Host.Step();
-        Assert.Equal("", field.text);
+        Assert.Equal("", field.Content);
 
         ui.Tap(new Vector2(100, 50));
         ui.Host.Type("720");
         ui.Host.Step();
-        ui.Host.PressKey(KeyCode.Backspace);
+        ui.Host.PressKey(Key.Backspace);
         ui.Host.Step(2);
-        Assert.Equal("72", field.text);
-        Assert.True(field.isFocused);
+        Assert.Equal("72", field.Content);
+        Assert.True(field.IsFocused);
 
         ui.Tap(new Vector2(900, 900));
-        Assert.False(field.isFocused);
+        Assert.False(field.IsFocused);
         Assert.Equal(new[] { "72" }, ended);
-        Assert.Equal("72", label.text);
+        Assert.Equal("72", label.Content);
     }
 }

@@ -1,22 +1,22 @@
 namespace SignMower.Platform.Tests.UI;
 
 /// <summary>Writes "object.Event" for every pointer event it receives.</summary>
-internal sealed class PointerLog : Behaviour,
-    IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+internal sealed class PointerLog : SwitchableComponent,
+    IPressHandler, IReleaseHandler, IClickHandler, IDragBeginHandler, IDragHandler, IDragEndHandler
 {
     public List<string> log = new();
-    public List<PointerEventData> drags = new();
+    public List<PointerEvent> drags = new();
 
-    public void OnPointerDown(PointerEventData eventData) => log.Add(name + ".Down");
-    public void OnPointerUp(PointerEventData eventData) => log.Add(name + ".Up");
-    public void OnPointerClick(PointerEventData eventData) => log.Add(name + ".Click");
-    public void OnBeginDrag(PointerEventData eventData) => log.Add(name + ".BeginDrag");
+    public void OnPress(PointerEvent eventData) => log.Add(Name + ".Down");
+    public void OnRelease(PointerEvent eventData) => log.Add(Name + ".Up");
+    public void OnClick(PointerEvent eventData) => log.Add(Name + ".Click");
+    public void OnDragBegin(PointerEvent eventData) => log.Add(Name + ".BeginDrag");
 
-    public void OnDrag(PointerEventData eventData)
+    public void OnDrag(PointerEvent eventData)
     {
-        log.Add(name + ".Drag");
-        drags.Add(new PointerEventData { position = eventData.position, delta = eventData.delta, pressPosition = eventData.pressPosition });
+        log.Add(Name + ".Drag");
+        drags.Add(new PointerEvent { Position = eventData.Position, Delta = eventData.Delta, PressPosition = eventData.PressPosition });
     }
 
-    public void OnEndDrag(PointerEventData eventData) => log.Add(name + ".EndDrag");
+    public void OnDragEnd(PointerEvent eventData) => log.Add(Name + ".EndDrag");
 }

@@ -30,30 +30,30 @@ public sealed class RectLayoutTests
 
         var r = rt.ScreenRect;
 
-        Assert.Equal(ex, r.x, Eps);
-        Assert.Equal(ey, r.y, Eps);
-        Assert.Equal(ew, r.width, Eps);
-        Assert.Equal(eh, r.height, Eps);
+        Assert.Equal(ex, r.X, Eps);
+        Assert.Equal(ey, r.Y, Eps);
+        Assert.Equal(ew, r.Width, Eps);
+        Assert.Equal(eh, r.Height, Eps);
         // The world position is the pivot's point on the screen.
-        Assert.Equal(ex + pivotX * ew, rt.position.X, Eps);
-        Assert.Equal(ey + pivotY * eh, rt.position.Y, Eps);
-        Assert.Equal(0f, rt.position.Z, Eps);
+        Assert.Equal(ex + pivotX * ew, rt.Position.X, Eps);
+        Assert.Equal(ey + pivotY * eh, rt.Position.Y, Eps);
+        Assert.Equal(0f, rt.Position.Z, Eps);
     }
 
     [Fact]
     public void A_wide_screen_keeps_the_reference_height_and_widens_the_canvas()
     {
         var ui = new UiScene(1280, 720);
-        var canvas = ui.Canvas.gameObject.GetComponent<Canvas>()!;
+        var canvas = ui.Canvas.SceneObject.Get<Canvas>()!;
         var corner = UiScene.Element("Corner", ui.Canvas, Vector2.One, Vector2.One, Vector2.One, new(-20, -20), new(200, 100));
 
-        Assert.Equal(0.375f, canvas.scaleFactor, Eps);
-        Assert.Equal(1920f, canvas.size.Y, Eps);
-        Assert.Equal(1280f / 0.375f, canvas.size.X, 0.01f);
+        Assert.Equal(0.375f, canvas.Scale, Eps);
+        Assert.Equal(1920f, canvas.Size.Y, Eps);
+        Assert.Equal(1280f / 0.375f, canvas.Size.X, 0.01f);
         var r = corner.ScreenRect;
-        Assert.Equal(1280f - 7.5f, r.xMax, Eps);
-        Assert.Equal(720f - 7.5f, r.yMax, Eps);
-        Assert.Equal(75f, r.width, Eps);
+        Assert.Equal(1280f - 7.5f, r.XMax, Eps);
+        Assert.Equal(720f - 7.5f, r.YMax, Eps);
+        Assert.Equal(75f, r.Width, Eps);
     }
 
     [Fact]
@@ -65,9 +65,9 @@ public sealed class RectLayoutTests
 
         // The panel spans x 70..470, y 330..630 on screen; the child hangs 25 px in from its top-left.
         var r = child.ScreenRect;
-        Assert.Equal(95f, r.x, Eps);
-        Assert.Equal(555f, r.y, Eps);
-        Assert.Equal(new Vector3(95f, 605f, 0f), child.position);
+        Assert.Equal(95f, r.X, Eps);
+        Assert.Equal(555f, r.Y, Eps);
+        Assert.Equal(new Vector3(95f, 605f, 0f), child.Position);
     }
 
     [Fact]
@@ -76,11 +76,11 @@ public sealed class RectLayoutTests
         var ui = new UiScene(540, 960);
         var rt = UiScene.Box("E", ui.Canvas, 0, 0, 100, 100);
 
-        rt.anchoredPosition = new Vector2(300, 400);
-        Assert.Equal(new Vector3(150, 200, 0), rt.position);
+        rt.AnchorOffset = new Vector2(300, 400);
+        Assert.Equal(new Vector3(150, 200, 0), rt.Position);
 
         ui.Host.SetScreen(1080, 1920);
-        Assert.Equal(new Vector3(300, 400, 0), rt.position);
+        Assert.Equal(new Vector3(300, 400, 0), rt.Position);
     }
 
     [Theory]
@@ -91,16 +91,16 @@ public sealed class RectLayoutTests
         var ui = new UiScene(w, h);
         var bg = UiScene.Element("JoyBg", ui.Canvas, Vector2.Zero, Vector2.Zero, new(.5f, .5f), new(300, 300), new(300, 300));
         var knob = UiScene.Element("JoyCenter", bg, new(.5f, .5f), new(.5f, .5f), new(.5f, .5f), Vector2.Zero, new(120, 120));
-        var target = new Vector3(bg.position.X + 60, bg.position.Y - 80, 0);
+        var target = new Vector3(bg.Position.X + 60, bg.Position.Y - 80, 0);
 
-        knob.position = target;
+        knob.Position = target;
 
-        Assert.Equal(target.X, knob.position.X, Eps);
-        Assert.Equal(target.Y, knob.position.Y, Eps);
-        Assert.Equal(target.X, knob.ScreenRect.center.X, Eps);
+        Assert.Equal(target.X, knob.Position.X, Eps);
+        Assert.Equal(target.Y, knob.Position.Y, Eps);
+        Assert.Equal(target.X, knob.ScreenRect.Center.X, Eps);
         float scale = w / 1080f;
-        Assert.Equal(60f / scale, knob.anchoredPosition.X, Eps);
-        Assert.Equal(-80f / scale, knob.anchoredPosition.Y, Eps);
+        Assert.Equal(60f / scale, knob.AnchorOffset.X, Eps);
+        Assert.Equal(-80f / scale, knob.AnchorOffset.Y, Eps);
     }
 
     [Fact]
@@ -110,25 +110,25 @@ public sealed class RectLayoutTests
         var card = UiScene.Element("Card", ui.Canvas, new(.5f, .5f), new(.5f, .5f), new(.5f, .5f), Vector2.Zero, new(100, 100));
         var dot = UiScene.Element("Dot", card, new(1, 1), new(1, 1), new(.5f, .5f), Vector2.Zero, new(10, 10));
 
-        card.localScale = new Vector3(2, 2, 1);
+        card.LocalScale = new Vector3(2, 2, 1);
 
-        Assert.Equal(new Vector3(540 + 100, 960 + 100, 0), dot.position);
-        Assert.Equal(200f, card.ScreenRect.width, Eps);
-        Assert.Equal(20f, dot.ScreenRect.width, Eps);
+        Assert.Equal(new Vector3(540 + 100, 960 + 100, 0), dot.Position);
+        Assert.Equal(200f, card.ScreenRect.Width, Eps);
+        Assert.Equal(20f, dot.ScreenRect.Width, Eps);
     }
 
     [Fact]
     public void Reparenting_without_keeping_the_world_place_uses_the_local_placement()
     {
         var ui = new UiScene(540, 960);
-        var template = GameObject.CreateTemplate("Panel", rect: true);
-        var rt = (RectTransform)template.transform;
+        var template = SceneObject.CreateTemplate("Panel", rect: true);
+        var rt = (UiRect)template.Transform;
         rt.StretchToParent();
-        var copy = EngineObject.Instantiate(template);
+        var copy = EngineObject.Spawn(template);
 
-        copy.transform.SetParent(ui.Canvas, false);
+        copy.Transform.SetParent(ui.Canvas, false);
 
-        var r = ((RectTransform)copy.transform).ScreenRect;
+        var r = ((UiRect)copy.Transform).ScreenRect;
         Assert.Equal(new Rect(0, 0, 540, 960), r);
     }
 
@@ -138,9 +138,9 @@ public sealed class RectLayoutTests
         var ui = new UiScene();
         var rt = UiScene.Element("E", ui.Canvas, Vector2.Zero, Vector2.One, new(.5f, .5f), Vector2.Zero, Vector2.Zero);
 
-        rt.offsetMin = new Vector2(10, 20);
-        rt.offsetMax = new Vector2(-30, -40);
+        rt.OffsetMin = new Vector2(10, 20);
+        rt.OffsetMax = new Vector2(-30, -40);
 
-        Assert.Equal(Rect.MinMaxRect(10, 20, 1050, 1880), rt.ScreenRect);
+        Assert.Equal(Rect.FromEdges(10, 20, 1050, 1880), rt.ScreenRect);
     }
 }

@@ -4,15 +4,15 @@ namespace SignMower.Platform.Tests.UI;
 
 public sealed class SliderTests
 {
-    private static (Slider Slider, RectTransform Fill) MakeSlider(UiScene ui)
+    private static (Slider Slider, UiRect Fill) MakeSlider(UiScene ui)
     {
         var root = UiScene.Box("Slider", ui.Canvas, 100, 100, 800, 60);
-        root.gameObject.AddComponent<Image>();
-        var slider = root.gameObject.AddComponent<Slider>();
+        root.SceneObject.Add<Image>();
+        var slider = root.SceneObject.Add<Slider>();
         var area = UiScene.Element("Fill Area", root, Vector2.Zero, Vector2.One, new(.5f, .5f), Vector2.Zero, Vector2.Zero);
         var fill = UiScene.Element("Fill", area, Vector2.Zero, Vector2.One, new(.5f, .5f), Vector2.Zero, Vector2.Zero);
-        fill.gameObject.AddComponent<Image>();
-        slider.fillRect = fill;
+        fill.SceneObject.Add<Image>();
+        slider.FillRect = fill;
         return (slider, fill);
     }
 
@@ -26,11 +26,11 @@ public sealed class SliderTests
         var ui = new UiScene();
         var (slider, fill) = MakeSlider(ui);
 
-        slider.value = set;
+        slider.Value = set;
 
-        Assert.Equal(expected, slider.value);
-        Assert.Equal(expected, fill.anchorMax.X);
-        Assert.Equal(100f + 800f * expected, fill.ScreenRect.xMax, 1e-3f);
+        Assert.Equal(expected, slider.Value);
+        Assert.Equal(expected, fill.AnchorMax.X);
+        Assert.Equal(100f + 800f * expected, fill.ScreenRect.XMax, 1e-3f);
     }
 
     [Fact]
@@ -38,13 +38,13 @@ public sealed class SliderTests
     {
         var ui = new UiScene();
         var (slider, fill) = MakeSlider(ui);
-        slider.minValue = 10;
-        slider.maxValue = 20;
+        slider.Min = 10;
+        slider.Max = 20;
 
-        slider.value = 12.5f;
+        slider.Value = 12.5f;
 
-        Assert.Equal(0.25f, slider.normalizedValue, 1e-5f);
-        Assert.Equal(0.25f, fill.anchorMax.X, 1e-5f);
+        Assert.Equal(0.25f, slider.Fraction, 1e-5f);
+        Assert.Equal(0.25f, fill.AnchorMax.X, 1e-5f);
     }
 
     [Fact]
@@ -53,15 +53,15 @@ public sealed class SliderTests
         var ui = new UiScene();
         var (slider, _) = MakeSlider(ui);
         var heard = new List<float>();
-        slider.onValueChanged.AddListener(heard.Add);
+        slider.Changed.Add(heard.Add);
 
-        slider.value = 0.5f;
-        slider.value = 0.5f;
-        slider.value = 7f;
-        slider.SetValueWithoutNotify(0.2f);
+        slider.Value = 0.5f;
+        slider.Value = 0.5f;
+        slider.Value = 7f;
+        slider.SetValueQuietly(0.2f);
 
         Assert.Equal(new[] { 0.5f, 1f }, heard);
-        Assert.Equal(0.2f, slider.value);
+        Assert.Equal(0.2f, slider.Value);
     }
 
     [Fact]
@@ -71,11 +71,11 @@ public sealed class SliderTests
         var (slider, _) = MakeSlider(ui);
 
         ui.Tap(new Vector2(300, 130));
-        Assert.Equal(0.25f, slider.value, 1e-4f);
+        Assert.Equal(0.25f, slider.Value, 1e-4f);
 
-        slider.interactable = false;
+        slider.Responds = false;
         ui.Tap(new Vector2(700, 130));
-        Assert.Equal(0.25f, slider.value, 1e-4f);
+        Assert.Equal(0.25f, slider.Value, 1e-4f);
     }
 
     [Fact]
@@ -83,11 +83,11 @@ public sealed class SliderTests
     {
         var ui = new UiScene();
         var (slider, fill) = MakeSlider(ui);
-        var watcher = fill.gameObject.AddComponent<SizeWatcher>();
+        var watcher = fill.SceneObject.Add<SizeWatcher>();
         ui.Host.Step();
         int before = watcher.changes;
 
-        slider.value = 0.5f;
+        slider.Value = 0.5f;
         ui.Host.Step();
         ui.Host.Step();
 
@@ -95,16 +95,16 @@ public sealed class SliderTests
         Assert.Equal(400f, watcher.width, 1e-3f);
     }
 
-    private sealed class SizeWatcher : RawImage
+    private sealed class SizeWatcher : TextureImage
     {
         public int changes;
         public float width;
 
-        protected override void OnRectTransformDimensionsChange()
+        protected override void OnResized()
         {
-            base.OnRectTransformDimensionsChange();
+            base.OnResized();
             changes++;
-            width = rectTransform!.rect.width;
+            width = UiRect!.LocalRect.Width;
         }
     }
 }

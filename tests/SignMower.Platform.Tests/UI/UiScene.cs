@@ -9,36 +9,36 @@ internal sealed class UiScene
     {
         Host = HeadlessHost.Create();
         Host.SetScreen(width, height);
-        var go = new GameObject("Canvas", null, rect: true);
-        go.AddComponent<Canvas>();
-        Canvas = (RectTransform)go.transform;
+        var go = new SceneObject("Canvas", null, rect: true);
+        go.Add<Canvas>();
+        Canvas = (UiRect)go.Transform;
     }
 
     public HeadlessHost Host { get; }
     public Engine Engine => Host.Engine;
-    public RectTransform Canvas { get; }
+    public UiRect Canvas { get; }
 
-    public static RectTransform Element(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    public static UiRect Element(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
     {
-        var rt = (RectTransform)new GameObject(name, parent, rect: true).transform;
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.pivot = pivot;
-        rt.anchoredPosition = position;
-        rt.sizeDelta = size;
+        var rt = (UiRect)new SceneObject(name, parent, rect: true).Transform;
+        rt.AnchorMin = anchorMin;
+        rt.AnchorMax = anchorMax;
+        rt.Pivot = pivot;
+        rt.AnchorOffset = position;
+        rt.SizeOffset = size;
         return rt;
     }
 
     /// <summary>An element placed by its bottom-left corner, in canvas units from the parent's bottom-left.</summary>
-    public static RectTransform Box(string name, Transform parent, float x, float y, float width, float height) =>
+    public static UiRect Box(string name, Transform parent, float x, float y, float width, float height) =>
         Element(name, parent, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(x, y), new Vector2(width, height));
 
     public static Button Button(string name, Transform parent, float x, float y, float width, float height, List<string>? clicks = null)
     {
         var rt = Box(name, parent, x, y, width, height);
-        rt.gameObject.AddComponent<Image>();
-        var button = rt.gameObject.AddComponent<Button>();
-        if (clicks is not null) button.onClick.AddListener(() => clicks.Add(name));
+        rt.SceneObject.Add<Image>();
+        var button = rt.SceneObject.Add<Button>();
+        if (clicks is not null) button.Clicked.Add(() => clicks.Add(name));
         return button;
     }
 

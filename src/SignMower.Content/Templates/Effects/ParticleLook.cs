@@ -18,23 +18,23 @@ public readonly record struct ParticleLook(
     float Duration = 1f,
     bool Emitting = true)
 {
-    public ParticleSystem AddTo(GameObject go)
+    public ParticleEmitter AddTo(SceneObject go)
     {
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.playOnAwake = true;
-        ps.main.loop = Loop;
-        ps.main.duration = Duration;
-        ps.main.startSpeed = Speed;
-        ps.main.startLifetime = Lifetime;
-        ps.main.startSize = Size;
-        ps.main.startColor = Color;
-        ps.main.gravityModifier = Gravity;
-        ps.main.maxParticles = MaxParticles;
-        ps.main.endSizeScale = EndSizeScale;
-        ps.emission.enabled = Emitting;
-        ps.emission.rateOverTime = Rate;
-        ps.shape.angle = ConeAngle;
-        ps.shape.radius = ConeRadius;
+        var ps = go.Add<ParticleEmitter>();
+        ps.PlayOnCreated = true;
+        ps.Settings.Loop = Loop;
+        ps.Settings.Duration = Duration;
+        ps.Settings.InitialSpeed = Speed;
+        ps.Settings.Lifetime = Lifetime;
+        ps.Settings.InitialSize = Size;
+        ps.Settings.InitialColor = Color;
+        ps.Settings.GravityScale = Gravity;
+        ps.Settings.MaxParticles = MaxParticles;
+        ps.Settings.EndSizeScale = EndSizeScale;
+        ps.Emission.Enabled = Emitting;
+        ps.Emission.RatePerSecond = Rate;
+        ps.Shape.Angle = ConeAngle;
+        ps.Shape.Radius = ConeRadius;
         return ps;
     }
 }

@@ -9,9 +9,9 @@ namespace SignMower.Content;
 /// </summary>
 public static class WinFireworks
 {
-    public static GameObject Build()
+    public static SceneObject Build()
     {
-        var root = GameObject.CreateTemplate("WinFire");
+        var root = SceneObject.CreateTemplate("WinFire");
         var bursts = new (Vector3 At, int Hex)[]
         {
             (new(0f, 2.2f, 0.5f), 0xFFD23F),
@@ -22,26 +22,26 @@ public static class WinFireworks
         };
         for (int i = 0; i < bursts.Length; i++)
         {
-            Burst("Burst" + i, root.transform, bursts[i].At, LowPoly.Rgb(bursts[i].Hex), 0.25f + 0.12f * i);
+            Burst("Burst" + i, root.Transform, bursts[i].At, LowPoly.Rgb(bursts[i].Hex), 0.25f + 0.12f * i);
         }
-        Fountain("FountainLeft", root.transform, new Vector3(-4.2f, 0f, 0f), LowPoly.Rgb(0xFFE08A));
-        Fountain("FountainRight", root.transform, new Vector3(4.2f, 0f, 0f), LowPoly.Rgb(0xFFB36B));
+        Fountain("FountainLeft", root.Transform, new Vector3(-4.2f, 0f, 0f), LowPoly.Rgb(0xFFE08A));
+        Fountain("FountainRight", root.Transform, new Vector3(4.2f, 0f, 0f), LowPoly.Rgb(0xFFB36B));
         return root;
     }
 
     /// <summary>One round of sparks flying out in every direction; later bursts emit a little longer, so they differ in size.</summary>
     private static void Burst(string name, Transform parent, Vector3 at, Color color, float duration)
     {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = at;
+        var go = new SceneObject(name, parent);
+        go.Transform.LocalPosition = at;
         new ParticleLook(Speed: 4.5f, Lifetime: 1.3f, Size: 0.32f, Color: color, MaxParticles: 220,
             Rate: 600f, ConeAngle: 180f, ConeRadius: 0.05f, Gravity: 0.35f, EndSizeScale: 0.35f, Loop: false, Duration: duration).AddTo(go);
     }
 
     private static void Fountain(string name, Transform parent, Vector3 at, Color color)
     {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = at;
+        var go = new SceneObject(name, parent);
+        go.Transform.LocalPosition = at;
         new ParticleLook(Speed: 5f, Lifetime: 1.1f, Size: 0.2f, Color: color, MaxParticles: 200,
             Rate: 90f, ConeAngle: 12f, ConeRadius: 0.08f, Gravity: 0.8f, EndSizeScale: 0.4f).AddTo(go);
     }

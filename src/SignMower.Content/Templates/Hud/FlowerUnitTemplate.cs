@@ -8,14 +8,14 @@ public static class FlowerUnitTemplate
 {
     public const float Size = 76f;
 
-    public static GameObject Build(Sprite flower)
+    public static SceneObject Build(Sprite flower)
     {
-        var unit = GameObject.CreateTemplate("FlowerUnit", rect: true);
-        PanelStyle.Rect(unit).sizeDelta = new Vector2(Size, Size);
-        var image = unit.AddComponent<Image>();
-        image.sprite = flower;
-        image.preserveAspect = true;
-        image.raycastTarget = false;
+        var unit = SceneObject.CreateTemplate("FlowerUnit", rect: true);
+        PanelStyle.Rect(unit).SizeOffset = new Vector2(Size, Size);
+        var image = unit.Add<Image>();
+        image.Sprite = flower;
+        image.KeepAspect = true;
+        image.CatchesPointer = false;
         return unit;
     }
 }

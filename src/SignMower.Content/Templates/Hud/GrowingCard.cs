@@ -12,25 +12,25 @@ public static class GrowingCard
     /// <summary>The card's own size; the panel scales it up to six times this.</summary>
     public static readonly Vector2 BaseSize = new(24f, 32f);
 
-    public static GameObject Build(Transform parent, Vector2 position)
+    public static SceneObject Build(Transform parent, Vector2 position)
     {
         var slot = PanelStyle.Node("CardSlot", parent, new Vector2(0.5f, 0.5f), position, BaseSize * 6f + new Vector2(8f, 8f));
         PanelStyle.Fill(slot, UiPalette.Mint, UiStyle.RadiusMedium, raycast: false);
-        var slotInner = PanelStyle.Stretched("Inner", slot.transform, 5f);
+        var slotInner = PanelStyle.Stretched("Inner", slot.Transform, 5f);
         PanelStyle.Fill(slotInner, UiPalette.CardSoft, UiStyle.RadiusMedium - 5f, raycast: false);
 
         var card = PanelStyle.Node("FXCard", parent, new Vector2(0.5f, 0.5f), position, BaseSize);
-        card.transform.localScale = new Vector3(0f, 0f, 6f);
+        card.Transform.LocalScale = new Vector3(0f, 0f, 6f);
         PanelStyle.Fill(card, UiPalette.Sun, 4f, raycast: false);
-        var face = PanelStyle.Stretched("Face", card.transform, 1.5f);
+        var face = PanelStyle.Stretched("Face", card.Transform, 1.5f);
         PanelStyle.Fill(face, UiPalette.Card, 3f, raycast: false);
-        var meadow = PanelStyle.Node("Meadow", face.transform, new Vector2(0.5f, 0f), new Vector2(0f, 5f), new Vector2(17f, 8f));
+        var meadow = PanelStyle.Node("Meadow", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 5f), new Vector2(17f, 8f));
         PanelStyle.Fill(meadow, UiPalette.Meadow, 2f, raycast: false);
-        var post = PanelStyle.Node("Post", face.transform, new Vector2(0.5f, 0f), new Vector2(0f, 13f), new Vector2(2.4f, 14f));
+        var post = PanelStyle.Node("Post", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 13f), new Vector2(2.4f, 14f));
         PanelStyle.Fill(post, UiPalette.SunDark, raycast: false);
-        var board = PanelStyle.Node("Board", face.transform, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(14f, 6.5f));
+        var board = PanelStyle.Node("Board", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(14f, 6.5f));
         PanelStyle.Fill(board, UiPalette.Leaf, 1.5f, raycast: false);
-        var arrow = PanelStyle.Node("Mark", board.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8f, 1.6f));
+        var arrow = PanelStyle.Node("Mark", board.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8f, 1.6f));
         PanelStyle.Fill(arrow, UiPalette.OnDark, 0.8f, raycast: false);
         return card;
     }

@@ -14,7 +14,7 @@ public static class HudArt
     private static readonly Color Stripe = Color.FromBytes(0x7F, 0xD3, 0x5A);
 
     /// <summary>A five-petalled pink flower with a sun-yellow heart and a white rim, 96 pixels square.</summary>
-    public static Texture2D Flower()
+    public static Texture Flower()
     {
         const int size = 96;
         var c = new Vector2(size / 2f, size / 2f);
@@ -37,7 +37,7 @@ public static class HudArt
     }
 
     /// <summary>Diagonal green stripes with a light band along the top: a fill that looks wrong when squeezed.</summary>
-    public static Texture2D ProgressStripes()
+    public static Texture ProgressStripes()
     {
         const int width = 512, height = 48;
         return Paint(width, height, p =>
@@ -53,7 +53,7 @@ public static class HudArt
     /// A white pointing hand with a dark outline, the index finger pointing straight down; its tip is at
     /// <see cref="HandTip"/> of the 128 × 176 picture.
     /// </summary>
-    public static Texture2D Hand()
+    public static Texture Hand()
     {
         const int width = 128, height = 176;
         return Paint(width, height, p =>
@@ -78,9 +78,9 @@ public static class HudArt
     public static readonly Vector2 HandTip = new(58f / 128f, 5f / 176f);
 
     /// <summary>Paints a picture pixel by pixel; <paramref name="shade"/> gets the pixel centre with y up.</summary>
-    private static Texture2D Paint(int width, int height, Func<Vector2, Color> shade)
+    private static Texture Paint(int width, int height, Func<Vector2, Color> shade)
     {
-        var texture = new Texture2D(width, height);
+        var texture = new Texture(width, height);
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)
@@ -88,23 +88,23 @@ public static class HudArt
                 texture.SetPixel(x, y, shade(new Vector2(x + 0.5f, y + 0.5f)));
             }
         }
-        texture.Apply();
+        texture.MarkChanged();
         return texture;
     }
 
     /// <summary>Straight-alpha "over": <paramref name="top"/> laid on <paramref name="under"/> with coverage <paramref name="k"/>.</summary>
     private static Color Over(Color under, Color top, float k)
     {
-        float a = top.a * k;
-        float outA = a + under.a * (1f - a);
+        float a = top.A * k;
+        float outA = a + under.A * (1f - a);
         if (outA <= 1e-6f) return default;
         return new Color(
-            (top.r * a + under.r * under.a * (1f - a)) / outA,
-            (top.g * a + under.g * under.a * (1f - a)) / outA,
-            (top.b * a + under.b * under.a * (1f - a)) / outA,
+            (top.R * a + under.R * under.A * (1f - a)) / outA,
+            (top.G * a + under.G * under.A * (1f - a)) / outA,
+            (top.B * a + under.B * under.A * (1f - a)) / outA,
             outA);
     }
 
     private static Color Mix(Color a, Color b, float t) =>
-        new(a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, a.a + (b.a - a.a) * t);
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 }

@@ -9,17 +9,17 @@ namespace SignMower.Content;
 /// </summary>
 public static class FlowerTuft
 {
-    public static GameObject Build()
+    public static SceneObject Build()
     {
-        var flower = GameObject.CreateTemplate("Flower");
-        flower.tag = "UnableDestryed";
-        var renderer = flower.AddComponent<MeshRenderer>();
-        renderer.mesh = BuildMesh();
-        renderer.sharedMaterial = new Material("Flower", Color.White);
-        var collider = flower.AddComponent<BoxCollider>();
-        collider.isTrigger = true;
-        collider.size = new Vector3(0.4f, 0.28f, 0.4f);
-        collider.center = new Vector3(0f, 0.14f, 0f);
+        var flower = SceneObject.CreateTemplate("Flower");
+        flower.Tag = "UnableDestryed";
+        var renderer = flower.Add<MeshRenderer>();
+        renderer.Mesh = BuildMesh();
+        renderer.Material = new Material("Flower", Color.White);
+        var collider = flower.Add<BoxCollider>();
+        collider.IsTrigger = true;
+        collider.Size = new Vector3(0.4f, 0.28f, 0.4f);
+        collider.Center = new Vector3(0f, 0.14f, 0f);
         return flower;
     }
 

@@ -10,17 +10,17 @@ namespace SignMower.Content;
 /// </summary>
 public static class GrassTuft
 {
-    public static GameObject Build()
+    public static SceneObject Build()
     {
-        var tuft = GameObject.CreateTemplate("Grass");
-        tuft.tag = "Grass";
-        var renderer = tuft.AddComponent<MeshRenderer>();
-        renderer.mesh = BuildMesh();
-        renderer.sharedMaterial = new Material("Grass", LowPoly.Rgb(0x5DB83F)) { bendAway = 0.05f };
-        var collider = tuft.AddComponent<BoxCollider>();
-        collider.isTrigger = true;
-        collider.size = LawnShapes.TuftBox;
-        collider.center = new Vector3(0f, LawnShapes.TuftBox.Y / 2f, 0f);
+        var tuft = SceneObject.CreateTemplate("Grass");
+        tuft.Tag = "Grass";
+        var renderer = tuft.Add<MeshRenderer>();
+        renderer.Mesh = BuildMesh();
+        renderer.Material = new Material("Grass", LowPoly.Rgb(0x5DB83F)) { BendsAway = 0.05f };
+        var collider = tuft.Add<BoxCollider>();
+        collider.IsTrigger = true;
+        collider.Size = LawnShapes.TuftBox;
+        collider.Center = new Vector3(0f, LawnShapes.TuftBox.Y / 2f, 0f);
         return tuft;
     }
 

@@ -9,17 +9,17 @@ namespace SignMower.Content;
 /// </summary>
 public static class WeedTuft
 {
-    public static GameObject Build()
+    public static SceneObject Build()
     {
-        var weed = GameObject.CreateTemplate("Weed");
-        weed.tag = "Weed";
-        var renderer = weed.AddComponent<MeshRenderer>();
-        renderer.mesh = BuildMesh();
-        renderer.sharedMaterial = new Material("Weed", Color.White) { bendAway = 0.04f };
-        var collider = weed.AddComponent<BoxCollider>();
-        collider.isTrigger = true;
-        collider.size = LawnShapes.TuftBox;
-        collider.center = new Vector3(0f, LawnShapes.TuftBox.Y / 2f, 0f);
+        var weed = SceneObject.CreateTemplate("Weed");
+        weed.Tag = "Weed";
+        var renderer = weed.Add<MeshRenderer>();
+        renderer.Mesh = BuildMesh();
+        renderer.Material = new Material("Weed", Color.White) { BendsAway = 0.04f };
+        var collider = weed.Add<BoxCollider>();
+        collider.IsTrigger = true;
+        collider.Size = LawnShapes.TuftBox;
+        collider.Center = new Vector3(0f, LawnShapes.TuftBox.Y / 2f, 0f);
         return weed;
     }
 
@@ -30,7 +30,7 @@ public static class WeedTuft
         var leafLight = LowPoly.Rgb(0x7A8F2A);
         foreach (var yaw in new[] { 20f, 140f, 260f })
         {
-            var q = Quaternions.Euler(0f, yaw, 0f);
+            var q = Quaternions.FromEuler(0f, yaw, 0f);
             Vector3 P(float x, float y, float z) => Vector3.Transform(new Vector3(x, y, z), q);
             // A diamond leaf rising gently outwards from the centre.
             int a = b.AddVertex(P(0f, 0.004f, 0f), Vector3.UnitY, leafDark);

@@ -88,12 +88,12 @@ public static class GroundMesh
             var at = new Vector3(x, 0f, z);
             LowPoly.Prism(b, at + new Vector3(0f, 0.16f, 0f), Vector3.UnitY, 0.3f, 0.32f, 7, p.Bush, p.BushTop, endRadius: 0.16f);
             LowPoly.Box(b, at + new Vector3(0.36f * MathF.Sign(-x), 0.06f, 0.1f), new Vector3(0.22f, 0.12f, 0.18f), p.Rock,
-                Quaternions.Euler(0f, 30f, 0f));
+                Quaternions.FromEuler(0f, 30f, 0f));
         }
         // A few loose stones along the paving.
         foreach (var (x, z, yaw) in new[] { (-2.6f, -5.55f, 15f), (3.1f, 5.6f, 50f), (5.55f, 1.4f, 80f), (-5.6f, -3.0f, 25f) })
         {
-            LowPoly.Box(b, new Vector3(x, 0.04f, z), new Vector3(0.2f, 0.08f, 0.14f), p.Rock, Quaternions.Euler(0f, yaw, 0f));
+            LowPoly.Box(b, new Vector3(x, 0.04f, z), new Vector3(0.2f, 0.08f, 0.14f), p.Rock, Quaternions.FromEuler(0f, yaw, 0f));
         }
     }
 

@@ -19,88 +19,88 @@ public static class LandBuilder
 
     private static readonly Vector3[] SignPoints = { new(-3.2f, 0f, 1.6f), new(3.4f, 0f, -2.2f), new(0.4f, 0f, 3.6f) };
 
-    public static GameObject Build(LandPalette palette, AssetStore assets)
+    public static SceneObject Build(LandPalette palette, AssetStore assets)
     {
-        var map = GameObject.CreateTemplate(palette.Name);
+        var map = SceneObject.CreateTemplate(palette.Name);
 
-        var ground = LowPoly.Part("Ground", map.transform, GroundMesh.Build(palette), new Material(palette.Name + "Ground", Color.White));
-        var solid = ground.AddComponent<BoxCollider>();
-        solid.size = new Vector3(2f * GroundMesh.Edge, GroundMesh.Depth, 2f * GroundMesh.Edge);
-        solid.center = new Vector3(0f, -GroundMesh.Depth / 2f, 0f);
+        var ground = LowPoly.Part("Ground", map.Transform, GroundMesh.Build(palette), new Material(palette.Name + "Ground", Color.White));
+        var solid = ground.Add<BoxCollider>();
+        solid.Size = new Vector3(2f * GroundMesh.Edge, GroundMesh.Depth, 2f * GroundMesh.Edge);
+        solid.Center = new Vector3(0f, -GroundMesh.Depth / 2f, 0f);
 
         var signMaterial = new Material(palette.Name + "Sign", new Color(1f, 1f, 1f, 0f), transparent: true);
-        LowPoly.Part("SignPlane", map.transform, SignPlaneMesh(), signMaterial);
+        LowPoly.Part("SignPlane", map.Transform, SignPlaneMesh(), signMaterial);
 
-        var start = new GameObject("StartPosition", map.transform);
-        start.transform.localPosition = Start;
+        var start = new SceneObject("StartPosition", map.Transform);
+        start.Transform.LocalPosition = Start;
 
-        BuildVolumes(map.transform, start.transform);
-        BuildSignPoints(map.transform);
+        BuildVolumes(map.Transform, start.Transform);
+        BuildSignPoints(map.Transform);
 
         // Last, so that the land is in place when the lawn is laid.
-        BuildLawn(map.transform, palette, signMaterial, assets);
+        BuildLawn(map.Transform, palette, signMaterial, assets);
         return map;
     }
 
     private static void BuildLawn(Transform map, LandPalette palette, Material signMaterial, AssetStore assets)
     {
-        var lawn = new GameObject("Lawn", map);
-        lawn.AddComponent<StaticBatch>();
+        var lawn = new SceneObject("Lawn", map);
+        lawn.Add<StaticBatch>();
         // The generator is the map's own component; it fills the lawn container.
-        var creater = map.gameObject.AddComponent<GrassCreater>();
+        var creater = map.SceneObject.Add<GrassCreater>();
         creater.RawGrasses = new[] { Template(assets, LawnPaths.Grass) };
         creater.Weeds = new[] { Template(assets, LawnPaths.Weed) };
         creater.Flower = Template(assets, LawnPaths.Flower);
         creater.signPlane = signMaterial;
         creater.grassMaterials = new[]
         {
-            new Material(palette.Name + "Grass0", palette.Grass0) { bendAway = 0.05f },
-            new Material(palette.Name + "Grass1", palette.Grass1) { bendAway = 0.05f },
+            new Material(palette.Name + "Grass0", palette.Grass0) { BendsAway = 0.05f },
+            new Material(palette.Name + "Grass1", palette.Grass1) { BendsAway = 0.05f },
         };
         creater.container = lawn;
     }
 
     private static void BuildVolumes(Transform map, Transform start)
     {
-        var fall = new GameObject("RestartBottom", map);
-        var fallBox = fall.AddComponent<BoxCollider>();
-        fallBox.isTrigger = true;
-        fallBox.size = new Vector3(80f, 4.8f, 80f);
-        fallBox.center = new Vector3(0f, -3.6f, 0f);
-        fall.AddComponent<RestartBottom>().startPosition = start;
+        var fall = new SceneObject("RestartBottom", map);
+        var fallBox = fall.Add<BoxCollider>();
+        fallBox.IsTrigger = true;
+        fallBox.Size = new Vector3(80f, 4.8f, 80f);
+        fallBox.Center = new Vector3(0f, -3.6f, 0f);
+        fall.Add<RestartBottom>().startPosition = start;
 
         // A last net far below, for anything that slipped past the first volume.
-        var net = new GameObject("ButtomCheck", map);
-        var netBox = net.AddComponent<BoxCollider>();
-        netBox.isTrigger = true;
-        netBox.size = new Vector3(200f, 2f, 200f);
-        netBox.center = new Vector3(0f, -40f, 0f);
-        net.AddComponent<ButtomCheck>();
+        var net = new SceneObject("ButtomCheck", map);
+        var netBox = net.Add<BoxCollider>();
+        netBox.IsTrigger = true;
+        netBox.Size = new Vector3(200f, 2f, 200f);
+        netBox.Center = new Vector3(0f, -40f, 0f);
+        net.Add<ButtomCheck>();
     }
 
     private static void BuildSignPoints(Transform map)
     {
-        var group = new GameObject("SignPoints", map);
+        var group = new SceneObject("SignPoints", map);
         var markerMaterial = new Material("SignPointMarker", Color.White);
         var glowMaterial = new Material("SignPointGlow", new Color(1f, 0.92f, 0.45f, 0.45f), transparent: true);
         var marker = SignPointMeshes.Marker();
         var glow = SignPointMeshes.Glow();
         for (int i = 0; i < SignPoints.Length; i++)
         {
-            var point = LowPoly.Part("SignPoint" + i, group.transform, marker, markerMaterial);
-            point.transform.localPosition = SignPoints[i];
-            var zone = point.AddComponent<SphereCollider>();
-            zone.isTrigger = true;
-            zone.radius = 0.3f;
-            zone.center = new Vector3(0f, 0.2f, 0f);
+            var point = LowPoly.Part("SignPoint" + i, group.Transform, marker, markerMaterial);
+            point.Transform.LocalPosition = SignPoints[i];
+            var zone = point.Add<SphereCollider>();
+            zone.IsTrigger = true;
+            zone.Radius = 0.3f;
+            zone.Center = new Vector3(0f, 0.2f, 0f);
 
-            var light = LowPoly.Part("PointLight", point.transform, glow, glowMaterial);
-            var lamp = light.AddComponent<Light>();
-            lamp.type = LightType.Point;
-            lamp.color = new Color(1f, 0.85f, 0.4f);
-            lamp.intensity = 2f;
-            lamp.range = 2.5f;
-            point.AddComponent<SignPoint>().pointLight = light;
+            var light = LowPoly.Part("PointLight", point.Transform, glow, glowMaterial);
+            var lamp = light.Add<Light>();
+            lamp.Kind = LightKind.Point;
+            lamp.Color = new Color(1f, 0.85f, 0.4f);
+            lamp.Intensity = 2f;
+            lamp.Range = 2.5f;
+            point.Add<SignPoint>().pointLight = light;
         }
     }
 
@@ -118,6 +118,6 @@ public static class LandBuilder
         return b.ToMesh("SignPlane");
     }
 
-    private static GameObject Template(AssetStore assets, string path) =>
-        assets.Load<GameObject>(path) ?? throw new InvalidOperationException($"template '{path}' must be registered before the maps");
+    private static SceneObject Template(AssetStore assets, string path) =>
+        assets.Load<SceneObject>(path) ?? throw new InvalidOperationException($"template '{path}' must be registered before the maps");
 }

@@ -70,17 +70,17 @@ public static class LowPoly
         else b.AddQuad(p0, p1, p2, p3, color);
     }
 
-    public static Color Shade(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);
+    public static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
     public static Color Rgb(int hex) => Color.FromBytes((byte)(hex >> 16), (byte)(hex >> 8), (byte)hex);
 
     /// <summary>An object under <paramref name="parent"/> drawing <paramref name="mesh"/> with <paramref name="material"/>.</summary>
-    public static GameObject Part(string name, Transform parent, Mesh mesh, Material material)
+    public static SceneObject Part(string name, Transform parent, Mesh mesh, Material material)
     {
-        var go = new GameObject(name, parent);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.sharedMaterial = material;
+        var go = new SceneObject(name, parent);
+        var renderer = go.Add<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
         return go;
     }
 }

@@ -20,37 +20,37 @@ public static class Mower00
     /// </summary>
     public static readonly Vector3 BladeSize = new(0.5f, 0.2f, 0.5f);
 
-    public static GameObject Build()
+    public static SceneObject Build()
     {
-        var root = GameObject.CreateTemplate("MOWER00");
+        var root = SceneObject.CreateTemplate("MOWER00");
 
-        var driven = new GameObject("Mower", root.transform) { tag = "MOWER" };
-        var body = driven.AddComponent<BoxCollider>();
-        body.size = BodySize;
-        body.center = new Vector3(0f, BodySize.Y / 2f, 0f);
-        var rigid = driven.AddComponent<Rigidbody>();
-        rigid.useGravity = true;
-        rigid.isKinematic = false;
+        var driven = new SceneObject("Mower", root.Transform) { Tag = "MOWER" };
+        var body = driven.Add<BoxCollider>();
+        body.Size = BodySize;
+        body.Center = new Vector3(0f, BodySize.Y / 2f, 0f);
+        var rigid = driven.Add<Body>();
+        rigid.UsesGravity = true;
+        rigid.IsKinematic = false;
 
-        var fly1 = MowerEffects.Clippings("GrassFly01", driven.transform, -1f);
-        var fly2 = MowerEffects.Clippings("GrassFly02", driven.transform, 1f);
-        var smoke = MowerEffects.Smoke(driven.transform);
+        var fly1 = MowerEffects.Clippings("GrassFly01", driven.Transform, -1f);
+        var fly2 = MowerEffects.Clippings("GrassFly02", driven.Transform, 1f);
+        var smoke = MowerEffects.Smoke(driven.Transform);
 
-        var blade = new GameObject("Blade", driven.transform);
-        var cut = blade.AddComponent<BoxCollider>();
-        cut.isTrigger = true;
-        cut.size = BladeSize;
-        cut.center = new Vector3(0f, 0.15f + BladeSize.Y / 2f, 0f);
-        var destroy = blade.AddComponent<GrassDestroy>();
+        var blade = new SceneObject("Blade", driven.Transform);
+        var cut = blade.Add<BoxCollider>();
+        cut.IsTrigger = true;
+        cut.Size = BladeSize;
+        cut.Center = new Vector3(0f, 0.15f + BladeSize.Y / 2f, 0f);
+        var destroy = blade.Add<GrassDestroy>();
         destroy.GrassFly01 = fly1;
         destroy.GrassFly02 = fly2;
         destroy.BreakSmoke = smoke;
         destroy.flyMaxForce = 3.5f;
 
         var trim = new Material("MowerTrim", Color.White);
-        MowerModels.Push(driven.transform, trim);
-        MowerModels.Rider(driven.transform, trim).SetActive(false);
-        MowerModels.Robot(driven.transform, trim).SetActive(false);
+        MowerModels.Push(driven.Transform, trim);
+        MowerModels.Rider(driven.Transform, trim).SetActive(false);
+        MowerModels.Robot(driven.Transform, trim).SetActive(false);
         MowerSteering.Attach(driven);
         return root;
     }

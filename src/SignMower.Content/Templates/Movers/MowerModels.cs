@@ -16,7 +16,7 @@ public static class MowerModels
     private static readonly Color Metal = LowPoly.Rgb(0x9AA3AD);
     private static readonly Color Engine = LowPoly.Rgb(0x3A3F45);
 
-    public static GameObject Push(Transform parent, Material trim)
+    public static SceneObject Push(Transform parent, Material trim)
     {
         var body = new MeshBuilder();
         LowPoly.Box(body, new Vector3(0f, 0.13f, 0.02f), new Vector3(0.42f, 0.1f, 0.48f), PaintShade, top: Paint);
@@ -30,13 +30,13 @@ public static class MowerModels
         LowPoly.Prism(t, new Vector3(0f, 0.29f, 0.05f), Vector3.UnitY, 0.06f, 0.06f, 6, Engine, Engine);
         foreach (var x in new[] { -0.15f, 0.15f })
         {
-            LowPoly.Box(t, new Vector3(x, 0.36f, -0.36f), new Vector3(0.025f, 0.025f, 0.46f), Metal, Quaternions.Euler(45f, 0f, 0f));
+            LowPoly.Box(t, new Vector3(x, 0.36f, -0.36f), new Vector3(0.025f, 0.025f, 0.46f), Metal, Quaternions.FromEuler(45f, 0f, 0f));
         }
         LowPoly.Box(t, new Vector3(0f, 0.52f, -0.52f), new Vector3(0.36f, 0.035f, 0.035f), Tyre);
         return Model("Model0", parent, body, t, new Material("MowerBody0", LowPoly.Rgb(0xD8352A)), trim);
     }
 
-    public static GameObject Rider(Transform parent, Material trim)
+    public static SceneObject Rider(Transform parent, Material trim)
     {
         var body = new MeshBuilder();
         LowPoly.Box(body, new Vector3(0f, 0.15f, 0f), new Vector3(0.34f, 0.1f, 0.56f), PaintShade, top: Paint);
@@ -54,14 +54,14 @@ public static class MowerModels
         }
         LowPoly.Box(t, new Vector3(0f, 0.08f, 0f), new Vector3(0.4f, 0.04f, 0.22f), Metal);
         LowPoly.Box(t, new Vector3(0f, 0.225f, -0.12f), new Vector3(0.17f, 0.05f, 0.15f), Tyre);
-        LowPoly.Box(t, new Vector3(0f, 0.3f, -0.2f), new Vector3(0.17f, 0.12f, 0.03f), Tyre, Quaternions.Euler(-10f, 0f, 0f));
-        LowPoly.Box(t, new Vector3(0f, 0.32f, 0.04f), new Vector3(0.02f, 0.16f, 0.02f), Engine, Quaternions.Euler(-25f, 0f, 0f));
+        LowPoly.Box(t, new Vector3(0f, 0.3f, -0.2f), new Vector3(0.17f, 0.12f, 0.03f), Tyre, Quaternions.FromEuler(-10f, 0f, 0f));
+        LowPoly.Box(t, new Vector3(0f, 0.32f, 0.04f), new Vector3(0.02f, 0.16f, 0.02f), Engine, Quaternions.FromEuler(-25f, 0f, 0f));
         LowPoly.Prism(t, new Vector3(0f, 0.4f, 0.0f), new Vector3(0f, 0.9f, -0.42f), 0.06f, 0.015f, 8, Tyre, Engine);
         LowPoly.Box(t, new Vector3(0f, 0.24f, 0.275f), new Vector3(0.2f, 0.04f, 0.02f), LowPoly.Rgb(0xFFE9A0));
         return Model("Model1", parent, body, t, new Material("MowerBody1", LowPoly.Rgb(0x3C9A3E)), trim);
     }
 
-    public static GameObject Robot(Transform parent, Material trim)
+    public static SceneObject Robot(Transform parent, Material trim)
     {
         var body = new MeshBuilder();
         LowPoly.Prism(body, new Vector3(0f, 0.13f, 0f), Vector3.UnitY, 0.25f, 0.14f, 10, PaintShade, Paint, endRadius: 0.18f);
@@ -86,11 +86,11 @@ public static class MowerModels
         LowPoly.Prism(b, at + new Vector3(outside * width * 0.5f, 0f, 0f), Vector3.UnitX, radius * 0.45f, 0.01f, 6, Hub, Hub);
     }
 
-    private static GameObject Model(string name, Transform parent, MeshBuilder body, MeshBuilder trimMesh, Material paint, Material trim)
+    private static SceneObject Model(string name, Transform parent, MeshBuilder body, MeshBuilder trimMesh, Material paint, Material trim)
     {
-        var model = new GameObject(name, parent);
-        LowPoly.Part("Body", model.transform, body.ToMesh(name + "Body"), paint);
-        LowPoly.Part("Trim", model.transform, trimMesh.ToMesh(name + "Trim"), trim);
+        var model = new SceneObject(name, parent);
+        LowPoly.Part("Body", model.Transform, body.ToMesh(name + "Body"), paint);
+        LowPoly.Part("Trim", model.Transform, trimMesh.ToMesh(name + "Trim"), trim);
         return model;
     }
 }

@@ -12,18 +12,18 @@ public static class MowerSteering
 {
     public static readonly string[] ModelNames = { "Model0", "Model1", "Model2" };
 
-    public static void Attach(GameObject driven)
+    public static void Attach(SceneObject driven)
     {
-        var engine = driven.AddComponent<AudioSource>();
-        engine.loop = true;
-        engine.playOnAwake = false;
-        engine.volume = 0.45f;
+        var engine = driven.Add<SoundSource>();
+        engine.Loop = true;
+        engine.PlayOnCreated = false;
+        engine.Volume = 0.45f;
 
-        var models = driven.AddComponent<MowerControl>();
+        var models = driven.Add<MowerControl>();
         models.Mowers = ModelNames
-            .Select(n => driven.transform.Find(n)?.gameObject ?? throw new InvalidOperationException($"mower model '{n}' is missing"))
+            .Select(n => driven.Transform.Find(n)?.SceneObject ?? throw new InvalidOperationException($"mower model '{n}' is missing"))
             .ToArray();
 
-        driven.AddComponent<MoveControl>();
+        driven.Add<MoveControl>();
     }
 }

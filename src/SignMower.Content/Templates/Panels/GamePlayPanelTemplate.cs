@@ -14,30 +14,30 @@ public static class GamePlayPanelTemplate
 {
     public static readonly Vector2 BarSize = new(1000f, 220f);
 
-    public static GameObject Build()
+    public static SceneObject Build()
     {
         var root = PanelStyle.PanelRoot("GamePlayPanel");
-        var panel = root.AddComponent<GamePlayPanel>();
+        var panel = root.Add<GamePlayPanel>();
 
-        var bar = PanelStyle.Node("TopBar", root.transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f - BarSize.Y / 2f), BarSize);
+        var bar = PanelStyle.Node("TopBar", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f - BarSize.Y / 2f), BarSize);
         PanelStyle.Fill(bar, UiPalette.Card.WithAlpha(0.9f), UiStyle.RadiusLarge, shadow: true, raycast: false);
 
-        Caption(bar.transform, "ProgressCaption", "割草进度", new Vector2(-300f, 66f), new Vector2(320f, 44f));
-        panel.WeedSlider = HudSlider.Build("WeedSlider", bar.transform, new Vector2(-95f, 16f), new Vector2(730f, 60f),
+        Caption(bar.Transform, "ProgressCaption", "割草进度", new Vector2(-300f, 66f), new Vector2(320f, 44f));
+        panel.WeedSlider = HudSlider.Build("WeedSlider", bar.Transform, new Vector2(-95f, 16f), new Vector2(730f, 60f),
             HudArt.ProgressStripes(), UiPalette.Leaf, inset: 11f);
 
-        panel.FXCard = GrowingCard.Build(bar.transform, new Vector2(390f, 0f));
+        panel.FXCard = GrowingCard.Build(bar.Transform, new Vector2(390f, 0f));
 
-        var flowers = PanelStyle.Node("Flowers", bar.transform, new Vector2(0.5f, 0.5f), new Vector2(-300f, -60f), new Vector2(320f, FlowerUnitTemplate.Size));
-        var row = flowers.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = 14f;
-        row.childAlignment = TextAnchor.MiddleLeft;
-        panel.Flowers = flowers.transform;
+        var flowers = PanelStyle.Node("Flowers", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(-300f, -60f), new Vector2(320f, FlowerUnitTemplate.Size));
+        var row = flowers.Add<RowLayout>();
+        row.Spacing = 14f;
+        row.ChildAlignment = TextAlign.MiddleLeft;
+        panel.Flowers = flowers.Transform;
         panel.FlowerUnit = FlowerUnitTemplate.Build(new Sprite(HudArt.Flower(), "FlowerLife"));
 
-        Caption(bar.transform, "OilCaption", "油量", new Vector2(20f, -60f), new Vector2(110f, 44f));
-        var oil = HudSlider.Build("OilSlider", bar.transform, new Vector2(180f, -60f), new Vector2(200f, 34f), null, UiPalette.Sun, inset: 7f);
-        oil.value = 1f;
+        Caption(bar.Transform, "OilCaption", "油量", new Vector2(20f, -60f), new Vector2(110f, 44f));
+        var oil = HudSlider.Build("OilSlider", bar.Transform, new Vector2(180f, -60f), new Vector2(200f, 34f), null, UiPalette.Sun, inset: 7f);
+        oil.Value = 1f;
         panel.oilSlider = oil;
         return root;
     }
@@ -45,6 +45,6 @@ public static class GamePlayPanelTemplate
     private static void Caption(Transform parent, string name, string text, Vector2 position, Vector2 size)
     {
         var holder = PanelStyle.Node(name, parent, new Vector2(0.5f, 0.5f), position, size);
-        PanelStyle.Label(holder.transform, "Text", text, UiStyle.CaptionSize, UiPalette.InkSoft, TextAnchor.MiddleLeft, bold: true);
+        PanelStyle.Label(holder.Transform, "Text", text, UiStyle.CaptionSize, UiPalette.InkSoft, TextAlign.MiddleLeft, bold: true);
     }
 }

@@ -16,31 +16,31 @@ public static class LoginPanelTemplate
     public const float CurrentStop = 200f;
     public static readonly Vector2 StartButtonSize = new(560f, 180f);
 
-    public static GameObject Build()
+    public static SceneObject Build()
     {
         var root = PanelStyle.PanelRoot("LoginPanel");
-        var panel = root.AddComponent<StartPanel>();
+        var panel = root.Add<StartPanel>();
 
-        var road = PanelStyle.Node("LevelRoad", root.transform, new Vector2(0.5f, 0f), new Vector2(0f, RoadHeight), new Vector2(800f, 260f));
-        var line = PanelStyle.Node("Road", road.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540f, 18f));
+        var road = PanelStyle.Node("LevelRoad", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, RoadHeight), new Vector2(800f, 260f));
+        var line = PanelStyle.Node("Road", road.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540f, 18f));
         PanelStyle.Fill(line, UiPalette.Card.WithAlpha(0.85f), UiStyle.Pill(18f), shadow: true, raycast: false);
 
-        panel.LastText = Stop(road.transform, "LastLevel", -270f, SideStop, UiPalette.Leaf, UiPalette.OnDark, UiStyle.HeadingSize);
-        panel.NextText = Stop(road.transform, "NextLevel", 270f, SideStop, UiPalette.Locked, UiPalette.OnDark, UiStyle.HeadingSize);
-        panel.CurText = Stop(road.transform, "CurLevel", 0f, CurrentStop, UiPalette.Sun, UiPalette.OnDark, 96);
-        panel.CurText.outline = true;
-        panel.CurText.outlineColor = UiPalette.SunDark;
+        panel.LastText = Stop(road.Transform, "LastLevel", -270f, SideStop, UiPalette.Leaf, UiPalette.OnDark, UiStyle.HeadingSize);
+        panel.NextText = Stop(road.Transform, "NextLevel", 270f, SideStop, UiPalette.Locked, UiPalette.OnDark, UiStyle.HeadingSize);
+        panel.CurText = Stop(road.Transform, "CurLevel", 0f, CurrentStop, UiPalette.Sun, UiPalette.OnDark, 96);
+        panel.CurText.Outline = true;
+        panel.CurText.OutlineColor = UiPalette.SunDark;
 
-        var tag = PanelStyle.Node("CurCaption", road.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, CurrentStop / 2f + 54f), new Vector2(240f, 64f));
+        var tag = PanelStyle.Node("CurCaption", road.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, CurrentStop / 2f + 54f), new Vector2(240f, 64f));
         PanelStyle.Fill(tag, UiPalette.Ink.WithAlpha(0.72f), UiStyle.Pill(64f), raycast: false);
-        PanelStyle.Label(tag.transform, "Text", "当前关卡", UiStyle.CaptionSize, UiPalette.OnDark, bold: true);
+        PanelStyle.Label(tag.Transform, "Text", "当前关卡", UiStyle.CaptionSize, UiPalette.OnDark, bold: true);
 
-        var button = PanelStyle.PillButton(root.transform, "StartButton", "开始", new Vector2(0.5f, 0f), new Vector2(0f, 340f), StartButtonSize, UiPalette.Sun);
-        var caption = button.GetComponentInChildren<Text>()!;
-        caption.fontSize = UiStyle.TitleSize;
-        caption.outline = true;
-        caption.outlineColor = UiPalette.SunDark;
-        button.onClick.AddPersistent(panel, nameof(StartPanel.LoadSence));
+        var button = PanelStyle.PillButton(root.Transform, "StartButton", "开始", new Vector2(0.5f, 0f), new Vector2(0f, 340f), StartButtonSize, UiPalette.Sun);
+        var caption = button.FindInChildren<Text>()!;
+        caption.FontSize = UiStyle.TitleSize;
+        caption.Outline = true;
+        caption.OutlineColor = UiPalette.SunDark;
+        button.Clicked.AddSaved(panel, nameof(StartPanel.LoadSence));
         return root;
     }
 
@@ -49,10 +49,10 @@ public static class LoginPanelTemplate
     {
         var rim = PanelStyle.Node(name, road, new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(size + 16f, size + 16f));
         PanelStyle.Fill(rim, UiPalette.Card, (size + 16f) / 2f, shadow: true, raycast: false);
-        var disc = PanelStyle.Node("Disc", rim.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
+        var disc = PanelStyle.Node("Disc", rim.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
         PanelStyle.Fill(disc, fill, size / 2f, raycast: false);
-        var label = PanelStyle.Label(disc.transform, "Number", "", fontSize, ink, bold: true);
-        label.wrap = false;
+        var label = PanelStyle.Label(disc.Transform, "Number", "", fontSize, ink, bold: true);
+        label.Wrap = false;
         return label;
     }
 }

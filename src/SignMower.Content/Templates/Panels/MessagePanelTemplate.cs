@@ -13,25 +13,25 @@ public static class MessagePanelTemplate
 {
     public const float Height = 124f;
 
-    public static GameObject Build()
+    public static SceneObject Build()
     {
         var root = PanelStyle.PanelRoot("MessagePanel");
-        var group = root.AddComponent<CanvasGroup>();
-        group.blocksRaycasts = false;
+        var group = root.Add<UiGroup>();
+        group.BlocksPointer = false;
 
-        var toast = PanelStyle.Node("Toast", root.transform, new Vector2(0.5f, 0.68f), Vector2.Zero, new Vector2(640f, Height));
+        var toast = PanelStyle.Node("Toast", root.Transform, new Vector2(0.5f, 0.68f), Vector2.Zero, new Vector2(640f, Height));
         var pill = PanelStyle.Fill(toast, new Color(0.07f, 0.09f, 0.08f, 0.78f), UiStyle.Pill(Height), raycast: false);
         pill.SetAlpha(0f);
 
-        var text = PanelStyle.Label(toast.transform, "Text", "", UiStyle.BodySize, UiPalette.OnDark);
-        text.wrap = false;
+        var text = PanelStyle.Label(toast.Transform, "Text", "", UiStyle.BodySize, UiPalette.OnDark);
+        text.Wrap = false;
         text.SetAlpha(0f);
 
-        var follow = toast.AddComponent<ToastPill>();
+        var follow = toast.Add<ToastPill>();
         follow.label = text;
         follow.pill = pill;
 
-        root.AddComponent<MessagePanel>().text = text;
+        root.Add<MessagePanel>().text = text;
         return root;
     }
 }

@@ -10,58 +10,58 @@ namespace SignMower.Content;
 public static class PanelStyle
 {
     /// <summary>A panel's root: a template stretched over the whole canvas.</summary>
-    public static GameObject PanelRoot(string name)
+    public static SceneObject PanelRoot(string name)
     {
-        var root = GameObject.CreateTemplate(name, rect: true);
+        var root = SceneObject.CreateTemplate(name, rect: true);
         Rect(root).StretchToParent();
         return root;
     }
 
     /// <summary>An interface element under <paramref name="parent"/>, centred on its anchor.</summary>
-    public static GameObject Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    public static SceneObject Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var go = new GameObject(name, parent, rect: true);
+        var go = new SceneObject(name, parent, rect: true);
         var rt = Rect(go);
-        rt.anchorMin = rt.anchorMax = anchor;
-        rt.anchoredPosition = position;
-        rt.sizeDelta = size;
+        rt.AnchorMin = rt.AnchorMax = anchor;
+        rt.AnchorOffset = position;
+        rt.SizeOffset = size;
         return go;
     }
 
     /// <summary>An element covering its parent, less <paramref name="inset"/> on every side.</summary>
-    public static GameObject Stretched(string name, Transform parent, float inset = 0f)
+    public static SceneObject Stretched(string name, Transform parent, float inset = 0f)
     {
-        var go = new GameObject(name, parent, rect: true);
+        var go = new SceneObject(name, parent, rect: true);
         var rt = Rect(go);
         rt.StretchToParent();
-        rt.offsetMin = new Vector2(inset, inset);
-        rt.offsetMax = new Vector2(-inset, -inset);
+        rt.OffsetMin = new Vector2(inset, inset);
+        rt.OffsetMax = new Vector2(-inset, -inset);
         return go;
     }
 
-    public static RectTransform Rect(GameObject go) => (RectTransform)go.transform;
+    public static UiRect Rect(SceneObject go) => (UiRect)go.Transform;
 
-    public static Image Fill(GameObject go, Color color, float radius = 0f, bool shadow = false, bool raycast = true)
+    public static Image Fill(SceneObject go, Color color, float radius = 0f, bool shadow = false, bool raycast = true)
     {
-        var image = go.AddComponent<Image>();
-        image.color = color;
-        image.cornerRadius = radius;
-        image.shadow = shadow;
-        image.raycastTarget = raycast;
+        var image = go.Add<Image>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        image.Shadow = shadow;
+        image.CatchesPointer = raycast;
         return image;
     }
 
     /// <summary>A label covering its parent; labels never catch the pointer, so the control under them does.</summary>
     public static Text Label(Transform parent, string name, string content, int size, Color color,
-        TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
+        TextAlign alignment = TextAlign.Center, bool bold = false)
     {
-        var text = Stretched(name, parent).AddComponent<Text>();
-        text.text = content;
-        text.fontSize = size;
-        text.color = color;
-        text.alignment = alignment;
-        text.bold = bold;
-        text.raycastTarget = false;
+        var text = Stretched(name, parent).Add<Text>();
+        text.Content = content;
+        text.FontSize = size;
+        text.Color = color;
+        text.Alignment = alignment;
+        text.Bold = bold;
+        text.CatchesPointer = false;
         return text;
     }
 
@@ -69,7 +69,7 @@ public static class PanelStyle
     public static Image Backdrop(Transform panel) => Fill(Stretched("Backdrop", panel), UiPalette.Backdrop);
 
     /// <summary>A white dialog card with rounded corners and a soft shadow, centred on the screen.</summary>
-    public static GameObject Card(Transform panel, Vector2 size, float lift = 0f)
+    public static SceneObject Card(Transform panel, Vector2 size, float lift = 0f)
     {
         var card = Node("Card", panel, new Vector2(0.5f, 0.5f), new Vector2(0f, lift), size);
         Fill(card, UiPalette.Card, UiStyle.RadiusLarge, shadow: true);
@@ -80,7 +80,7 @@ public static class PanelStyle
     public static Text Title(Transform card, string content, float fromTop = 120f)
     {
         var holder = Node("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -fromTop), new Vector2(600f, 110f));
-        var text = Label(holder.transform, "Text", content, UiStyle.TitleSize, UiPalette.Ink, bold: true);
+        var text = Label(holder.Transform, "Text", content, UiStyle.TitleSize, UiPalette.Ink, bold: true);
         var bar = Node("Underline", card, new Vector2(0.5f, 1f), new Vector2(0f, -fromTop - 78f), new Vector2(120f, 12f));
         Fill(bar, UiPalette.Leaf, UiStyle.Pill(12f), raycast: false);
         return text;
@@ -93,11 +93,11 @@ public static class PanelStyle
         Fill(go, UiPalette.Berry, size * 0.5f, shadow: true);
         foreach (var angle in new[] { 45f, -45f })
         {
-            var bar = Node(angle > 0 ? "CrossA" : "CrossB", go.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.52f, size * 0.11f));
-            bar.transform.localEulerAngles = new Vector3(0f, 0f, angle);
+            var bar = Node(angle > 0 ? "CrossA" : "CrossB", go.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.52f, size * 0.11f));
+            bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
             Fill(bar, UiPalette.OnDark, raycast: false);
         }
-        return go.AddComponent<Button>();
+        return go.Add<Button>();
     }
 
     /// <summary>A pill-shaped button with a label; the caller binds its click.</summary>
@@ -105,7 +105,7 @@ public static class PanelStyle
     {
         var go = Node(name, parent, anchor, position, size);
         Fill(go, color, UiStyle.Pill(size.Y), shadow: true);
-        Label(go.transform, "Text", caption, UiStyle.BodySize, UiPalette.OnDark, bold: true);
-        return go.AddComponent<Button>();
+        Label(go.Transform, "Text", caption, UiStyle.BodySize, UiPalette.OnDark, bold: true);
+        return go.Add<Button>();
     }
 }

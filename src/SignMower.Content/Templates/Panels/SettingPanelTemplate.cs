@@ -20,21 +20,21 @@ public static class SettingPanelTemplate
     private static readonly Vector2 RowSize = new(720f, 164f);
     private static readonly Vector2 SwitchSize = new(224f, 104f);
 
-    public static GameObject Build()
+    public static SceneObject Build()
     {
         var root = PanelStyle.PanelRoot("SettingPanel");
-        var panel = root.AddComponent<SettingPanel>();
-        PanelStyle.Backdrop(root.transform);
+        var panel = root.Add<SettingPanel>();
+        PanelStyle.Backdrop(root.Transform);
 
-        var card = PanelStyle.Card(root.transform, CardSize, lift: 60f);
-        PanelStyle.Title(card.transform, "设置");
+        var card = PanelStyle.Card(root.Transform, CardSize, lift: 60f);
+        PanelStyle.Title(card.Transform, "设置");
 
-        Row(card.transform, panel, 0, "SoundRow", "声音", SoundSwitch, nameof(SettingPanel.SetMasterVolume));
-        Row(card.transform, panel, 1, "MusicRow", "音乐", MusicSwitch, nameof(SettingPanel.SetMuiscVolume));
-        Row(card.transform, panel, 2, "VibrateRow", "震动", VibrateSwitch, nameof(SettingPanel.SetVibrate));
+        Row(card.Transform, panel, 0, "SoundRow", "声音", SoundSwitch, nameof(SettingPanel.SetMasterVolume));
+        Row(card.Transform, panel, 1, "MusicRow", "音乐", MusicSwitch, nameof(SettingPanel.SetMuiscVolume));
+        Row(card.Transform, panel, 2, "VibrateRow", "震动", VibrateSwitch, nameof(SettingPanel.SetVibrate));
 
-        var close = PanelStyle.CloseButton(card.transform, new Vector2(1f, 1f), new Vector2(-76f, -76f));
-        close.onClick.AddPersistent(panel, nameof(SettingPanel.Close));
+        var close = PanelStyle.CloseButton(card.Transform, new Vector2(1f, 1f), new Vector2(-76f, -76f));
+        close.Clicked.AddSaved(panel, nameof(SettingPanel.Close));
         return root;
     }
 
@@ -43,25 +43,25 @@ public static class SettingPanelTemplate
         var row = PanelStyle.Node(rowName, card, new Vector2(0.5f, 1f), new Vector2(0f, -330f - index * 196f), RowSize);
         PanelStyle.Fill(row, UiPalette.Mint, UiStyle.RadiusMedium, raycast: false);
 
-        var dot = PanelStyle.Node("Dot", row.transform, new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(26f, 26f));
+        var dot = PanelStyle.Node("Dot", row.Transform, new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(26f, 26f));
         PanelStyle.Fill(dot, UiPalette.Leaf, 13f, raycast: false);
-        var label = PanelStyle.Label(row.transform, "Label", caption, UiStyle.HeadingSize, UiPalette.Ink, TextAnchor.MiddleLeft, bold: true);
-        PanelStyle.Rect(label.gameObject).offsetMin = new Vector2(110f, 0f);
+        var label = PanelStyle.Label(row.Transform, "Label", caption, UiStyle.HeadingSize, UiPalette.Ink, TextAlign.MiddleLeft, bold: true);
+        PanelStyle.Rect(label.SceneObject).OffsetMin = new Vector2(110f, 0f);
 
-        var sw = PanelStyle.Node(switchName, row.transform, new Vector2(1f, 0.5f), new Vector2(-40f - SwitchSize.X * 0.5f, 0f), SwitchSize);
+        var sw = PanelStyle.Node(switchName, row.Transform, new Vector2(1f, 0.5f), new Vector2(-40f - SwitchSize.X * 0.5f, 0f), SwitchSize);
         // A faint rim around the track; it is what the press tints.
         var rim = PanelStyle.Fill(sw, new Color(0.07f, 0.2f, 0.1f, 0.12f), UiStyle.Pill(SwitchSize.Y));
-        Look(sw.transform, "ON", UiPalette.Leaf, knobRight: true);
-        Look(sw.transform, "OFF", UiPalette.Locked, knobRight: false).SetActive(false);
+        Look(sw.Transform, "ON", UiPalette.Leaf, knobRight: true);
+        Look(sw.Transform, "OFF", UiPalette.Locked, knobRight: false).SetActive(false);
 
-        var button = sw.AddComponent<Button>();
-        button.targetGraphic = rim;
-        button.onClick.AddPersistent(panel, nameof(SettingPanel.ShowClose), sw);
-        button.onClick.AddPersistent(panel, setter);
+        var button = sw.Add<Button>();
+        button.Graphic = rim;
+        button.Clicked.AddSaved(panel, nameof(SettingPanel.ShowClose), sw);
+        button.Clicked.AddSaved(panel, setter);
     }
 
     /// <summary>One look of a switch: a coloured track, a white knob at one end and the word at the other.</summary>
-    private static GameObject Look(Transform sw, string word, Color track, bool knobRight)
+    private static SceneObject Look(Transform sw, string word, Color track, bool knobRight)
     {
         const float inset = 6f;
         var look = PanelStyle.Stretched(word, sw, inset);
@@ -70,14 +70,14 @@ public static class SettingPanelTemplate
 
         float knob = height - 14f;
         float side = knobRight ? 1f : 0f;
-        var knobGo = PanelStyle.Node("Knob", look.transform, new Vector2(side, 0.5f), new Vector2((knobRight ? -1f : 1f) * (7f + knob * 0.5f), 0f), new Vector2(knob, knob));
+        var knobGo = PanelStyle.Node("Knob", look.Transform, new Vector2(side, 0.5f), new Vector2((knobRight ? -1f : 1f) * (7f + knob * 0.5f), 0f), new Vector2(knob, knob));
         PanelStyle.Fill(knobGo, UiPalette.Card, knob * 0.5f, shadow: true, raycast: false);
 
-        var text = PanelStyle.Label(look.transform, "Text", word, UiStyle.CaptionSize, UiPalette.OnDark, bold: true);
-        var rt = PanelStyle.Rect(text.gameObject);
+        var text = PanelStyle.Label(look.Transform, "Text", word, UiStyle.CaptionSize, UiPalette.OnDark, bold: true);
+        var rt = PanelStyle.Rect(text.SceneObject);
         // The word sits in the half of the track that the knob leaves free.
-        if (knobRight) rt.offsetMax = new Vector2(-knob - 10f, 0f);
-        else rt.offsetMin = new Vector2(knob + 10f, 0f);
+        if (knobRight) rt.OffsetMax = new Vector2(-knob - 10f, 0f);
+        else rt.OffsetMin = new Vector2(knob + 10f, 0f);
         return look;
     }
 }

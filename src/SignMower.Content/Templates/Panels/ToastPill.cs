@@ -6,7 +6,7 @@ namespace SignMower.Content;
 /// The dark pill behind the toast text: it fades with the text (the message panel fades only its label)
 /// and is as wide as the message, so short and long toasts both look tidy.
 /// </summary>
-public sealed class ToastPill : MonoBehaviour
+public sealed class ToastPill : Script
 {
     public Text label = null!;
     public Image pill = null!;
@@ -16,13 +16,13 @@ public sealed class ToastPill : MonoBehaviour
 
     [NonSerialized] private string measured = "\0";
 
-    protected override void LateUpdate()
+    protected override void OnAfterFrame()
     {
         pill.SetAlpha(label.CurrentAlpha);
-        if (label.text == measured) return;
-        measured = label.text;
-        var rect = (RectTransform)pill.transform;
-        rect.sizeDelta = rect.sizeDelta with { X = Math.Clamp(TextWidth(measured, label.fontSize) + padding * 2f, minWidth, maxWidth) };
+        if (label.Content == measured) return;
+        measured = label.Content;
+        var rect = (UiRect)pill.Transform;
+        rect.SizeOffset = rect.SizeOffset with { X = Math.Clamp(TextWidth(measured, label.FontSize) + padding * 2f, minWidth, maxWidth) };
     }
 
     /// <summary>Ideographs and full-width marks are a square em wide, Latin about half of one.</summary>

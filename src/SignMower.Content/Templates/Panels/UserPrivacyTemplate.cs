@@ -20,26 +20,26 @@ public static class UserPrivacyTemplate
 
     public static readonly Vector2 CardSize = new(900f, 1240f);
 
-    public static GameObject Build()
+    public static SceneObject Build()
     {
         var root = PanelStyle.PanelRoot("UserPrivacy");
-        var panel = root.AddComponent<UserPrivacy>();
-        PanelStyle.Backdrop(root.transform);
+        var panel = root.Add<UserPrivacy>();
+        PanelStyle.Backdrop(root.Transform);
 
-        var card = PanelStyle.Card(root.transform, CardSize, lift: 30f);
-        PanelStyle.Title(card.transform, "隐私保护提示");
+        var card = PanelStyle.Card(root.Transform, CardSize, lift: 30f);
+        PanelStyle.Title(card.Transform, "隐私保护提示");
 
-        var body = PanelStyle.Node("Terms", card.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(770f, 760f));
-        var text = PanelStyle.Label(body.transform, "Text", Terms, UiStyle.BodySize, UiPalette.Ink, TextAnchor.UpperLeft);
-        text.lineSpacing = 1.5f;
-        text.bestFit = true;
-        text.minFontSize = 28;
+        var body = PanelStyle.Node("Terms", card.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(770f, 760f));
+        var text = PanelStyle.Label(body.Transform, "Text", Terms, UiStyle.BodySize, UiPalette.Ink, TextAlign.TopLeft);
+        text.LineSpacing = 1.5f;
+        text.ShrinkToFit = true;
+        text.MinFontSize = 28;
 
-        var accept = PanelStyle.PillButton(card.transform, "AgreeButton", "同意", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(520f, 150f), UiPalette.Leaf);
-        accept.GetComponentInChildren<Text>()!.fontSize = UiStyle.HeadingSize;
-        accept.onClick.AddPersistent(panel, nameof(UserPrivacy.AagreeUserPrivacy));
+        var accept = PanelStyle.PillButton(card.Transform, "AgreeButton", "同意", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(520f, 150f), UiPalette.Leaf);
+        accept.FindInChildren<Text>()!.FontSize = UiStyle.HeadingSize;
+        accept.Clicked.AddSaved(panel, nameof(UserPrivacy.AagreeUserPrivacy));
         // The panel stays on the stack; the control is what puts it away.
-        accept.onClick.AddPersistent(root, nameof(GameObject.SetActive), false);
+        accept.Clicked.AddSaved(root, nameof(SceneObject.SetActive), false);
         return root;
     }
 }

@@ -3,5 +3,5 @@ namespace SignMower.Platform;
 /// <summary>Receives every move of a drag, wherever the pointer is now.</summary>
 public interface IDragHandler
 {
-    void OnDrag(PointerEventData eventData);
+    void OnDrag(PointerEvent eventData);
 }

@@ -2,7 +2,7 @@ namespace SignMower.Platform;
 
 public enum FitMode
 {
-    Unconstrained,
+    None,
     /// <summary>The size the element's layout group needs for its children.</summary>
-    PreferredSize,
+    Preferred,
 }

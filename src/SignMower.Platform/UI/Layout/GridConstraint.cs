@@ -4,6 +4,6 @@ public enum GridConstraint
 {
     /// <summary>As many columns as fit the width.</summary>
     Flexible,
-    FixedColumnCount,
-    FixedRowCount,
+    Columns,
+    Rows,
 }

@@ -1,12 +1,12 @@
 namespace SignMower.Platform;
 
-/// <summary>A push button: a click (down and up on it, no drag) while interactable runs <see cref="onClick"/>.</summary>
-public class Button : Selectable, IPointerClickHandler
+/// <summary>A push button: a click (down and up on it, no drag) while it responds runs <see cref="Clicked"/>.</summary>
+public class Button : Control, IClickHandler
 {
-    public UiEvent onClick = new();
+    public UiEvent Clicked = new();
 
-    public virtual void OnPointerClick(PointerEventData eventData)
+    public virtual void OnClick(PointerEvent eventData)
     {
-        if (IsInteractable()) onClick.Invoke();
+        if (RespondsNow()) Clicked.Raise();
     }
 }

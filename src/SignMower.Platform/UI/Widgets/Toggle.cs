@@ -1,14 +1,14 @@
 namespace SignMower.Platform;
 
-/// <summary>An on/off switch; a click flips it. Its <see cref="graphic"/> (a tick) shows while it is on.</summary>
-public class Toggle : Selectable, IPointerClickHandler
+/// <summary>An on/off switch; a click flips it. Its <see cref="Checkmark"/> (a tick) shows while it is on.</summary>
+public class Toggle : Control, IClickHandler
 {
     private bool on = true;
 
-    public Graphic? graphic;
-    public UiEvent<bool> onValueChanged = new();
+    public Graphic? Checkmark;
+    public UiEvent<bool> Changed = new();
 
-    public bool isOn
+    public bool IsOn
     {
         get => on;
         set
@@ -16,22 +16,22 @@ public class Toggle : Selectable, IPointerClickHandler
             if (on == value) return;
             on = value;
             ShowState();
-            onValueChanged.Invoke(value);
+            Changed.Raise(value);
         }
     }
 
-    public void SetIsOnWithoutNotify(bool value)
+    public void SetQuietly(bool value)
     {
         on = value;
         ShowState();
     }
 
-    public virtual void OnPointerClick(PointerEventData eventData)
+    public virtual void OnClick(PointerEvent eventData)
     {
-        if (IsInteractable()) isOn = !isOn;
+        if (RespondsNow()) IsOn = !IsOn;
     }
 
     internal override void OnAttached() => ShowState();
 
-    private void ShowState() => graphic?.SetAlpha(on ? 1f : 0f);
+    private void ShowState() => Checkmark?.SetAlpha(on ? 1f : 0f);
 }

@@ -6,5 +6,5 @@ namespace SignMower.Content;
 /// <summary>"UI/BookPagePanel".</summary>
 public static class BookPagePanelTemplate
 {
-    public static GameObject Build() => LevelPanelTemplate.Build<BookPagePanel>("BookPagePanel");
+    public static SceneObject Build() => LevelPanelTemplate.Build<BookPagePanel>("BookPagePanel");
 }

@@ -6,5 +6,5 @@ namespace SignMower.Content;
 /// <summary>"UI/FallingFailPanel".</summary>
 public static class FallingFailPanelTemplate
 {
-    public static GameObject Build() => LevelPanelTemplate.Build<FallingFailPanel>("FallingFailPanel");
+    public static SceneObject Build() => LevelPanelTemplate.Build<FallingFailPanel>("FallingFailPanel");
 }

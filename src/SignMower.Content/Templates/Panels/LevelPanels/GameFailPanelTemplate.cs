@@ -6,5 +6,5 @@ namespace SignMower.Content;
 /// <summary>"UI/GameFailPanel".</summary>
 public static class GameFailPanelTemplate
 {
-    public static GameObject Build() => LevelPanelTemplate.Build<GameFailPanel>("GameFailPanel");
+    public static SceneObject Build() => LevelPanelTemplate.Build<GameFailPanel>("GameFailPanel");
 }

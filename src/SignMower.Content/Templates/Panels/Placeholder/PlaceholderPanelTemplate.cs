@@ -12,15 +12,15 @@ namespace SignMower.Content;
 public static class PlaceholderPanelTemplate
 {
     /// <summary>A stand-in carrying the plain show-and-hide panel, for a screen whose own class is not written yet.</summary>
-    public static GameObject Build(string name) => Build<ShowHidePanel>(name);
+    public static SceneObject Build(string name) => Build<ShowHidePanel>(name);
 
-    public static GameObject Build<T>(string name) where T : BasePanel, new()
+    public static SceneObject Build<T>(string name) where T : BasePanel, new()
     {
         var root = PanelStyle.PanelRoot(name);
-        root.AddComponent<T>();
-        var tag = PanelStyle.Node("Title", root.transform, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(620f, 110f));
+        root.Add<T>();
+        var tag = PanelStyle.Node("Title", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(620f, 110f));
         PanelStyle.Fill(tag, UiPalette.CardSoft.WithAlpha(0.92f), UiStyle.Pill(110f), shadow: true, raycast: false);
-        PanelStyle.Label(tag.transform, "Text", name, UiStyle.BodySize, UiPalette.InkSoft, bold: true);
+        PanelStyle.Label(tag.Transform, "Text", name, UiStyle.BodySize, UiPalette.InkSoft, bold: true);
         return root;
     }
 }

@@ -1,0 +1,16 @@
+using SignMower.Platform.Storage;
+
+namespace SignMower.Platform;
+
+/// <summary>The game's settings store: integers and strings by key, kept across restarts.</summary>
+public static class Settings
+{
+    private static ISettingsStore Store => Engine.RequireCurrent().Settings;
+
+    public static int ReadInt(string key, int defaultValue = 0) => Store.ReadInt(key, defaultValue);
+    public static void Write(string key, int value) => Store.Write(key, value);
+    public static string ReadString(string key, string defaultValue = "") => Store.ReadString(key, defaultValue);
+    public static void Write(string key, string value) => Store.Write(key, value);
+    public static bool Contains(string key) => Store.Contains(key);
+    public static void RemoveAll() => Store.RemoveAll();
+}

@@ -1,0 +1,8 @@
+namespace SignMower.Platform;
+
+/// <summary>Whether a move or turn is taken in the object's own axes or in the world's.</summary>
+public enum CoordinateSpace
+{
+    World,
+    Local,
+}

@@ -1,7 +1,0 @@
-namespace SignMower.Platform;
-
-/// <summary>Receives the start of a drag: the pointer moved a few pixels while pressed.</summary>
-public interface IBeginDragHandler
-{
-    void OnBeginDrag(PointerEventData eventData);
-}

@@ -1,0 +1,7 @@
+namespace SignMower.Platform;
+
+/// <summary>Receives the start of a drag: the pointer moved a few pixels while pressed.</summary>
+public interface IDragBeginHandler
+{
+    void OnDragBegin(PointerEvent eventData);
+}

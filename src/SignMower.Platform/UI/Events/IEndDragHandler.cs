@@ -1,7 +1,0 @@
-namespace SignMower.Platform;
-
-/// <summary>Receives the release that ends a drag.</summary>
-public interface IEndDragHandler
-{
-    void OnEndDrag(PointerEventData eventData);
-}

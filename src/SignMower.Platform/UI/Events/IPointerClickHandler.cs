@@ -1,7 +1,0 @@
-namespace SignMower.Platform;
-
-/// <summary>Receives a click: down and up on the same element, with no drag in between.</summary>
-public interface IPointerClickHandler
-{
-    void OnPointerClick(PointerEventData eventData);
-}

@@ -1,7 +1,0 @@
-namespace SignMower.Platform;
-
-/// <summary>Receives the pointer going down on this element or a child that does not handle it.</summary>
-public interface IPointerDownHandler
-{
-    void OnPointerDown(PointerEventData eventData);
-}

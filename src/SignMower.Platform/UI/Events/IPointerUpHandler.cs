@@ -1,7 +1,0 @@
-namespace SignMower.Platform;
-
-/// <summary>Receives the pointer going up, on the element that received its going down.</summary>
-public interface IPointerUpHandler
-{
-    void OnPointerUp(PointerEventData eventData);
-}

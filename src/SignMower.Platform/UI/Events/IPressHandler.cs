@@ -1,0 +1,7 @@
+namespace SignMower.Platform;
+
+/// <summary>Receives the pointer going down on this element or a child that does not handle it.</summary>
+public interface IPressHandler
+{
+    void OnPress(PointerEvent eventData);
+}

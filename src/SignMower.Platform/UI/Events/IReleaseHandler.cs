@@ -1,0 +1,7 @@
+namespace SignMower.Platform;
+
+/// <summary>Receives the pointer going up, on the element that received its going down.</summary>
+public interface IReleaseHandler
+{
+    void OnRelease(PointerEvent eventData);
+}

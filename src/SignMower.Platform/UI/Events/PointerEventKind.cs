@@ -1,0 +1,11 @@
+namespace SignMower.Platform;
+
+public enum PointerEventKind
+{
+    Press,
+    Release,
+    Click,
+    DragBegin,
+    Drag,
+    DragEnd,
+}

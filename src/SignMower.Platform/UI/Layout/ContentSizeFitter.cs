@@ -1,8 +1,0 @@
-namespace SignMower.Platform;
-
-/// <summary>Sizes its element to what the layout group on it needs (a scroll view's content, typically).</summary>
-public sealed class ContentSizeFitter : Behaviour
-{
-    public FitMode horizontalFit;
-    public FitMode verticalFit;
-}

@@ -1,0 +1,8 @@
+namespace SignMower.Platform;
+
+/// <summary>Inner margins of a layout group, in canvas units.</summary>
+public record struct Insets(float Left, float Right, float Top, float Bottom)
+{
+    public readonly float Horizontal => Left + Right;
+    public readonly float Vertical => Top + Bottom;
+}

@@ -1,0 +1,7 @@
+namespace SignMower.Platform;
+
+/// <summary>Children side by side, left to right.</summary>
+public sealed class RowLayout : LineLayout
+{
+    protected override bool IsVertical => false;
+}

@@ -1,8 +1,0 @@
-namespace SignMower.Platform;
-
-/// <summary>A texture drawn through a UV rectangle (0..1, origin at the bottom-left of the texture).</summary>
-public class RawImage : Graphic
-{
-    public Texture2D? texture;
-    public Rect uvRect = new(0, 0, 1, 1);
-}

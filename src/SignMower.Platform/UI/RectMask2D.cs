@@ -1,6 +1,0 @@
-namespace SignMower.Platform;
-
-/// <summary>Clips drawing and pointer hits of everything below to this element's rectangle.</summary>
-public sealed class RectMask2D : Behaviour
-{
-}

@@ -1,0 +1,164 @@
+using System.Numerics;
+
+namespace SignMower.Platform.Tests.UI;
+
+public sealed class ScrollViewTests
+{
+    /// <summary>A 600-wide paging view at the canvas's bottom-left with three 600-wide pages side by side.</summary>
+    private static ScrollView PagedView(UiScene ui, int pages = 3)
+    {
+        var view = UiScene.Box("SkinView", ui.Canvas, 0, 0, 600, 400);
+        view.SceneObject.Add<Image>();
+        var scroll = view.SceneObject.Add<ScrollView>();
+        scroll.Paging = true;
+        scroll.Vertical = false;
+        var content = UiScene.Element("SkinContent", view, new(0, 0), new(0, 1), new(0, .5f), Vector2.Zero, new(600 * pages, 0));
+        var row = content.SceneObject.Add<RowLayout>();
+        row.StretchChildrenAcross = true;
+        for (int i = 0; i < pages; i++) UiScene.Box("Page" + i, content, 0, 0, 600, 400);
+        scroll.Content = content;
+        return scroll;
+    }
+
+    [Fact]
+    public void Scroll_to_page_glides_until_that_page_fills_the_view()
+    {
+        var ui = new UiScene();
+        var scroll = PagedView(ui);
+
+        scroll.ScrollToPage(1);
+        Assert.Equal(1, scroll.CurrentPage);
+        ui.Host.Step(3);
+        float midway = scroll.Content!.AnchorOffset.X;
+        ui.Host.RunFor(scroll.SnapSeconds);
+
+        Assert.InRange(midway, -599f, -1f);
+        Assert.Equal(-600f, scroll.Content.AnchorOffset.X, 1e-2f);
+        Assert.Equal(0f, scroll.Content.Find("Page1")!.Get<UiRect>()!.ScreenRect.X, 1e-2f);
+    }
+
+    [Fact]
+    public void Scroll_to_page_is_clamped_to_the_pages_there_are()
+    {
+        var ui = new UiScene();
+        var scroll = PagedView(ui);
+
+        scroll.ScrollToPage(9);
+        ui.Host.RunFor(0.5f);
+
+        Assert.Equal(2, scroll.CurrentPage);
+        Assert.Equal(3, scroll.PageCount);
+        Assert.Equal(-1200f, scroll.Content!.AnchorOffset.X, 1e-2f);
+    }
+
+    [Theory]
+    [InlineData(-360f, 1)] // past half a page: on to the next
+    [InlineData(-200f, 0)] // less than half: back again
+    [InlineData(300f, 0)]  // before the first page: back to it
+    public void A_slow_drag_settles_on_the_nearest_page(float dx, int expected)
+    {
+        var ui = new UiScene();
+        var scroll = PagedView(ui);
+
+        ui.Drag(new Vector2(400, 200), new Vector2(400 + dx, 200), frames: 40);
+        ui.Host.RunFor(0.5f);
+
+        Assert.Equal(expected, scroll.CurrentPage);
+        Assert.Equal(-600f * expected, scroll.Content!.AnchorOffset.X, 1e-2f);
+    }
+
+    [Fact]
+    public void A_quick_flick_turns_one_page_even_when_short()
+    {
+        var ui = new UiScene();
+        var scroll = PagedView(ui);
+
+        ui.Drag(new Vector2(400, 200), new Vector2(250, 200), frames: 3);
+        ui.Host.RunFor(0.5f);
+
+        Assert.Equal(1, scroll.CurrentPage);
+    }
+
+    [Fact]
+    public void The_content_follows_the_finger_during_a_drag()
+    {
+        var ui = new UiScene(540, 960);
+        var scroll = PagedView(ui);
+
+        ui.Host.Drag(new Vector2(200, 100), new Vector2(100, 100), frames: 5, release: false);
+        ui.Host.Step(6);
+
+        // 100 screen pixels at half scale are 200 canvas units.
+        Assert.Equal(-200f, scroll.Content!.AnchorOffset.X, 1e-2f);
+    }
+
+    /// <summary>A 400-tall view over a grid of 120 cards, 4 a row, each card a button.</summary>
+    private static (ScrollView Scroll, List<string> Clicks) CardGrid(UiScene ui)
+    {
+        var view = UiScene.Box("Book", ui.Canvas, 0, 100, 800, 400);
+        view.SceneObject.Add<Image>();
+        var scroll = view.SceneObject.Add<ScrollView>();
+        scroll.Horizontal = false;
+        var content = UiScene.Element("signContent", view, new(0, 1), new(1, 1), new(.5f, 1), Vector2.Zero, Vector2.Zero);
+        var grid = content.SceneObject.Add<GridLayout>();
+        grid.CellSize = new(200, 100);
+        grid.ConstraintCount = 4;
+        content.SceneObject.Add<FitToContent>().Vertical = FitMode.Preferred;
+        scroll.Content = content;
+        var clicks = new List<string>();
+        for (int i = 0; i < 120; i++) UiScene.Button("Card" + i, content, 0, 0, 10, 10, clicks);
+        Canvas.LayoutNow();
+        return (scroll, clicks);
+    }
+
+    [Fact]
+    public void A_long_grid_scrolls_freely_and_stops_at_its_ends()
+    {
+        var ui = new UiScene();
+        var (scroll, _) = CardGrid(ui);
+        var content = scroll.Content!;
+        Assert.Equal(3000f, content.LocalRect.Height, 1e-2f);
+
+        ui.Drag(new Vector2(400, 200), new Vector2(400, 200 - 300), frames: 30);
+        Assert.Equal(0f, content.AnchorOffset.Y, 1e-2f);
+
+        ui.Drag(new Vector2(400, 150), new Vector2(400, 450), frames: 60);
+        ui.Host.RunFor(1f);
+        Assert.InRange(content.AnchorOffset.Y, 300f, 2600f);
+
+        for (int i = 0; i < 12; i++) ui.Drag(new Vector2(400, 120), new Vector2(400, 480), frames: 4);
+        ui.Host.RunFor(2f);
+        Assert.Equal(2600f, content.AnchorOffset.Y, 1e-2f);
+    }
+
+    [Fact]
+    public void A_tap_on_a_card_clicks_it_but_a_drag_over_it_scrolls_instead()
+    {
+        var ui = new UiScene();
+        var (scroll, clicks) = CardGrid(ui);
+        scroll.Inertia = false;
+
+        ui.Tap(new Vector2(300, 450)); // second card of the first row
+        ui.Drag(new Vector2(300, 350), new Vector2(300, 450), frames: 10);
+
+        Assert.Equal(new[] { "Card1" }, clicks);
+        Assert.Equal(100f, scroll.Content!.AnchorOffset.Y, 1e-2f);
+    }
+
+    [Fact]
+    public void Cards_scrolled_out_of_the_view_can_be_neither_seen_nor_hit()
+    {
+        var ui = new UiScene();
+        var (scroll, clicks) = CardGrid(ui);
+        var items = new List<UiDrawItem>();
+
+        // Card 16 sits just below the view's bottom edge.
+        ui.Tap(new Vector2(100, 50));
+        ui.Engine.System<UiSystem>().BuildDrawList(items);
+
+        Assert.Empty(clicks);
+        var cards = items.Where(i => i.Graphic.Name.StartsWith("Card")).ToList();
+        Assert.Equal(16, cards.Count);
+        Assert.All(cards, c => Assert.Equal(new Rect(0, 100, 800, 400), c.Clip));
+    }
+}
