@@ -146,7 +146,7 @@ public sealed class UiRenderer : IDisposable
         if (raw.Texture is null || item.Rect.Width <= 0 || item.Rect.Height <= 0) return;
         var tex = textures.Get(raw.Texture);
         var uv = raw.UvArea;
-        // uvRect counts from the bottom of the picture; raylib's source rectangle from the top.
+        // UvArea counts from the bottom of the picture; raylib's source rectangle from the top.
         var src = new Rectangle(uv.X * tex.Width, (1 - uv.Y - uv.Height) * tex.Height, uv.Width * tex.Width, uv.Height * tex.Height);
         DrawTexture(tex, src, item.Rect, item, ToRl(item.Color));
     }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using SignMower.Platform.Storage;
 
 // Usage: SignMower.StoreProbe <folder>
-// For i = 0, 1, 2, ...: SetInt("k"+i, i), SetString("s"+i, "value 'i'; 值"), SetInt("last", i),
+// For i = 0, 1, 2, ...: Write("k"+i, i), Write("s"+i, "value 'i'; 值"), Write("last", i),
 // then prints "ack i" — so every acknowledged i has all three writes behind it.
 // Stops by itself after a bounded number of writes or seconds, in case nobody kills it.
 if (args.Length != 1)

@@ -29,7 +29,7 @@ public sealed class Joystick
 
     /// <summary>
     /// The least speed a steer asks for: until the press has become a drag, the finger has to travel the
-    /// event system's drag threshold before the steering hears anything.
+    /// pointer router's drag threshold before the steering hears anything.
     /// </summary>
     public float LeastSpeed => IsDragging ? 0f : (engine.System<PointerRouter>().DragThreshold + 1f) / FullReach;
 

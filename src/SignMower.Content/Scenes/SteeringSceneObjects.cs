@@ -21,7 +21,7 @@ public static class SteeringSceneObjects
         TeachMove steering = null!;
         SceneObjects.Create("Steering", go =>
         {
-            // The starter is created first, so its Start comes before the steering's in the frame the steering wakes.
+            // The starter is created first, so its OnFirstFrame comes before the steering's in the frame the steering wakes.
             var starter = go.Add<SteeringStart>();
             var steeringGo = new SceneObject("TeachMove", go.Transform);
             steeringGo.SetActive(false);

@@ -6,7 +6,7 @@ namespace SignMower.Content;
 /// <summary>
 /// Brings in the joystick steering once the level manager has made the mower: the steering looks the
 /// mower up when it is created, so its object waits inactive until this runs. Created after the level
-/// manager, so this Start follows the level manager's first frame; and before the camera, so the
+/// manager, so this OnFirstFrame follows the level manager's first frame; and before the camera, so the
 /// steering moves the mower before the camera follows it in each frame.
 /// </summary>
 public sealed class SteeringStart : Script

@@ -6,13 +6,13 @@ namespace SignMower.Platform;
 /// </summary>
 public interface IEngineSystem
 {
-    /// <summary>Right after the input of the frame was read, before any Start.</summary>
+    /// <summary>Right after the input of the frame was read, before any OnFirstFrame.</summary>
     void OnInput() { }
 
     /// <summary>In every physics step, after OnPhysicsStep.</summary>
     void OnFixedStep(float dt) { }
 
-    /// <summary>After Update and the scheduled calls: tweens and path followers advance here.</summary>
+    /// <summary>After OnFrame and the scheduled calls: tweens and path followers advance here.</summary>
     void OnAnimate(float dt) { }
 
     /// <summary>After OnAfterFrame, before objects due for destruction go.</summary>

@@ -46,10 +46,10 @@ internal sealed class Lifecycle
         if (mb.wasCreated) Guard(mb, "OnDestroyed", static m => m.RunDestroyed());
     }
 
-    /// <summary>Start for every component that is running and has not started, in creation order.</summary>
+    /// <summary>OnFirstFrame for every component that is running and has not started, in creation order.</summary>
     public void RunFirstFrames()
     {
-        // Components created by a Start wait for the next frame, like those created anywhere else.
+        // Components created by an OnFirstFrame wait for the next frame, like those created anywhere else.
         int count = pendingFirstFrame.Count;
         int keep = 0;
         for (int i = 0; i < pendingFirstFrame.Count; i++)

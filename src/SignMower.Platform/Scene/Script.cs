@@ -12,7 +12,7 @@ public abstract class Script : SwitchableComponent
     [NonSerialized] internal HookSet hooks;
 
     /// <summary>
-    /// Once, when the component first exists on an object that is active in a scene: inside AddComponent or
+    /// Once, when the component first exists on an object that is active in a scene: inside Add or
     /// Spawn on an active object, otherwise when the object first becomes active. A parent's components
     /// wake before their children's.
     /// </summary>
@@ -26,14 +26,14 @@ public abstract class Script : SwitchableComponent
 
     /// <summary>
     /// Once, in the start phase of the first frame the component is running, before its first OnPhysicsStep and
-    /// Update. Components start in creation order; one created after the start phase starts the next frame.
+    /// OnFrame. Components start in creation order; one created after the start phase starts the next frame.
     /// </summary>
     protected virtual void OnFirstFrame() { }
 
     /// <summary>Every frame while running, after the physics steps; components in the order they started.</summary>
     protected virtual void OnFrame() { }
 
-    /// <summary>Every frame after every Update, the scheduled calls and the tweens; in the order they started.</summary>
+    /// <summary>Every frame after every OnFrame, the scheduled calls and the tweens; in the order they started.</summary>
     protected virtual void OnAfterFrame() { }
 
     /// <summary>Every physics step of 0.02 s (none or several a frame, after the start phase), before bodies move and contacts are found.</summary>
@@ -50,7 +50,7 @@ public abstract class Script : SwitchableComponent
 
     /// <summary>
     /// Calls the parameterless instance method named <paramref name="methodName"/> (private ones too) in the first
-    /// frame at least <paramref name="time"/> seconds later, after Update; dropped if the component is destroyed first.
+    /// frame at least <paramref name="time"/> seconds later, after OnFrame; dropped if the component is destroyed first.
     /// </summary>
     public void CallLater(string methodName, float time) => Engine.RequireCurrent().Scheduler.Schedule(this, methodName, time);
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace SignMower.Platform;
 
-/// <summary>A pointer target: a raycast graphic's rectangle, rotation and clip, in screen pixels.</summary>
+/// <summary>A pointer target: a pointer-catching graphic's rectangle, rotation and clip, in screen pixels.</summary>
 internal readonly record struct UiHit(Graphic Graphic, Rect Rect, Vector2 Pivot, float Rotation, Rect Clip)
 {
     public bool Contains(Vector2 point)

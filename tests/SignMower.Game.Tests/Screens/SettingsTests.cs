@@ -25,7 +25,7 @@ public class SettingsTests
     private static SceneObject Switch(SettingPanel panel, string name) =>
         panel.FindAllInChildren<Button>(true).Single(b => b.Name == name).SceneObject;
 
-    /// <summary>Clicks the middle of an element through the event system, as the player would.</summary>
+    /// <summary>Clicks the middle of an element through the pointer router, as the player would.</summary>
     private static void Press(GameRun run, SceneObject target)
     {
         run.Host.Click(((UiRect)target.Transform).ScreenRect.Center);

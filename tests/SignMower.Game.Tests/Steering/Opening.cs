@@ -5,7 +5,7 @@ using SignMower.Platform.Storage;
 namespace SignMower.Game.Tests.Steering;
 
 /// <summary>
-/// Starting a level the way a player does: boot with saved keys, press "开始" through the event system,
+/// Starting a level the way a player does: boot with saved keys, press "开始" through the pointer router,
 /// let the camera fly and wait for the joystick.
 /// </summary>
 public static class Opening

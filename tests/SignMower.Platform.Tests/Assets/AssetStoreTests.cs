@@ -89,7 +89,7 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
-    public void LoadAll_finds_every_asset_of_the_kind_under_a_folder_in_path_order()
+    public void LoadFolder_finds_every_asset_of_the_kind_under_a_folder_in_path_order()
     {
         var textures = Platform.Assets.LoadFolder<Texture>("Signs");
         Assert.Equal(["other", "sign", "deep"], textures.Select(t => t.Name));
@@ -99,7 +99,7 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
-    public void Registered_templates_load_by_path_and_take_part_in_LoadAll()
+    public void Registered_templates_load_by_path_and_take_part_in_LoadFolder()
     {
         var panel = SceneObject.CreateTemplate("LoginPanel");
         var other = SceneObject.CreateTemplate("");

@@ -79,7 +79,7 @@ public sealed class TriggerContactTests
     }
 
     [Fact]
-    public void ContactsArriveInThePhysicsStepBetweenFixedUpdateAndUpdate()
+    public void ContactsArriveInThePhysicsStepBetweenOnPhysicsStepAndOnFrame()
     {
         var rig = new PhysicsRig();
         rig.Box("Gate", Vector3.Zero, Vector3.One, log: false);

@@ -147,7 +147,7 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
-    public void WithoutPlayOnAwakeTheSystemWaitsForPlay()
+    public void WithoutPlayOnCreatedTheSystemWaitsForPlay()
     {
         var template = SceneObject.CreateTemplate("Smoke");
         var t = template.Add<ParticleEmitter>();

@@ -2,7 +2,7 @@ using SignMower.Platform.Tests.Scene;
 
 namespace SignMower.Platform.Tests.Runtime;
 
-/// <summary>Methods for Invoke to call by name; each writes "Object.Method" and the frame it ran in.</summary>
+/// <summary>Methods for CallLater to call by name; each writes "Object.Method" and the frame it ran in.</summary>
 internal sealed class Bell : BellBase
 {
     public List<int> frames = [];
@@ -20,7 +20,7 @@ internal sealed class Bell : BellBase
     private void Third() => Ring(nameof(Third));
     private void Fourth() => Ring(nameof(Fourth));
 
-    /// <summary>Only Invoke calls it; it schedules the next ring from inside a scheduled call.</summary>
+    /// <summary>Only CallLater calls it; it schedules the next ring from inside a scheduled call.</summary>
     private void Again()
     {
         Ring(nameof(Again));

@@ -1,6 +1,6 @@
 namespace SignMower.Platform.Tests.Runtime;
 
-/// <summary>Notes Time.deltaTime in each OnPhysicsStep.</summary>
+/// <summary>Notes Clock.FrameSeconds in each OnPhysicsStep.</summary>
 internal sealed class FixedProbe : Script
 {
     public List<float> seen = [];

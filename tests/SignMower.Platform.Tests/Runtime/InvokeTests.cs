@@ -19,7 +19,7 @@ public sealed class InvokeTests : EngineTest
     [InlineData(0.12f, 4)]
     [InlineData(0.26f, 7)]
     [InlineData(1.01f, 22)]
-    public void Invoke_runs_in_the_first_frame_its_delay_has_passed(float delay, int frame)
+    public void CallLater_runs_in_the_first_frame_its_delay_has_passed(float delay, int frame)
     {
         bell.CallLater(nameof(Bell.Public), delay);
 
@@ -56,7 +56,7 @@ public sealed class InvokeTests : EngineTest
     [InlineData("Public")]
     [InlineData("Private")]
     [InlineData("Inherited")]
-    public void Invoke_reaches_public_private_and_inherited_methods(string method)
+    public void CallLater_reaches_public_private_and_inherited_methods(string method)
     {
         bell.CallLater(method, 0f);
         Host.Step();
@@ -69,7 +69,7 @@ public sealed class InvokeTests : EngineTest
     [InlineData("Destroy component")]
     [InlineData("DestroyNow object")]
     [InlineData("Destroy object later")]
-    public void Invoke_is_dropped_when_its_component_is_destroyed(string how)
+    public void CallLater_is_dropped_when_its_component_is_destroyed(string how)
     {
         bell.CallLater(nameof(Bell.Public), 0.1f);
         switch (how)
@@ -89,7 +89,7 @@ public sealed class InvokeTests : EngineTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Invoke_still_runs_on_a_component_that_stopped_running(bool deactivate)
+    public void CallLater_still_runs_on_a_component_that_stopped_running(bool deactivate)
     {
         bell.CallLater(nameof(Bell.Public), 0f);
         if (deactivate) bell.SceneObject.SetActive(false);
@@ -102,7 +102,7 @@ public sealed class InvokeTests : EngineTest
     [InlineData("Nope")]
     [InlineData("Ring")]
     [InlineData("")]
-    public void Invoke_of_an_unknown_method_logs_an_error(string method)
+    public void CallLater_of_an_unknown_method_logs_an_error(string method)
     {
         bell.CallLater(method, 0f);
         Host.Step();

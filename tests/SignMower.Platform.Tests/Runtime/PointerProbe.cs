@@ -3,7 +3,7 @@ using System.Numerics;
 namespace SignMower.Platform.Tests.Runtime;
 
 /// <summary>
-/// Notes in each Update what the pointer and the Space key did, three marks a frame ("DHU": down, held,
+/// Notes in each OnFrame what the pointer and the Space key did, three marks a frame ("DHU": down, held,
 /// up; '.' where not), frames separated by spaces.
 /// </summary>
 internal sealed class PointerProbe : Script

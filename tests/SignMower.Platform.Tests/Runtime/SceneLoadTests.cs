@@ -54,7 +54,7 @@ public sealed class SceneLoadTests : EngineTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Objects_kept_with_DontDestroyOnLoad_survive_and_keep_running(bool markChild)
+    public void Objects_kept_with_KeepAcrossScenes_survive_and_keep_running(bool markChild)
     {
         var keeper = Recorded("Keeper");
         var inside = Recorded("Inside", keeper.SceneObject);

@@ -38,7 +38,7 @@ public sealed class DestroyTests : EngineTest
     }
 
     [Fact]
-    public void DestroyImmediate_runs_the_hooks_and_removes_at_once()
+    public void DestroyNow_runs_the_hooks_and_removes_at_once()
     {
         var parent = Make("P");
         var r = Recorded("A", parent);

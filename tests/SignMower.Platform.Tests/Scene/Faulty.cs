@@ -3,7 +3,7 @@ namespace SignMower.Platform.Tests.Scene;
 /// <summary>A recorder whose hook named by <see cref="failing"/> throws after it was recorded.</summary>
 internal sealed class Faulty : Recorder
 {
-    // Read by OnCreated, which runs inside AddComponent, so it cannot be a field set afterwards.
+    // Read by OnCreated, which runs inside Add, so it cannot be a field set afterwards.
     [ThreadStatic] public static string? failing;
 
     private static void MaybeFail(string hook)

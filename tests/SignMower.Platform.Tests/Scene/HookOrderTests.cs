@@ -6,7 +6,7 @@ public sealed class HookOrderTests : EngineTest
     public HookOrderTests() : base(frameTime: FrameClock.StepLength) { }
 
     [Fact]
-    public void Awake_and_OnEnable_run_inside_AddComponent_on_an_active_object()
+    public void OnCreated_and_OnEnabled_run_inside_Add_on_an_active_object()
     {
         var go = Make("A");
         go.Add<Recorder>();
@@ -16,7 +16,7 @@ public sealed class HookOrderTests : EngineTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Awake_waits_until_the_object_first_becomes_active(bool inactiveParent)
+    public void OnCreated_waits_until_the_object_first_becomes_active(bool inactiveParent)
     {
         var parent = Make("P", active: !inactiveParent);
         var go = Make("A", parent, active: inactiveParent);
@@ -31,7 +31,7 @@ public sealed class HookOrderTests : EngineTest
     }
 
     [Fact]
-    public void Start_runs_once_before_the_first_FixedUpdate_and_Update()
+    public void OnFirstFrame_runs_once_before_the_first_OnPhysicsStep_and_OnFrame()
     {
         Recorded("A");
         Host.Step(3);
@@ -44,7 +44,7 @@ public sealed class HookOrderTests : EngineTest
     }
 
     [Fact]
-    public void Start_follows_creation_order_and_every_Update_precedes_every_LateUpdate()
+    public void OnFirstFrame_follows_creation_order_and_every_OnFrame_precedes_every_OnAfterFrame()
     {
         // The child's component is created first, so it starts first whatever the hierarchy says.
         var parent = Make("P");
@@ -146,7 +146,7 @@ public sealed class HookOrderTests : EngineTest
     }
 
     [Fact]
-    public void A_component_that_never_woke_gets_no_OnDestroy()
+    public void A_component_that_never_woke_gets_no_OnDestroyed()
     {
         var go = Make("A", active: false);
         go.Add<Recorder>();
@@ -156,7 +156,7 @@ public sealed class HookOrderTests : EngineTest
     }
 
     [Fact]
-    public void Components_created_during_Update_start_in_the_next_frame()
+    public void Components_created_during_OnFrame_start_in_the_next_frame()
     {
         var spawner = Recorded("S");
         spawner.onUpdate = s =>
@@ -169,17 +169,17 @@ public sealed class HookOrderTests : EngineTest
             "N.OnCreated N.OnEnabled " +
             "N.OnFirstFrame N.OnPhysicsStep N.OnFrame N.OnAfterFrame",
             Journal.Of("N"));
-        // N woke during S's first Update and did nothing else in that frame.
+        // N woke during S's first OnFrame and did nothing else in that frame.
         int woke = Journal.Lines.IndexOf("N.OnCreated");
         Assert.Equal("S.OnFrame", Journal.Lines[woke - 1]);
         Assert.Equal("S.OnAfterFrame", Journal.Lines[woke + 2]);
     }
 
     [Fact]
-    public void Components_created_during_Start_start_in_the_next_frame()
+    public void Components_created_during_OnFirstFrame_start_in_the_next_frame()
     {
         var go = Make("S");
-        go.Add<SpawnsInStart>();
+        go.Add<SpawnsInFirstFrame>();
         Host.Step();
         Assert.Equal("N.OnCreated N.OnEnabled", Journal.Of("N"));
         Host.Step();

@@ -3,7 +3,7 @@ namespace SignMower.Platform.Tests.Scene;
 /// <summary>Writes every hook it gets to the journal as "ObjectName.Hook".</summary>
 internal class Recorder : Script
 {
-    /// <summary>Extra work for Update, set by a test once the component exists.</summary>
+    /// <summary>Extra work for OnFrame, set by a test once the component exists.</summary>
     public Action<Recorder>? onUpdate;
 
     public int updates;
@@ -26,6 +26,6 @@ internal class Recorder : Script
     protected override void OnAfterFrame() => Note("OnAfterFrame");
     protected override void OnDestroyed() => Note("OnDestroyed");
 
-    /// <summary>A target for Invoke.</summary>
+    /// <summary>A target for CallLater.</summary>
     public void Ping() => Note("Ping");
 }

@@ -11,7 +11,7 @@ public sealed class StructuralChangeTests : EngineTest
     [InlineData("disable", "")]
     [InlineData("under inactive", "")]
     [InlineData("deactivate and back", "B.OnFrame B.OnAfterFrame")]
-    public void A_change_made_by_an_earlier_Update_holds_for_the_rest_of_the_frame(string change, string bRest)
+    public void A_change_made_by_an_earlier_OnFrame_holds_for_the_rest_of_the_frame(string change, string bRest)
     {
         var a = Recorded("A");
         var b = Recorded("B");

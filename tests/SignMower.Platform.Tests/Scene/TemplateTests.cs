@@ -53,7 +53,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void Instantiate_copies_the_tree_with_names_tags_active_flags_and_fields()
+    public void Spawn_copies_the_tree_with_names_tags_active_flags_and_fields()
     {
         var (tree, _) = Template();
 
@@ -197,7 +197,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void Instantiate_at_a_world_pose_under_a_parent()
+    public void Spawn_at_a_world_pose_under_a_parent()
     {
         var (tree, _) = Template();
         var parent = new SceneObject("Lawn").Transform;
@@ -216,7 +216,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void Instantiate_at_a_world_pose_without_a_parent_makes_a_root()
+    public void Spawn_at_a_world_pose_without_a_parent_makes_a_root()
     {
         var (tree, _) = Template();
 
@@ -229,7 +229,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void Instantiate_under_a_parent_uses_the_templates_local_placement()
+    public void Spawn_under_a_parent_uses_the_templates_local_placement()
     {
         var (tree, _) = Template();
         var parent = new SceneObject("Lawn").Transform;
@@ -246,7 +246,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void Instantiate_under_a_parent_can_keep_the_originals_world_placement()
+    public void Spawn_under_a_parent_can_keep_the_originals_world_placement()
     {
         var (tree, _) = Template();
         var parent = new SceneObject("Lawn").Transform;
@@ -276,7 +276,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void Instantiate_of_a_component_returns_the_copys_component()
+    public void Spawn_of_a_component_returns_the_copys_component()
     {
         var (tree, _) = Template();
         var side = tree.Transform.Find("Root2")!.Get<Holder>()!;
@@ -290,7 +290,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void Instantiate_of_a_scene_object_copies_it_too()
+    public void Spawn_of_a_scene_object_copies_it_too()
     {
         var original = Make("Pile");
         var h = original.Add<Holder>();

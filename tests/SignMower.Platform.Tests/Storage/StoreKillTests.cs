@@ -7,7 +7,7 @@ namespace SignMower.Platform.Tests.Storage;
 
 /// <summary>
 /// Kills a writing process without warning and checks that every write it acknowledged is in the file.
-/// The probe (tests/SignMower.StoreProbe) prints "ack i" after SetInt("k"+i), SetString("s"+i) and SetInt("last", i) return.
+/// The probe (tests/SignMower.StoreProbe) prints "ack i" after Write("k"+i), Write("s"+i) and Write("last", i) return.
 /// </summary>
 public sealed class StoreKillTests : IDisposable
 {

@@ -28,7 +28,7 @@ public sealed class RotationTweenTests
     }
 
     [Fact]
-    public void DORotate_sets_the_world_rotation_under_a_turned_parent()
+    public void RotateTo_sets_the_world_rotation_under_a_turned_parent()
     {
         var parent = new SceneObject("p").Transform;
         parent.EulerAngles = new Vector3(0, 90, 0);
@@ -41,7 +41,7 @@ public sealed class RotationTweenTests
     }
 
     [Fact]
-    public void DOLocalRotate_sets_the_rotation_relative_to_the_parent()
+    public void RotateLocalTo_sets_the_rotation_relative_to_the_parent()
     {
         var parent = new SceneObject("p").Transform;
         parent.EulerAngles = new Vector3(0, 90, 0);

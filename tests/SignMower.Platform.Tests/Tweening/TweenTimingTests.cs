@@ -53,7 +53,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void Tween_made_in_Update_takes_its_first_step_in_the_same_frame()
+    public void Tween_made_in_OnFrame_takes_its_first_step_in_the_same_frame()
     {
         var go = new SceneObject("o");
         var starter = go.Add<StartsTweenInFirstUpdate>();
@@ -63,7 +63,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void From_jumps_to_the_given_value_and_returns_to_the_current_one()
+    public void Reverse_jumps_to_the_given_value_and_returns_to_the_current_one()
     {
         var t = new SceneObject("cam").Transform;
         var placed = new Vector3(39.703f, 48.678f, 0);
@@ -80,7 +80,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void Complete_jumps_to_the_end_and_fires_OnComplete_once()
+    public void Finish_jumps_to_the_end_and_runs_Then_once()
     {
         var t = new SceneObject("o").Transform;
         int completed = 0;
@@ -98,7 +98,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void Kill_stops_where_it_is_without_OnComplete()
+    public void Stop_leaves_it_where_it_is_without_Then()
     {
         var t = new SceneObject("o").Transform;
         int completed = 0;

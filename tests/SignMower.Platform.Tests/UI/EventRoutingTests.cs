@@ -34,7 +34,7 @@ public sealed class EventRoutingTests
     }
 
     [Fact]
-    public void A_button_that_is_not_interactable_swallows_the_click_without_running_it()
+    public void A_button_that_is_not_responding_swallows_the_click_without_running_it()
     {
         var ui = new UiScene();
         var clicks = new List<string>();

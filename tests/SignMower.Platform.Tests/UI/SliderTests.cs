@@ -65,7 +65,7 @@ public sealed class SliderTests
     }
 
     [Fact]
-    public void Pressing_an_interactable_slider_sets_the_value_under_the_pointer()
+    public void Pressing_a_responding_slider_sets_the_value_under_the_pointer()
     {
         var ui = new UiScene();
         var (slider, _) = MakeSlider(ui);

@@ -4,7 +4,7 @@ namespace SignMower.Platform;
 
 /// <summary>
 /// Turns the pointer into interface events, right after the frame's input is read. The element hit is
-/// the topmost raycast graphic under the pointer; each event goes to the nearest object, from the hit
+/// the topmost pointer-catching graphic under the pointer; each event goes to the nearest object, from the hit
 /// upwards, that has a component handling it. A press that moves <see cref="DragThreshold"/> pixels
 /// becomes a drag: drag events keep going to the object that began it wherever the pointer goes, the
 /// pressed control is released, and no click follows.
