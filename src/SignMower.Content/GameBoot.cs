@@ -17,17 +17,18 @@ public static class GameBoot
     /// <param name="settings">Where the game keeps its saved data.</param>
     /// <param name="dataFolder">The user's data folder (the analytics log lives there).</param>
     /// <param name="seed">A fixed seed for repeatable runs; null draws one from the clock.</param>
-    public static Engine Start(ISettingsStore settings, string dataFolder, ulong? seed = null)
+    /// <param name="developerMode">Test controls and debug keys on, from the very first frame.</param>
+    public static Engine Start(ISettingsStore settings, string dataFolder, ulong? seed = null, bool developerMode = false)
     {
-        var engine = Prepare(settings, dataFolder, seed);
+        var engine = Prepare(settings, dataFolder, seed, developerMode);
         engine.LoadSceneNow(GamePlayScene);
         return engine;
     }
 
     /// <summary>Everything <see cref="Start"/> does but loading the scene, so a test can change an asset first.</summary>
-    public static Engine Prepare(ISettingsStore settings, string dataFolder, ulong? seed = null)
+    public static Engine Prepare(ISettingsStore settings, string dataFolder, ulong? seed = null, bool developerMode = false)
     {
-        var engine = new Engine(settings, new AssetStore(AssetsRoot), seed);
+        var engine = new Engine(settings, new AssetStore(AssetsRoot), seed) { DeveloperMode = developerMode };
         engine.Log.Info($"data folder: {dataFolder}");
         TemplateCatalog.RegisterAll(engine.Assets);
         engine.Scenes.Register(GamePlayScene, GamePlaySceneBuilder.Build);

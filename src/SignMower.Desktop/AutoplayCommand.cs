@@ -42,14 +42,14 @@ internal static class AutoplayCommand
             int levels = options.Autoplay!.Value;
             if (options.Headless)
             {
-                var engine = GameBoot.Start(store, folder);
+                var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
                 QuietLog(engine);
                 return AutoplayRunner.Headless(new HeadlessHost(engine), Console.Out).Run(levels);
             }
 
             using var window = DrivenWindow.Open(Console.Error.WriteLine, 60, out var problem);
             if (window is null) return Fail(problem!);
-            var game = GameBoot.Start(store, folder);
+            var game = GameBoot.Start(store, folder, developerMode: options.Developer);
             QuietLog(game);
             // With --frames the run stops after that many frames (saving --screenshot of the last one).
             int frame = 0;

@@ -42,7 +42,7 @@ internal static class DesktopHost
         {
             if (!DisplayAvailable())
                 return Fail("no display to open the window on (DISPLAY is not set); run it on a desktop or under xvfb-run");
-            var engine = GameBoot.Start(store, folder);
+            var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
             ConnectLog(engine);
             return RunWindow(engine, options);
         }

@@ -27,6 +27,9 @@ internal sealed class Options
     /// <summary>Time a scripted level and an empty scene in the window (see FrameBench).</summary>
     public bool Bench { get; private set; }
 
+    /// <summary>Developer mode: the test controls and the debug keys.</summary>
+    public bool Developer { get; private set; }
+
     private sealed record Option(string Name, string? Value, string Text, Action<Options, string> Apply);
 
     private static readonly Option[] Table =
@@ -38,6 +41,7 @@ internal sealed class Options
         new("--autoplay", "N", "let the bot play N levels from the start screen, print one line each, exit 0 when all are won", (o, v) => o.Autoplay = Positive("--autoplay", v)),
         new("--headless", null, "with --autoplay: play without a window", (o, _) => o.Headless = true),
         new("--bench", null, "time a level played by the bot and an empty scene in the window, print the figures", (o, _) => o.Bench = true),
+        new("--dev", null, "developer mode: test controls on the menu and the debug keys", (o, _) => o.Developer = true),
         new("--help", null, "print this help and exit", (o, _) => o.Help = true),
     };
 

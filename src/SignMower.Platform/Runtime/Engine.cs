@@ -52,6 +52,9 @@ public sealed class Engine
     public int ScreenHeight { get; set; } = 1920;
     public int Vibrations { get; set; }
 
+    /// <summary>Test controls and debug keys are on (the program's --dev); never for a player by default.</summary>
+    public bool DeveloperMode { get; set; }
+
     /// <summary>Where analytics go; a recording stand-in until the host sets the real one.</summary>
     public IAnalyticsSdk AnalyticsSdk { get; set; } = new RecordingAnalytics();
     public string ActiveSceneName { get; private set; } = "";
