@@ -31,10 +31,10 @@ public static class MainPanelTemplate
         var side = PanelStyle.Stretched(SideBar, root.Transform);
         panel.bookOfRunseBtn = RoundButton(side.Transform, "BookBtn", "图鉴", MenuArt.Book(), UiPalette.Leaf,
             new Vector2(1f, 1f), new Vector2(-130f, -340f), SideButtonSize);
-        panel.MowerStoreBtn = RoundButton(side.Transform, "StoreBtn", "商店", MenuArt.Bag(), UiPalette.Sun,
+        panel.MowerStoreBtn = RoundButton(side.Transform, "StoreBtn", "商店", MenuArt.Shop(), UiPalette.Sun,
             new Vector2(1f, 1f), new Vector2(-130f, -590f), SideButtonSize);
 
-        var cloud = PanelStyle.Node("Cloud", side.Transform, new Vector2(1f, 1f), new Vector2(-250f, -230f), new Vector2(MenuArt.CloudWidth, MenuArt.CloudHeight) * 0.8f);
+        var cloud = PanelStyle.Node("Cloud", side.Transform, new Vector2(1f, 1f), new Vector2(-330f, -215f), new Vector2(MenuArt.CloudWidth, MenuArt.CloudHeight) * 0.8f);
         var cloudImage = cloud.Add<Image>();
         cloudImage.Sprite = new Sprite(MenuArt.Cloud(), "MenuCloud");
         cloudImage.CatchesPointer = false;

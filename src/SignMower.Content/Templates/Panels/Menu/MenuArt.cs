@@ -44,15 +44,20 @@ public static class MenuArt
         return color;
     });
 
-    /// <summary>A white shopping bag with its handle and a little coin on it.</summary>
-    public static Texture Bag() => Icon(p =>
+    /// <summary>A little white shop: a scalloped striped awning over a front with a sunny door.</summary>
+    public static Texture Shop() => Icon(p =>
     {
-        float handle = MathF.Abs(Sdf.Circle(p, new Vector2(64f, 82f), 20f)) - 6f;
-        if (p.Y < 78f) handle = float.MaxValue;
-        float body = Sdf.RoundBox(p, new Vector2(64f, 52f), new Vector2(40f, 34f), 12f);
-        var color = HudArt.Over(default, UiPalette.Card, Sdf.Coverage(MathF.Min(handle, body)));
-        color = HudArt.Over(color, UiPalette.SunDark, Sdf.Coverage(Sdf.Circle(p, new Vector2(64f, 50f), 15f)));
-        return HudArt.Over(color, UiPalette.Sun, Sdf.Coverage(Sdf.Circle(p, new Vector2(64f, 51f), 11f)));
+        float front = Sdf.RoundBox(p, new Vector2(64f, 44f), new Vector2(36f, 22f), 6f);
+        var color = HudArt.Over(default, UiPalette.Card, Sdf.Coverage(front));
+        color = HudArt.Over(color, UiPalette.SunDark, Sdf.Coverage(Sdf.RoundBox(p, new Vector2(64f, 38f), new Vector2(11f, 16f), 5f)));
+        float awning = Sdf.RoundBox(p, new Vector2(64f, 88f), new Vector2(46f, 16f), 6f);
+        for (int i = 0; i < 4; i++)
+        {
+            awning = MathF.Min(awning, Sdf.Circle(p, new Vector2(29.5f + i * 23f, 72f), 11.5f));
+        }
+        // Every other stripe of the awning a shade darker.
+        bool stripe = ((int)MathF.Floor((p.X - 18f) / 23f) & 1) == 1;
+        return HudArt.Over(color, stripe ? UiPalette.Mint : UiPalette.Card, Sdf.Coverage(awning));
     });
 
     /// <summary>A white gear of eight teeth with a hole in the middle.</summary>
