@@ -62,7 +62,8 @@ public class BookPagePanel : BasePanel
             camera.Transform.MoveTo(new Vector3(-31.9632f, 34.10181f, -27.68595f), 0.8f).WithEase(Ease.InOutCubic);
         }
         Info.gameStatc = GameStatc.MainUI;
-        uIMag.PushPanel(PanelType.Login);
+        // Loaded before the start screen is shown, since that screen takes its numbers as it is shown.
         LevelManager.Instance.OnInit(Info.SignIndex);
+        uIMag.PushPanel(PanelType.Login);
     }
 }

@@ -15,12 +15,14 @@ public static class MainPanelTemplate
     public const string TopBar = "TopBar";
     public const string SideBar = "SideBar";
     public const float SideButtonSize = 176f;
+    public const string ShowFlag = "ShowMainP";
 
     public static SceneObject Build()
     {
         var root = PanelStyle.PanelRoot("MainPanel");
         var panel = root.Add<MainPanel>();
-        root.Add<Animator>();
+        // The menu starts shown, as the game starts in the menus.
+        root.Add<Animator>().SetFlag(ShowFlag, true);
 
         var top = PanelStyle.Stretched(TopBar, root.Transform);
         panel.Coins = CoinCounter(top.Transform);
