@@ -1,3 +1,5 @@
+using System.Numerics;
+using SignMower.Content;
 using SignMower.Game.Tests.Steering;
 using SignMower.Platform;
 
@@ -35,6 +37,34 @@ public class MainMenuTests
         run.State.gameStatc = GameStatc.PreGamePlay;
         run.Step();
         Assert.False(MenuRun.MenuShown);
+    }
+
+    [Fact]
+    public void TheMenuSlidesOffTheScreenForALevelAndBackForTheMenus()
+    {
+        var run = MenuRun.Boot();
+        var menu = MenuRun.Menu.Transform;
+        var animator = MenuRun.Menu.Get<Animator>()!;
+        var top = (UiRect)menu.Find(MainPanelTemplate.TopBar)!;
+        var side = (UiRect)menu.Find(MainPanelTemplate.SideBar)!;
+        var bookButton = Opening.OnScreen(MenuRun.Menu.bookOfRunseBtn.Transform);
+        Assert.Equal(MainPanelTemplate.Shown, animator.CurrentState);
+
+        run.PressStart();
+        run.Host.RunFor(MainPanelTemplate.SlideSeconds + 0.1f);
+
+        Assert.Equal(MainPanelTemplate.Hidden, animator.CurrentState);
+        Assert.Equal(MainPanelTemplate.TopBarOut, top.AnchorOffset);
+        Assert.Equal(MainPanelTemplate.SideBarOut, side.AnchorOffset);
+        Assert.True(Opening.OnScreen(MenuRun.Menu.bookOfRunseBtn.Transform).X > run.Engine.ScreenWidth, "the book button is still on the screen");
+
+        run.State.gameStatc = GameStatc.MainUI;
+        run.Host.RunFor(MainPanelTemplate.SlideSeconds + 0.1f);
+
+        Assert.Equal(MainPanelTemplate.Shown, animator.CurrentState);
+        Assert.Equal(Vector2.Zero, top.AnchorOffset);
+        Assert.Equal(Vector2.Zero, side.AnchorOffset);
+        Assert.Equal(bookButton, Opening.OnScreen(MenuRun.Menu.bookOfRunseBtn.Transform));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ namespace SignMower.Content;
 /// The main menu, laid over the start screen's upper half: along the top the coin counter (a coin on a
 /// white pill) and the round settings button; down the right edge the round book and store buttons with
 /// their captions, a cloud drifting in front of them. The root covers the screen but catches nothing,
-/// so the start screen below stays usable.
+/// so the start screen below stays usable. Its animator slides both bars off the screen when a level
+/// starts and back when the game returns to the menus.
 /// </summary>
 public static class MainPanelTemplate
 {
@@ -16,13 +17,17 @@ public static class MainPanelTemplate
     public const string SideBar = "SideBar";
     public const float SideButtonSize = 176f;
     public const string ShowFlag = "ShowMainP";
+    public const string Shown = "Shown";
+    public const string Hidden = "Hidden";
+    public const float SlideSeconds = 0.45f;
+    public static readonly Vector2 TopBarOut = new(0f, 360f);
+    public static readonly Vector2 SideBarOut = new(440f, 0f);
 
     public static SceneObject Build()
     {
         var root = PanelStyle.PanelRoot("MainPanel");
         var panel = root.Add<MainPanel>();
-        // The menu starts shown, as the game starts in the menus.
-        root.Add<Animator>().SetFlag(ShowFlag, true);
+        Slides(root);
 
         var top = PanelStyle.Stretched(TopBar, root.Transform);
         panel.Coins = CoinCounter(top.Transform);
@@ -43,6 +48,29 @@ public static class MainPanelTemplate
         panel.Cloud = cloud;
         return root;
     }
+
+    /// <summary>
+    /// The menu's animator: "Shown" with both bars in place, "Hidden" with the top bar above the screen
+    /// and the side bar beyond its right edge, faded out; the flag slides between them either way, from
+    /// wherever the menu is, so a flag turned mid-slide turns the slide back smoothly.
+    /// </summary>
+    private static void Slides(SceneObject root)
+    {
+        root.Add<UiGroup>();
+        var animator = root.Add<Animator>();
+        animator.AddState(Shown, Pose(Vector2.Zero, Vector2.Zero, 1f));
+        animator.AddState(Hidden, Pose(TopBarOut, SideBarOut, 0f));
+        animator.InitialState = Shown;
+        animator.AddTransition(Shown, Hidden, Condition.Flag(ShowFlag, false), SlideSeconds);
+        animator.AddTransition(Hidden, Shown, Condition.Flag(ShowFlag, true), SlideSeconds);
+        // The game starts in the menus.
+        animator.SetFlag(ShowFlag, true);
+    }
+
+    private static Animation Pose(Vector2 top, Vector2 side, float alpha) => new Animation()
+        .Track(TopBar, AnimatedProperty.AnchorOffset, new Keyframe(0f, top))
+        .Track(SideBar, AnimatedProperty.AnchorOffset, new Keyframe(0f, side))
+        .Track("", AnimatedProperty.GroupAlpha, new Keyframe(0f, alpha));
 
     /// <summary>The coin and the balance on a white pill at the top left.</summary>
     private static Text CoinCounter(Transform top)
