@@ -1,6 +1,7 @@
 using System.Numerics;
 using SignMower.Content;
 using SignMower.Game.Tests.Steering;
+using SignMower.Game.Tests.Ui;
 using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
@@ -103,14 +104,16 @@ public class MainMenuTests
     [InlineData(false)]
     public void OpeningTheBookOrTheStoreStopsTheMowerAndHidesTheJoystickWhichClosingDoesNotBringBack(bool book)
     {
-        var run = MenuRun.Boot();
+        // A recording stand-in for the store, whatever its own screen becomes.
+        var run = MenuRun.Boot(before: (_, engine) => engine.Assets.Register("UI/MowerStore", RecordingPanel.Template("MowerStore")));
         Opening.JoyBg.SceneObject.SetActive(true);
         run.State.enableMove = true;
         var menu = MenuRun.Menu;
 
         run.Click((book ? menu.bookOfRunseBtn : menu.MowerStoreBtn).Transform);
 
-        Assert.Equal(book ? "BookListPanel" : "MowerStore", MenuRun.Top!.SceneObject.Name);
+        if (book) Assert.IsType<BookListPanel>(MenuRun.Top);
+        else Assert.IsType<RecordingPanel>(MenuRun.Top);
         Assert.False(run.State.enableMove);
         Assert.False(Opening.JoyBg.SceneObject.IsActive);
 

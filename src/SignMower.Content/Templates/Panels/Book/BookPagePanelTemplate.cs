@@ -23,7 +23,7 @@ public static class BookPagePanelTemplate
         var card = PanelStyle.Card(root.Transform, CardSize, lift: 40f);
         PanelStyle.Title(card.Transform, "路标");
 
-        var halo = PanelStyle.Node("Halo", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -260f - PictureSize / 2f), new Vector2(PictureSize + 80f, PictureSize + 80f));
+        var halo = PanelStyle.Node("Halo", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -290f - PictureSize / 2f), new Vector2(PictureSize + 80f, PictureSize + 80f));
         var haloImage = halo.Add<Image>();
         haloImage.Sprite = new Sprite(BookArt.Halo(), "SignHalo");
         haloImage.CatchesPointer = false;
@@ -32,7 +32,7 @@ public static class BookPagePanelTemplate
         panel.findSignImg.KeepAspect = true;
         panel.findSignImg.CatchesPointer = false;
 
-        var about = PanelStyle.Node("SignInfo", card.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 440f), new Vector2(780f, 130f));
+        var about = PanelStyle.Node("SignInfo", card.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 405f), new Vector2(780f, 130f));
         PanelStyle.Fill(about, UiPalette.Mint, UiStyle.RadiusMedium, raycast: false);
         panel.signInfo = PanelStyle.Label(about.Transform, "Text", "", UiStyle.HeadingSize, UiPalette.Ink, bold: true);
         panel.signInfo.ShrinkToFit = true;
