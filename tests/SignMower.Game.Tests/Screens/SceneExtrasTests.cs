@@ -21,11 +21,13 @@ public class SceneExtrasTests
         go.Add<PushOnce>().force = new Vector3(0f, 4f, 1f);
         Assert.Equal(Vector3.Zero, body.Velocity);
 
+        // A force acts for one physics step: velocity gains force × 0.02 / mass, once.
+        var pushed = new Vector3(0f, 0.04f, 0.01f);
         go.SetActive(true);
         run.Step();
-        Assert.Equal(new Vector3(0f, 2f, 0.5f), body.Velocity);
+        Assert.True(Vector3.Distance(pushed, body.Velocity) < 1e-5f, $"velocity {body.Velocity}");
         run.Step(10);
-        Assert.Equal(new Vector3(0f, 2f, 0.5f), body.Velocity);
+        Assert.True(Vector3.Distance(pushed, body.Velocity) < 1e-5f, $"velocity {body.Velocity}");
     }
 
     [Fact]
