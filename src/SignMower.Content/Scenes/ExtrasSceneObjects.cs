@@ -13,7 +13,8 @@ public static class ExtrasSceneObjects
 {
     public static readonly Vector3 DropMin = new(-4.5f, 1.5f, -4.5f);
     public static readonly Vector3 DropMax = new(4.5f, 3f, 4.5f);
-    public static readonly Vector3 Toss = new(0f, 4f, 0f);
+    /// <summary>Acting for one physics step, it sends the crate up at 4 units a second.</summary>
+    public static readonly Vector3 Toss = new(0f, 200f, 0f);
     public static readonly Vector3 CrateSize = new(0.4f, 0.4f, 0.4f);
 
     public static DebugSpawner Build()

@@ -18,16 +18,16 @@ public class SceneExtrasTests
         var body = go.Add<Body>();
         body.UsesGravity = false;
         body.Mass = 2f;
-        go.Add<PushOnce>().force = new Vector3(0f, 4f, 1f);
+        go.Add<PushOnce>().force = new Vector3(0f, 100f, 50f);
         Assert.Equal(Vector3.Zero, body.Velocity);
 
-        // A force acts for one physics step: velocity gains force × 0.02 / mass, once.
-        var pushed = new Vector3(0f, 0.04f, 0.01f);
+        // A force acts for one physics step of 0.02 s: 100 on a mass of 2 gives 1 unit a second.
         go.SetActive(true);
         run.Step();
-        Assert.True(Vector3.Distance(pushed, body.Velocity) < 1e-5f, $"velocity {body.Velocity}");
+        var pushed = new Vector3(0f, 1f, 0.5f);
+        Assert.True(Vector3.Distance(pushed, body.Velocity) < 1e-4f, $"velocity {body.Velocity}");
         run.Step(10);
-        Assert.True(Vector3.Distance(pushed, body.Velocity) < 1e-5f, $"velocity {body.Velocity}");
+        Assert.True(Vector3.Distance(pushed, body.Velocity) < 1e-4f, $"velocity {body.Velocity}");
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public static class MainPanelTemplate
     public const string Hidden = "Hidden";
     public const float SlideSeconds = 0.45f;
     public static readonly Vector2 TopBarOut = new(0f, 360f);
-    public static readonly Vector2 SideBarOut = new(440f, 0f);
+    public static readonly Vector2 SideBarOut = new(560f, 0f);
 
     public static SceneObject Build()
     {
