@@ -71,6 +71,8 @@ public class GameWinPanel : ShowHidePanel
 
     private float ShowAllUnlocked()
     {
+        // An offer taken before its bar was full left the filling on; with nothing to offer it must not go on.
+        unlocking = false;
         numUnlock.Content = "已解锁全部皮肤";
         return 1f;
     }
@@ -198,6 +200,7 @@ public class GameWinPanel : ShowHidePanel
         {
             skinList.Clear();
             GiveUp();
+            EndOffer();
         }
         CloseToMainPanel();
     }
@@ -209,6 +212,14 @@ public class GameWinPanel : ShowHidePanel
         mowerOther.Color = oldOtherColor;
         // The preview stored the offered skin as the choice; the player does not own it.
         Settings.Write(SaveKeys.CurMowerSkin, oldSkin);
+    }
+
+    // The skin button shows while the full bar still fills: an offer may end before the reveal emptied the
+    // bar, and the next win must fill from empty, not stop at once on the old fill.
+    private void EndOffer()
+    {
+        unlocking = false;
+        skinUnlock.Fill = 0f;
     }
 
     /// <summary>Bound to the advert coin button: pays the advert reward at once and leaves; the advert is not waited for.</summary>
@@ -243,6 +254,7 @@ public class GameWinPanel : ShowHidePanel
         skinList.RemoveAt(luckyNum);
         if (skinList.Count == 0) Settings.Write(SaveKeys.UnlockAllSkin, 1);
         skinList.Clear();
+        EndOffer();
         CloseToMainPanel();
     }
 

@@ -13,12 +13,15 @@ namespace SignMower.Content;
 /// </summary>
 public static class GameWinPanelTemplate
 {
-    public static readonly Vector2 CardSize = new(900f, 660f);
+    public static readonly Vector2 CardSize = new(900f, 560f);
     public static readonly Vector2 BarSize = new(720f, 72f);
-    public static readonly Vector2 PreviewSize = new(480f, 480f);
+    public static readonly Vector2 PreviewSize = new(500f, 500f);
     public static readonly Vector2 BigButtonSize = new(740f, 170f);
     public static readonly Vector2 PlainButtonSize = new(440f, 124f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    // The bar sits a little below the card's middle, under its caption.
+    private const float BarY = -30f;
 
     public static SceneObject Build(AssetStore assets)
     {
@@ -77,15 +80,15 @@ public static class GameWinPanelTemplate
 
     private static void Bar(Transform card, GameWinPanel panel)
     {
-        var sign = PanelStyle.Node("NumUnlockSign", card, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(720f, 70f));
+        var sign = PanelStyle.Node("NumUnlockSign", card, Middle, new Vector2(0f, BarY + 100f), new Vector2(720f, 70f));
         panel.numUnlockSign = PanelStyle.Label(sign.Transform, "Text", "新皮肤进度", UiStyle.BodySize, UiPalette.Ink, bold: true);
 
-        var bg = PanelStyle.Node("SkinBG", card, Middle, new Vector2(0f, 40f), BarSize + new Vector2(24f, 24f));
+        var bg = PanelStyle.Node("SkinBG", card, Middle, new Vector2(0f, BarY), BarSize + new Vector2(24f, 24f));
         panel.skinBG = PanelStyle.Fill(bg, UiPalette.Mint, UiStyle.Pill(BarSize.Y + 24f), raycast: false);
         var rim = PanelStyle.Stretched("Rim", bg.Transform, 4f);
         PanelStyle.Fill(rim, UiPalette.Shadow.WithAlpha(0.14f), UiStyle.Pill(BarSize.Y + 16f), raycast: false);
 
-        var fill = PanelStyle.Node("SkinUnlock", card, Middle, new Vector2(0f, 40f), BarSize);
+        var fill = PanelStyle.Node("SkinUnlock", card, Middle, new Vector2(0f, BarY), BarSize);
         var image = PanelStyle.Fill(fill, GameWinPanel.FillingColor, raycast: false);
         image.Sprite = new Sprite(WinArt.BarFill(), "RewardBarFill");
         image.Mode = ImageMode.Filled;
@@ -93,7 +96,7 @@ public static class GameWinPanelTemplate
         image.Fill = 0f;
         panel.skinUnlock = image;
 
-        var clip = PanelStyle.Node("ShineClip", card, Middle, new Vector2(0f, 40f), BarSize);
+        var clip = PanelStyle.Node("ShineClip", card, Middle, new Vector2(0f, BarY), BarSize);
         clip.Add<ClipArea>();
         var light = PanelStyle.Node("Shine", clip.Transform, Middle, Vector2.Zero, new Vector2(90f, BarSize.Y));
         var shine = light.Add<Image>();
@@ -103,7 +106,7 @@ public static class GameWinPanelTemplate
         runner.Bar = image;
         runner.Light = shine;
 
-        var label = PanelStyle.Node("NumUnlock", card, Middle, new Vector2(0f, 40f), BarSize);
+        var label = PanelStyle.Node("NumUnlock", card, Middle, new Vector2(0f, BarY), BarSize);
         panel.numUnlock = PanelStyle.Label(label.Transform, "Text", "?", UiStyle.BodySize, UiPalette.Ink, bold: true);
         panel.numUnlock.Outline = true;
         panel.numUnlock.OutlineColor = UiPalette.Card;
