@@ -33,8 +33,10 @@ public static class GameWinPanelTemplate
         panel.StarsShow = Stars(root.Transform);
 
         var card = PanelStyle.Card(root.Transform, CardSize, lift: -40f);
+        // The rays first, so the bar and its labels are drawn over them.
+        panel.UnlockFire = Rays(card.Transform);
         Bar(card.Transform, panel);
-        Offer(card.Transform, panel);
+        Preview(card.Transform, panel);
 
         panel.BtnADReward = CoinAdvertButton(root.Transform, panel);
         panel.BtnSkinGift = SkinAdvertButton(root.Transform, panel);
@@ -112,14 +114,18 @@ public static class GameWinPanelTemplate
         panel.numUnlock.OutlineColor = UiPalette.Card;
     }
 
-    /// <summary>The sun rays of an open offer and the picture of the offered skin on its stage.</summary>
-    private static void Offer(Transform card, GameWinPanel panel)
+    /// <summary>The slowly turning sun rays of an open offer.</summary>
+    private static SceneObject Rays(Transform card)
     {
         var fire = PanelStyle.Node("UnlockFire", card, Middle, new Vector2(0f, 10f), new Vector2(700f, 700f));
         Picture(fire, new Sprite(WinArt.Rays(), "OfferRays"));
         fire.Add<Spin>();
-        panel.UnlockFire = fire;
+        return fire;
+    }
 
+    /// <summary>The picture of the offered skin on its stage.</summary>
+    private static void Preview(Transform card, GameWinPanel panel)
+    {
         var model = PanelStyle.Node("SkinModel", card, Middle, new Vector2(0f, 10f), PreviewSize);
         var picture = model.Add<TextureImage>();
         picture.CatchesPointer = false;

@@ -71,7 +71,7 @@ public static class WinArt
             float ray = MathF.Pow(MathF.Max(0f, MathF.Cos(angle * 12f)), 6f);
             float fade = Math.Clamp(1f - r, 0f, 1f);
             float glow = MathF.Exp(-r * r * 9f);
-            return UiPalette.Sun.WithAlpha(Math.Clamp(ray * fade * 0.9f + glow * 0.8f, 0f, 1f));
+            return UiPalette.Sun.WithAlpha(Math.Clamp(ray * fade * 0.8f + glow * 0.45f, 0f, 1f));
         });
     }
 
