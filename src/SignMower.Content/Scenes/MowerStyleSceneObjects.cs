@@ -3,7 +3,10 @@ using SignMower.Platform;
 
 namespace SignMower.Content;
 
-/// <summary>The mower's look component with its sixteen skins and the two shared materials.</summary>
+/// <summary>
+/// The mower's look component with its sixteen skins and the two shared materials, and the skin preview
+/// stage, far from the land, that the win screen's picture shows.
+/// </summary>
 public static class MowerStyleSceneObjects
 {
     public static void Build()
@@ -17,6 +20,7 @@ public static class MowerStyleSceneObjects
             style.mowerBodyColor = (string[])MowerSkins.BodyColors.Clone();
             style.mowerOtherColor = (string[])MowerSkins.OtherColors.Clone();
         });
+        EngineObject.Spawn(Require<SceneObject>(SkinPreviewStage.Path), null);
     }
 
     private static T Require<T>(string path) where T : EngineObject =>

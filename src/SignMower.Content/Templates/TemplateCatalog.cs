@@ -16,6 +16,7 @@ public static class TemplateCatalog
         assets.Register(SignMower.Game.PathConst.Land.SNOW, LandSnow.Build(assets));
         MowerMaterials.Register(assets);
         assets.Register(SignMower.Game.PathConst.Mover.MOVER00, Mower00.Build(assets));
+        SkinPreviewStage.Register(assets);
         assets.Register("UI/GameFailPanel", GameFailPanelTemplate.Build());
         assets.Register("UI/FallingFailPanel", FallingFailPanelTemplate.Build());
         assets.Register("UI/BookPagePanel", BookPagePanelTemplate.Build());

@@ -8,23 +8,35 @@ namespace SignMower.Content;
 /// "Prefab/Movers/SkinPreviewStage": a small stage far below the land where a preview mower, drawn with
 /// the skin's two shared materials, stands on a turntable under its own lamp, seen by a camera of its own.
 /// The turntable carries the three models (the chosen one shown) and turns as the store's preview does.
-/// A picture shows the stage through <see cref="SkinPreviewPicture"/>; the win screen does, and the store can.
+/// The camera draws only the stage, into the render texture "Textures/SkinPreview", and only in the frames
+/// when a picture showing that texture is up: the win screen's, and the store's when it shows it too.
 /// </summary>
 public static class SkinPreviewStage
 {
     public const string Path = "Prefab/Movers/SkinPreviewStage";
+    public const string PicturePath = "Textures/SkinPreview";
+
+    /// <summary>The picture's side in pixels: sharp in a preview of about half the screen's width.</summary>
+    public const int PictureSize = 512;
 
     /// <summary>Far from the land and below it, where the main camera never looks.</summary>
     public static readonly Vector3 Position = new(0f, -80f, 300f);
 
-    public static readonly Vector3 CameraOffset = new(0f, 0.78f, -1.55f);
-    public static readonly Vector3 LookAt = new(0f, 0.16f, 0f);
+    public static readonly Vector3 CameraOffset = new(0f, 1.1f, -2.2f);
+    public static readonly Vector3 LookAt = new(0f, 0.2f, 0f);
 
     private static readonly Color Top = UiPalette.Mint;
     private static readonly Color Rim = UiPalette.Leaf;
     private static readonly Color Base = UiPalette.LeafDark;
 
-    public static SceneObject Build(AssetStore assets)
+    /// <summary>Registers the picture and the stage that draws into it.</summary>
+    public static void Register(AssetStore assets)
+    {
+        assets.Register(PicturePath, new RenderTexture(PictureSize, PictureSize));
+        assets.Register(Path, Build(assets));
+    }
+
+    private static SceneObject Build(AssetStore assets)
     {
         var root = SceneObject.CreateTemplate("SkinPreviewStage");
         root.Transform.Position = Position;
@@ -67,7 +79,10 @@ public static class SkinPreviewStage
         camera.FieldOfView = 30f;
         camera.Near = 0.1f;
         camera.Far = 10f;
-        camera.Background = UiPalette.CardSoft;
+        // Clear, so the offered skin stands on the card and its rays.
+        camera.Background = UiPalette.CardSoft.WithAlpha(0f);
+        camera.TargetTexture = assets.Load<RenderTexture>(PicturePath);
+        camera.DrawOnly = root.Transform;
         return root;
     }
 }

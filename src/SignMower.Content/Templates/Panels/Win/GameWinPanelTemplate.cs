@@ -36,7 +36,7 @@ public static class GameWinPanelTemplate
         // The rays first, so the bar and its labels are drawn over them.
         panel.UnlockFire = Rays(card.Transform);
         Bar(card.Transform, panel);
-        Preview(card.Transform, panel);
+        Preview(card.Transform, panel, assets);
 
         panel.BtnADReward = CoinAdvertButton(root.Transform, panel);
         panel.BtnSkinGift = SkinAdvertButton(root.Transform, panel);
@@ -124,10 +124,11 @@ public static class GameWinPanelTemplate
     }
 
     /// <summary>The picture of the offered skin on its stage.</summary>
-    private static void Preview(Transform card, GameWinPanel panel)
+    private static void Preview(Transform card, GameWinPanel panel, AssetStore assets)
     {
         var model = PanelStyle.Node("SkinModel", card, Middle, new Vector2(0f, 10f), PreviewSize);
         var picture = model.Add<TextureImage>();
+        picture.RenderTexture = assets.Load<RenderTexture>(SkinPreviewStage.PicturePath);
         picture.CatchesPointer = false;
         panel.skinModel = picture;
         model.Add<PopIn>().Duration = 0.3f;
