@@ -19,6 +19,7 @@ public static class GamePlaySceneBuilder
         SteeringSceneObjects.Build();
         CameraSceneObjects.Build();
         AudioSceneObjects.Build();
+        MowerStyleSceneObjects.Build();
         MenuSceneObjects.Build();
         ExtrasSceneObjects.Build();
     }

@@ -15,6 +15,16 @@ public class AdsManager : Script
 
     protected override void OnCreated() => Instance = this;
 
+    /// <summary>Rewarded videos asked for since the service was created.</summary>
+    public int RewardRequests;
+
+    /// <summary>Nothing is loaded yet, so the request is only noted; no reward follows.</summary>
+    public void ShowRewardAd()
+    {
+        RewardRequests++;
+        Log.Info("ad: rewarded video requested");
+    }
+
     public void ShowExpressFullScreenVideoAd()
     {
         ExpressFullScreenRequests++;
