@@ -25,7 +25,7 @@ public static class TemplateCatalog
         assets.Register("UI/BookListPanel", PlaceholderPanelTemplate.Build("BookListPanel"));
         assets.Register("UI/GameWinPanel", PlaceholderPanelTemplate.Build("GameWinPanel"));
         assets.Register("UI/MowerStore", PlaceholderPanelTemplate.Build("MowerStore"));
-        assets.Register("UI/LevelGiftPanel", PlaceholderPanelTemplate.Build("LevelGiftPanel"));
+        assets.Register("UI/LevelGiftPanel", LevelGiftPanelTemplate.Build());
         assets.Register("UI/UserPrivacy", UserPrivacyTemplate.Build());
     }
 }
