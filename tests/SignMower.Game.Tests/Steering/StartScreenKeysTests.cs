@@ -1,3 +1,4 @@
+using System.Numerics;
 using SignMower.Game.Tests.Level;
 using SignMower.Game.Tests.Screens;
 using SignMower.Platform;
@@ -61,5 +62,22 @@ public class StartScreenKeysTests
         // The next start hands the joystick over again.
         run.StartLevel();
         Assert.True(Opening.JoyBg.SceneObject.IsActive);
+    }
+
+    [Theory]
+    [InlineData(GameStatc.MainUI)]
+    [InlineData(GameStatc.PreGamePlay)]
+    public void WithMovementStillAllowedOutsidePlayTheJoystickDoesNotDriveEither(GameStatc state)
+    {
+        var run = Opening.Boot();
+        run.StartLevel();
+        run.State.gameStatc = state;
+
+        run.HoldStick(new Vector2(0f, 90f));
+
+        Assert.True(run.State.enableMove);
+        Assert.Equal(Opening.Centre, Opening.OnScreen(Opening.Knob));
+        Assert.Equal(Vector2.Zero, run.StepOver());
+        Assert.False(Opening.EngineSound.IsPlaying);
     }
 }
