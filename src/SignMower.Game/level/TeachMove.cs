@@ -137,5 +137,12 @@ public class TeachMove : Script
             moverer.Stop();
             Info.enableMove = false;
         }
+
+        // A retry after a fall returns to the menus straight from play: the engine must not idle on there.
+        if (Info.gameStatc == GameStatc.MainUI && moverer.IsPlaying)
+        {
+            OnDragEnd();
+            moverer.Stop();
+        }
     }
 }

@@ -40,9 +40,12 @@ public class StartScreenKeysTests
     }
 
     [Fact]
-    public void AfterRetryingAFallNeitherTheKeysNorTheJoystickDriveOnTheStartScreen()
+    public void AfterRetryingAFallTheStartScreenHasNoJoystickNoEngineSoundAndTheKeysDoNotDrive()
     {
         var run = Failures.Started();
+        run.HoldStick(new Vector2(0f, 60f));
+        run.ReleaseStick();
+        Assert.True(Opening.EngineSound.IsPlaying);
         run.FallOff();
         run.Press(Failures.Shown<FallingFailPanel>(), "RetryButton");
         run.Step(60);
@@ -51,8 +54,9 @@ public class StartScreenKeysTests
         run.Host.HoldKey(Key.S);
         run.Step(120);
         run.Host.ReleaseKey(Key.S);
-        // The joystick went with the level, as it does after a loss.
+        // The joystick and the engine's idling went with the level, as they do after a loss.
         Assert.False(Opening.JoyBg.SceneObject.IsActive);
+        Assert.False(Opening.EngineSound.IsPlaying);
         Assert.False(run.State.enableMove);
 
         Assert.Equal(from, Opening.Mower.Position);
