@@ -47,7 +47,7 @@ internal static class AutoplayCommand
                 return AutoplayRunner.Headless(new HeadlessHost(engine), Console.Out).Run(levels);
             }
 
-            using var window = DrivenWindow.Open(Console.Error.WriteLine, 60, out var problem);
+            using var window = DrivenWindow.Open(Console.Error.WriteLine, options.Fps ?? 60, out var problem);
             if (window is null) return Fail(problem!);
             var game = GameBoot.Start(store, folder, developerMode: options.Developer);
             QuietLog(game);

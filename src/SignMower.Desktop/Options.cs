@@ -93,14 +93,24 @@ internal sealed class Options
             }
             option.Apply(result, value);
         }
-        if (result.ScreenshotPath is not null && result.Frames is null) result.Frames = DefaultScreenshotFrames;
         if (result.Headless && result.Autoplay is null) throw new UsageException("--headless needs --autoplay N");
+        // Without a window there are no frames to count, draw or pace.
+        if (result.Headless && result.Frames is not null) throw new UsageException("--frames needs the window; leave out --headless");
+        if (result.Headless && result.ScreenshotPath is not null) throw new UsageException("--screenshot needs the window; leave out --headless");
+        if (result.Headless && result.Fps is not null) throw new UsageException("--fps needs the window; leave out --headless");
+        if (result.ScreenshotPath is not null && result.Frames is null) result.Frames = DefaultScreenshotFrames;
         if (result.Bench && result.Autoplay is not null) throw new UsageException("--bench plays its own level; leave out --autoplay");
         return result;
     }
 
-    private static string Png(string path) =>
-        path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? path : throw new UsageException($"--screenshot needs a .png path, not '{path}'");
+    private static string Png(string path)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new UsageException($"--screenshot needs a .png path, not '{path}'");
+        // A mistyped folder is refused rather than made.
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null && !Directory.Exists(folder)) throw new UsageException($"--screenshot: the folder '{folder}' does not exist");
+        return path;
+    }
 
     private static int Positive(string name, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0

@@ -9,14 +9,6 @@ internal static class Screenshot
     public static string? Save(string path)
     {
         string full = Path.GetFullPath(path);
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"cannot write the screenshot {full}: {e.Message}";
-        }
         // Whatever is still queued (the interface, mostly) has to reach the back buffer first.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();

@@ -117,13 +117,14 @@ public sealed class PlayerRoadTests
 
     private bool ToolsAvailable()
     {
+        if (VirtualScreen.ToolsPresent) return true;
         if (DesktopProgram.WindowTestsSkipped)
         {
-            output.WriteLine($"{DesktopProgram.SkipVariable}=1: the window test is skipped");
+            output.WriteLine($"no Xvfb or xdotool here and {DesktopProgram.SkipVariable}=1: the window test is skipped");
             return false;
         }
-        Assert.True(VirtualScreen.ToolsPresent, $"Xvfb or xdotool is missing: install xvfb and xdotool, or set {DesktopProgram.SkipVariable}=1 where no window can be had");
-        return true;
+        Assert.Fail($"Xvfb or xdotool is missing: install xvfb and xdotool, or set {DesktopProgram.SkipVariable}=1 where no window can be had");
+        return false;
     }
 
     /// <summary>One "dev: play" line: the mower and the flowers (world x, z) and the joystick (screen).</summary>

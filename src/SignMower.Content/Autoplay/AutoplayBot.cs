@@ -26,7 +26,7 @@ public sealed class AutoplayBot
     /// <summary>Longest wait for a screen before the bot gives up on it.</summary>
     private const int ScreenTimeout = 30 * 60;
 
-    /// <summary>Fresh plans of what is left of the lawn; after these the bot stands still until the frame budget runs out.</summary>
+    /// <summary>Fresh plans of what is left of the lawn that keep off the flowers; later plans drive over them.</summary>
     private const int MaxRounds = 6;
 
     /// <summary>Falls in one level that the bot continues after; the next one it retries.</summary>
@@ -245,20 +245,18 @@ public sealed class AutoplayBot
 
         if (driver is null || driver.IsDone || driver.Refusals > 0)
         {
-            if (rounds >= MaxRounds)
-            {
-                stick.Steer(Vector2.UnitY, 0f);
-                return;
-            }
+            // The game decides when the lawn is mown, not the bot: once the rounds that keep off the flowers
+            // are spent and the level is still on, the weeds left (under or beside a flower) are taken too.
+            bool safe = mode == AutoplayMode.AvoidFlowers && rounds < MaxRounds;
             var survey = LawnSurvey.Take();
             if (survey is null) return;
             mower = survey.Mower;
-            var space = new BladeSpace(survey, avoidFlowers: mode == AutoplayMode.AvoidFlowers);
+            var space = new BladeSpace(survey, avoidFlowers: safe);
             var route = mode == AutoplayMode.AvoidFlowers
                 ? SweepPlanner.Plan(survey, space, survey.MowerPosition)
                 : FlowerHunt.Plan(survey, space, survey.MowerPosition);
             driver = new RouteDriver(route);
-            guard = mode == AutoplayMode.AvoidFlowers ? space : null;
+            guard = safe ? space : null;
             rounds++;
         }
 

@@ -50,7 +50,8 @@ public class GrassCreater : Script
             Info.weedsProportion = Info.WeedsNum == 0 ? 1f : (float)Info.WeedsCurNum / Info.WeedsNum;
             signPlane.FadeTo((1f - Info.weedsProportion) * 80f / 255f, 1f);
         }
-        if (PlayerInput.IsKeyHeld(Key.Space))
+        // A developer's recount; for a player it would make the weeds left the new total, and the level unwinnable.
+        if (DeveloperMode.IsOn && PlayerInput.IsKeyHeld(Key.Space))
         {
             Info.WeedsNum = SceneObject.CountWithTag("Weed");
             Log.Error("weedsed is " + Info.WeedsNum);

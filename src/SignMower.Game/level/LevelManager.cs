@@ -53,7 +53,7 @@ public class LevelManager : Script
                 CallLater(nameof(ShowWin), 3f);
             }
         }
-        if (PlayerInput.IsKeyHeld(Key.C))
+        if (DeveloperMode.IsOn && PlayerInput.IsKeyHeld(Key.C))
         {
             Log.Info("unlocklvl is " + Info.UnlockLevel + "  " + Info.curLevel);
         }

@@ -22,6 +22,19 @@ public class StartPanel : ShowHidePanel
         LastText.Content = cur == 1 ? "" : (cur - 1).ToString();
         CurText.Content = cur.ToString();
         NextText.Content = (cur + 1).ToString();
+        KeepConsentOnTop();
+    }
+
+    // At start-up the consent is opened just before this screen; until it is answered it stays above it.
+    private void KeepConsentOnTop()
+    {
+        var parent = Transform.Parent;
+        if (parent is null) return;
+        foreach (var child in parent.Children.ToArray())
+        {
+            var consent = child.SceneObject.Get<UserPrivacy>();
+            if (consent is not null && consent.SceneObject.IsActive) child.BringToFront();
+        }
     }
 
     /// <summary>Bound to the start button.</summary>

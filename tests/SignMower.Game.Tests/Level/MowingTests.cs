@@ -94,9 +94,10 @@ public class MowingTests
     }
 
     [Fact]
-    public void HoldingSpaceMakesTheStandingWeedsTheNewTotal()
+    public void InDeveloperModeHoldingSpaceMakesTheStandingWeedsTheNewTotal()
     {
         var run = LevelPlay.Boot();
+        run.Engine.DeveloperMode = true;
         var s = run.State;
         LevelPlay.MoveFlowersAway();
         run.Play();

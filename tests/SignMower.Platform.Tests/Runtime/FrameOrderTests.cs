@@ -38,6 +38,24 @@ public sealed class FrameOrderTests : EngineTest
     }
 
     [Fact]
+    public void Animators_pose_their_objects_in_the_animate_phase()
+    {
+        var go = Make("A");
+        go.Add<ScaleProbe>();
+        var animator = go.Add<Animator>();
+        animator.AddState("Small", new Animation().Track("", AnimatedProperty.LocalScale, new Keyframe(0f, new System.Numerics.Vector3(2f))));
+        animator.AddState("Big", new Animation().Track("", AnimatedProperty.LocalScale, new Keyframe(0f, new System.Numerics.Vector3(3f))));
+        animator.AddTransition("Small", "Big", Condition.Flag("Big", true), 0f);
+        Host.Step();
+        Journal.Lines.Clear();
+
+        animator.SetFlag("Big", true);
+        Host.Step();
+
+        Assert.Equal("Frame=2 After=3", Journal.Text);
+    }
+
+    [Fact]
     public void Input_of_a_frame_is_read_before_its_first_hook()
     {
         var probe = Engine.System<ProbeSystem>();

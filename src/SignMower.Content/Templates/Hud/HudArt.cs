@@ -94,7 +94,7 @@ public static class HudArt
     }
 
     /// <summary>Paints a picture pixel by pixel; <paramref name="shade"/> gets the pixel centre with y up.</summary>
-    private static Texture Paint(int width, int height, Func<Vector2, Color> shade)
+    internal static Texture Paint(int width, int height, Func<Vector2, Color> shade)
     {
         var texture = new Texture(width, height);
         for (int y = 0; y < height; y++)
@@ -109,7 +109,7 @@ public static class HudArt
     }
 
     /// <summary>Straight-alpha "over": <paramref name="top"/> laid on <paramref name="under"/> with coverage <paramref name="k"/>.</summary>
-    private static Color Over(Color under, Color top, float k)
+    internal static Color Over(Color under, Color top, float k)
     {
         float a = top.A * k;
         float outA = a + under.A * (1f - a);
@@ -121,6 +121,6 @@ public static class HudArt
             outA);
     }
 
-    private static Color Mix(Color a, Color b, float t) =>
+    internal static Color Mix(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 }

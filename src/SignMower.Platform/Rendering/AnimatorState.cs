@@ -1,0 +1,4 @@
+namespace SignMower.Platform;
+
+/// <summary>A named state of an animator and the animation it plays.</summary>
+internal sealed record AnimatorState(string Name, Animation Animation);

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace SignMower.Desktop.Tests;
+
+/// <summary>Options that cannot do what they say are refused, not ignored.</summary>
+public sealed class CommandLineRefusalTests
+{
+    [Theory]
+    [InlineData(new[] { "--autoplay", "1", "--headless", "--frames", "10" }, "--frames needs the window")]
+    [InlineData(new[] { "--autoplay", "1", "--headless", "--screenshot", "shot.png" }, "--screenshot needs the window")]
+    [InlineData(new[] { "--autoplay", "1", "--headless", "--fps", "0" }, "--fps needs the window")]
+    public void HeadlessRefusesTheOptionsOfTheWindow(string[] args, string says)
+    {
+        using var temp = new TempFolder();
+
+        var run = DesktopProgram.Run([.. args, "--data-dir", temp.Combine("data")]);
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains(says, run.Errors, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(temp.Combine("data")), "the game started before the command line was checked");
+    }
+
+    [Fact]
+    public void AScreenshotIntoAFolderThatDoesNotExistIsRefusedAndNoFolderIsMade()
+    {
+        using var temp = new TempFolder();
+        string missing = temp.Combine("no-such-folder");
+
+        var run = DesktopProgram.Run("--screenshot", Path.Combine(missing, "shot.png"), "--data-dir", temp.Combine("data"));
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains($"the folder '{missing}' does not exist", run.Errors, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(missing));
+    }
+
+    [Fact]
+    public void FpsZeroLiftsTheCapInTheAutoplayWindow()
+    {
+        if (DesktopProgram.XvfbRun is null) return;
+        using var temp = new TempFolder();
+        const int Frames = 900;
+        var clock = Stopwatch.StartNew();
+
+        var run = DesktopProgram.RunInWindow("--autoplay", "5", "--fps", "0", "--frames", Frames.ToString(), "--data-dir", temp.Combine("data"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        // Capped at 60 these frames cannot take less than 15 s; uncapped they take a fraction of that.
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(Frames / 60.0), $"{Frames} frames took {clock.Elapsed.TotalSeconds:0.0} s\n{run}");
+    }
+}

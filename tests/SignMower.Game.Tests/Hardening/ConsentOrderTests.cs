@@ -1,0 +1,19 @@
+using SignMower.Game.Tests.Steering;
+
+namespace SignMower.Game.Tests.Hardening;
+
+public class ConsentOrderTests
+{
+    [Fact]
+    public void TheFirstDrawnFrameHasTheConsentAboveTheStartScreen()
+    {
+        Opening.Boot(consent: false);
+
+        // Panels are drawn in the canvas's child order: a later sibling covers an earlier one.
+        var consent = Opening.Panel<UserPrivacy>().Transform;
+        var start = Opening.Panel<StartPanel>().Transform;
+        Assert.True(consent.SceneObject.IsActive);
+        Assert.True(consent.GetSiblingIndex() > start.GetSiblingIndex(),
+            $"consent at {consent.GetSiblingIndex()}, start screen at {start.GetSiblingIndex()}");
+    }
+}
