@@ -23,6 +23,8 @@ public class FailureScreenTests
         Assert.Equal(CameraSceneObjects.MenuPosition, Opening.MainCamera.Transform.Position);
         Assert.Equal(CameraSceneObjects.MenuPosition, MenuView.Position);
         Assert.Equal(CameraSceneObjects.MenuAngles, MenuView.Angles);
+        // The main menu slides back in on the menus' state.
+        Assert.True(MenuRun.MenuShown);
     }
 
     [Theory]
