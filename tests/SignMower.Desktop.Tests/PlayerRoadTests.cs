@@ -11,6 +11,7 @@ namespace SignMower.Desktop.Tests;
 /// start screen back over level 1. The program runs in developer mode, whose log says where the buttons,
 /// the joystick, the mower and the flowers are.
 /// </summary>
+[Collection(RealTimeWindowCollection.Name)]
 public sealed class PlayerRoadTests
 {
     private static readonly TimeSpan ScreenWait = TimeSpan.FromSeconds(20);
