@@ -3,7 +3,7 @@ using SignMower.Platform;
 namespace SignMower.Game;
 
 /// <summary>
-/// The advert service. For now it only takes the requests the level loop makes; the SDK behind it
+/// The advert service. For now it only takes (and counts) the requests of the level loop and the screens; the SDK behind it
 /// comes with the advert screens.
 /// </summary>
 public class AdsManager : Script
