@@ -3,8 +3,8 @@ using SignMower.Platform;
 namespace SignMower.Game;
 
 /// <summary>
-/// The advert service. For now it only takes (and counts) the requests of the level loop and the screens; the SDK behind it
-/// comes with the advert screens.
+/// The advert service. For now it only takes (and counts) the requests of the level loop and the
+/// screens; the SDK behind it comes later.
 /// </summary>
 public class AdsManager : Script
 {
