@@ -226,7 +226,8 @@ public class LevelManager : Script
         }
     }
 
-    private static void ShowJoystick(bool show)
+    /// <summary>Shows or hides the joystick ("Canvas" / "JoyBg").</summary>
+    public static void ShowJoystick(bool show)
     {
         var joystick = SceneObject.Find("Canvas")?.Transform.Find("JoyBg");
         joystick?.SceneObject.SetActive(show);
