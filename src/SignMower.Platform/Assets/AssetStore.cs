@@ -55,6 +55,59 @@ public sealed class AssetStore
         return new Sound(LastSegment(path), null);
     }
 
+    /// <summary>
+    /// Checks the assets folder against its manifest and tells every file that is missing or not as shipped,
+    /// once (a later load of such a file says nothing more). Returns how many lines it told.
+    /// </summary>
+    public int CheckAgainstManifest()
+    {
+        if (root is null) return 0;
+        if (!Directory.Exists(root))
+        {
+            Tell($"the assets folder {root} is missing; the game goes on without its sounds, pictures and levels");
+            return 1;
+        }
+        string manifest = Path.Combine(root, AssetManifest.FileName);
+        if (!File.Exists(manifest))
+        {
+            Tell($"the asset manifest {manifest} is missing; the assets are not checked");
+            return 1;
+        }
+        int problems = 0;
+        void Problem(string line)
+        {
+            Tell(line);
+            problems++;
+        }
+        var entries = AssetManifest.Parse(File.ReadAllText(manifest), bad => Problem($"the asset manifest {manifest} has a line that is no entry: {bad}"));
+        foreach (var (relative, sha256) in entries)
+        {
+            string file = Path.Combine(root, relative);
+            string path = relative[..^Path.GetExtension(relative).Length];
+            if (!File.Exists(file))
+            {
+                told.Add(path);
+                Problem($"asset file {file} is missing");
+                continue;
+            }
+            string hash;
+            try
+            {
+                hash = AssetManifest.Hash(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                told.Add(path);
+                Problem($"asset file {file} cannot be read: {OneLine(e.Message)}");
+                continue;
+            }
+            if (hash == sha256) continue;
+            told.Add(path);
+            Problem($"asset file {file} is damaged: it is not the file that shipped");
+        }
+        return problems;
+    }
+
     /// <summary>Every asset of type T directly or deeper under a folder, ordered by path.</summary>
     public T[] LoadFolder<T>(string folder) where T : EngineObject
     {
