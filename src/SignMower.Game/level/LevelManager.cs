@@ -230,7 +230,8 @@ public class LevelManager : Script
     {
         Info.CollectioncurNum = 0;
         Info.CollectionTagNum = 0;
-        Info.UnlockLevel += 1;
+        // Held at the top, so that a store full of wins never wraps round to a level below 1.
+        if (Info.UnlockLevel < int.MaxValue) Info.UnlockLevel += 1;
         Settings.Write(SaveKeys.UnlockLevel, Info.UnlockLevel);
     }
 
