@@ -7,8 +7,8 @@ namespace SignMower.Platform.Storage;
 /// open (a second copy of the game on the folder is refused). Reads are served from memory, loaded once at
 /// open; every write is committed (and synced) before the call returns, so a crash or a kill loses nothing
 /// that was acknowledged. A write that cannot reach the file (read-only, locked by another program, disk
-/// full) stays in memory, is tried again with the next write, and shows in <see cref="WriteProblem"/> until then;
-/// no write waits longer than a tenth of a second for a lock.
+/// full) stays in memory, is tried again with the next write at least <see cref="RetryPauseMilliseconds"/> later,
+/// and shows in <see cref="WriteProblem"/> until then; no write waits longer than a tenth of a second for a lock.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
@@ -28,6 +28,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private readonly Dictionary<string, object> unsaved = new(StringComparer.Ordinal);
     private bool clearUnsaved;
     private SaveProblem? writeProblem;
+    // After a failed commit the file is left alone for a moment, so a burst of writes against a lock
+    // costs one wait for it, not one each.
+    private long quietUntil;
     private bool disposed;
 
     private SqliteSettingsStore(string filePath, SqliteConnection connection, MemorySettingsStore cache, DataFolderLock folderLock)
@@ -40,6 +43,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     }
 
     public string FilePath { get; }
+
+    /// <summary>How long, after a failed commit, writes stay in memory before the file is tried again.</summary>
+    public const int RetryPauseMilliseconds = 1000;
+
+    /// <summary>The clock of the retry pause, in milliseconds; tests step it by hand.</summary>
+    internal Func<long> Clock { get; set; } = static () => Environment.TickCount64;
 
     internal int Count
     {
@@ -165,6 +174,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
                 return;
             disposed = true;
             // A last try for what could not be saved before.
+            quietUntil = 0;
             Save();
             writer.Dispose();
             // The last connection to close checkpoints the write-ahead log into the main file.
@@ -178,10 +188,13 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     {
         if (unsaved.Count == 0 && !clearUnsaved)
             return;
+        if (writeProblem is not null && Clock() < quietUntil)
+            return;
         string? failure = writer.Commit(clearUnsaved, unsaved);
         if (failure is not null)
         {
             writeProblem = new SaveProblem(FilePath, failure);
+            quietUntil = Clock() + RetryPauseMilliseconds;
             return;
         }
         unsaved.Clear();

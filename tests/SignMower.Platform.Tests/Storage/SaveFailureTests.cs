@@ -20,12 +20,17 @@ public sealed class SaveFailureTests : IDisposable
         using (SqliteSettingsStore first = SqliteSettingsStore.Open(folder.Path))
             first.Write("unlocklvl", 1);
         using SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path);
+        long now = 0;
+        store.Clock = () => now;
 
         using (SqliteConnection other = HoldExclusive())
         {
             var clock = Stopwatch.StartNew();
             store.Write("unlocklvl", 2);
-            Assert.True(clock.Elapsed < HangGuard, $"the write waited {clock.Elapsed.TotalSeconds:0.0} s for the lock");
+            // A burst of writes against the lock waits for it once.
+            for (int i = 0; i < 50; i++)
+                store.Write("sign" + i, 1);
+            Assert.True(clock.Elapsed < HangGuard, $"the writes waited {clock.Elapsed.TotalSeconds:0.0} s for the lock");
 
             var problem = Assert.IsType<SaveProblem>(store.WriteProblem);
             Assert.Equal(store.FilePath, problem.File);
@@ -35,16 +40,22 @@ public sealed class SaveFailureTests : IDisposable
             Release(other);
         }
 
+        // Within the pause the file is not tried; after it, the next write saves everything.
+        store.Write("PlayerCoins", 4);
+        Assert.NotNull(store.WriteProblem);
+        now += SqliteSettingsStore.RetryPauseMilliseconds;
         store.Write("PlayerCoins", 5);
 
         Assert.Null(store.WriteProblem);
-        Assert.Equal((2L, 5L), (OnDisk("unlocklvl"), OnDisk("PlayerCoins")));
+        Assert.Equal((2L, 5L, 1L), (OnDisk("unlocklvl"), OnDisk("PlayerCoins"), OnDisk("sign49")));
     }
 
     [Fact]
     public void A_clear_that_fails_is_done_before_the_writes_that_follow_it()
     {
         using SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path);
+        long now = 0;
+        store.Clock = () => now;
         store.Write("sign1", 1);
         using (SqliteConnection other = HoldExclusive())
         {
@@ -54,6 +65,7 @@ public sealed class SaveFailureTests : IDisposable
             Release(other);
         }
 
+        now += SqliteSettingsStore.RetryPauseMilliseconds;
         store.Write("FirstPlay", 1);
 
         Assert.Null(store.WriteProblem);
@@ -77,6 +89,22 @@ public sealed class SaveFailureTests : IDisposable
         var problem = Assert.IsType<SaveProblem>(store.WriteProblem);
         Assert.Contains("readonly", problem.Reason, StringComparison.Ordinal);
         Assert.Equal((5, 1), (store.ReadInt("unlocklvl"), store.ReadInt(SaveKeysUsedHere.UserPrivacy)));
+    }
+
+    [Fact]
+    public void What_could_not_be_saved_gets_a_last_try_when_the_store_closes()
+    {
+        var store = SqliteSettingsStore.Open(folder.Path);
+        store.Clock = () => 0;
+        using (SqliteConnection other = HoldExclusive())
+        {
+            store.Write("unlocklvl", 9);
+            Release(other);
+        }
+
+        store.Dispose();
+
+        Assert.Equal(9L, OnDisk("unlocklvl"));
     }
 
     [Fact]
