@@ -12,8 +12,6 @@ public sealed class UnwritableStore : ISettingsStore
 
     public SaveProblem? WriteProblem { get; private set; }
 
-    public int Writes { get; private set; }
-
     public int ReadInt(string key, int defaultValue = 0) => memory.ReadInt(key, defaultValue);
 
     public string ReadString(string key, string defaultValue = "") => memory.ReadString(key, defaultValue);
@@ -38,12 +36,8 @@ public sealed class UnwritableStore : ISettingsStore
         Fail();
     }
 
-    /// <summary>Sets a value as if it had been on disk already.</summary>
-    public void Seed(string key, int value) => memory.Write(key, value);
-
     private void Fail()
     {
-        Writes++;
         WriteProblem = new SaveProblem(File, Reason);
     }
 }

@@ -84,11 +84,11 @@ public sealed class SaveFailureTests : IDisposable
 
         using SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path);
         store.Write("unlocklvl", 5);
-        store.Write(SaveKeysUsedHere.UserPrivacy, 1);
+        store.Write("UserPrivacy", 1);
 
         var problem = Assert.IsType<SaveProblem>(store.WriteProblem);
         Assert.Contains("readonly", problem.Reason, StringComparison.Ordinal);
-        Assert.Equal((5, 1), (store.ReadInt("unlocklvl"), store.ReadInt(SaveKeysUsedHere.UserPrivacy)));
+        Assert.Equal((5, 1), (store.ReadInt("unlocklvl"), store.ReadInt("UserPrivacy")));
     }
 
     [Fact]
@@ -180,10 +180,5 @@ public sealed class SaveFailureTests : IDisposable
         command.CommandText = "SELECT int_value FROM settings WHERE key = $key";
         command.Parameters.AddWithValue("$key", key);
         return command.ExecuteScalar() is long value ? value : null;
-    }
-
-    private static class SaveKeysUsedHere
-    {
-        public const string UserPrivacy = "UserPrivacy";
     }
 }
