@@ -281,6 +281,8 @@ public sealed class AutoplayBot
     {
         if (Info.gameStatc == GameStatc.MainUI && Shown<StartPanel>() is not null)
         {
+            // The win is saved 3 s after it; by now the store knows whether that reached the disk.
+            if (engine.Settings.WriteProblem is not null) Outcome = Outcome! with { Saved = false };
             CanContinue = true;
             Enter(Phase.Finished);
             return;
