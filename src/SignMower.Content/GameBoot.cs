@@ -30,6 +30,7 @@ public static class GameBoot
     {
         var engine = new Engine(settings, new AssetStore(AssetsRoot), seed) { DeveloperMode = developerMode };
         engine.Log.Info($"data folder: {dataFolder}");
+        AdSettingsFile.Apply(engine);
         TemplateCatalog.RegisterAll(engine.Assets);
         engine.Scenes.Register(GamePlayScene, GamePlaySceneBuilder.Build);
         return engine;

@@ -6,6 +6,9 @@ public sealed class LogBook
     private readonly List<LogEntry> entries = new();
     private readonly Func<int> frame;
 
+    // The advert SDK's initialisation thread logs too.
+    private readonly object gate = new();
+
     public LogBook(Func<int> frame) => this.frame = frame;
 
     public Action<LogEntry>? Sink { get; set; }
@@ -23,8 +26,11 @@ public sealed class LogBook
     private void Add(LogLevel level, string text)
     {
         var e = new LogEntry(level, text, frame());
-        if (entries.Count >= Capacity) entries.RemoveRange(0, Capacity / 10);
-        entries.Add(e);
-        Sink?.Invoke(e);
+        lock (gate)
+        {
+            if (entries.Count >= Capacity) entries.RemoveRange(0, Capacity / 10);
+            entries.Add(e);
+            Sink?.Invoke(e);
+        }
     }
 }
