@@ -1,3 +1,4 @@
+using SignMower.Game;
 using SignMower.Platform;
 using SignMower.Platform.Storage;
 
@@ -21,6 +22,8 @@ public static class GameBoot
     public static Engine Start(ISettingsStore settings, string dataFolder, ulong? seed = null, bool developerMode = false)
     {
         var engine = Prepare(settings, dataFolder, seed, developerMode);
+        // Events wait in memory until the player has accepted the privacy terms.
+        engine.AnalyticsSdk = new JsonLinesAnalytics(dataFolder, () => settings.ReadInt(SaveKeys.UserPrivacy, 0) == 1, engine.Log.Error);
         engine.LoadSceneNow(GamePlayScene);
         return engine;
     }

@@ -44,7 +44,10 @@ internal static class DesktopHost
                 return Fail("no display to open the window on (DISPLAY is not set); run it on a desktop or under xvfb-run");
             var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
             ConnectLog(engine);
-            return RunWindow(engine, options);
+            int code = RunWindow(engine, options);
+            // The analytics writer empties its queue before the program ends.
+            (engine.AnalyticsSdk as IDisposable)?.Dispose();
+            return code;
         }
     }
 

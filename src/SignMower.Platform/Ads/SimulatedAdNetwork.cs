@@ -110,32 +110,37 @@ public sealed partial class SimulatedAdNetwork
         if (!Take(load)) return;
         int n = Math.Max(0, count ?? Math.Max(1, load.Request.Count));
         var client = runtime.Client;
-        switch (load.Listener)
+        switch (load.Kind)
         {
-            case IRewardVideoLoadListener l when n > 0:
+            case AdKind.RewardedVideo when n > 0:
+                var l1 = (IRewardVideoLoadListener)load.Listener;
                 var reward = new RewardVideoAdvert(runtime, load.Request, DrawInteraction());
-                client.Post(() => l.OnRewardVideoAdLoad(reward));
-                client.Post(l.OnRewardVideoCached);
+                client.Post(() => l1.OnRewardVideoAdLoad(reward));
+                client.Post(l1.OnRewardVideoCached);
                 break;
-            case IFullScreenVideoLoadListener l when n > 0:
+            case AdKind.FullScreenVideo when n > 0:
+                var l2 = (IFullScreenVideoLoadListener)load.Listener;
                 var video = new FullScreenVideoAdvert(runtime, load.Request, DrawInteraction());
-                client.Post(() => l.OnFullScreenVideoAdLoad(video));
-                client.Post(l.OnFullScreenVideoCached);
+                client.Post(() => l2.OnFullScreenVideoAdLoad(video));
+                client.Post(l2.OnFullScreenVideoCached);
                 break;
-            case IExpressLoadListener l:
+            case AdKind.ExpressBanner or AdKind.ExpressInterstitial or AdKind.ExpressFeed:
+                var l3 = (IExpressLoadListener)load.Listener;
                 var express = Enumerable.Range(0, n).Select(_ => new ExpressAdvert(runtime, load.Kind, load.Request, DrawInteraction())).ToList();
-                client.Post(() => l.OnExpressAdLoad(express));
+                client.Post(() => l3.OnExpressAdLoad(express));
                 break;
-            case INativeLoadListener l:
+            case AdKind.Native:
+                var l4 = (INativeLoadListener)load.Listener;
                 var native = Enumerable.Range(0, n).Select(_ => new NativeAdvert(runtime, load.Request, DrawInteraction())).ToList();
-                client.Post(() => l.OnNativeAdLoad(native, native.FirstOrDefault()));
+                client.Post(() => l4.OnNativeAdLoad(native, native.FirstOrDefault()));
                 break;
-            case ISplashLoadListener l when n > 0:
+            case AdKind.Splash when n > 0:
+                var l5 = (ISplashLoadListener)load.Listener;
                 var splash = new SplashAdvert(runtime, load.Request, DrawInteraction());
-                client.Post(() => l.OnSplashAdLoad(splash));
+                client.Post(() => l5.OnSplashAdLoad(splash));
                 break;
             default:
-                Post(load.Listener, AdError.NoFill);
+                Post(load, AdError.NoFill);
                 break;
         }
     }
@@ -143,7 +148,7 @@ public sealed partial class SimulatedAdNetwork
     /// <summary>Answers a request with an error.</summary>
     public void Fail(PendingLoad load, AdError error)
     {
-        if (Take(load)) Post(load.Listener, error);
+        if (Take(load)) Post(load, error);
     }
 
     /// <summary>Starts showing an advert; a disposed advert, or one shown before, is ignored.</summary>
@@ -175,18 +180,17 @@ public sealed partial class SimulatedAdNetwork
         lock (gate) return pending.Remove(load);
     }
 
-    private void Post(object listener, AdError e)
+    private void Post(PendingLoad load, AdError e)
     {
-        Action? call = listener switch
+        Action call = load.Kind switch
         {
-            IRewardVideoLoadListener l => () => l.OnError(e.Code, e.Message),
-            IFullScreenVideoLoadListener l => () => l.OnError(e.Code, e.Message),
-            IExpressLoadListener l => () => l.OnError(e.Code, e.Message),
-            INativeLoadListener l => () => l.OnError(e.Code, e.Message),
-            ISplashLoadListener l => () => l.OnError(e.Code, e.Message),
-            _ => null,
+            AdKind.RewardedVideo => () => ((IRewardVideoLoadListener)load.Listener).OnError(e.Code, e.Message),
+            AdKind.FullScreenVideo => () => ((IFullScreenVideoLoadListener)load.Listener).OnError(e.Code, e.Message),
+            AdKind.Native => () => ((INativeLoadListener)load.Listener).OnError(e.Code, e.Message),
+            AdKind.Splash => () => ((ISplashLoadListener)load.Listener).OnError(e.Code, e.Message),
+            _ => () => ((IExpressLoadListener)load.Listener).OnError(e.Code, e.Message),
         };
-        if (call is not null) runtime.Client.Post(call);
+        runtime.Client.Post(call);
     }
 
     private int DrawInteraction()
