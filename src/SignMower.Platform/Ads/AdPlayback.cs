@@ -83,13 +83,13 @@ public sealed class AdPlayback
         Advert.Rewarded(settings.RewardVerified, settings.RewardAmount, settings.RewardName);
     }
 
-    /// <summary>The player skipped it (a full-screen video, a splash).</summary>
+    /// <summary>The player skipped it (a full-screen video, a splash; a splash stays up until its view is removed).</summary>
     public void Skip()
     {
         if (IsOver) return;
         Advert.Skipped();
         if (Kind == AdKind.FullScreenVideo && settings.CloseAfterSkip) Advert.Closed();
-        End();
+        if (Kind != AdKind.Splash) End();
     }
 
     public void Click()
