@@ -34,6 +34,7 @@ public sealed class AdPlayback
     public float Elapsed { get; private set; }
     public bool HasPlayedThrough { get; private set; }
     public bool IsOver { get; private set; }
+    public bool WasSkipped { get; private set; }
 
     /// <summary>A presenter plays it; the network leaves its time alone.</summary>
     public bool IsPresented { get; internal set; }
@@ -86,7 +87,8 @@ public sealed class AdPlayback
     /// <summary>The player skipped it (a full-screen video, a splash; a splash stays up until its view is removed).</summary>
     public void Skip()
     {
-        if (IsOver) return;
+        if (IsOver || WasSkipped) return;
+        WasSkipped = true;
         Advert.Skipped();
         if (Kind == AdKind.FullScreenVideo && settings.CloseAfterSkip) Advert.Closed();
         if (Kind != AdKind.Splash) End();
