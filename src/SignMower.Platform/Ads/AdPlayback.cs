@@ -94,9 +94,13 @@ public sealed class AdPlayback
         if (Kind != AdKind.Splash) End();
     }
 
+    /// <summary>The player tapped the advert; one that leads to a download fetches and installs its app.</summary>
     public void Click()
     {
-        if (!IsOver) Advert.Clicked();
+        if (IsOver) return;
+        Advert.Clicked();
+        if (Advert.InteractionType != Advert.DownloadInteraction) return;
+        foreach (var step in new[] { DownloadStep.Active, DownloadStep.Finished, DownloadStep.Installed }) Advert.Download(step);
     }
 
     /// <summary>The video could not be played: an error and no close.</summary>

@@ -41,6 +41,24 @@ public abstract class Advert
         Playback?.End();
     }
 
+    /// <summary>Reports a moment of the advertised app's download to the download listener.</summary>
+    public void Download(DownloadStep step)
+    {
+        var l = DownloadListener;
+        if (l is null) return;
+        const long total = 24_000_000;
+        const string file = "signmower-house.apk", app = "SignMower";
+        Post(step switch
+        {
+            DownloadStep.Idle => l.OnIdle,
+            DownloadStep.Active => () => l.OnDownloadActive(total, total / 2, file, app),
+            DownloadStep.Paused => () => l.OnDownloadPaused(total, total / 2, file, app),
+            DownloadStep.Failed => () => l.OnDownloadFailed(total, total / 2, file, app),
+            DownloadStep.Finished => () => l.OnDownloadFinished(total, file, app),
+            _ => () => l.OnInstalled(file, app),
+        });
+    }
+
     /// <summary>Queues a callback for the main thread.</summary>
     private protected void Post(Action callback) => Runtime.Client.Post(callback);
 

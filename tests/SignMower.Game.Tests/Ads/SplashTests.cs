@@ -58,6 +58,8 @@ public class SplashTests
         run.Step();
 
         Assert.Equal(removals, run.Engine.Ads.Splash.Removals);
-        Assert.Equal(removals == 1 ? "Splash destorySplashView" : "Splash OnAdClicked", AdRun.Status);
+        Assert.Contains("splash Ad OnAdClicked type " + (downloadShare > 0f ? "4" : "3"), run.Lines());
+        // A download advert goes on to fetch its app instead.
+        Assert.Equal(removals == 1 ? "Splash destorySplashView" : "安装完成，点击下载区域打开", AdRun.Status);
     }
 }
