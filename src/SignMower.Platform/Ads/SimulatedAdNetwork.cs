@@ -42,9 +42,6 @@ public sealed partial class SimulatedAdNetwork
     /// <summary>How many adverts of a kind have started showing.</summary>
     public int Shows(AdKind kind) => shows.GetValueOrDefault(kind);
 
-    /// <summary>A modal advert is up: the game's clock and input wait for it.</summary>
-    public bool HoldsTheGame => playing.Any(p => p.IsModal && !p.IsOver);
-
     internal (bool Ok, string Message) Initialise(string appId, string appName)
     {
         if (!AppIdForm().IsMatch(appId ?? "")) return (false, "app id is not seven digits");
@@ -68,15 +65,18 @@ public sealed partial class SimulatedAdNetwork
     /// <summary>The advert phase of a frame: due requests are answered and playing adverts move on.</summary>
     internal void Advance(float seconds)
     {
-        List<PendingLoad> due;
+        List<PendingLoad>? due = null;
         lock (gate)
         {
             now += seconds;
-            due = Settings.AnswerLoads ? pending.Where(p => p.Due <= now + 1e-9).ToList() : new List<PendingLoad>();
+            if (Settings.AnswerLoads && pending.Count > 0) due = pending.Where(p => p.Due <= now + 1e-9).ToList();
         }
-        foreach (var load in due) Answer(load);
+        if (due is not null) foreach (var load in due) Answer(load);
+        if (playing.Count == 0) return;
+        playing.RemoveAll(p => p.IsOver);
         if (!Settings.AutoPlay) return;
-        foreach (var p in playing.ToArray())
+        // Playback only posts callbacks, so the list stays as it is while this runs.
+        foreach (var p in playing)
         {
             if (p.IsOver || p.IsPresented) continue;
             bool wasThrough = p.HasPlayedThrough;

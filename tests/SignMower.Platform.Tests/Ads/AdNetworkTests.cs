@@ -138,7 +138,7 @@ public sealed class AdNetworkTests : EngineTest
 
         Assert.Equal(calls, probe.Text);
         Assert.Equal(1, Network.Shows(AdKind.RewardedVideo));
-        Assert.False(Network.HoldsTheGame);
+        Assert.Empty(Network.Playing);
     }
 
     [Fact]
