@@ -31,6 +31,9 @@ public partial class AdsManager : Script
     // The listener of the held rewarded video, which carries what that advert pays.
     private RewardAdInteractionListener? rewardListener;
 
+    // A screen chose a reward but found no advert: its choice must not pass to the next advert.
+    private bool choiceUnshown;
+
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
 
     protected override void OnFirstFrame()
@@ -114,7 +117,13 @@ public partial class AdsManager : Script
 
     private void ShowReward()
     {
-        if (rewardAd is null) { NothingLoaded(); return; }
+        if (rewardAd is null)
+        {
+            choiceUnshown = true;
+            NothingLoaded();
+            return;
+        }
+        choiceUnshown = false;
         rewardListener?.Choose(Info.CurEconomic);
         rewardAd.Show();
     }
@@ -129,6 +138,9 @@ public partial class AdsManager : Script
     {
         rewardAd = ad;
         rewardListener = listener;
+        if (!choiceUnshown) return;
+        choiceUnshown = false;
+        Info.CurEconomic = NoReward;
     }
 
     private void DropRewardAd()

@@ -12,8 +12,6 @@ public sealed class ExpressAdvert : Advert
     /// <summary>How often a banner turns to its next creative, in milliseconds; 0 never.</summary>
     public int CarouselInterval { get; private set; }
 
-    public IExpressInteractionListener? InteractionListener => listener;
-
     public void SetCarouselInterval(int milliseconds) => CarouselInterval = Math.Max(0, milliseconds);
 
     public void SetInteractionListener(IExpressInteractionListener interaction) => listener = interaction;

@@ -89,6 +89,21 @@ public class RewardDispatchTests
         Assert.True(run.State.ADCompleteStatus);
     }
 
+    [Fact]
+    public void AChoiceMadeWhenNoAdvertWasLoadedDoesNotPassToTheNextAdvert()
+    {
+        var run = AdRun.Boot(n => n.AnswerLoads = false);
+        run.State.CurEconomic = EconomicSystem.ADVideoReward_UP02;
+        AdsManager.Instance.ShowRewardAd();
+        Assert.Equal(EconomicSystem.ADVideoReward_UP02, run.State.CurEconomic);
+
+        run.Network().Settings.AnswerLoads = true;
+        run.Settle();
+        Watch(run, null);
+
+        Assert.Equal(0, run.State.PlayerCoins);
+    }
+
     [Theory]
     [InlineData(RewardOrder.ConfirmThenClose)]
     [InlineData(RewardOrder.CloseThenConfirm)]
