@@ -40,6 +40,12 @@ internal sealed class AdOverlay : IAdPresenter
         {
             top.Advance(seconds);
             if (click) ClickModal(top, layout, at);
+            // Escape leaves any covering advert at once; a rewarded video left early pays nothing.
+            else if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            {
+                if (top.Kind == AdKind.Splash) top.Skip();
+                else top.Close();
+            }
             return;
         }
         foreach (var p in shown.ToArray())
