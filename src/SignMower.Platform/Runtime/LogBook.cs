@@ -16,12 +16,16 @@ public sealed class LogBook
     /// <summary>How many entries are kept; the oldest go first so a long session stays small.</summary>
     public int Capacity { get; set; } = 10_000;
 
-    public IReadOnlyList<LogEntry> Entries => entries;
+    /// <summary>The entries so far, as a copy: another thread may be adding one.</summary>
+    public IReadOnlyList<LogEntry> Entries
+    {
+        get { lock (gate) return entries.ToArray(); }
+    }
 
     public void Info(string text) => Add(LogLevel.Info, text);
     public void Error(string text) => Add(LogLevel.Error, text);
 
-    public IEnumerable<string> Errors => entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text);
+    public IEnumerable<string> Errors => Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text);
 
     private void Add(LogLevel level, string text)
     {
