@@ -8,7 +8,7 @@ namespace SignMower.Content;
 /// The first-play guide under "Canvas", built inactive (the level manager shows it): three pages, each
 /// a card near the top with its step, its instruction and a button, over a lightly dimmed screen. A tap
 /// anywhere, or on the button, turns the page. Page 0 shows a joystick where the real one appears with
-/// the hand on it; page 2 has the pointing hand that the guide moves onto a protected flower.
+/// the hand on it; page 2 has the pointing hand that the guide moves over a protected flower.
 /// </summary>
 public static class GuideSceneObjects
 {
@@ -23,6 +23,9 @@ public static class GuideSceneObjects
 
     public static readonly Vector2 CardSize = new(900f, 470f);
     public static readonly Vector2 HandSize = new(128f, 176f);
+
+    /// <summary>From the foot of the flower the guide points at up to the fingertip, in canvas units.</summary>
+    public const float HandClearance = 96f;
 
     public static SceneObject Build(Transform canvas)
     {
@@ -49,7 +52,11 @@ public static class GuideSceneObjects
         JoystickPicture(pages[0].Transform, hand);
         SignPicture(pages[1].Transform);
         LivesPicture(pages[2].Transform, flower);
-        guide.handStone = Hand(pages[2].Transform, "HandStone", hand, new Vector2(0.5f, 0.42f), Vector2.Zero).Transform;
+        var handStone = Hand(pages[2].Transform, "HandStone", hand, new Vector2(0.5f, 0.42f), Vector2.Zero);
+        // The guide puts the hand's pivot on the flower's foot: the fingertip stops above the blossom, so
+        // the flower it points at stays in view.
+        PanelStyle.Rect(handStone).Pivot = HudArt.HandTip - new Vector2(0f, HandClearance / HandSize.Y);
+        guide.handStone = handStone.Transform;
         guide.GuidePanelS = pages;
         return root;
     }
