@@ -40,7 +40,7 @@ public static class CameraSceneObjects
     public const int ShowTheSignPoint = 8;
 
     /// <summary>The first flight: about three seconds, gently in and out. Later flights go as the controller sets.</summary>
-    public const float FirstFlightSpeed = 15f;
+    public const float FirstFlightSpeed = 13.5f;
 
     public const float LookSpeed = 7f;
 
@@ -102,7 +102,7 @@ public static class CameraSceneObjects
     public static List<Vector3> FlightPath()
     {
         var b0 = MenuPosition;
-        var b1 = new Vector3(-24f, 33f, -34f);
+        var b1 = new Vector3(-22f, 27f, -33f);
         var b2 = new Vector3(-8f, 23f, -22f);
         var b3 = FlightEnd;
         var points = new List<Vector3>(FlightPoints);

@@ -9,7 +9,7 @@ namespace SignMower.Platform;
 public static class TextWrap
 {
     private const string NoLineStart = "，。！？、；：）》」』】〕…,.!?;:)]}%％—~～·’”";
-    private const string NoLineEnd = "（《「『【〔([{‘“";
+    private const string NoLineEnd = "（《「【([{‘“";
 
     /// <param name="measure">The drawn width of a piece of text.</param>
     public static List<string> Lines(string text, float maxWidth, Func<string, float> measure)

@@ -22,6 +22,11 @@ public static class LandScenery
     public const float MeadowRadius = 170f;
 
     private const float ShoreLevel = -0.2f;
+
+    /// <summary>The bearing of the menu view from the land's centre, with the wedge kept free of trees round it.</summary>
+    private static readonly float MenuBearing = MathF.Atan2(CameraSceneObjects.MenuPosition.Z, CameraSceneObjects.MenuPosition.X);
+    private const float ClearHalfAngle = 0.5f;
+    private const float ClearRadius = 45f;
     private const int Segments = 48;
 
     public static SceneObject Build(Transform map, string landName, SceneryPalette p)
@@ -65,6 +70,8 @@ public static class LandScenery
             // Thicker near the shore, thinning out into the meadow.
             float r = ShoreRadius + 1.5f + 45f * (float)Math.Pow(random.NextDouble(), 1.6);
             float size = 1.4f + 1.8f * (float)random.NextDouble();
+            // Between the land and the menu view a tree would stand right before the lens: keep that way clear.
+            if (r < ClearRadius && MathF.Abs(Wrap(angle - MenuBearing)) < ClearHalfAngle) continue;
             var foot = new Vector3(MathF.Cos(angle) * r, ShoreLevel, MathF.Sin(angle) * r);
             LowPoly.Prism(b, foot + new Vector3(0f, 0.3f * size, 0f), Vector3.UnitY, 0.12f * size, 0.6f * size, 5, p.Trunk, p.Trunk);
             LowPoly.Prism(b, foot + new Vector3(0f, 1.35f * size, 0f), Vector3.UnitY, 0.7f * size, 1.7f * size, 6, p.Crown, p.CrownTop,
@@ -84,6 +91,9 @@ public static class LandScenery
             LowPoly.Prism(b, foot + new Vector3(0f, height / 2f, 0f), Vector3.UnitY, radius, height, 9, p.Hill, p.HillTop, endRadius: radius * 0.25f);
         }
     }
+
+    /// <summary>An angle brought into −π..π.</summary>
+    private static float Wrap(float a) => MathF.IEEERemainder(a, MathF.PI * 2f);
 
     /// <summary>A flat ring (a disc when <paramref name="r0"/> is 0) facing up, its colour and height running from the inner to the outer edge.</summary>
     private static void Ring(MeshBuilder b, float r0, float y0, Color c0, float r1, float y1, Color c1)
