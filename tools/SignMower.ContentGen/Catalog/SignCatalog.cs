@@ -19,7 +19,7 @@ public static class SignCatalog
     public static readonly IReadOnlyList<SignEntry> Signs =
     [
         Sign("前方直行", Plain(b => Arrows.Straight(b, Blue))),
-        Sign("急救站", Plain(b => Marks.Plus(b, Red))),
+        Sign("急救站", Plain(b => Arrange(b, 1.3, () => Marks.Plus(b, Red)))),
         Sign("向右转弯", Plain(b => Arrows.Turn(b, Blue))),
         Sign("爱心驿站", Solid(b => Marks.Heart(b, Red))),
         Sign("雪松林", Solid(b => Nature.Pine(b, Teal, Brown))),
