@@ -23,6 +23,9 @@ public static class LandScenery
 
     private const float ShoreLevel = -0.2f;
 
+    /// <summary>A circle inside the island's square where its sides meet the water.</summary>
+    private const float HiddenRadius = 5.5f;
+
     /// <summary>The bearing of the menu view from the land's centre, with the wedge kept free of trees round it.</summary>
     private static readonly float MenuBearing = MathF.Atan2(CameraSceneObjects.MenuPosition.Z, CameraSceneObjects.MenuPosition.X);
     private const float ClearHalfAngle = 0.5f;
@@ -37,13 +40,17 @@ public static class LandScenery
         Meadow(b, p);
         Trees(b, p, random);
         Hills(b, p, random);
-        return LowPoly.Part("Scenery", map, b.ToMesh(landName + "Scenery"), new Material(landName + "Scenery", Color.White));
+        var scenery = LowPoly.Part("Scenery", map, b.ToMesh(landName + "Scenery"), new Material(landName + "Scenery", Color.White));
+        // It never moves: drawn with the lawn's lighter batch shading.
+        scenery.Add<StaticBatch>();
+        return scenery;
     }
 
     private static void Pond(MeshBuilder b, SceneryPalette p)
     {
         // Shallows round the island, deep water, lighter again towards the shore.
-        Ring(b, 0f, WaterLevel, p.Shallow, 7f, WaterLevel, p.Shallow);
+        // From just inside the island's foot: the water under the island is never seen.
+        Ring(b, HiddenRadius, WaterLevel, p.Shallow, 7f, WaterLevel, p.Shallow);
         Ring(b, 7f, WaterLevel, p.Shallow, 9.5f, WaterLevel, p.Deep);
         Ring(b, 9.5f, WaterLevel, p.Deep, PondRadius - 1.5f, WaterLevel, p.Deep);
         Ring(b, PondRadius - 1.5f, WaterLevel, p.Deep, PondRadius, WaterLevel, p.Shallow);
@@ -95,7 +102,7 @@ public static class LandScenery
     /// <summary>An angle brought into −π..π.</summary>
     private static float Wrap(float a) => MathF.IEEERemainder(a, MathF.PI * 2f);
 
-    /// <summary>A flat ring (a disc when <paramref name="r0"/> is 0) facing up, its colour and height running from the inner to the outer edge.</summary>
+    /// <summary>A flat ring facing up, its colour and height running from the inner to the outer edge.</summary>
     private static void Ring(MeshBuilder b, float r0, float y0, Color c0, float r1, float y1, Color c1)
     {
         for (int i = 0; i < Segments; i++)
