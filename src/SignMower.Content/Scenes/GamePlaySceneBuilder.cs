@@ -19,6 +19,8 @@ public static class GamePlaySceneBuilder
         SteeringSceneObjects.Build();
         CameraSceneObjects.Build();
         AudioSceneObjects.Build();
+        MenuSceneObjects.Build();
+        ExtrasSceneObjects.Build();
         MowerStyleSceneObjects.Build();
     }
 

@@ -24,7 +24,7 @@ public static class TemplateCatalog
         assets.Register("UI/SettingPanel", SettingPanelTemplate.Build());
         assets.Register("UI/GamePlayPanel", GamePlayPanelTemplate.Build());
         assets.Register("UI/LoginPanel", LoginPanelTemplate.Build());
-        assets.Register("UI/BookListPanel", PlaceholderPanelTemplate.Build("BookListPanel"));
+        assets.Register("UI/BookListPanel", BookListPanelTemplate.Build());
         assets.Register("UI/GameWinPanel", GameWinPanelTemplate.Build(assets));
         assets.Register("UI/MowerStore", PlaceholderPanelTemplate.Build("MowerStore"));
         assets.Register("UI/LevelGiftPanel", PlaceholderPanelTemplate.Build("LevelGiftPanel"));
