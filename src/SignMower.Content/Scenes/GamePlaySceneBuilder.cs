@@ -19,9 +19,9 @@ public static class GamePlaySceneBuilder
         SteeringSceneObjects.Build();
         CameraSceneObjects.Build();
         AudioSceneObjects.Build();
+        MowerStyleSceneObjects.Build();
         MenuSceneObjects.Build();
         ExtrasSceneObjects.Build();
-        MowerStyleSceneObjects.Build();
     }
 
     private static void BuildCanvas()

@@ -7,7 +7,8 @@ namespace SignMower.Platform;
 /// <see cref="Main"/>. <see cref="FieldOfView"/> is the vertical angle in degrees; the horizontal one
 /// follows from the aspect of what it draws to: the screen, or its <see cref="TargetTexture"/>.
 /// A camera with <see cref="DrawOnly"/> set draws the renderers under that transform and nothing else; the
-/// other cameras leave out whatever some camera draws only (a preview stage, however far away it stands).
+/// other cameras leave out whatever some camera of the scene, running or not, draws only (a preview stage,
+/// however far away it stands).
 /// Renderers in static batches belong to the cameras without <see cref="DrawOnly"/>.
 /// </summary>
 public sealed class Camera : SwitchableComponent
@@ -90,13 +91,9 @@ public sealed class Camera : SwitchableComponent
         return new Vector3((ndcX + 1f) * 0.5f * screenWidth, (ndcY + 1f) * 0.5f * screenHeight, depth);
     }
 
-    internal override void OnActiveChanged(bool active)
-    {
-        var engine = SceneObject.engine;
-        if (engine is null) return;
-        if (active) engine.System<RenderScene>().Add(this);
-        else engine.System<RenderScene>().Remove(this);
-    }
+    // Listed from the moment it is in the scene, active or not: a stage stays its camera's alone even while
+    // that camera is switched off.
+    internal override void OnAttached() => SceneObject.engine!.System<RenderScene>().Add(this);
 
     internal override void OnRemoved() => SceneObject.engine?.System<RenderScene>().Remove(this);
 

@@ -26,7 +26,7 @@ public sealed class RenderScene : IEngineSystem
     /// <summary>Particle systems on active objects, whatever their own flag.</summary>
     public IReadOnlyList<ParticleEmitter> Emitters => particleSystems;
 
-    /// <summary>Cameras on active objects, whatever their own flag.</summary>
+    /// <summary>The cameras of the scene, on active objects or not, whatever their own flag.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
 
     /// <summary>

@@ -45,13 +45,17 @@ public sealed class RenderTextureTests
     }
 
     [Fact]
-    public void The_stage_is_given_back_to_the_main_camera_when_its_camera_goes()
+    public void A_stage_stays_its_cameras_while_that_camera_is_off_and_is_given_back_when_it_goes()
     {
         var s = new Stage();
+        s.PreviewCamera.SceneObject.SetActive(false);
+        Assert.False(Scene.Draws(s.Main, s.Wheel));
+
         EngineObject.Destroy(s.PreviewCamera.SceneObject);
         host.Step();
 
         Assert.True(Scene.Draws(s.Main, s.Wheel));
+        Assert.Equal([s.Main], Scene.Cameras);
     }
 
     [Theory]
