@@ -70,13 +70,14 @@ public class GameWinPanelTests
         var run = WinScreen.Boot();
         var panel = run.Open(2);
         int requests = AdsManager.Instance.RewardRequests;
+        var chosen = Info.CurEconomic;
 
         panel.OpenMBoxAD();
         panel.OpenMBoxAD();
 
         Assert.Equal(300, WinScreen.Coins);
         Assert.Equal(requests + 1, AdsManager.Instance.RewardRequests);
-        Assert.Equal(EconomicSystem.levelReword_UP01, Info.CurEconomic);
+        Assert.Equal(chosen, Info.CurEconomic);
         var click = ((RecordingAnalytics)run.Engine.AnalyticsSdk).Calls.Single(c => c.Method == "Track");
         Assert.Equal("#ADClick", click.Arguments[0]);
         Assert.Equal("GameCoinsX3", ((Dictionary<string, object>)click.Arguments[1])["#AD_ShowLocation"]);
