@@ -46,7 +46,6 @@ public sealed class AutoplayBot
     private int played;
     private int startClicks;
     private int startShownFor;
-    private int unlockAtStart;
     private readonly WonLevelExit winExit = new();
     private Vector2? releaseAt;
 
@@ -153,7 +152,6 @@ public sealed class AutoplayBot
         if (startClicks == 0)
         {
             Level = Info.curLevel;
-            unlockAtStart = Info.UnlockLevel;
             played = 0;
         }
         startClicks++;
@@ -289,7 +287,7 @@ public sealed class AutoplayBot
         }
         if (sinceClick < ClickPause) return;
 
-        if (winExit.Step(Click, unlockAtStart)) return;
+        if (winExit.Step(Click)) return;
         TimeOut("the won level did not lead back to the start screen");
     }
 
