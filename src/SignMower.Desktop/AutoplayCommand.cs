@@ -44,7 +44,9 @@ internal static class AutoplayCommand
             {
                 var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
                 QuietLog(engine);
-                return AutoplayRunner.Headless(new HeadlessHost(engine), Console.Out).Run(levels);
+                int played = AutoplayRunner.Headless(new HeadlessHost(engine), Console.Out).Run(levels);
+                (engine.AnalyticsSdk as IDisposable)?.Dispose();
+                return played;
             }
 
             using var window = DrivenWindow.Open(Console.Error.WriteLine, options.Fps ?? 60, out var problem);

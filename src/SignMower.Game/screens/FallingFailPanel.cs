@@ -15,6 +15,6 @@ public class FallingFailPanel : FailurePanel
         else SceneObject.SetActive(false);
         Info.CurEconomic = EconomicSystem.ContinueLevel;
         AdsManager.Instance.ShowRewardAd();
-        Analytics.Sdk.Track("#ADClick", new Dictionary<string, object> { ["#AD_ShowLocation"] = "GameFailedContinue" });
+        AnalyticsEvents.ADClick(AnalyticsEvents.GameFailedContinue);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using SignMower.Platform;
 
 namespace SignMower.Game;
@@ -10,21 +9,19 @@ public class GameFailPanel : FailurePanel
     public override void RetryGame()
     {
         base.RetryGame();
-        Analytics.Sdk.Track("#LevelFailed", new Dictionary<string, object>
-        {
-            ["#FailedLevel"] = Info.UnlockLevel.ToString(CultureInfo.InvariantCulture),
-        });
+        AnalyticsEvents.LevelFailed(Info.UnlockLevel);
     }
 
     /// <summary>
     /// Bound to the advert button: the confirmed reward counts the level as won (the level loop runs the
-    /// win). Nothing waits for the advert; without one the screen stays hidden.
+    /// win). Nothing waits for the advert. With no advert loaded the screen stays up (the service says
+    /// "请先加载广告"), since hiding it would leave a lost level with nothing to press.
     /// </summary>
     public void JumpLevel()
     {
-        SceneObject.SetActive(false);
+        if (AdsManager.Instance.rewardAd is not null) SceneObject.SetActive(false);
         Info.CurEconomic = EconomicSystem.JumpLevel;
         AdsManager.Instance.ShowRewardAd();
-        Analytics.Sdk.Track("#ADClick", new Dictionary<string, object> { ["#AD_ShowLocation"] = "GameJumpLevel" });
+        AnalyticsEvents.ADClick(AnalyticsEvents.GameJumpLevel);
     }
 }

@@ -119,6 +119,8 @@ public class FailureScreenTests
     public void SkippingALostLevelHidesTheScreenAsksForTheAdvertAndItsRewardWinsTheLevel()
     {
         var run = Failures.Started();
+        run.WaitLoaded();
+        run.Network().Settings.AutoPlay = false;
         run.LoseAllLives();
         var fail = Failures.Shown<GameFailPanel>();
         int requests = AdsManager.Instance.RewardRequests;
@@ -129,10 +131,9 @@ public class FailureScreenTests
         Assert.Equal(EconomicSystem.JumpLevel, run.State.CurEconomic);
         Assert.Equal(requests + 1, AdsManager.Instance.RewardRequests);
         Assert.Equal(("#ADClick", "#AD_ShowLocation", (object)"GameJumpLevel"), run.Events()[^1]);
-        // Without an advert nothing more happens: the screen stays hidden and the level stays lost.
+        // Until the advert confirms, nothing more happens: the level stays lost.
         run.Step(30);
         Assert.Equal(GameStatc.GameFailed, run.State.gameStatc);
-        Assert.False(fail.SceneObject.IsActive);
 
         // The confirmed reward: the level loop runs the win with no flower left, through the sign page.
         run.State.gameStatc = GameStatc.Playing;
@@ -142,6 +143,23 @@ public class FailureScreenTests
         Assert.Equal(0, run.State.BadDestryed);
         Assert.True(run.Host.RunUntil(() => Ui.Stack.First() is BookPagePanel, 180));
         Assert.Single(Ui.Stack.OfType<GameFailPanel>());
+    }
+
+    [Fact]
+    public void SkippingWithNoAdvertLoadedKeepsTheFailScreenUpSoTheLevelCanStillBeRetried()
+    {
+        var run = Failures.Started();
+        run.LoseAllLives();
+        var fail = Failures.Shown<GameFailPanel>();
+        AdsManager.Instance.rewardAd = null; // as when the network had nothing to fill it with
+
+        run.Press(fail, "AdvertButton");
+        run.Step(30);
+
+        Assert.True(fail.SceneObject.IsActive);
+        Assert.Equal(GameStatc.GameFailed, run.State.gameStatc);
+        run.Press(fail, "RetryButton");
+        Assert.True(run.Host.RunUntil(() => run.State.gameStatc == GameStatc.MainUI && Ui.Stack.First() is StartPanel, 120));
     }
 
     [Fact]

@@ -54,9 +54,17 @@ public static class Failures
             .Where(c => c.Method == nameof(IAnalyticsSdk.Track))
             .Select(c =>
             {
-                var properties = (IReadOnlyDictionary<string, object>)c.Arguments[1];
-                var only = properties.Single();
-                return ((string)c.Arguments[0], only.Key, only.Value);
+                var only = OnlyProperty((string)c.Arguments[1]);
+                return ((string)c.Arguments[0], only.Name, only.Value);
             })
             .ToList();
+
+    /// <summary>The one property of an event's JSON text: a text stays a string, a number becomes an int.</summary>
+    public static (string Name, object Value) OnlyProperty(string json)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(json);
+        var p = doc.RootElement.EnumerateObject().Single();
+        object value = p.Value.ValueKind == System.Text.Json.JsonValueKind.Number ? p.Value.GetInt32() : p.Value.GetString()!;
+        return (p.Name, value);
+    }
 }

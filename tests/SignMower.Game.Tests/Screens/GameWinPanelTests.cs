@@ -70,17 +70,17 @@ public class GameWinPanelTests
         var run = WinScreen.Boot();
         var panel = run.Open(2);
         int requests = AdsManager.Instance.RewardRequests;
-        var chosen = Info.CurEconomic;
 
         panel.OpenMBoxAD();
         panel.OpenMBoxAD();
 
         Assert.Equal(300, WinScreen.Coins);
         Assert.Equal(requests + 1, AdsManager.Instance.RewardRequests);
-        Assert.Equal(chosen, Info.CurEconomic);
+        // The box paid already: the video it asks for carries no reward choice, so its confirmation pays nothing.
+        Assert.Equal(AdsManager.NoReward, Info.CurEconomic);
         var click = ((RecordingAnalytics)run.Engine.AnalyticsSdk).Calls.Single(c => c.Method == "Track");
         Assert.Equal("#ADClick", click.Arguments[0]);
-        Assert.Equal("GameCoinsX3", ((Dictionary<string, object>)click.Arguments[1])["#AD_ShowLocation"]);
+        Assert.Equal(("#AD_ShowLocation", (object)"GameCoinsX3"), Failures.OnlyProperty((string)click.Arguments[1]));
         Assert.False(panel.SceneObject.IsActive);
     }
 
@@ -300,7 +300,7 @@ public class GameWinPanelTests
         Assert.DoesNotContain(panel, GameFace.Face.uIManager.Stack);
         Assert.False(panel.SceneObject.IsActive);
         var update = analytics.Calls.Single(c => c.Method == "UpdateDeviceProperties");
-        Assert.Equal(3, ((Dictionary<string, object>)update.Arguments[0])["#highest_level_record"]);
+        Assert.Equal(("#highest_level_record", (object)3), Failures.OnlyProperty((string)update.Arguments[0]));
 
         Skip(run, 0.85f);
         var camera = Platform.Camera.Main!.Transform;
