@@ -44,11 +44,11 @@ internal static class DesktopHost
                 return Fail("no display to open the window on (DISPLAY is not set); run it on a desktop or under xvfb-run");
             var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
             ConnectLog(engine);
-            return RunWindow(engine, options);
+            return RunWindow(engine, options, folder);
         }
     }
 
-    private static int RunWindow(Engine engine, Options options)
+    private static int RunWindow(Engine engine, Options options, string folder)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -64,6 +64,7 @@ internal static class DesktopHost
         var scene = new SceneRenderer(log);
         var ui = new UiRenderer(GameBoot.AssetsRoot, log);
         var audio = AudioOut.Create(log);
+        var ownLawns = new OwnLawnWindow(folder, options.LawnPath, log);
         int exitCode = 0;
         int frame = 0;
         int fps = -1;
@@ -78,13 +79,16 @@ internal static class DesktopHost
                 stats.StartFrame();
                 input.Poll(engine);
                 engine.Frame(Raylib.GetFrameTime());
+                ownLawns.Frame();
                 stats.GameDone();
+                bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
 
                 Raylib.BeginDrawing();
                 scene.Draw(engine);
                 stats.SceneDone();
                 ui.Draw(engine);
                 stats.InterfaceDone();
+                if (screenshotKey) ScreenshotKey.Save(DateTime.Now);
                 frame++;
                 bool last = options.Frames is { } n && frame >= n;
                 if (last && options.ScreenshotPath is { } shot && Screenshot.Save(shot) is { } problem)

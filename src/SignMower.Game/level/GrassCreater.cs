@@ -30,13 +30,15 @@ public class GrassCreater : Script
     protected override void OnCreated()
     {
         var n = Info.SignIndex;
-        GrassData = Assets.Load<Texture>("GrassData/Data" + n);
+        // The player's own lawn brings its pictures along; the 120 levels load theirs by sign number.
+        var own = LevelManager.Instance?.OwnLawnCur;
+        GrassData = own is not null ? own.Grass : Assets.Load<Texture>("GrassData/Data" + n);
         if (GrassData is null) Log.Error($"grass picture 'GrassData/Data{n}' is missing; the lawn is plain grass");
         CreateWithTexture();
         Info.WeedsNum = SceneObject.CountWithTag("Weed");
         CreateFlower();
 
-        var sign = Assets.Load<Texture>("Signs/level" + n);
+        var sign = own is not null ? own.Sign : Assets.Load<Texture>("Signs/level" + n);
         signPlane.Texture = sign;
         signPlane.Color = signPlane.Color with { A = 0f };
     }

@@ -27,6 +27,14 @@ public class LevelManager : Script
     /// <summary>The loaded level's target score; nothing decides on it.</summary>
     public int TargetScore => targetScore;
 
+    /// <summary>The player's own lawn when one is loaded in place of a level; null for the 120 levels.</summary>
+    public OwnLawn? OwnLawnCur { get; private set; }
+
+    /// <summary>The start screen is up and waiting: the only moment an own lawn may replace the level.</summary>
+    public bool AtStartScreen =>
+        Info.gameStatc == GameStatc.MainUI
+        && face.uIManager.Stack.FirstOrDefault() is StartPanel start && start.SceneObject.IsActiveInTree;
+
     protected GameFace face => GameFace.Face;
 
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
@@ -74,7 +82,25 @@ public class LevelManager : Script
             if (!Player.Exists()) PlaceMower();
             return;
         }
+        OwnLawnCur = null;
+        LoadLevel(info);
+    }
 
+    /// <summary>
+    /// Loads the player's own lawn in place of the level, on the grass land; the level number stays, so
+    /// the start screen and the records still know where the player is. Only at the start screen.
+    /// </summary>
+    public bool PlayOwnLawn(OwnLawn lawn)
+    {
+        if (!AtStartScreen) return false;
+        OwnLawnCur = lawn;
+        LoadLevel(new LevelInfo { levelIndex = Info.curLevel, maptype = 0, grasstype = 0, signIndex = 0, oilNum = (int)Info.oilNum });
+        face.uIManager.Stack.OfType<StartPanel>().FirstOrDefault()?.ShowLevel();
+        return true;
+    }
+
+    private void LoadLevel(LevelInfo info)
+    {
         foreach (var child in gameLand.Transform.Children.ToArray())
         {
             DestroyNow(child.SceneObject);
@@ -172,6 +198,8 @@ public class LevelManager : Script
         if ((double)Info.weedsProportion <= 0.1 && Info.gameStatc == GameStatc.Playing)
         {
             CompletedLevel = true;
+            // An own lawn is none of the 120: its win fills no skin reward bar.
+            if (OwnLawnCur is not null) return;
             int reward = Settings.ReadInt(SaveKeys.LvlSkinReward, 0) + 20;
             if (reward <= 100) Settings.Write(SaveKeys.LvlSkinReward, reward);
             return;
@@ -212,6 +240,11 @@ public class LevelManager : Script
     /// <summary>Raises the unlocked level; runs three seconds after a win, whichever level was won.</summary>
     public void ShowWin()
     {
+        if (OwnLawnCur is not null)
+        {
+            OwnLawnEnding.Finish(this);
+            return;
+        }
         Info.CollectioncurNum = 0;
         Info.CollectionTagNum = 0;
         Info.UnlockLevel += 1;
