@@ -49,6 +49,8 @@ public static class PictureReader
         }
         if (header is not { } h || h.Width <= 0 || h.Height <= 0) return PictureRead.Refused("图片文件坏了，读不出来");
         if ((long)h.Width * h.Height > MaxPixels) return PictureRead.Refused("图片太大：超过 5000 万像素");
+        // The decoder fills a JPEG cut short with grey rather than fail; its end marker tells.
+        if (bytes[0] == 0xFF && !JpegIsWhole(bytes)) return PictureRead.Refused("图片文件坏了，读不出来");
         try
         {
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
@@ -62,6 +64,29 @@ public static class PictureReader
             // The decoder's way of saying a file is cut short or corrupt.
             return PictureRead.Refused("图片文件坏了，读不出来");
         }
+    }
+
+    /// <summary>
+    /// Whether an end-of-image marker follows the last start-of-scan marker. Inside the coded data a 0xFF
+    /// byte is always followed by 0x00 or a restart marker, so these two byte pairs are real markers.
+    /// </summary>
+    private static bool JpegIsWhole(byte[] b)
+    {
+        int lastScan = -1;
+        for (int i = b.Length - 2; i >= 2; i--)
+        {
+            if (b[i] == 0xFF && b[i + 1] == 0xDA)
+            {
+                lastScan = i;
+                break;
+            }
+        }
+        if (lastScan < 0) return false;
+        for (int i = lastScan + 2; i < b.Length - 1; i++)
+        {
+            if (b[i] == 0xFF && b[i + 1] == 0xD9) return true;
+        }
+        return false;
     }
 
     private static bool IsPngOrJpeg(byte[] b) =>
