@@ -52,7 +52,8 @@ internal static class DesktopHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        using var nativeShots = new NativeShotFolder();
+        nativeShots.OpenWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady()) return Fail("the window could not be opened");
         FitToMonitor();
         // Escape belongs to the game, not to raylib's quit shortcut.
@@ -97,6 +98,7 @@ internal static class DesktopHost
                     exitCode = 1;
                 }
                 Raylib.EndDrawing();
+                if (screenshotKey) nativeShots.Clear();
                 audio.Sync(engine);
                 if (frame > 1) stats.FrameDone(Raylib.GetFrameTime());
                 if (last) break;
