@@ -21,6 +21,8 @@ public static class GameBoot
     public static Engine Start(ISettingsStore settings, string dataFolder, ulong? seed = null, bool developerMode = false)
     {
         var engine = Prepare(settings, dataFolder, seed, developerMode);
+        // Every missing or damaged asset file is told once, here, before anything needs it.
+        engine.Assets.CheckAgainstManifest();
         engine.LoadSceneNow(GamePlayScene);
         return engine;
     }

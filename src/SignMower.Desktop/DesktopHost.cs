@@ -63,7 +63,7 @@ internal static class DesktopHost
         var input = new InputSource();
         var stats = new FrameStats();
         var scene = new SceneRenderer(log);
-        var ui = new UiRenderer(GameBoot.AssetsRoot, log);
+        var ui = new UiRenderer(GameBoot.AssetsRoot, log) { Targets = scene.Targets };
         var audio = AudioOut.Create(log);
         var ownLawns = new OwnLawnWindow(folder, options.LawnPath, log);
         int exitCode = 0;

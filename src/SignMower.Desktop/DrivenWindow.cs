@@ -19,7 +19,7 @@ internal sealed class DrivenWindow : IDisposable
     private DrivenWindow(Action<string> log)
     {
         scene = new SceneRenderer(log);
-        ui = new UiRenderer(GameBoot.AssetsRoot, log);
+        ui = new UiRenderer(GameBoot.AssetsRoot, log) { Targets = scene.Targets };
         audio = AudioOut.Create(log);
     }
 

@@ -8,12 +8,16 @@ namespace SignMower.Desktop;
 /// <summary>
 /// Reads the keyboard and the mouse once a frame into the engine's next input frame: keys as Key, the
 /// mouse as the pointer (and, while pressed, as touch 0) in pixels from the bottom-left corner, typed text,
-/// and the window's size as the screen size.
+/// and the window's size as the screen size. A press or a release is passed on even when it came and went
+/// between two reads (see <see cref="MouseClicks"/>).
 /// </summary>
 internal sealed class InputSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
     private readonly StringBuilder typed = new();
+
+    /// <summary>Call once the window is open.</summary>
+    public InputSource() => MouseClicks.Listen();
 
     public void Poll(Engine engine)
     {
@@ -32,6 +36,12 @@ internal sealed class InputSource
         bool pressed = Raylib.IsMouseButtonDown(MouseButton.Left);
         next.PointerPosition = position;
         next.PointerPressed = pressed;
+        (bool wentDown, bool wentUp) = MouseClicks.Listening
+            ? MouseClicks.Take()
+            : ((bool)Raylib.IsMouseButtonPressed(MouseButton.Left), (bool)Raylib.IsMouseButtonReleased(MouseButton.Left));
+        // Added to what is there: a host may poll more than once before the engine reads the frame.
+        next.PointerWentDown |= wentDown;
+        next.PointerWentUp |= wentUp;
         next.Touches.Clear();
         if (pressed) next.Touches.Add(new PointerState(0, position, true));
 

@@ -8,7 +8,8 @@ using RlMesh = Raylib_cs.Mesh;
 namespace SignMower.Desktop;
 
 /// <summary>
-/// Draws the 3D scene as the main camera sees it: the static batches and the single renderers with opaque
+/// Draws the 3D scene as the main camera sees it, after the cameras that draw into render textures shown
+/// this frame (see <see cref="RenderScene.ShownTextureCameras"/>), each lit like the main view: the static batches and the single renderers with opaque
 /// materials first, then the transparent ones far to near, then the particles. Batches go through their own
 /// lighter shader (<see cref="BatchShader"/>), single renderers through raylib's mesh drawing and
 /// <see cref="LitShader"/>. Every GL call stays on the window's thread, inside BeginDrawing / EndDrawing.
@@ -32,6 +33,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(float Depth, BatchChunk? Chunk, MeshRenderer? Renderer)> transparent = new();
     private readonly Vector4[] batchPoints = new Vector4[SceneLights.MaxPointLights];
     private readonly Vector3[] batchPointColors = new Vector3[SceneLights.MaxPointLights];
+    private readonly List<Camera> textureCameras = new();
+    private readonly List<ParticleEmitter> emitters = new();
     private RlMaterial material;
     private Matrix4x4 worldToClip;
     private Vector4 player;
@@ -50,18 +53,44 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Static batches drawn in the last frame, and the renderers drawn one by one.</summary>
     public (int Batches, int Single) LastCounts { get; private set; }
 
+    /// <summary>The GPU pictures of the render textures, which the interface shows.</summary>
+    public RenderTargets Targets { get; } = new();
+
     public void Draw(Engine engine)
     {
         engine.MakeCurrent();
+        var scene = engine.System<RenderScene>();
         var camera = Camera.Main;
-        if (camera is null || !camera.IsRunning)
+        bool mainShown = camera is not null && camera.IsRunning;
+        scene.ShownTextureCameras(textureCameras);
+        if (mainShown || textureCameras.Count > 0) SyncBatches(scene);
+
+        // The previews first, each into its own picture, so the interface can show them this frame.
+        foreach (var preview in textureCameras)
+        {
+            Raylib.BeginTextureMode(Targets.BeginDrawing(preview.TargetTexture!));
+            Raylib.ClearBackground(SceneSpace.ToRaylib(preview.Background));
+            DrawView(engine, scene, preview);
+            Raylib.EndTextureMode();
+        }
+        Targets.FreeUnused(scene);
+
+        if (!mainShown)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        Raylib.ClearBackground(SceneSpace.ToRaylib(camera.Background with { A = 1f }));
+        Raylib.ClearBackground(SceneSpace.ToRaylib(camera!.Background with { A = 1f }));
+        LastCounts = DrawView(engine, scene, camera);
+        if (--framesToTrim <= 0)
+        {
+            NativeHeap.GiveBack();
+            framesToTrim = TrimInterval;
+        }
+    }
 
-        var scene = engine.System<RenderScene>();
+    private void SyncBatches(RenderScene scene)
+    {
         batcher.Sync(scene);
         var released = batcher.TakeReleased();
         foreach (var gone in released) chunks.Release(gone);
@@ -69,7 +98,13 @@ internal sealed class SceneRenderer : IDisposable
         // Batches rebuilt (a level came or went): what the load freed goes back once the frame is out.
         if (released.Count > 0 || batcher.Chunks.Count != chunkCount) framesToTrim = Math.Min(framesToTrim, 2);
         chunkCount = batcher.Chunks.Count;
+        // Patch even what is out of view, so the GPU copy never falls behind.
+        foreach (var chunk in batcher.Chunks) chunks.Sync(chunk);
+    }
 
+    /// <summary>Draws what <paramref name="camera"/> takes (see <see cref="RenderScene.Draws"/>) into the current target.</summary>
+    private (int Batches, int Single) DrawView(Engine engine, RenderScene scene, Camera camera)
+    {
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(SceneSpace.ToCamera(camera));
         // Both faces: grass blades and flat planes are seen from either side.
@@ -84,21 +119,24 @@ internal sealed class SceneRenderer : IDisposable
         transparent.Clear();
         int batches = 0, single = 0;
 
-        foreach (var chunk in batcher.Chunks)
+        // Static batches belong to the views of the world, never to a stage drawn alone.
+        if (camera.DrawOnly is null)
         {
-            // Patch even what is out of view, so the GPU copy never falls behind.
-            chunks.Sync(chunk);
-            if (chunk.ShownCount == 0 || !camera.Sees(chunk.BoundsMin, chunk.BoundsMax)) continue;
-            if (chunk.Material.IsTransparent)
+            foreach (var chunk in batcher.Chunks)
             {
-                transparent.Add((Vector3.Dot(chunk.Center - eye, forward), chunk, null));
-                continue;
+                if (chunk.ShownCount == 0 || !camera.Sees(chunk.BoundsMin, chunk.BoundsMax)) continue;
+                if (chunk.Material.IsTransparent)
+                {
+                    transparent.Add((Vector3.Dot(chunk.Center - eye, forward), chunk, null));
+                    continue;
+                }
+                DrawChunk(chunk, camera);
+                batches++;
             }
-            DrawChunk(chunk, camera);
-            batches++;
         }
         foreach (var r in batcher.Dynamic)
         {
+            if (!scene.Draws(camera, r.Transform)) continue;
             var m = r.Material!;
             if (m.IsTransparent)
             {
@@ -130,15 +168,13 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
-        particles.Draw(scene.Emitters, camera);
+        emitters.Clear();
+        foreach (var ps in scene.Emitters)
+            if (scene.Draws(camera, ps.Transform)) emitters.Add(ps);
+        particles.Draw(emitters, camera);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
-        LastCounts = (batches, single);
-        if (--framesToTrim <= 0)
-        {
-            NativeHeap.GiveBack();
-            framesToTrim = TrimInterval;
-        }
+        return (batches, single);
     }
 
     private void DrawChunk(BatchChunk chunk, Camera camera)
@@ -208,6 +244,7 @@ internal sealed class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextures.White;
         Raylib.UnloadMaterial(material);
         particles.Dispose();
+        Targets.Dispose();
         chunks.Dispose();
         textures.Dispose();
         meshes.Dispose();

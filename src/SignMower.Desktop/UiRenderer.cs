@@ -35,6 +35,9 @@ public sealed class UiRenderer : IDisposable
     /// <summary>The font in use (the built-in one when the game's could not be loaded).</summary>
     public UiFont Font => font;
 
+    /// <summary>Where the pictures that cameras drew into render textures are; none shown without it.</summary>
+    internal RenderTargets? Targets { get; set; }
+
     /// <summary>How many graphics the last frame drew.</summary>
     public int LastDrawCount { get; private set; }
 
@@ -113,7 +116,8 @@ public sealed class UiRenderer : IDisposable
                 rect = ImageFill.LinearPart(rect, image.FillShape, image.FillOrigin, image.Fill);
                 if (rect.Width <= 0.01f || rect.Height <= 0.01f) return;
             }
-            if (rotated) Raylib.DrawRectanglePro(ToRl(rect), Origin(item), -item.Rotation, color);
+            // raylib places the origin point (the pivot) at the rectangle's position.
+            if (rotated) Raylib.DrawRectanglePro(new Rectangle(item.Pivot.X, screenHeight - item.Pivot.Y, rect.Width, rect.Height), Origin(item), -item.Rotation, color);
             else FillRounded(rect, radius, color);
             return;
         }
@@ -143,9 +147,18 @@ public sealed class UiRenderer : IDisposable
 
     private void DrawRaw(UiDrawItem item, TextureImage raw)
     {
-        if (raw.Texture is null || item.Rect.Width <= 0 || item.Rect.Height <= 0) return;
-        var tex = textures.Get(raw.Texture);
+        if (item.Rect.Width <= 0 || item.Rect.Height <= 0) return;
         var uv = raw.UvArea;
+        if (raw.RenderTexture is { } drawnInto)
+        {
+            if (Targets is null || !Targets.TryGetDrawn(drawnInto, out var picture)) return;
+            // A drawn picture's rows run from the bottom, as UvArea counts: a negative height reads it upright.
+            var up = new Rectangle(uv.X * picture.Width, uv.Y * picture.Height, uv.Width * picture.Width, -uv.Height * picture.Height);
+            DrawTexture(picture, up, item.Rect, item, ToRl(item.Color));
+            return;
+        }
+        if (raw.Texture is null) return;
+        var tex = textures.Get(raw.Texture);
         // UvArea counts from the bottom of the picture; raylib's source rectangle from the top.
         var src = new Rectangle(uv.X * tex.Width, (1 - uv.Y - uv.Height) * tex.Height, uv.Width * tex.Width, uv.Height * tex.Height);
         DrawTexture(tex, src, item.Rect, item, ToRl(item.Color));

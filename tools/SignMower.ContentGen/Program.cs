@@ -2,8 +2,9 @@ using System.Text;
 using SignMower.ContentGen.Catalog;
 using SignMower.ContentGen.Layout;
 using SignMower.ContentGen.Output;
+using SignMower.Platform;
 
-// Generates the level records, grass pictures, sign pictures and sign texts.
+// Generates the level records, grass pictures, sign pictures and sign texts, then the manifest of every asset file.
 // Usage: SignMower.ContentGen [output-root]   (default: the content project's assets folder)
 var root = args.Length > 0 ? Path.GetFullPath(args[0]) : DefaultRoot();
 var signs = SignCatalog.Signs;
@@ -38,6 +39,9 @@ for (var i = 0; i < signs.Count; i++)
     failed |= f.WeedCount == 0;
 }
 Console.WriteLine($"weeds {fits.Min(f => f.WeedCount)}..{fits.Max(f => f.WeedCount)}, written to {root}");
+// Last, so the manifest covers the sounds and the font made by the other tools as they stand now.
+WriteText(Path.Combine(root, AssetManifest.FileName), AssetManifest.Compose(root));
+Console.WriteLine($"{AssetManifest.FileName}: every file under {root}");
 return failed ? 1 : 0;
 
 static void WriteText(string path, string text)

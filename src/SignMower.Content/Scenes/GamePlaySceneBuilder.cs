@@ -19,6 +19,11 @@ public static class GamePlaySceneBuilder
         SteeringSceneObjects.Build();
         CameraSceneObjects.Build();
         AudioSceneObjects.Build();
+        MowerStyleSceneObjects.Build();
+        MenuSceneObjects.Build();
+        ExtrasSceneObjects.Build();
+        // Developer mode only: lines in the log that let a program drive the window from outside.
+        if (engine.DeveloperMode) new SceneObject("RoadLog").Add<Autoplay.RoadLog>();
     }
 
     private static void BuildCanvas()

@@ -14,7 +14,9 @@ public static class TemplateCatalog
         assets.Register(EffectPaths.WinFire, WinFireworks.Build());
         assets.Register(SignMower.Game.PathConst.Land.GRASS, LandGrass.Build(assets));
         assets.Register(SignMower.Game.PathConst.Land.SNOW, LandSnow.Build(assets));
-        assets.Register(SignMower.Game.PathConst.Mover.MOVER00, Mower00.Build());
+        MowerMaterials.Register(assets);
+        assets.Register(SignMower.Game.PathConst.Mover.MOVER00, Mower00.Build(assets));
+        SkinPreviewStage.Register(assets);
         assets.Register("UI/GameFailPanel", GameFailPanelTemplate.Build());
         assets.Register("UI/FallingFailPanel", FallingFailPanelTemplate.Build());
         assets.Register("UI/BookPagePanel", BookPagePanelTemplate.Build());
@@ -22,10 +24,10 @@ public static class TemplateCatalog
         assets.Register("UI/SettingPanel", SettingPanelTemplate.Build());
         assets.Register("UI/GamePlayPanel", GamePlayPanelTemplate.Build());
         assets.Register("UI/LoginPanel", LoginPanelTemplate.Build());
-        assets.Register("UI/BookListPanel", PlaceholderPanelTemplate.Build("BookListPanel"));
-        assets.Register("UI/GameWinPanel", PlaceholderPanelTemplate.Build("GameWinPanel"));
+        assets.Register("UI/BookListPanel", BookListPanelTemplate.Build());
+        assets.Register("UI/GameWinPanel", GameWinPanelTemplate.Build(assets));
         assets.Register("UI/MowerStore", PlaceholderPanelTemplate.Build("MowerStore"));
-        assets.Register("UI/LevelGiftPanel", PlaceholderPanelTemplate.Build("LevelGiftPanel"));
+        assets.Register("UI/LevelGiftPanel", LevelGiftPanelTemplate.Build());
         assets.Register("UI/UserPrivacy", UserPrivacyTemplate.Build());
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SignMower.Platform;
 
 namespace SignMower.Game;
@@ -10,20 +9,12 @@ namespace SignMower.Game;
 /// </summary>
 public static class OwnLawnEnding
 {
-    private static readonly Vector3 MenuAngles = new(39.703f, 48.678f, 0f);
-    private static readonly Vector3 MenuPosition = new(-31.9632f, 34.10181f, -27.68595f);
-
     public static void Finish(LevelManager levels)
     {
         var info = GameGlobaInfo.Instance;
         var face = GameFace.Face;
         info.EconomicDo(EconomicSystem.levelReword_UP01);
-        var camera = Camera.Main;
-        if (camera is not null)
-        {
-            camera.Transform.RotateTo(MenuAngles, 0.5f);
-            camera.Transform.MoveTo(MenuPosition, 0.8f).WithEase(Ease.InOutCubic);
-        }
+        MenuView.TurnCameraBack();
         info.gameStatc = GameStatc.MainUI;
         levels.OnInit(info.UnlockLevel);
         // The gameplay display is on top; under it waits the start screen, which shows the level just loaded.

@@ -1,7 +1,69 @@
+using System.Numerics;
+using SignMower.Platform;
+
 namespace SignMower.Game;
 
-/// <summary>The sign page: one sign with its picture and description. Only opening shows it; it hides itself when closed.</summary>
+/// <summary>
+/// The sign page: one sign with its picture and description. Opening it marks the sign collected; it is
+/// only ever shown by opening (pausing, recovering and closing through the manager leave it alone) and
+/// hides itself when closed, leading on to the start screen in the menus and to the win screen otherwise.
+/// </summary>
 public class BookPagePanel : BasePanel
 {
-    public override void OnEnter() => SceneObject.SetActive(true);
+    public Button BtnClose = null!;
+    public Image findSignImg = null!;
+    public Text signInfo = null!;
+
+    private static GameGlobaInfo Info => GameGlobaInfo.Instance;
+
+    public override void OnEnter()
+    {
+        var path = "Signs/level" + Info.SignIndex;
+        var picture = Assets.Load<Sprite>(path);
+        if (picture is null) Log.Error($"sign picture '{path}' is missing");
+        findSignImg.Sprite = picture;
+        Settings.Write(SaveKeys.Sign + Info.SignIndex, 1);
+        SceneObject.SetActive(true);
+    }
+
+    // Saved, not a code listener, so that whatever presses controls by their bound operation finds it.
+    protected override void OnFirstFrame() => BtnClose.Clicked.AddSaved(this, nameof(Close));
+
+    protected override void OnEnabled() => signInfo.Content = Description(Info.SignIndex);
+
+    /// <summary>The part of the sign's text entry after its first "."; the whole entry when it has none.</summary>
+    private string Description(int sign)
+    {
+        var entries = face.signInfo.signInfoes;
+        if (sign < 0 || sign >= entries.Length)
+        {
+            Log.Error($"sign {sign} has no text entry");
+            return "";
+        }
+        var entry = entries[sign];
+        int dot = entry.IndexOf('.');
+        return dot < 0 ? entry : entry[(dot + 1)..];
+    }
+
+    public void Close()
+    {
+        SceneObject.SetActive(false);
+        uIMag.PushPanel(Info.gameStatc == GameStatc.MainUI ? PanelType.Login : PanelType.GameWin);
+    }
+
+    /// <summary>Bound to the page's replay button: back to the menus with the sign's level loaded.</summary>
+    public void RePlay()
+    {
+        SceneObject.SetActive(false);
+        var camera = Camera.Main;
+        if (camera is not null)
+        {
+            camera.Transform.RotateTo(new Vector3(39.703f, 48.678f, 0f), 0.5f);
+            camera.Transform.MoveTo(new Vector3(-31.9632f, 34.10181f, -27.68595f), 0.8f).WithEase(Ease.InOutCubic);
+        }
+        Info.gameStatc = GameStatc.MainUI;
+        // Loaded before the start screen is shown, since that screen takes its numbers as it is shown.
+        LevelManager.Instance.OnInit(Info.SignIndex);
+        uIMag.PushPanel(PanelType.Login);
+    }
 }

@@ -7,7 +7,17 @@ public sealed class InputFrame
 {
     public HashSet<Key> Keys { get; } = new();
     public Vector2 PointerPosition { get; set; }
+    /// <summary>Held when the frame's input was read.</summary>
     public bool PointerPressed { get; set; }
+
+    /// <summary>
+    /// The pointer went down during the frame, even if it came up again before the input was read (a quick
+    /// tap). Like typed text it is an event, delivered once.
+    /// </summary>
+    public bool PointerWentDown { get; set; }
+
+    /// <summary>The pointer came up during the frame, even if it went down again before the input was read.</summary>
+    public bool PointerWentUp { get; set; }
     public List<PointerState> Touches { get; } = new();
     public string TypedText { get; set; } = "";
 
@@ -17,6 +27,8 @@ public sealed class InputFrame
         Keys.UnionWith(other.Keys);
         PointerPosition = other.PointerPosition;
         PointerPressed = other.PointerPressed;
+        PointerWentDown = other.PointerWentDown;
+        PointerWentUp = other.PointerWentUp;
         Touches.Clear();
         Touches.AddRange(other.Touches);
         TypedText = other.TypedText;

@@ -14,13 +14,17 @@ public sealed class InputState
     {
         Previous.CopyFrom(Current);
         Current.CopyFrom(Next);
-        // Typed text is an event, not a state: it is delivered once.
+        // Typed text and the pointer's comings and goings are events, not states: they are delivered once.
         Next.TypedText = "";
+        Next.PointerWentDown = false;
+        Next.PointerWentUp = false;
     }
 
     public bool IsKeyHeld(Key key) => Current.Keys.Contains(key);
     public bool WasKeyPressed(Key key) => Current.Keys.Contains(key) && !Previous.Keys.Contains(key);
     public bool WasKeyReleased(Key key) => !Current.Keys.Contains(key) && Previous.Keys.Contains(key);
-    public bool PointerDown => Current.PointerPressed && !Previous.PointerPressed;
-    public bool PointerUp => !Current.PointerPressed && Previous.PointerPressed;
+    /// <summary>The pointer went down this frame; with <see cref="PointerUp"/> too when it was a tap shorter than a frame.</summary>
+    public bool PointerDown => Current.PointerWentDown || (Current.PointerPressed && !Previous.PointerPressed);
+
+    public bool PointerUp => Current.PointerWentUp || (!Current.PointerPressed && Previous.PointerPressed);
 }

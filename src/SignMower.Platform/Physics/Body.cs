@@ -18,7 +18,16 @@ public sealed class Body : Component
     /// <summary>Indices into the world's moving colliders, refilled every step.</summary>
     [NonSerialized] internal readonly List<int> colliders = new(2);
 
-    public void AddForce(Vector3 force) => Velocity += force / MathF.Max(Mass, 1e-4f);
+    /// <summary>
+    /// A force that acts for one physics step: the velocity changes at once by force × 0.02 s / mass, and the
+    /// body moves by it from the next step on (so a push given on the first frame moves it in its first
+    /// step). Kinematic bodies are moved by code only and ignore it.
+    /// </summary>
+    public void AddForce(Vector3 force)
+    {
+        if (IsKinematic) return;
+        Velocity += force * (FrameClock.StepLength / MathF.Max(Mass, 1e-4f));
+    }
 
     internal override void OnAttached()
     {

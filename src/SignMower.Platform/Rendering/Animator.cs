@@ -67,7 +67,6 @@ public sealed class Animator : SwitchableComponent
     /// <summary>From the state <paramref name="from"/> to <paramref name="to"/> when <paramref name="when"/> holds, blending over <paramref name="seconds"/>.</summary>
     public void AddTransition(string from, string to, Condition when, float seconds)
     {
-        ArgumentNullException.ThrowIfNull(from);
         Require(from);
         Require(to);
         changes.Add(new StateChange(from, to, when, seconds));

@@ -5,7 +5,11 @@ namespace SignMower.Platform;
 /// <summary>
 /// A perspective camera looking along its object's forward (+z). The one tagged "MainCamera" is
 /// <see cref="Main"/>. <see cref="FieldOfView"/> is the vertical angle in degrees; the horizontal one
-/// follows from the screen's aspect, as the desktop renderer draws it.
+/// follows from the aspect of what it draws to: the screen, or its <see cref="TargetTexture"/>.
+/// A camera with <see cref="DrawOnly"/> set draws the renderers under that transform and nothing else; the
+/// other cameras leave out whatever some camera of the scene, running or not, draws only (a preview stage,
+/// however far away it stands).
+/// Renderers in static batches belong to the cameras without <see cref="DrawOnly"/>.
 /// </summary>
 public sealed class Camera : SwitchableComponent
 {
@@ -14,26 +18,32 @@ public sealed class Camera : SwitchableComponent
     public float Far = 200f;
     public Color Background = new(0.55f, 0.78f, 0.95f);
 
+    /// <summary>Draws into this texture instead of the screen, in the frames when an image shows the texture.</summary>
+    public RenderTexture? TargetTexture;
+
+    /// <summary>Draws only the renderers on this transform and below it.</summary>
+    public Transform? DrawOnly;
+
     public static Camera? Main => SceneObject.FindWithTag("MainCamera")?.Get<Camera>();
 
-    /// <summary>Width over height of the screen the camera draws to.</summary>
+    /// <summary>Width over height of what the camera draws to.</summary>
     public float Aspect
     {
         get
         {
-            var engine = EngineOf();
-            return engine.ScreenHeight > 0 ? engine.ScreenWidth / (float)engine.ScreenHeight : 1f;
+            var (width, height) = PictureSize();
+            return height > 0 ? width / (float)height : 1f;
         }
     }
 
     /// <summary>
-    /// Where a world point appears: x and y in pixels from the bottom-left corner of the screen, z its depth
-    /// along the camera's forward in world units (negative behind the camera).
+    /// Where a world point appears: x and y in pixels from the bottom-left corner of what the camera draws
+    /// to (the screen or its texture), z its depth along the camera's forward in world units (negative behind the camera).
     /// </summary>
     public Vector3 WorldToScreen(Vector3 world)
     {
-        var engine = EngineOf();
-        return Project(world, Transform.Position, Transform.Rotation, FieldOfView, engine.ScreenWidth, engine.ScreenHeight);
+        var (width, height) = PictureSize();
+        return Project(world, Transform.Position, Transform.Rotation, FieldOfView, width, height);
     }
 
     /// <summary>
@@ -81,5 +91,16 @@ public sealed class Camera : SwitchableComponent
         return new Vector3((ndcX + 1f) * 0.5f * screenWidth, (ndcY + 1f) * 0.5f * screenHeight, depth);
     }
 
-    private Engine EngineOf() => SceneObject.engine ?? Engine.RequireCurrent();
+    // Listed from the moment it is in the scene, active or not: a stage stays its camera's alone even while
+    // that camera is switched off.
+    internal override void OnAttached() => SceneObject.engine!.System<RenderScene>().Add(this);
+
+    internal override void OnRemoved() => SceneObject.engine?.System<RenderScene>().Remove(this);
+
+    private (int Width, int Height) PictureSize()
+    {
+        if (TargetTexture is { IsDestroyed: false } target) return (target.Width, target.Height);
+        var engine = SceneObject.engine ?? Engine.RequireCurrent();
+        return (engine.ScreenWidth, engine.ScreenHeight);
+    }
 }

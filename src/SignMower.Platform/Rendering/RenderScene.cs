@@ -10,6 +10,8 @@ public sealed class RenderScene : IEngineSystem
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Light> lights = new();
     private readonly List<ParticleEmitter> particleSystems = new();
+    private readonly List<Camera> cameras = new();
+    private readonly List<TextureImage> images = new();
 
     public RenderScene(Engine engine) => Engine = engine;
 
@@ -23,6 +25,40 @@ public sealed class RenderScene : IEngineSystem
 
     /// <summary>Particle systems on active objects, whatever their own flag.</summary>
     public IReadOnlyList<ParticleEmitter> Emitters => particleSystems;
+
+    /// <summary>The cameras of the scene, on active objects or not, whatever their own flag.</summary>
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>
+    /// Whether <paramref name="camera"/> draws what stands at <paramref name="t"/>: under its
+    /// <see cref="Camera.DrawOnly"/> if it has one, else anywhere but under another camera's.
+    /// </summary>
+    public bool Draws(Camera camera, Transform t)
+    {
+        if (camera.DrawOnly is { } only) return !only.IsDestroyed && t.IsDescendantOf(only);
+        foreach (var other in cameras)
+            if (other.DrawOnly is { IsDestroyed: false } stage && t.IsDescendantOf(stage)) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// The cameras to draw into their textures this frame, in the order they came: running, with a target
+    /// texture that a running <see cref="TextureImage"/> shows. A preview no one sees costs nothing.
+    /// </summary>
+    public void ShownTextureCameras(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var camera in cameras)
+        {
+            if (!camera.IsRunning || camera.TargetTexture is not { IsDestroyed: false } target) continue;
+            foreach (var image in images)
+            {
+                if (image.RenderTexture != target || !image.IsRunning) continue;
+                into.Add(camera);
+                break;
+            }
+        }
+    }
 
     /// <summary>Grows whenever a <see cref="StaticBatch"/> joins the scene, so renderers are sorted into static and moving again.</summary>
     internal int StaticEpoch { get; set; }
@@ -70,4 +106,18 @@ public sealed class RenderScene : IEngineSystem
     }
 
     internal void Remove(ParticleEmitter ps) => particleSystems.Remove(ps);
+
+    internal void Add(Camera camera)
+    {
+        if (!cameras.Contains(camera)) cameras.Add(camera);
+    }
+
+    internal void Remove(Camera camera) => cameras.Remove(camera);
+
+    internal void Add(TextureImage image)
+    {
+        if (!images.Contains(image)) images.Add(image);
+    }
+
+    internal void Remove(TextureImage image) => images.Remove(image);
 }

@@ -85,6 +85,10 @@ public sealed class HeadlessHost
         script.Enqueue(f => f.PointerPressed = false);
     }
 
+    /// <summary>Press and release at <paramref name="position"/> within one frame, as a quick tap does between two reads of the input.</summary>
+    public void ClickWithinFrame(Vector2 position) =>
+        script.Enqueue(f => (f.PointerPosition, f.PointerPressed, f.PointerWentDown, f.PointerWentUp) = (position, false, true, true));
+
     /// <summary>Press at <paramref name="from"/>, move in <paramref name="frames"/> even steps to <paramref name="to"/>, and release unless told to hold.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames, bool release = true)
     {

@@ -23,6 +23,16 @@ public sealed class HeadlessHostTests : EngineTest
     }
 
     [Fact]
+    public void A_click_within_one_frame_is_pressed_and_released_in_that_frame_and_never_held()
+    {
+        Host.ClickWithinFrame(new Vector2(100, 200));
+
+        Host.Step(3);
+
+        Assert.Equal("D.U ... ...", probe.Text);
+    }
+
+    [Fact]
     public void A_drag_moves_in_even_steps_between_press_and_release()
     {
         Host.Drag(new Vector2(0, 0), new Vector2(40, 80), frames: 4);

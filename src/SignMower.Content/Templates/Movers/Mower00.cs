@@ -20,7 +20,7 @@ public static class Mower00
     /// </summary>
     public static readonly Vector3 BladeSize = new(0.5f, 0.2f, 0.5f);
 
-    public static SceneObject Build()
+    public static SceneObject Build(AssetStore assets)
     {
         var root = SceneObject.CreateTemplate("MOWER00");
 
@@ -47,10 +47,10 @@ public static class Mower00
         destroy.BreakSmoke = smoke;
         destroy.flyMaxForce = 3.5f;
 
-        var trim = new Material("MowerTrim", Color.White);
-        MowerModels.Push(driven.Transform, trim);
-        MowerModels.Rider(driven.Transform, trim).SetActive(false);
-        MowerModels.Robot(driven.Transform, trim).SetActive(false);
+        var look = MowerMaterials.Look(assets);
+        MowerModels.Push(driven.Transform, look);
+        MowerModels.Rider(driven.Transform, look).SetActive(false);
+        MowerModels.Robot(driven.Transform, look).SetActive(false);
         MowerSteering.Attach(driven);
         return root;
     }

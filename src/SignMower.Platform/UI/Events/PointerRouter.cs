@@ -33,15 +33,27 @@ public sealed class PointerRouter : IEngineSystem
         var ui = engine.System<UiSystem>();
         ui.Layout();
         var input = engine.Input;
-        var pos = input.Current.PointerPosition;
-        bool down = input.Current.PointerPressed, wasDown = input.Previous.PointerPressed;
+        var frame = input.Current;
+        var pos = frame.PointerPosition;
+        bool down = frame.PointerPressed;
 
-        if (down && (!wasDown || press is null)) Press(pos, ui.HitTest(pos));
-        else if (down && press is not null) Move(pos);
-        else if (!down && press is not null)
+        // Within one frame the pointer may have come up and gone down again, or been tapped (down and up):
+        // the press under way ends first, then a new one starts, and a tap is pressed and released at once.
+        if (press is not null && (!down || frame.PointerWentUp))
         {
             Move(pos);
             Release(pos, ui.HitTest(pos));
+        }
+        if (down)
+        {
+            if (press is null) Press(pos, ui.HitTest(pos));
+            else Move(pos);
+        }
+        else if (frame.PointerWentDown)
+        {
+            var hit = ui.HitTest(pos);
+            Press(pos, hit);
+            Release(pos, hit);
         }
 
         if (focused is not null) Typing(input);

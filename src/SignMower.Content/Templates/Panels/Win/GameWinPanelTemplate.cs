@@ -1,0 +1,209 @@
+using System.Numerics;
+using SignMower.Game;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// "UI/GameWinPanel": over the dimmed land, a sunny "恭喜过关" ribbon, three star slots whose gold stars
+/// pop in one by one, and a white card with the skin reward bar (a gloss fill with a running shine and
+/// its percentage) that gives way, when full, to the offered skin turning on its stage amid sun rays.
+/// Under the card the advert coin button (or, with an offer open, the skin advert button) and the plain
+/// button, whose coin tag rolls in when it appears.
+/// </summary>
+public static class GameWinPanelTemplate
+{
+    public static readonly Vector2 CardSize = new(900f, 560f);
+    public static readonly Vector2 BarSize = new(720f, 72f);
+    public static readonly Vector2 PreviewSize = new(500f, 500f);
+    public static readonly Vector2 BigButtonSize = new(740f, 170f);
+    public static readonly Vector2 PlainButtonSize = new(440f, 124f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    // The bar sits a little below the card's middle, under its caption.
+    private const float BarY = -30f;
+
+    public static SceneObject Build(AssetStore assets)
+    {
+        var root = PanelStyle.PanelRoot("GameWinPanel");
+        var panel = root.Add<GameWinPanel>();
+        PanelStyle.Fill(PanelStyle.Stretched("Backdrop", root.Transform), UiPalette.Backdrop.WithAlpha(0.42f));
+
+        Ribbon(root.Transform);
+        panel.StarsShow = Stars(root.Transform);
+
+        var card = PanelStyle.Card(root.Transform, CardSize, lift: -40f);
+        // The rays first, so the bar and its labels are drawn over them.
+        panel.UnlockFire = Rays(card.Transform);
+        Bar(card.Transform, panel);
+        Preview(card.Transform, panel, assets);
+
+        panel.BtnADReward = CoinAdvertButton(root.Transform, panel);
+        panel.BtnSkinGift = SkinAdvertButton(root.Transform, panel);
+        panel.BtnReward = PlainButton(root.Transform, panel);
+
+        panel.mowerBody = MowerMaterials.Body(assets);
+        panel.mowerOther = MowerMaterials.Other(assets);
+        return root;
+    }
+
+    private static void Ribbon(Transform root)
+    {
+        var ribbon = PanelStyle.Node("Ribbon", root, Middle, new Vector2(0f, 700f), new Vector2(700f, 150f));
+        PanelStyle.Fill(ribbon, UiPalette.Sun, UiStyle.Pill(150f), shadow: true, raycast: false);
+        var text = PanelStyle.Label(ribbon.Transform, "Text", "恭喜过关", UiStyle.TitleSize, UiPalette.OnDark, bold: true);
+        text.Outline = true;
+        text.OutlineColor = UiPalette.SunDark;
+        ribbon.Add<PopIn>().Duration = 0.3f;
+    }
+
+    /// <summary>Three slots, the middle one larger and higher; each holds its gold star.</summary>
+    private static SceneObject[] Stars(Transform root)
+    {
+        var slot = new Sprite(WinArt.StarSlot(), "StarSlot");
+        var gold = new Sprite(WinArt.Star(), "Star");
+        var row = PanelStyle.Node("Stars", root, Middle, new Vector2(0f, 480f), new Vector2(760f, 260f));
+        var stars = new SceneObject[3];
+        var places = new[] { (-250f, -24f, 190f), (0f, 16f, 250f), (250f, -24f, 190f) };
+        for (int i = 0; i < 3; i++)
+        {
+            var (x, y, size) = places[i];
+            var holder = PanelStyle.Node("Slot" + i, row.Transform, Middle, new Vector2(x, y), new Vector2(size, size));
+            Picture(holder, slot);
+            var star = PanelStyle.Node("Star" + i, holder.Transform, Middle, Vector2.Zero, new Vector2(size, size));
+            Picture(star, gold);
+            var pop = star.Add<PopIn>();
+            pop.Delay = 0.2f + 0.3f * i;
+            pop.Duration = 0.4f;
+            stars[i] = star;
+        }
+        return stars;
+    }
+
+    private static void Bar(Transform card, GameWinPanel panel)
+    {
+        var sign = PanelStyle.Node("NumUnlockSign", card, Middle, new Vector2(0f, BarY + 100f), new Vector2(720f, 70f));
+        panel.numUnlockSign = PanelStyle.Label(sign.Transform, "Text", "新皮肤进度", UiStyle.BodySize, UiPalette.Ink, bold: true);
+
+        var bg = PanelStyle.Node("SkinBG", card, Middle, new Vector2(0f, BarY), BarSize + new Vector2(24f, 24f));
+        panel.skinBG = PanelStyle.Fill(bg, UiPalette.Mint, UiStyle.Pill(BarSize.Y + 24f), raycast: false);
+        var rim = PanelStyle.Stretched("Rim", bg.Transform, 4f);
+        PanelStyle.Fill(rim, UiPalette.Shadow.WithAlpha(0.14f), UiStyle.Pill(BarSize.Y + 16f), raycast: false);
+
+        var fill = PanelStyle.Node("SkinUnlock", card, Middle, new Vector2(0f, BarY), BarSize);
+        var image = PanelStyle.Fill(fill, GameWinPanel.FillingColor, raycast: false);
+        image.Sprite = new Sprite(WinArt.BarFill(), "RewardBarFill");
+        image.Mode = ImageMode.Filled;
+        image.FillShape = FillShape.Horizontal;
+        image.Fill = 0f;
+        panel.skinUnlock = image;
+
+        var clip = PanelStyle.Node("ShineClip", card, Middle, new Vector2(0f, BarY), BarSize);
+        clip.Add<ClipArea>();
+        var light = PanelStyle.Node("Shine", clip.Transform, Middle, Vector2.Zero, new Vector2(90f, BarSize.Y));
+        var shine = light.Add<Image>();
+        shine.Sprite = new Sprite(WinArt.Shine(), "RewardBarShine");
+        shine.CatchesPointer = false;
+        var runner = clip.Add<BarShine>();
+        runner.Bar = image;
+        runner.Light = shine;
+
+        var label = PanelStyle.Node("NumUnlock", card, Middle, new Vector2(0f, BarY), BarSize);
+        panel.numUnlock = PanelStyle.Label(label.Transform, "Text", "?", UiStyle.BodySize, UiPalette.Ink, bold: true);
+        panel.numUnlock.Outline = true;
+        panel.numUnlock.OutlineColor = UiPalette.Card;
+    }
+
+    /// <summary>The slowly turning sun rays of an open offer.</summary>
+    private static SceneObject Rays(Transform card)
+    {
+        var fire = PanelStyle.Node("UnlockFire", card, Middle, new Vector2(0f, 10f), new Vector2(700f, 700f));
+        Picture(fire, new Sprite(WinArt.Rays(), "OfferRays"));
+        fire.Add<Spin>();
+        return fire;
+    }
+
+    /// <summary>The picture of the offered skin on its stage.</summary>
+    private static void Preview(Transform card, GameWinPanel panel, AssetStore assets)
+    {
+        var model = PanelStyle.Node("SkinModel", card, Middle, new Vector2(0f, 10f), PreviewSize);
+        var picture = model.Add<TextureImage>();
+        picture.RenderTexture = assets.Load<RenderTexture>(SkinPreviewStage.PicturePath);
+        picture.CatchesPointer = false;
+        panel.skinModel = picture;
+        model.Add<PopIn>().Duration = 0.3f;
+    }
+
+    private static SceneObject CoinAdvertButton(Transform root, GameWinPanel panel)
+    {
+        var button = AdvertButton(root, "BtnADReward", "看视频", UiPalette.Sky, new Vector2(-130f, 0f), 220f);
+        var coin = Coin(button.Transform, new Vector2(90f, 0f), 84f, 0.25f);
+        coin.Get<CoinRoll>()!.Distance = 90f;
+        var amount = PanelStyle.Node("Reward3", button.Transform, Middle, new Vector2(215f, 0f), new Vector2(180f, 100f));
+        panel.Reward3TXT = RewardLabel(amount.Transform, "+60", UiStyle.HeadingSize);
+        button.Get<Button>()!.Clicked.AddSaved(panel, nameof(GameWinPanel.OpenMBoxAD));
+        return button;
+    }
+
+    private static SceneObject SkinAdvertButton(Transform root, GameWinPanel panel)
+    {
+        var button = AdvertButton(root, "BtnSkinGift", "看视频解锁新皮肤", UiPalette.Berry, new Vector2(50f, 0f), 520f);
+        button.Get<Button>()!.Clicked.AddSaved(panel, nameof(GameWinPanel.OpenSBoxAD));
+        return button;
+    }
+
+    private static SceneObject AdvertButton(Transform root, string name, string caption, Color color, Vector2 captionAt, float captionWidth)
+    {
+        var go = PanelStyle.Node(name, root, Middle, new Vector2(0f, -530f), BigButtonSize);
+        PanelStyle.Fill(go, color, UiStyle.Pill(BigButtonSize.Y), shadow: true);
+        var mark = PanelStyle.Node("PlayMark", go.Transform, Middle, new Vector2(-BigButtonSize.X / 2f + 95f, 0f), new Vector2(88f, 88f));
+        Picture(mark, new Sprite(WinArt.PlayMark(), "PlayMark"));
+        var holder = PanelStyle.Node("Caption", go.Transform, Middle, captionAt, new Vector2(captionWidth, 100f));
+        var text = PanelStyle.Label(holder.Transform, "Text", caption, UiStyle.HeadingSize, UiPalette.OnDark, bold: true);
+        text.ShrinkToFit = true;
+        text.Wrap = false;
+        go.Add<Button>();
+        go.Add<PopIn>().Duration = 0.3f;
+        return go;
+    }
+
+    /// <summary>Child 0 is the caption ("确定" or "放弃"); child 1 the coin tag of the plain reward, shown with "确定".</summary>
+    private static SceneObject PlainButton(Transform root, GameWinPanel panel)
+    {
+        var button = PanelStyle.PillButton(root, "BtnReward", "确定", Middle, new Vector2(0f, -730f), PlainButtonSize, UiPalette.Card);
+        button.FindInChildren<Text>()!.Color = UiPalette.LeafDark;
+        var tag = PanelStyle.Node("RewardTag", button.Transform, new Vector2(1f, 1f), new Vector2(-20f, 0f), new Vector2(200f, 84f));
+        PanelStyle.Fill(tag, UiPalette.Ink.WithAlpha(0.85f), UiStyle.Pill(84f), shadow: true, raycast: false);
+        Coin(tag.Transform, new Vector2(-58f, 0f), 64f, 0.1f).Get<CoinRoll>()!.Distance = 60f;
+        var amount = PanelStyle.Node("Reward", tag.Transform, Middle, new Vector2(34f, 0f), new Vector2(120f, 70f));
+        panel.RewardTXT = RewardLabel(amount.Transform, "+20", UiStyle.BodySize);
+        button.Clicked.AddSaved(panel, nameof(GameWinPanel.OpenMBoxNormal));
+        button.SceneObject.Add<PopIn>().Duration = 0.3f;
+        return button.SceneObject;
+    }
+
+    private static SceneObject Coin(Transform parent, Vector2 at, float size, float delay)
+    {
+        var coin = PanelStyle.Node("Coin", parent, Middle, at, new Vector2(size, size));
+        Picture(coin, new Sprite(WinArt.Coin(), "Coin"));
+        coin.Add<CoinRoll>().Delay = delay;
+        return coin;
+    }
+
+    private static Text RewardLabel(Transform parent, string content, int size)
+    {
+        var text = PanelStyle.Label(parent, "Text", content, size, UiPalette.Sun, TextAlign.MiddleLeft, bold: true);
+        text.Outline = true;
+        text.OutlineColor = UiPalette.SunDark;
+        text.Wrap = false;
+        return text;
+    }
+
+    private static void Picture(SceneObject go, Sprite sprite)
+    {
+        var image = go.Add<Image>();
+        image.Sprite = sprite;
+        image.KeepAspect = true;
+        image.CatchesPointer = false;
+    }
+}

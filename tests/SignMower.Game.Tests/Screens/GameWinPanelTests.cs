@@ -1,0 +1,295 @@
+using System.Numerics;
+using SignMower.Game.Tests.Level;
+using SignMower.Platform;
+
+namespace SignMower.Game.Tests.Screens;
+
+public class GameWinPanelTests
+{
+    private static GameGlobaInfo Info => GameGlobaInfo.Instance;
+
+    private static bool[] StarsShown(GameWinPanel panel) => panel.StarsShow.Select(s => s.IsActive).ToArray();
+
+    private static string Caption(GameWinPanel panel) => panel.BtnReward.Transform.GetChild(0).SceneObject.Get<Text>()!.Content;
+
+    private static void Skip(GameRun run, float seconds) => run.RunToTime(run.Engine.Clock.Seconds + seconds);
+
+    [Theory]
+    [InlineData(3, 3, "+80", "+240", 150)]
+    [InlineData(2, 2, "+50", "+150", 100)]
+    [InlineData(1, 1, "+20", "+60", 50)]
+    [InlineData(0, 0, "+20", "+60", 50)]
+    public void StarsAndRewardsFollowTheFlowersLeftAndThePlainButtonPaysThemOnce(int flowers, int stars, string plain, string advert, int paid)
+    {
+        var run = WinScreen.Boot();
+        var panel = run.Open(flowers);
+
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i < stars).ToArray(), StarsShown(panel));
+        Assert.Equal(plain, panel.RewardTXT.Content);
+        Assert.Equal(advert, panel.Reward3TXT.Content);
+
+        panel.OpenMBoxNormal();
+        panel.OpenMBoxNormal();
+
+        Assert.Equal(paid, WinScreen.Coins);
+        Assert.Equal(paid, Info.PlayerCoins);
+    }
+
+    [Fact]
+    public void ALevelSkippedAfterAThreeStarWinShowsNoStarAndPaysTheOneStarReward()
+    {
+        var run = WinScreen.Boot();
+        run.Open(3).OpenMBoxNormal();
+        Assert.Equal(150, WinScreen.Coins);
+
+        var panel = run.Open(0);
+        Assert.Equal(new[] { false, false, false }, StarsShown(panel));
+        Assert.Equal("+20", panel.RewardTXT.Content);
+
+        panel.OpenMBoxAD();
+        Assert.Equal(150 + 150, WinScreen.Coins);
+    }
+
+    [Fact]
+    public void TheCoinAdvertPaysAtOnceOnlyOnceAsksForTheVideoAndLeaves()
+    {
+        var run = WinScreen.Boot();
+        var panel = run.Open(2);
+        int requests = AdsManager.Instance.RewardRequests;
+
+        panel.OpenMBoxAD();
+        panel.OpenMBoxAD();
+
+        Assert.Equal(300, WinScreen.Coins);
+        Assert.Equal(requests + 1, AdsManager.Instance.RewardRequests);
+        Assert.Equal(EconomicSystem.levelReword_UP01, Info.CurEconomic);
+        var click = ((RecordingAnalytics)run.Engine.AnalyticsSdk).Calls.Single(c => c.Method == "Track");
+        Assert.Equal("#ADClick", click.Arguments[0]);
+        Assert.Equal("GameCoinsX3", ((Dictionary<string, object>)click.Arguments[1])["#AD_ShowLocation"]);
+        Assert.False(panel.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void TheBarGrowsByThreeThousandthsAFrameWithItsPercentageAndStopsAtTheSavedValue()
+    {
+        var run = WinScreen.Boot(store => store.Write(SaveKeys.LvlSkinReward, 40));
+        var panel = run.Open();
+        Assert.True(panel.unlocking);
+        Assert.Equal(0.4f, panel.filln);
+        Assert.Equal(GameWinPanel.FillingColor, panel.skinUnlock.Color);
+
+        float start = panel.skinUnlock.Fill;
+        run.Step(10);
+        Assert.Equal(start + 10 * 0.003f, panel.skinUnlock.Fill, 4);
+        Assert.Equal((int)MathF.Floor(panel.skinUnlock.Fill * 100f) + "%", panel.numUnlock.Content);
+
+        Assert.True(run.Host.RunUntil(() => !panel.unlocking, 200));
+        Assert.InRange(panel.skinUnlock.Fill, 0.4f, 0.403f);
+        Assert.Equal("40%", panel.numUnlock.Content);
+        Assert.Equal(40, Settings.ReadInt(SaveKeys.LvlSkinReward, 0));
+        Assert.False(panel.skinModel.SceneObject.IsActive);
+        Assert.False(panel.BtnSkinGift.IsActive);
+    }
+
+    [Fact]
+    public void AnEmptyBarShowsAQuestionMark()
+    {
+        var run = WinScreen.Boot();
+        var panel = run.Open();
+
+        Assert.Equal(0f, panel.skinUnlock.Fill);
+        Assert.Equal("?", panel.numUnlock.Content);
+        Assert.False(panel.unlocking);
+    }
+
+    [Theory]
+    [InlineData(false, 2f)]
+    [InlineData(true, 1f)]
+    public void ThePlainButtonComesAfterItsDelay(bool allUnlocked, float delay)
+    {
+        var run = WinScreen.Boot(store => store.Write(SaveKeys.UnlockAllSkin, allUnlocked ? 1 : 0));
+        float opened = run.Engine.Clock.Seconds;
+        var panel = run.Open();
+        if (allUnlocked) Assert.Equal("已解锁全部皮肤", panel.numUnlock.Content);
+
+        run.RunToTime(opened + delay - 0.05f);
+        Assert.False(panel.BtnReward.IsActive);
+        run.RunToTime(opened + delay + 0.05f);
+        Assert.True(panel.BtnReward.IsActive);
+        Assert.True(panel.BtnADReward.IsActive);
+    }
+
+    [Fact]
+    public void AFullBarOffersALockedSkinAsAPreviewAndRevealsItWhenFilled()
+    {
+        var run = WinScreen.Boot(store =>
+        {
+            store.Write(SaveKeys.LvlSkinReward, 100);
+            store.Write(SaveKeys.CurMowerSkin, -2);
+            WinScreen.LockAllSkinsBut(store, 6);
+        });
+        var panel = run.Open();
+
+        Assert.Equal(0, Settings.ReadInt(SaveKeys.LvlSkinReward, -1));
+        Assert.Equal(new List<int> { 6 }, panel.skinList);
+        Assert.True(panel.giveUpUnlock);
+        Assert.Equal("放弃", Caption(panel));
+        Assert.False(panel.BtnReward.Transform.GetChild(1).SceneObject.IsActive);
+        Assert.True(panel.BtnSkinGift.IsActive);
+        Assert.False(panel.BtnADReward.IsActive);
+        Assert.True(panel.UnlockFire.IsActive);
+        Assert.Equal(6, Settings.ReadInt(SaveKeys.CurMowerSkin, 0));
+        Assert.Same(MowerStyle.Instance.mowerBodyTex[6], panel.mowerBody.Texture);
+        Assert.False(Info.OnModelRotate);
+
+        Assert.True(run.Host.RunUntil(() => !panel.unlocking, 400));
+        Assert.True(panel.skinModel.SceneObject.IsActive);
+        Assert.False(panel.skinBG.SceneObject.IsActive);
+        Assert.False(panel.numUnlock.SceneObject.IsActive);
+        Assert.True(Info.OnModelRotate);
+        Assert.Equal(0f, panel.skinUnlock.Fill);
+        Skip(run, 0.2f);
+        Assert.Equal(0f, panel.skinUnlock.Color.A);
+    }
+
+    [Fact]
+    public void GivingTheOfferUpPaysThePlainRewardAndPutsBackTheLookAndTheStoredChoice()
+    {
+        var run = WinScreen.Boot(store =>
+        {
+            store.Write(SaveKeys.LvlSkinReward, 100);
+            store.Write(SaveKeys.CurMowerSkin, 3);
+            WinScreen.LockAllSkinsBut(store, 9, 12);
+        });
+        var style = MowerStyle.Instance;
+        var look = (style.mowerBody.Texture, style.mowerBody.Color, style.mowerOther.Color);
+        var panel = run.Open(2);
+        Assert.NotEqual(3, Settings.ReadInt(SaveKeys.CurMowerSkin, 3));
+
+        panel.OpenMBoxNormal();
+
+        Assert.Equal(100, WinScreen.Coins);
+        Assert.Equal(look, (style.mowerBody.Texture, style.mowerBody.Color, style.mowerOther.Color));
+        Assert.Equal(3, Settings.ReadInt(SaveKeys.CurMowerSkin, 0));
+        Assert.Empty(panel.skinList);
+        Assert.Equal("N|0", Settings.ReadString(SaveKeys.PlayerSkin + 9, "N|0"));
+        Assert.Equal("N|0", Settings.ReadString(SaveKeys.PlayerSkin + 12, "N|0"));
+
+        // Given up before the bar was full: the next win fills from empty.
+        Settings.Write(SaveKeys.LvlSkinReward, 20);
+        panel = run.Open();
+        run.Step(10);
+        Assert.True(panel.unlocking);
+        Assert.InRange(panel.skinUnlock.Fill, 0.02f, 0.04f);
+    }
+
+    [Fact]
+    public void TakingTheLastLockedSkinUnlocksItPaysNothingAndTheNextWinSaysAllAreUnlocked()
+    {
+        var run = WinScreen.Boot(store =>
+        {
+            store.Write(SaveKeys.LvlSkinReward, 100);
+            WinScreen.LockAllSkinsBut(store, 11);
+        });
+        var panel = run.Open();
+        panel.OpenSBoxAD();
+        Assert.Equal(EconomicSystem.UnlcokSkin, Info.CurEconomic);
+        Assert.True(panel.SceneObject.IsActive);
+
+        Info.UNLOCKADREWWRD = true;
+        run.Step();
+
+        Assert.False(Info.UNLOCKADREWWRD);
+        Assert.Equal("N|1", Settings.ReadString(SaveKeys.PlayerSkin + 11, ""));
+        Assert.Equal(1, Settings.ReadInt(SaveKeys.UnlockAllSkin, 0));
+        Assert.Equal(11, Settings.ReadInt(SaveKeys.CurMowerSkin, 0));
+        Assert.Equal(0, WinScreen.Coins);
+        Assert.False(panel.SceneObject.IsActive);
+
+        float opened = run.Engine.Clock.Seconds;
+        panel = run.Open();
+        run.RunToTime(opened + 1.05f);
+        Assert.True(panel.BtnReward.IsActive);
+        Assert.Equal("已解锁全部皮肤", panel.numUnlock.Content);
+        Assert.False(panel.skinModel.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void AFullBarWithNoLockedSkinLeftIsTreatedAsEverySkinUnlocked()
+    {
+        var run = WinScreen.Boot(store =>
+        {
+            store.Write(SaveKeys.LvlSkinReward, 100);
+            WinScreen.LockAllSkinsBut(store);
+        });
+        float opened = run.Engine.Clock.Seconds;
+        var panel = run.Open();
+
+        Assert.Equal("已解锁全部皮肤", panel.numUnlock.Content);
+        Assert.False(panel.giveUpUnlock);
+        Assert.False(panel.BtnSkinGift.IsActive);
+        Assert.True(panel.BtnADReward.IsActive);
+        Assert.Equal("确定", Caption(panel));
+        Assert.Equal(1, Settings.ReadInt(SaveKeys.UnlockAllSkin, 0));
+        run.RunToTime(opened + 1.05f);
+        Assert.True(panel.BtnReward.IsActive);
+    }
+
+    [Fact]
+    public void ASkinConfirmationWithNoOfferOpenGrantsNothingAndKeepsTheScreen()
+    {
+        var run = WinScreen.Boot();
+        var panel = run.Open();
+
+        Info.UNLOCKADREWWRD = true;
+        run.Step();
+
+        Assert.False(Info.UNLOCKADREWWRD);
+        Assert.True(panel.SceneObject.IsActive);
+        Assert.All(Enumerable.Range(0, 16), n => Assert.Equal("N|0", Settings.ReadString(SaveKeys.PlayerSkin + n, "N|0")));
+    }
+
+    public enum Way { Plain, CoinAdvert, SkinAdvert }
+
+    [Theory]
+    [InlineData(Way.Plain)]
+    [InlineData(Way.CoinAdvert)]
+    [InlineData(Way.SkinAdvert)]
+    public void EveryWayOutTurnsTheCameraToTheMenuLoadsTheUnlockedLevelAndOpensTheStartScreen(Way way)
+    {
+        var run = WinScreen.Boot(store =>
+        {
+            store.Write(SaveKeys.UnlockLevel, 3);
+            if (way == Way.SkinAdvert) store.Write(SaveKeys.LvlSkinReward, 100);
+        });
+        var panel = run.Open();
+        Assert.Equal(3, Info.curLevel);
+        // Raised as the won level's sequence does, three seconds after the win.
+        Info.UnlockLevel = 4;
+        var analytics = (RecordingAnalytics)run.Engine.AnalyticsSdk;
+
+        switch (way)
+        {
+            case Way.Plain: panel.OpenMBoxNormal(); break;
+            case Way.CoinAdvert: panel.OpenMBoxAD(); break;
+            case Way.SkinAdvert:
+                panel.OpenSBoxAD();
+                Info.UNLOCKADREWWRD = true;
+                run.Step();
+                break;
+        }
+
+        Assert.Equal(GameStatc.MainUI, Info.gameStatc);
+        Assert.Equal(4, Info.curLevel);
+        Assert.IsType<StartPanel>(LevelPlay.TopPanel);
+        Assert.DoesNotContain(panel, GameFace.Face.uIManager.Stack);
+        Assert.False(panel.SceneObject.IsActive);
+        var update = analytics.Calls.Single(c => c.Method == "UpdateDeviceProperties");
+        Assert.Equal(3, ((Dictionary<string, object>)update.Arguments[0])["#highest_level_record"]);
+
+        Skip(run, 0.85f);
+        var camera = Platform.Camera.Main!.Transform;
+        Assert.True(Vector3.Distance(GameWinPanel.MenuViewPosition, camera.Position) < 1e-3f);
+        Assert.True(Quaternions.AngleBetween(Quaternions.FromEuler(GameWinPanel.MenuViewAngles), camera.Rotation) < 0.5f);
+    }
+}
