@@ -1,6 +1,4 @@
 using SignMower.Game;
-using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Desktop;
 
@@ -21,7 +19,7 @@ internal static class OwnLawnPlay
             GameToast.Show(NotNow);
             return false;
         }
-        var own = new OwnLawn(making.Name ?? "lawn", ToTexture(lawn.Grass), ToTexture(lawn.Sign));
+        var own = OwnLawn.From(making.Name ?? "lawn", lawn);
         if (!levels.PlayOwnLawn(own))
         {
             GameToast.Show(NotNow);
@@ -32,6 +30,4 @@ internal static class OwnLawnPlay
     }
 
     public const string NotNow = "请在开始界面放入图片";
-
-    private static Texture ToTexture(Picture p) => new(p.Width, p.Height, p.Rgba);
 }

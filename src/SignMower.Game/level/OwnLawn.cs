@@ -1,4 +1,5 @@
 using SignMower.Platform;
+using SignMower.Platform.Pictures;
 
 namespace SignMower.Game;
 
@@ -14,6 +15,10 @@ public sealed class OwnLawn
         Grass = grass;
         Sign = sign;
     }
+
+    /// <summary>The lawn's two pictures as textures of the engine; on the main thread.</summary>
+    public static OwnLawn From(string name, LawnPicture lawn) =>
+        new(name, new Texture(lawn.Grass.Width, lawn.Grass.Height, lawn.Grass.Rgba), new Texture(lawn.Sign.Width, lawn.Sign.Height, lawn.Sign.Rgba));
 
     /// <summary>The name it is kept under.</summary>
     public string Name { get; }

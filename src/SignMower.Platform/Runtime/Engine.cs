@@ -57,6 +57,9 @@ public sealed class Engine
 
     /// <summary>Where analytics go; a recording stand-in until the host sets the real one.</summary>
     public IAnalyticsSdk AnalyticsSdk { get; set; } = new RecordingAnalytics();
+
+    /// <summary>The player's kept own lawns, in the data folder; none until the host gives the folder.</summary>
+    public Pictures.OwnLawnShelf? OwnLawns { get; set; }
     public string ActiveSceneName { get; private set; } = "";
     public IReadOnlyList<SceneObject> RootObjects => Objects.Roots;
     public int PendingCalls => Scheduler.Pending;
