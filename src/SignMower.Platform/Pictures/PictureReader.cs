@@ -57,7 +57,9 @@ public static class PictureReader
             if (image?.Data is null || image.Width != h.Width || image.Height != h.Height
                 || image.Data.Length != (long)image.Width * image.Height * 4)
                 return PictureRead.Refused("图片文件坏了，读不出来");
-            return new PictureRead(new Picture(image.Width, image.Height, image.Data), null);
+            var picture = new Picture(image.Width, image.Height, image.Data);
+            if (bytes[0] == 0xFF) picture = JpegOrientation.Upright(picture, JpegOrientation.Read(bytes));
+            return new PictureRead(picture, null);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or EndOfStreamException or NullReferenceException)
         {
