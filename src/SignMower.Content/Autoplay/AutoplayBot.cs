@@ -46,7 +46,6 @@ public sealed class AutoplayBot
     private int played;
     private int startClicks;
     private int startShownFor;
-    private int unlockAtStart;
     private readonly WonLevelExit winExit = new();
     private Vector2? releaseAt;
 
@@ -155,7 +154,6 @@ public sealed class AutoplayBot
         {
             Level = Info.curLevel;
             ownLawn = LevelManager.Instance.OwnLawnCur?.Name;
-            unlockAtStart = Info.UnlockLevel;
             played = 0;
         }
         startClicks++;
@@ -291,7 +289,7 @@ public sealed class AutoplayBot
         }
         if (sinceClick < ClickPause) return;
 
-        if (winExit.Step(Click, unlockAtStart)) return;
+        if (winExit.Step(Click)) return;
         TimeOut("the won level did not lead back to the start screen");
     }
 

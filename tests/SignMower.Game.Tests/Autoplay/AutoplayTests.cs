@@ -45,6 +45,24 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void TenLevelsWonThroughTheSignPageAndTheWinScreenPayTheirRewardsAndCollectTheirSigns()
+    {
+        var run = GameRun.Start();
+        var runner = AutoplayRunner.Headless(run.Host, new StringWriter());
+
+        Assert.Equal(0, runner.Run(10));
+
+        Assert.All(runner.Outcomes, o => Assert.True(o.Won));
+        // Every level kept its three flowers, so each win screen paid the three-star reward, once.
+        int paid = runner.Outcomes.Sum(o => o.Lives == 3 ? run.State.LevelRewards03 : o.Lives == 2 ? run.State.LevelRewards02 : run.State.LevelRewards01);
+        Assert.Equal(paid, Settings.ReadInt(SaveKeys.PlayerCoins, 0));
+        for (int sign = 1; sign <= 10; sign++) Assert.Equal(1, Settings.ReadInt(SaveKeys.Sign + sign, 0));
+        Assert.Equal(0, Settings.ReadInt(SaveKeys.Sign + 11, 0));
+        Assert.Equal(11, Settings.ReadInt(SaveKeys.UnlockLevel, 0));
+        Assert.IsType<StartPanel>(GameFace.Face.uIManager.Stack.First());
+    }
+
+    [Fact]
     public void ALevelLostOnPurposeIsRetriedThroughTheFailScreenWhichBringsBackTheStartScreenWithTheLevelFresh()
     {
         var run = GameRun.Start();
