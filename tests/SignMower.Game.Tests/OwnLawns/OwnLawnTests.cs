@@ -1,5 +1,6 @@
 using System.Reflection;
 using SignMower.Game.Tests.Level;
+using SignMower.Game.Tests.Screens;
 using SignMower.Game.Tests.Steering;
 using SignMower.Platform;
 using SignMower.Platform.Pictures;
@@ -136,5 +137,25 @@ public class OwnLawnTests
         Assert.Null(LevelManager.Instance.OwnLawnCur);
         Assert.Equal(levelWeeds, run.State.WeedsNum);
         Assert.Same(Assets.Load<Texture>("Signs/level" + run.State.SignIndex), LevelManager.Instance.gameLand.FindInChildren<GrassCreater>()!.signPlane.Texture);
+    }
+
+    [Fact]
+    public void AnOwnLawnIsLostAsALevelIsAndItsRetryIsTheSameLawnAgain()
+    {
+        var run = AtTheStartScreen();
+        var (lawn, weeds) = DiscLawn();
+        LevelManager.Instance.PlayOwnLawn(lawn);
+        run.StartLevel();
+
+        run.LoseAllLives();
+        var fail = Failures.Shown<GameFailPanel>();
+        run.Press(fail, "RetryButton");
+
+        Assert.Equal(GameStatc.MainUI, run.State.gameStatc);
+        Assert.IsType<StartPanel>(LevelPlay.TopPanel);
+        Assert.Same(lawn, LevelManager.Instance.OwnLawnCur);
+        Assert.Equal(weeds, run.State.WeedsNum);
+        Assert.Equal(3, run.State.BadDestryed);
+        Assert.Equal("我的", Opening.Panel<StartPanel>().CurText.Content);
     }
 }
