@@ -1,6 +1,7 @@
 using Raylib_cs;
 using SignMower.Content;
 using SignMower.Platform;
+using SignMower.Platform.Pictures;
 using SignMower.Platform.Storage;
 
 namespace SignMower.Desktop;
@@ -65,7 +66,7 @@ internal static class DesktopHost
         var scene = new SceneRenderer(log);
         var ui = new UiRenderer(GameBoot.AssetsRoot, log) { Targets = scene.Targets };
         var audio = AudioOut.Create(log);
-        var ownLawns = new OwnLawnWindow(folder, options.LawnPath, log);
+        var ownLawns = new OwnLawnWindow(engine.OwnLawns ?? new OwnLawnShelf(folder), options.LawnPath, log);
         int exitCode = 0;
         int frame = 0;
         int fps = -1;

@@ -13,9 +13,9 @@ internal sealed class OwnLawnWindow
     private readonly OwnLawnLoader loader;
     private string? fromCommandLine;
 
-    public OwnLawnWindow(string dataFolder, string? lawnPath, Action<string> log)
+    public OwnLawnWindow(OwnLawnShelf shelf, string? lawnPath, Action<string> log)
     {
-        loader = new OwnLawnLoader(new OwnLawnShelf(dataFolder), log);
+        loader = new OwnLawnLoader(shelf, log);
         fromCommandLine = lawnPath;
     }
 
