@@ -52,7 +52,8 @@ internal sealed class OwnLawnLoader
             log($"own lawn failed: {done.Exception?.GetBaseException().Message}");
             making = new OwnLawnMaking(null, null, "这张图片做不成草坪");
         }
-        OwnLawnPlay.Offer(making);
+        if (OwnLawnPlay.Offer(making)) Console.WriteLine($"SignMower: own lawn {making.Name}: {making.Lawn!.Weeds} weeds");
+        else Console.WriteLine($"SignMower: no own lawn: {making.Refusal ?? OwnLawnPlay.NotNow}");
         return making;
     }
 }

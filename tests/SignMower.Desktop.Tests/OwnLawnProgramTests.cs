@@ -96,4 +96,33 @@ public sealed class OwnLawnProgramTests
         Assert.True(colours.Count > 50, $"only {colours.Count} colours on the screen\n{run}");
         Assert.Single(Directory.GetFiles(Path.Combine(temp.Combine("data"), "OwnLawns"), "lawn-*.png"));
     }
+
+    [Fact]
+    public void APictureDroppedOnTheWindowAtTheStartScreenBecomesTheLawn()
+    {
+        if (DesktopProgram.XvfbRun is null || !File.Exists("/usr/bin/python3"))
+        {
+            Assert.True(DesktopProgram.WindowTestsSkipped, "xvfb-run or python3 is missing: install xvfb and python3-xlib, or set " + DesktopProgram.SkipVariable + "=1");
+            output.WriteLine("no window here: skipped");
+            return;
+        }
+        using var temp = new TempFolder();
+        string data = temp.Combine("data");
+        // The program, its window found, a moment for the start screen, then the drop as a file manager makes it.
+        const string Script = """
+            dotnet "$1" --data-dir "$2" --frames 300 &
+            program=$!
+            for i in $(seq 150); do w=$(xdotool search --name SignMower 2>/dev/null | tail -1); [ -n "$w" ] && break; sleep 0.1; done
+            sleep 2
+            /usr/bin/python3 "$4" "$w" "$3" 270 480 || echo "drop failed" >&2
+            wait $program
+            """;
+
+        var run = DesktopProgram.RunScriptInWindow(Script, data, WritePicture(temp, figure: true), Path.Combine(AppContext.BaseDirectory, "xdnd-drop.py"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.DoesNotContain("drop failed", run.Errors, StringComparison.Ordinal);
+        Assert.Matches(new Regex(@"SignMower: own lawn lawn-[0-9-]+: \d+ weeds"), run.Output);
+        Assert.Single(Directory.GetFiles(Path.Combine(data, "OwnLawns"), "lawn-*.png"));
+    }
 }
