@@ -100,9 +100,9 @@ public sealed class OwnLawnProgramTests
     [Fact]
     public void APictureDroppedOnTheWindowAtTheStartScreenBecomesTheLawn()
     {
-        if (DesktopProgram.XvfbRun is null || !File.Exists("/usr/bin/python3"))
+        if (DesktopProgram.XvfbRun is null || !PythonXlibInstalled())
         {
-            Assert.True(DesktopProgram.WindowTestsSkipped, "xvfb-run or python3 is missing: install xvfb and python3-xlib, or set " + DesktopProgram.SkipVariable + "=1");
+            Assert.True(DesktopProgram.WindowTestsSkipped, "xvfb-run or python3-xlib is missing: apt-get install xvfb python3-xlib, or set " + DesktopProgram.SkipVariable + "=1");
             output.WriteLine("no window here: skipped");
             return;
         }
@@ -124,5 +124,13 @@ public sealed class OwnLawnProgramTests
         Assert.DoesNotContain("drop failed", run.Errors, StringComparison.Ordinal);
         Assert.Matches(new Regex(@"SignMower: own lawn lawn-[0-9-]+: \d+ weeds"), run.Output);
         Assert.Single(Directory.GetFiles(Path.Combine(data, "OwnLawns"), "lawn-*.png"));
+    }
+
+    private static bool PythonXlibInstalled()
+    {
+        if (!File.Exists("/usr/bin/python3")) return false;
+        using var check = System.Diagnostics.Process.Start("/usr/bin/python3", ["-c", "import Xlib"]);
+        check.WaitForExit();
+        return check.ExitCode == 0;
     }
 }
