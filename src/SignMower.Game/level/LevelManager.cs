@@ -19,6 +19,9 @@ public class LevelManager : Script
     /// <summary>The current level is complete: set by the win test and by the skip-level reward.</summary>
     public bool CompletedLevel;
 
+    // A win whose raise of the unlocked level has not happened yet.
+    private bool winUnsettled;
+
     private SceneObject? Player;
     private SceneObject? MapCur;
     private int targetScore;
@@ -64,6 +67,7 @@ public class LevelManager : Script
                 ShowJoystick(false);
                 Info.gameStatc = GameStatc.GameWin;
                 ShowSign();
+                winUnsettled = true;
                 CallLater(nameof(ShowWin), 3f);
             }
         }
@@ -259,9 +263,14 @@ public class LevelManager : Script
 
     private void WinFireFly() => GrassFX.Instance.WinFireFly();
 
-    /// <summary>Raises the unlocked level; runs three seconds after a win, whichever level was won.</summary>
+    /// <summary>
+    /// Raises the unlocked level; runs three seconds after a win, whichever level was won, or sooner through
+    /// <see cref="SettleWin"/>. Once per win: the scheduled call cannot be cancelled, so it finds nothing to do then.
+    /// </summary>
     public void ShowWin()
     {
+        if (!winUnsettled) return;
+        winUnsettled = false;
         if (OwnLawnCur is not null)
         {
             OwnLawnEnding.Finish(this);
@@ -273,6 +282,12 @@ public class LevelManager : Script
         if (Info.UnlockLevel < int.MaxValue) Info.UnlockLevel += 1;
         Settings.Write(SaveKeys.UnlockLevel, Info.UnlockLevel);
     }
+
+    /// <summary>
+    /// The win's raise now, if its three seconds have not passed yet: a player who leaves the win screen at
+    /// once must still go on to the next level, not replay the one just won.
+    /// </summary>
+    public void SettleWin() => ShowWin();
 
     public void CheckADShowEnable()
     {
