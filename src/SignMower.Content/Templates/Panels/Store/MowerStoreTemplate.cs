@@ -84,11 +84,11 @@ public static class MowerStoreTemplate
     /// <summary>The stage's picture on a round mint floor: the chosen model, in the chosen skin, turning.</summary>
     private static void Preview(Transform card, AssetStore assets)
     {
-        var floor = PanelStyle.Node("Stage", card, Top, new Vector2(0f, -450f), new Vector2(500f, 500f));
-        PanelStyle.Fill(floor, UiPalette.Mint, 250f, raycast: false);
-        var ring = PanelStyle.Stretched("Ring", floor.Transform, 26f);
-        PanelStyle.Fill(ring, UiPalette.Meadow.WithAlpha(0.35f), 224f, raycast: false);
-        var model = PanelStyle.Node("SkinModel", card, Top, new Vector2(0f, -440f), new Vector2(560f, 560f));
+        var floor = PanelStyle.Node("Stage", card, Top, new Vector2(0f, -480f), new Vector2(460f, 460f));
+        PanelStyle.Fill(floor, UiPalette.Mint, 230f, raycast: false);
+        var ring = PanelStyle.Stretched("Ring", floor.Transform, 24f);
+        PanelStyle.Fill(ring, UiPalette.Meadow.WithAlpha(0.35f), 206f, raycast: false);
+        var model = PanelStyle.Node("SkinModel", card, Top, new Vector2(0f, -476f), new Vector2(500f, 500f));
         var picture = model.Add<TextureImage>();
         picture.RenderTexture = assets.Load<RenderTexture>(SkinPreviewStage.PicturePath);
         picture.CatchesPointer = false;
@@ -193,7 +193,7 @@ public static class MowerStoreTemplate
         var content = PanelStyle.Stretched("ModelContent", page.Transform);
         var row = PanelStyle.Node("Models", content.Transform, Top, new Vector2(0f, -ModelCardSize.Y / 2f - 20f), new Vector2(PageSize.X, ModelCardSize.Y));
         var pictures = new[] { StoreArt.PushMower(), StoreArt.RidingMower(), StoreArt.RobotMower() };
-        var veil = new Sprite(StoreArt.LockVeil((int)ModelCardSize.X, (int)ModelCardSize.Y, 36f), "ModelLock");
+        var veil = new Sprite(StoreArt.LockVeil((int)ModelCardSize.X, (int)ModelCardSize.Y, 36f, lockRise: 80f), "ModelLock");
         for (int k = 0; k < 3; k++) ModelCard(row.Transform, panel, k, new Sprite(pictures[k], "Model" + k), veil);
 
         var hint = PanelStyle.Node("Hint", page.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(PageSize.X, 80f));

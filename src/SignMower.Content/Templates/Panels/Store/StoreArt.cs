@@ -53,14 +53,15 @@ public static class StoreArt
         });
     }
 
-    /// <summary>A rounded grey veil with a white padlock in the middle, laid over a locked tile or card.</summary>
-    public static Texture LockVeil(int width, int height, float radius)
+    /// <summary>A rounded grey veil with a white padlock, laid over a locked tile or card; the lock sits <paramref name="lockRise"/> above the middle.</summary>
+    public static Texture LockVeil(int width, int height, float radius, float lockRise = 0f)
     {
-        var c = new Vector2(width / 2f, height / 2f);
+        var middle = new Vector2(width / 2f, height / 2f);
+        var c = middle + new Vector2(0f, lockRise);
         float s = MathF.Min(width, height) / 192f;
         return HudArt.Paint(width, height, p =>
         {
-            float veil = Sdf.RoundBox(p, c, new Vector2(width / 2f - 2f, height / 2f - 2f), radius);
+            float veil = Sdf.RoundBox(p, middle, new Vector2(width / 2f - 2f, height / 2f - 2f), radius);
             var color = HudArt.Over(default, UiPalette.Ink.WithAlpha(0.55f), Sdf.Coverage(veil));
             var q = (p - c) / s;
             float shackle = MathF.Abs(Sdf.Circle(q, new Vector2(0f, 14f), 24f)) - 7f;
