@@ -138,6 +138,10 @@ public static class MowerStoreTemplate
             for (int i = 0; i < SkinsPerPage; i++) SkinItem(sheet.Transform, panel, p * SkinsPerPage + i, veil, assets);
         }
 
+        var tiles = content.Transform.Children.SelectMany(sheet => sheet.Children).ToArray();
+        Ring(view.Transform, "SkinChoice", tiles, Enumerable.Range(0, 16).ToArray(), SaveKeys.CurMowerSkin, -1,
+            new Vector2(TileCell.X + 20f, TileCell.Y + 20f), 42f);
+
         var dots = PanelStyle.Node("Dots", page.Transform, Top, new Vector2(0f, -viewHeight - 30f), new Vector2(80f, 24f));
         var pageDots = dots.Add<PageDots>();
         pageDots.Pages = scroll;
@@ -176,6 +180,7 @@ public static class MowerStoreTemplate
         PanelStyle.Label(PanelStyle.Node("Caption", row.Transform, new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(260f, 90f)).Transform,
             "Text", "经典配色", UiStyle.BodySize, UiPalette.InkSoft, bold: true).Wrap = false;
         var presets = new[] { (-1, "CD0000", "161616"), (-2, "C3C3C3", "161616"), (-3, "C3C3C3", "0C9100") };
+        var swatches = new Transform[presets.Length];
         for (int i = 0; i < presets.Length; i++)
         {
             var (number, body, other) = presets[i];
@@ -183,7 +188,24 @@ public static class MowerStoreTemplate
             var image = swatch.Add<Image>();
             image.Sprite = new Sprite(StoreArt.PresetSwatch(body, other), "Preset" + -number);
             swatch.Add<Button>().Clicked.AddSaved(panel, nameof(MowerStore.ChangeStyle), number);
+            swatches[i] = swatch.Transform;
         }
+        Ring(row.Transform, "PresetChoice", swatches, presets.Select(p => p.Item1).ToArray(), SaveKeys.CurMowerSkin, -1, new Vector2(128f, 128f), 64f);
+    }
+
+    /// <summary>The ring over the chosen one of <paramref name="items"/>, drawn over them.</summary>
+    private static void Ring(Transform parent, string name, Transform[] items, int[] values, string key, int fallback, Vector2 size, float radius)
+    {
+        var go = PanelStyle.Node(name, parent, Middle, Vector2.Zero, size);
+        var image = go.Add<Image>();
+        image.Sprite = new Sprite(StoreArt.Ring((int)size.X, (int)size.Y, radius), name);
+        image.CatchesPointer = false;
+        var ring = go.Add<ChoiceRing>();
+        ring.Key = key;
+        ring.Fallback = fallback;
+        ring.Items = items;
+        ring.Values = values;
+        ring.Ring = image;
     }
 
     /// <summary>The model page: "ModelContent" with one row whose child k is model k's card.</summary>
@@ -195,6 +217,9 @@ public static class MowerStoreTemplate
         var pictures = new[] { StoreArt.PushMower(), StoreArt.RidingMower(), StoreArt.RobotMower() };
         var veil = new Sprite(StoreArt.LockVeil((int)ModelCardSize.X, (int)ModelCardSize.Y, 36f, lockRise: 80f), "ModelLock");
         for (int k = 0; k < 3; k++) ModelCard(row.Transform, panel, k, new Sprite(pictures[k], "Model" + k), veil);
+        // Beside the row, not in it: the row's children are the model items.
+        Ring(content.Transform, "ModelChoice", row.Transform.Children.ToArray(), new[] { 0, 1, 2 }, SaveKeys.PlayerMowerCur, 0,
+            ModelCardSize + new Vector2(24f, 24f), 46f);
 
         var hint = PanelStyle.Node("Hint", page.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(PageSize.X, 80f));
         PanelStyle.Label(hint.Transform, "Text", "看视频或随机解锁新车型", UiStyle.CaptionSize, UiPalette.InkSoft, bold: true);

@@ -74,6 +74,18 @@ public static class StoreArt
         });
     }
 
+    /// <summary>A sun-yellow outline of a rounded rectangle, clear inside: the ring around the chosen item.</summary>
+    public static Texture Ring(int width, int height, float radius, float thickness = 9f)
+    {
+        var c = new Vector2(width / 2f, height / 2f);
+        return HudArt.Paint(width, height, p =>
+        {
+            float edge = Sdf.RoundBox(p, c, new Vector2(width / 2f - 2f, height / 2f - 2f), radius);
+            var color = HudArt.Over(default, UiPalette.SunDark, Sdf.Coverage(MathF.Abs(edge + thickness / 2f) - thickness / 2f));
+            return HudArt.Over(color, UiPalette.Sun, Sdf.Coverage(MathF.Abs(edge + thickness / 2f) - thickness / 2f + 3f));
+        });
+    }
+
     public const int ModelWidth = 240, ModelHeight = 180;
 
     /// <summary>The push mower: a low deck on four wheels with a long handle rising behind it.</summary>
