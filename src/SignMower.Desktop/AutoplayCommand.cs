@@ -44,7 +44,9 @@ internal static class AutoplayCommand
             {
                 var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
                 QuietLog(engine);
-                return AutoplayRunner.Headless(new HeadlessHost(engine), Console.Out).Run(levels);
+                var host = new HeadlessHost(engine);
+                int played = AutoplayRunner.Headless(host, Console.Out).Run(levels);
+                return options.Shop ? StoreShopper.Headless(host, Console.Out).Run(played) : played;
             }
 
             using var window = DrivenWindow.Open(Console.Error.WriteLine, options.Fps ?? 60, out var problem);
@@ -53,14 +55,15 @@ internal static class AutoplayCommand
             QuietLog(game);
             // With --frames the run stops after that many frames (saving --screenshot of the last one).
             int frame = 0;
-            var runner = new AutoplayRunner(game, () =>
+            bool Step()
             {
                 if (window.ShouldClose || frame >= options.Frames) return false;
                 frame++;
                 window.Frame(game, 1f / 60f, frame == options.Frames ? options.ScreenshotPath : null);
                 return true;
-            }, Console.Out);
-            int code = runner.Run(levels);
+            }
+            int code = new AutoplayRunner(game, Step, Console.Out).Run(levels);
+            if (options.Shop) code = new StoreShopper(game, Step, Console.Out).Run(code);
             // A run cut short by --frames did what was asked of it.
             return options.Frames is { } last && frame >= last ? 0 : code;
         }
