@@ -260,4 +260,19 @@ public class MowerStoreTests
         Assert.Equal(new[] { 1, 6, 11 }, skins);
         Assert.Equal(new[] { 1 }, models);
     }
+
+    [Fact]
+    public void ThePreviewTurnsInTheStoreEvenAfterAWinScreenStoppedIt()
+    {
+        var run = StoreRun.Boot();
+        // A win whose bar was not full leaves the turning off.
+        run.State.OnModelRotate = false;
+        var turntable = SceneObject.Find(SkinPreviewStage.ModelsName)!.Transform.Parent!;
+        run.OpenStore();
+        var before = turntable.Rotation;
+
+        run.Step(10);
+
+        Assert.Equal(10f, Quaternions.AngleBetween(before, turntable.Rotation), 2);
+    }
 }
