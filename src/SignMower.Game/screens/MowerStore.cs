@@ -15,6 +15,9 @@ public class MowerStore : ShowHidePanel
     /// <summary>What a coin unlock costs, skin or model.</summary>
     public const int Price = 600;
 
+    /// <summary>The model unlock's refusal when no model is left on offer, beside the skin unlock's own.</summary>
+    public const string NothingToUnlockModel = "暂无可解锁外观！";
+
     public Text BalanceCoins = null!;
     public SceneObject[] ViewContents = Array.Empty<SceneObject>();
     public SceneObject[] UnlockBtn = Array.Empty<SceneObject>();
@@ -223,9 +226,6 @@ public class MowerStore : ShowHidePanel
         Info.Purchase(Price);
         RandomUnlockModel();
     }
-
-    /// <summary>The model unlock's refusal when no model is left on offer, beside the skin unlock's own.</summary>
-    public const string NothingToUnlockModel = "暂无可解锁外观！";
 
     private void RandomUnlockModel()
     {
