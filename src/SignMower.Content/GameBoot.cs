@@ -1,3 +1,4 @@
+using SignMower.Game;
 using SignMower.Platform;
 using SignMower.Platform.Storage;
 
@@ -21,6 +22,10 @@ public static class GameBoot
     public static Engine Start(ISettingsStore settings, string dataFolder, ulong? seed = null, bool developerMode = false)
     {
         var engine = Prepare(settings, dataFolder, seed, developerMode);
+        // Every missing or damaged asset file is told once, here, before anything needs it.
+        engine.Assets.CheckAgainstManifest();
+        // Events wait in memory until the player has accepted the privacy terms.
+        engine.AnalyticsSdk = new JsonLinesAnalytics(dataFolder, () => settings.ReadInt(SaveKeys.UserPrivacy, 0) == 1, engine.Log.Error);
         engine.LoadSceneNow(GamePlayScene);
         return engine;
     }
@@ -30,6 +35,7 @@ public static class GameBoot
     {
         var engine = new Engine(settings, new AssetStore(AssetsRoot), seed) { DeveloperMode = developerMode };
         engine.Log.Info($"data folder: {dataFolder}");
+        AdSettingsFile.Apply(engine);
         TemplateCatalog.RegisterAll(engine.Assets);
         engine.Scenes.Register(GamePlayScene, GamePlaySceneBuilder.Build);
         return engine;

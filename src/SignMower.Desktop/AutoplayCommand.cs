@@ -46,7 +46,9 @@ internal static class AutoplayCommand
                 QuietLog(engine);
                 var host = new HeadlessHost(engine);
                 int played = AutoplayRunner.Headless(host, Console.Out).Run(levels);
-                return options.Shop ? StoreShopper.Headless(host, Console.Out).Run(played) : played;
+                if (options.Shop) played = StoreShopper.Headless(host, Console.Out).Run(played);
+                (engine.AnalyticsSdk as IDisposable)?.Dispose();
+                return played;
             }
 
             using var window = DrivenWindow.Open(Console.Error.WriteLine, options.Fps ?? 60, out var problem);

@@ -44,7 +44,10 @@ internal static class DesktopHost
                 return Fail("no display to open the window on (DISPLAY is not set); run it on a desktop or under xvfb-run");
             var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
             ConnectLog(engine);
-            return RunWindow(engine, options);
+            int code = RunWindow(engine, options);
+            // The analytics writer empties its queue before the program ends.
+            (engine.AnalyticsSdk as IDisposable)?.Dispose();
+            return code;
         }
     }
 
@@ -64,6 +67,8 @@ internal static class DesktopHost
         var scene = new SceneRenderer(log);
         var ui = new UiRenderer(GameBoot.AssetsRoot, log) { Targets = scene.Targets };
         var audio = AudioOut.Create(log);
+        var adverts = new AdOverlay(ui.Font);
+        engine.Ads.Presenter = adverts;
         int exitCode = 0;
         int frame = 0;
         int fps = -1;
@@ -76,14 +81,20 @@ internal static class DesktopHost
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
                 stats.StartFrame();
-                input.Poll(engine);
-                engine.Frame(Raylib.GetFrameTime());
+                // While an advert covers the game, its clock stands still and its input waits.
+                if (!adverts.HoldsTheGame)
+                {
+                    input.Poll(engine);
+                    engine.Frame(Raylib.GetFrameTime());
+                }
+                adverts.Update(Raylib.GetFrameTime());
                 stats.GameDone();
 
                 Raylib.BeginDrawing();
                 scene.Draw(engine);
                 stats.SceneDone();
                 ui.Draw(engine);
+                adverts.Draw();
                 stats.InterfaceDone();
                 frame++;
                 bool last = options.Frames is { } n && frame >= n;

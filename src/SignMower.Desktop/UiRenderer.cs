@@ -116,7 +116,8 @@ public sealed class UiRenderer : IDisposable
                 rect = ImageFill.LinearPart(rect, image.FillShape, image.FillOrigin, image.Fill);
                 if (rect.Width <= 0.01f || rect.Height <= 0.01f) return;
             }
-            if (rotated) Raylib.DrawRectanglePro(ToRl(rect), Origin(item), -item.Rotation, color);
+            // raylib places the origin point (the pivot) at the rectangle's position.
+            if (rotated) Raylib.DrawRectanglePro(new Rectangle(item.Pivot.X, screenHeight - item.Pivot.Y, rect.Width, rect.Height), Origin(item), -item.Rotation, color);
             else FillRounded(rect, radius, color);
             return;
         }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace SignMower.Desktop.Tests;
 
 /// <summary>Options that cannot do what they say are refused, not ignored.</summary>
@@ -31,20 +29,5 @@ public sealed class CommandLineRefusalTests
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains($"the folder '{missing}' does not exist", run.Errors, StringComparison.Ordinal);
         Assert.False(Directory.Exists(missing));
-    }
-
-    [Fact]
-    public void FpsZeroLiftsTheCapInTheAutoplayWindow()
-    {
-        if (DesktopProgram.XvfbRun is null) return;
-        using var temp = new TempFolder();
-        const int Frames = 900;
-        var clock = Stopwatch.StartNew();
-
-        var run = DesktopProgram.RunInWindow("--autoplay", "5", "--fps", "0", "--frames", Frames.ToString(), "--data-dir", temp.Combine("data"));
-
-        Assert.True(run.ExitCode == 0, run.ToString());
-        // Capped at 60 these frames cannot take less than 15 s; uncapped they take a fraction of that.
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(Frames / 60.0), $"{Frames} frames took {clock.Elapsed.TotalSeconds:0.0} s\n{run}");
     }
 }

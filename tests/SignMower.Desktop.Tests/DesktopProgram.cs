@@ -16,9 +16,12 @@ internal static class DesktopProgram
     }
 
     /// <summary>The program with these arguments, without a display.</summary>
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => RunAt(Dll, args);
+
+    /// <summary>The program at <paramref name="dll"/> (a copy of it, say) with these arguments, without a display.</summary>
+    public static Result RunAt(string dll, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { ArgumentList = { Dll } };
+        var start = new ProcessStartInfo("dotnet") { ArgumentList = { dll } };
         foreach (var a in args) start.ArgumentList.Add(a);
         // No display: a test that reaches the window by mistake fails instead of hanging on one.
         start.Environment.Remove("DISPLAY");

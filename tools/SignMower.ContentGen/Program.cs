@@ -2,8 +2,9 @@ using System.Text;
 using SignMower.ContentGen.Catalog;
 using SignMower.ContentGen.Layout;
 using SignMower.ContentGen.Output;
+using SignMower.Platform;
 
-// Generates the level records, grass pictures, sign pictures and sign texts.
+// Generates the level records, grass pictures, sign pictures and sign texts, then the manifest of every asset file.
 // Usage: SignMower.ContentGen [output-root]   (default: the content project's assets folder)
 var root = args.Length > 0 ? Path.GetFullPath(args[0]) : DefaultRoot();
 var signs = SignCatalog.Signs;
@@ -18,7 +19,14 @@ Parallel.For(0, signs.Count, i =>
 {
     var level = i + 1;
     var figure = signs[i].BuildFigure();
-    var fit = FigureFitter.Fit(figure, FigureFitter.Target(level, signs.Count));
+    var target = FigureFitter.Target(level, signs.Count);
+    var fit = FigureFitter.Fit(figure, target, FigureFitter.StrokeWidth(level));
+    // Where the flowers could keep too many weeds from the blade, the figure grows until they cannot.
+    for (var tries = 0; !FlowerSafety.IsSafe(fit.Weeds) && tries < 20; tries++)
+    {
+        target += target / 10;
+        fit = FigureFitter.Fit(figure, target, FigureFitter.StrokeWidth(level));
+    }
     fits[i] = fit;
     PngFile.WriteRgb(Path.Combine(root, "GrassData", $"Data{level}.png"),
         GrassPicture.Render(fit.Weeds, (uint)(level * 2654435761u)), LawnGrid.PictureSize, LawnGrid.PictureSize);
@@ -33,11 +41,20 @@ var failed = false;
 for (var i = 0; i < signs.Count; i++)
 {
     var f = fits[i];
+    var loss = FlowerSafety.WorstLoss(f.Weeds);
     Console.WriteLine($"level {i + 1,3}  target {FigureFitter.Target(i + 1, signs.Count),3}  weeds {f.WeedCount,3}  " +
-        $"scale {f.Scale:0.00}  width {f.Width:0.00}{(f.SoftFrame ? "  soft frame" : "")}  {signs[i].Text}");
+        $"scale {f.Scale:0.00}  width {f.Width:0.00}  flowers keep {loss,2}{(f.SoftFrame ? "  soft frame" : "")}  {signs[i].Text}");
     failed |= f.WeedCount == 0;
+    if (!FlowerSafety.IsSafe(f.Weeds))
+    {
+        Console.Error.WriteLine($"level {i + 1}: three flowers could keep {loss} of {f.WeedCount} weeds from the blade");
+        failed = true;
+    }
 }
 Console.WriteLine($"weeds {fits.Min(f => f.WeedCount)}..{fits.Max(f => f.WeedCount)}, written to {root}");
+// Last, so the manifest covers the sounds and the font made by the other tools as they stand now.
+WriteText(Path.Combine(root, AssetManifest.FileName), AssetManifest.Compose(root));
+Console.WriteLine($"{AssetManifest.FileName}: every file under {root}");
 return failed ? 1 : 0;
 
 static void WriteText(string path, string text)

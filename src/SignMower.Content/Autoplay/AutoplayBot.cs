@@ -8,8 +8,9 @@ namespace SignMower.Content.Autoplay;
 /// Plays one level the way a player does, from the start screen to its end and back to the start
 /// screen: it reads the world (the panels, the weeds, the flowers, the mower) but acts only through the
 /// pointer — clicks on the controls the screens show, and the joystick. A won level is left through the
-/// sign page's and the win screen's controls where they have them, a lost one through the failure
-/// screen's retry. Call <see cref="BeforeFrame"/> before every frame until <see cref="IsFinished"/>.
+/// sign page and the win screen (see <see cref="WonLevelExit"/>); a lost one through the fail screen's
+/// retry. After a fall it goes on playing with the falling screen's continue, and retries when the
+/// mower falls once more. Call <see cref="BeforeFrame"/> before every frame until <see cref="IsFinished"/>.
 /// </summary>
 public sealed class AutoplayBot
 {
@@ -28,7 +29,10 @@ public sealed class AutoplayBot
     /// <summary>Fresh plans of what is left of the lawn that keep off the flowers; later plans drive over them.</summary>
     private const int MaxRounds = 6;
 
-    private enum Phase { Menu, Starting, Opening, Driving, Leaving, Retrying, Finished }
+    /// <summary>Falls in one level that the bot continues after; the next one it retries.</summary>
+    public const int ContinuesPerLevel = 1;
+
+    private enum Phase { Menu, Starting, Opening, Driving, Continuing, Leaving, Retrying, Finished }
 
     private readonly Engine engine;
     private readonly AutoplayMode mode;
@@ -42,8 +46,7 @@ public sealed class AutoplayBot
     private int played;
     private int startClicks;
     private int startShownFor;
-    private int unlockAtStart;
-    private bool shortcutTaken;
+    private readonly WonLevelExit winExit = new();
     private Vector2? releaseAt;
 
     private Transform? mower;
@@ -76,6 +79,9 @@ public sealed class AutoplayBot
     /// <summary>The level being played (its number when the start button was pressed).</summary>
     public int Level { get; private set; }
 
+    /// <summary>Times the mower dropped off the land in this level.</summary>
+    public int Falls { get; private set; }
+
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
 
     /// <summary>Decides this frame's input; call it once before each frame.</summary>
@@ -102,6 +108,7 @@ public sealed class AutoplayBot
             case Phase.Starting: Starting(); break;
             case Phase.Opening: Opening(); break;
             case Phase.Driving: Driving(); break;
+            case Phase.Continuing: Continuing(); break;
             case Phase.Leaving: Leaving(); break;
             case Phase.Retrying: Retrying(); break;
         }
@@ -145,7 +152,6 @@ public sealed class AutoplayBot
         if (startClicks == 0)
         {
             Level = Info.curLevel;
-            unlockAtStart = Info.UnlockLevel;
             played = 0;
         }
         startClicks++;
@@ -209,6 +215,16 @@ public sealed class AutoplayBot
         }
         if (Shown<FallingFailPanel>() is not null)
         {
+            stick.Release();
+            // The fall put the mower back at the start: whatever comes next plans afresh (the plans made
+            // while it dropped, off the land, count for nothing).
+            driver = null;
+            rounds = 0;
+            if (++Falls <= ContinuesPerLevel)
+            {
+                Enter(Phase.Continuing);
+                return;
+            }
             End(won: false, why: "fell off the land");
             Enter(Phase.Retrying);
             return;
@@ -245,31 +261,33 @@ public sealed class AutoplayBot
         driver.Tick(stick, LawnSurvey.Ground(mower!.Position), LawnSurvey.FacingOf(mower), guard);
     }
 
+    private void Continuing()
+    {
+        if (Shown<FallingFailPanel>() is not { } falling)
+        {
+            if (Info.gameStatc == GameStatc.Playing) Enter(Phase.Driving);
+            else TimeOut("the level did not go on after the falling screen");
+            return;
+        }
+        if (sinceClick < ClickPause) return;
+        var next = UiControls.FindBound(falling.SceneObject, nameof(FallingFailPanel.ContinueLevel));
+        if (next is not null && Click(next)) return;
+        TimeOut("the falling screen has no control to go on playing");
+    }
+
     private void Leaving()
     {
         if (Info.gameStatc == GameStatc.MainUI && Shown<StartPanel>() is not null)
         {
+            // The win is saved 3 s after it; by now the store knows whether that reached the disk.
+            if (engine.Settings.WriteProblem is not null) Outcome = Outcome! with { Saved = false };
             CanContinue = true;
             Enter(Phase.Finished);
             return;
         }
         if (sinceClick < ClickPause) return;
 
-        // The win screen's plain reward leaves it; the sign page's close leads to the win screen.
-        foreach (var panel in Panels())
-        {
-            if (!panel.SceneObject.IsActiveInTree) continue;
-            var leave = UiControls.FindBound(panel.SceneObject, "OpenMBoxNormal");
-            if (leave is not null && Click(leave)) return;
-        }
-        if (Shown<BookPagePanel>() is { } page && UiControls.FindBound(page.SceneObject, "Close") is { } close && Click(close)) return;
-
-        if (!shortcutTaken && Info.UnlockLevel > unlockAtStart)
-        {
-            shortcutTaken = true;
-            LeaveWonLevelWithoutWinScreen();
-            return;
-        }
+        if (winExit.Step(Click)) return;
         TimeOut("the won level did not lead back to the start screen");
     }
 
@@ -285,32 +303,10 @@ public sealed class AutoplayBot
         foreach (var panel in Panels())
         {
             if (panel is not (GameFailPanel or FallingFailPanel) || !panel.SceneObject.IsActiveInTree) continue;
-            var retry = UiControls.FindBound(panel.SceneObject, "RetryGame");
+            var retry = UiControls.FindBound(panel.SceneObject, nameof(FailurePanel.RetryGame));
             if (retry is not null && Click(retry)) return;
         }
         if (waited > 3 * 60) Stop("the failure screen has no retry control to get back to the start screen");
-    }
-
-    /// <summary>
-    /// Stands in for the sign page's close and the win screen's close, until those screens have their
-    /// controls: the steps with which the win screen leaves a won level (the top panel closed, the camera
-    /// back to the menu view, the menus' state, the next level loaded, the start screen opened).
-    /// </summary>
-    private void LeaveWonLevelWithoutWinScreen()
-    {
-        var ui = GameFace.Face.uIManager;
-        // The sign page does not hide itself when closed through the panel manager; its own close would.
-        if (ui.Stack.FirstOrDefault() is BookPagePanel page) page.SceneObject.SetActive(false);
-        ui.PopPanel();
-        var camera = Camera.Main;
-        if (camera is not null)
-        {
-            camera.Transform.RotateTo(CameraSceneObjects.MenuAngles, 0.5f);
-            camera.Transform.MoveTo(CameraSceneObjects.MenuPosition, 0.8f).WithEase(Ease.InOutCubic);
-        }
-        Info.gameStatc = GameStatc.MainUI;
-        LevelManager.Instance.OnInit(Info.UnlockLevel);
-        ui.PushPanel(PanelType.Login);
     }
 
     private void End(bool won, string? why)
@@ -349,12 +345,7 @@ public sealed class AutoplayBot
         phase = Phase.Finished;
     }
 
-    private static IReadOnlyCollection<BasePanel> Panels()
-    {
-        var face = SceneObject.Find("GameManager")?.Get<GameFace>();
-        return face?.uIManager?.Stack ?? (IReadOnlyCollection<BasePanel>)Array.Empty<BasePanel>();
-    }
+    private static IReadOnlyCollection<BasePanel> Panels() => GameScreens.Panels();
 
-    private static T? Shown<T>() where T : BasePanel =>
-        Panels().OfType<T>().FirstOrDefault(p => p.SceneObject.IsActiveInTree);
+    private static T? Shown<T>() where T : BasePanel => GameScreens.Shown<T>();
 }

@@ -4,7 +4,7 @@ namespace SignMower.Content.Autoplay;
 
 /// <summary>
 /// Plays a number of levels one after the other from the start screen on, with the bot, printing one
-/// line per level and a total; the exit code is 0 when every level was won.
+/// line per level and a total; the exit code is 0 when every level was won and saved.
 /// </summary>
 public sealed class AutoplayRunner
 {
@@ -42,7 +42,7 @@ public sealed class AutoplayRunner
     /// <summary>Plays <paramref name="levels"/> levels and returns the exit code.</summary>
     public int Run(int levels)
     {
-        int won = 0, lost = 0;
+        int won = 0, lost = 0, unsaved = 0;
         for (int i = 0; i < levels; i++)
         {
             var bot = new AutoplayBot(engine, Mode, FrameBudget, StartScreenPause);
@@ -63,8 +63,9 @@ public sealed class AutoplayRunner
             {
                 outcomes.Add(outcome);
                 output.WriteLine(outcome.ToString());
-                if (outcome.Won) won++;
-                else lost++;
+                if (!outcome.Won) lost++;
+                else if (outcome.Saved) won++;
+                else unsaved++;
             }
             if (stopped)
             {
@@ -78,7 +79,7 @@ public sealed class AutoplayRunner
                 break;
             }
         }
-        output.WriteLine($"autoplay: {won} won, {lost} lost");
+        output.WriteLine($"autoplay: {won} won, {lost} lost{(unsaved > 0 ? $", {unsaved} won but not saved" : "")}");
         return won == levels && lost == 0 ? 0 : 1;
     }
 }

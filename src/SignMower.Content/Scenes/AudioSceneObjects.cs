@@ -47,5 +47,5 @@ public static class AudioSceneObjects
     }
 
     private static Sound Clip(string path) =>
-        Assets.Load<Sound>(path) ?? throw new InvalidOperationException($"sound '{path}' is missing from the assets");
+        Assets.SoundOrSilence(path);
 }

@@ -30,6 +30,7 @@ public static class MenuSceneObjects
         DeveloperPanelBuilder.AddRow(rows, nameof(MainPanel.UnlockAllLevel), "every sign, skin and model; reloads", UiPalette.Sky, menuPanel, nameof(MainPanel.UnlockAllLevel));
         DeveloperPanelBuilder.AddRow(rows, nameof(MainPanel.ADDcoins), "99999 coins; reloads", UiPalette.SunDark, menuPanel, nameof(MainPanel.ADDcoins));
         DeveloperPanelBuilder.AddRow(rows, nameof(MainPanel.RetGame), "delete every saved key", UiPalette.Berry, menuPanel, nameof(MainPanel.RetGame));
+        AdControls.Build(rows, DeveloperPanelBuilder.RowSize.X);
 
         var side = menu.Transform.Find(MainPanelTemplate.SideBar)!;
         var open = MainPanelTemplate.RoundButton(side, "DeveloperBtn", "DEV", MenuArt.Wrench(), UiPalette.Ink,

@@ -72,5 +72,5 @@ public static class SteeringSceneObjects
     }
 
     private static Sound Clip(string path) =>
-        Assets.Load<Sound>(path) ?? throw new InvalidOperationException($"sound '{path}' is missing from the assets");
+        Assets.SoundOrSilence(path);
 }

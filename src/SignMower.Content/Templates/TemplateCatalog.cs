@@ -27,7 +27,7 @@ public static class TemplateCatalog
         assets.Register("UI/BookListPanel", BookListPanelTemplate.Build());
         assets.Register("UI/GameWinPanel", GameWinPanelTemplate.Build(assets));
         assets.Register("UI/MowerStore", MowerStoreTemplate.Build(assets));
-        assets.Register("UI/LevelGiftPanel", PlaceholderPanelTemplate.Build("LevelGiftPanel"));
+        assets.Register("UI/LevelGiftPanel", LevelGiftPanelTemplate.Build());
         assets.Register("UI/UserPrivacy", UserPrivacyTemplate.Build());
     }
 }

@@ -1,33 +1,189 @@
+using System.Globalization;
 using SignMower.Platform;
+using SignMower.Platform.Ads;
 
 namespace SignMower.Game;
 
 /// <summary>
-/// The advert service. For now it only takes the requests the level loop makes; the SDK behind it
-/// comes with the advert screens.
+/// The advert service: initialises the advertising SDK, requests adverts, keeps the loaded ones and shows
+/// them when a screen asks. Rewards reach the game through the reward dispatch of
+/// <see cref="RewardAdInteractionListener"/>, never through the caller of a show.
 /// </summary>
-public class AdsManager : Script
+public partial class AdsManager : Script
 {
     public static AdsManager Instance = null!;
 
-    /// <summary>Express full-screen videos asked for since the service was created.</summary>
-    public int ExpressFullScreenRequests;
+    /// <summary>
+    /// What <c>CurEconomic</c> reads once a rewarded advert has used the screen's choice: an action outside
+    /// the enumeration, so an advert that no screen chose anything for (the win screen's coin box) pays nothing.
+    /// </summary>
+    public const EconomicSystem NoReward = (EconomicSystem)(-1);
 
-    protected override void OnCreated() => Instance = this;
+    /// <summary>The status label; may be absent, then the status texts are skipped.</summary>
+    public Text? information;
 
-    /// <summary>Rewarded videos asked for since the service was created.</summary>
-    public int RewardRequests;
+    public TextField? screenOrientation;
 
-    /// <summary>Nothing is loaded yet, so the request is only noted; no reward follows.</summary>
-    public void ShowRewardAd()
+    public AdLoader? adNative;
+    public RewardVideoAdvert? rewardAd;
+    public FullScreenVideoAdvert? fullScreenVideoAd;
+
+    // The listener of the held rewarded video, which carries what that advert pays.
+    private RewardAdInteractionListener? rewardListener;
+
+    // A screen chose a reward but found no advert: its choice must not pass to the next advert.
+    private bool choiceUnshown;
+
+    private static GameGlobaInfo Info => GameGlobaInfo.Instance;
+
+    protected override void OnFirstFrame()
+    {
+        Instance = this;
+        // Until a screen chooses, a rewarded advert pays nothing.
+        if (Info is not null) Info.CurEconomic = NoReward;
+        var config = AdSdk.Config;
+        AdSdk.Initialise(config.AppId, config.AppName, callbackmethod);
+    }
+
+    /// <summary>The SDK's initialisation callback; it runs on the SDK's own thread.</summary>
+    public static void callbackmethod(bool success, string message)
+    {
+        Log.Info(new string('`', 17) + "初始化" + new string('`', 6) + (success ? "True" : "False") + "-----" + message);
+        var service = Instance;
+        // A callback of an initialisation made before the scene was loaded again finds the new service.
+        if (!service.Exists()) return;
+        service.LoadRewardAd();
+        service.LoadExpressFullScreenVideoAd();
+    }
+
+    /// <summary>The orientation value typed in "Canvas/screenOrientation"; 0 when there is none or it is not a number.</summary>
+    public int getScreenOrientationConfig()
+    {
+        screenOrientation = CanvasField("screenOrientation");
+        return ParseInt(screenOrientation?.Content);
+    }
+
+    public void LoadRewardAd()
+    {
+        var loader = AdNative();
+        DropRewardAd();
+        var request = new AdRequestBuilder()
+            .Placement(AdSdk.Config.Placement("RewardVideoCodeId"))
+            .DeepLink(true)
+            .ImageSize(1080, 1920)
+            .UserId("user123")
+            .MediaExtra("media_extra")
+            .Orientation(AdOrientation.Vertical)
+            .Build();
+        loader.RequestRewardVideo(request, new RewardVideoAdListener(this));
+    }
+
+    public void LoadExpressRewardAd()
+    {
+        var loader = AdNative();
+        DropRewardAd();
+        string placement = getScreenOrientationConfig() == 1 ? "ExpressRewardCodeIdOrientation1" : "ExpressRewardCodeIdOther";
+        var request = new AdRequestBuilder()
+            .Placement(AdSdk.Config.Placement(placement))
+            .DeepLink(true)
+            .ImageSize(1080, 1920)
+            .UserId("user123")
+            .MediaExtra("media_extra")
+            .Orientation(AdOrientation.Horizontal)
+            .Build();
+        loader.RequestRewardVideo(request, new RewardVideoAdListener(this));
+    }
+
+    public void LoadExpressFullScreenVideoAd()
+    {
+        // The held advert stays until the new one arrives.
+        AdNative().RequestFullScreenVideo(FullScreenRequest("ExpressFullScreenVideoCodeId"), new FullScreenVideoAdListener(this));
+    }
+
+    public void LoadFullScreenVideoAd()
+    {
+        var loader = AdNative();
+        fullScreenVideoAd = null;
+        loader.RequestFullScreenVideo(FullScreenRequest("FullScreenVideoCodeId"), new FullScreenVideoAdListener(this));
+    }
+
+    /// <summary>Rewarded videos asked for since the service was created, shown or not.</summary>
+    public int RewardRequests { get; private set; }
+
+    public void ShowRewardAd() => ShowReward();
+
+    public void ShowExpressRewardAd() => ShowReward();
+
+    public void ShowFullScreenVideoAd() => ShowFullScreen();
+
+    public void ShowExpressFullScreenVideoAd() => ShowFullScreen();
+
+    private void ShowReward()
     {
         RewardRequests++;
-        Log.Info("ad: rewarded video requested");
+        if (rewardAd is null)
+        {
+            choiceUnshown = true;
+            NothingLoaded();
+            return;
+        }
+        choiceUnshown = false;
+        rewardListener?.Choose(Info.CurEconomic);
+        rewardAd.Show();
     }
 
-    public void ShowExpressFullScreenVideoAd()
+    private void ShowFullScreen()
     {
-        ExpressFullScreenRequests++;
-        Log.Info("ad: express full-screen video requested");
+        if (fullScreenVideoAd is null) { NothingLoaded(); return; }
+        fullScreenVideoAd.Show();
     }
+
+    internal void HoldRewardAd(RewardVideoAdvert ad, RewardAdInteractionListener listener)
+    {
+        rewardAd = ad;
+        rewardListener = listener;
+        if (!choiceUnshown) return;
+        choiceUnshown = false;
+        Info.CurEconomic = NoReward;
+    }
+
+    private void DropRewardAd()
+    {
+        rewardAd?.Dispose();
+        rewardAd = null;
+        rewardListener = null;
+    }
+
+    private static AdRequest FullScreenRequest(string placement) => new AdRequestBuilder()
+        .Placement(AdSdk.Config.Placement(placement))
+        .DeepLink(true)
+        .ImageSize(1080, 1920)
+        .Orientation(AdOrientation.Vertical)
+        .Build();
+
+    /// <summary>The SDK's ad-loading object, made on first use; every access also asks for the SDK's permissions.</summary>
+    private AdLoader AdNative()
+    {
+        adNative ??= AdSdk.CreateLoader();
+        adNative.RequestPermissionsIfNeeded();
+        return adNative;
+    }
+
+    private void NothingLoaded()
+    {
+        Log.Error("请先加载广告");
+        Status("请先加载广告");
+    }
+
+    /// <summary>Replaces the status label's text, when the scene has the label.</summary>
+    internal void Status(string text)
+    {
+        if (information.Exists()) information.Content = text;
+    }
+
+    private static TextField? CanvasField(string name) =>
+        SceneObject.Find("Canvas")?.Transform.Find(name)?.SceneObject.Get<TextField>();
+
+    private static int ParseInt(string? text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : 0;
 }

@@ -1,4 +1,5 @@
 using SignMower.Platform;
+using SignMower.Platform.Storage;
 
 namespace SignMower.Game;
 
@@ -26,6 +27,8 @@ public class GameFace : Script
 
     /// <summary>The distribution channel reported to analytics.</summary>
     public string AnalyticsChannel = "";
+
+    private SaveProblem? toldProblem;
 
     public GameGlobaInfo gameGlobaInfo = null!;
     public UIManager uIManager = null!;
@@ -55,7 +58,21 @@ public class GameFace : Script
         AnalyticsInit();
     }
 
+    protected override void OnFrame() => TellSaveProblem();
+
     protected override void OnDestroyed() => uIManager.OnDestroyed();
+
+    // A save that did not reach the disk is told once, when saving starts to fail or fails for a new reason;
+    // the store keeps the values and tries again with every write.
+    private void TellSaveProblem()
+    {
+        var problem = Settings.WriteProblem;
+        if (problem == toldProblem) return;
+        toldProblem = problem;
+        if (problem is null) return;
+        Log.Error(problem.ToString());
+        ShowMessage("进度保存不了：" + problem.Reason, false);
+    }
 
     public void InitGameSet()
     {

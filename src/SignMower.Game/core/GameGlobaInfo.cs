@@ -54,6 +54,7 @@ public class GameGlobaInfo
 
     private void InitLevelInfo()
     {
+        SavedValueCheck.Run();
         UnlockLevel = Settings.ReadInt(SaveKeys.UnlockLevel, 1);
         PlayerCoins = Settings.ReadInt(SaveKeys.PlayerCoins, 0);
     }
@@ -76,15 +77,14 @@ public class GameGlobaInfo
     /// <summary>Spends coins; the callers check the balance first.</summary>
     public void Purchase(int num) => SpendCoins(num);
 
-    private void AddCoins(int addcoin)
-    {
-        Settings.Write(SaveKeys.PlayerCoins, unchecked(Settings.ReadInt(SaveKeys.PlayerCoins, 0) + addcoin));
-        PlayerCoins = Settings.ReadInt(SaveKeys.PlayerCoins, 0);
-    }
+    private void AddCoins(int addcoin) => SaveCoins((long)Settings.ReadInt(SaveKeys.PlayerCoins, 0) + addcoin);
 
-    private void SpendCoins(int spendcoin)
+    private void SpendCoins(int spendcoin) => SaveCoins((long)Settings.ReadInt(SaveKeys.PlayerCoins, 0) - spendcoin);
+
+    // The balance stops at the ends of a 32-bit number instead of wrapping round to the other sign.
+    private void SaveCoins(long balance)
     {
-        Settings.Write(SaveKeys.PlayerCoins, unchecked(Settings.ReadInt(SaveKeys.PlayerCoins, 0) - spendcoin));
+        Settings.Write(SaveKeys.PlayerCoins, (int)Math.Clamp(balance, int.MinValue, int.MaxValue));
         PlayerCoins = Settings.ReadInt(SaveKeys.PlayerCoins, 0);
     }
 }

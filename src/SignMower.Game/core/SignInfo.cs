@@ -18,7 +18,11 @@ public class SignInfo : BaseManager
     private void ReadTxtSecond()
     {
         var asset = Assets.Load<TextDocument>("Texts/SignInfo");
-        if (asset is null) return;
+        if (asset is null)
+        {
+            Log.Error("sign texts 'Texts/SignInfo' are missing; the signs go without their texts");
+            return;
+        }
         // Every line feed separates two entries: empty entries stay, a carriage return stays with its line.
         signInfoes = asset.Content.Split('\n');
     }

@@ -31,12 +31,14 @@ public class GrassCreater : Script
     {
         var n = Info.SignIndex;
         GrassData = Assets.Load<Texture>("GrassData/Data" + n);
-        if (GrassData is null) Log.Error($"grass picture 'GrassData/Data{n}' is missing; the lawn is plain grass");
+        // The lawn is then plain grass, which no mowing wins: the level manager keeps it from being started.
+        if (GrassData is null) Log.Error($"grass picture 'GrassData/Data{n}' is missing or damaged; level {Info.curLevel} cannot be played");
         CreateWithTexture();
         Info.WeedsNum = SceneObject.CountWithTag("Weed");
         CreateFlower();
 
         var sign = Assets.Load<Texture>("Signs/level" + n);
+        if (sign is null) Log.Error($"sign picture 'Signs/level{n}' is missing or damaged; the sign stays blank");
         signPlane.Texture = sign;
         signPlane.Color = signPlane.Color with { A = 0f };
     }

@@ -27,6 +27,12 @@ public class LevelManager : Script
     /// <summary>The loaded level's target score; nothing decides on it.</summary>
     public int TargetScore => targetScore;
 
+    /// <summary>
+    /// The loaded level has a lawn with weeds to win it by. False when its record or its grass picture was
+    /// missing or damaged (or made no weeds): the start screen then refuses to start it.
+    /// </summary>
+    public bool Playable { get; private set; }
+
     protected GameFace face => GameFace.Face;
 
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
@@ -67,17 +73,25 @@ public class LevelManager : Script
         m = Math.Min(m, LevelRecords.LastLevel);
         var path = "Levels/level" + m;
         var info = Assets.Load<LevelInfo>(path);
-        if (info is null)
-        {
-            // Every reachable level should have a record; without one the level in place stays as it is.
-            Log.Error($"level record '{path}' is missing; level {m} is not loaded");
-            if (!Player.Exists()) PlaceMower();
-            return;
-        }
 
         foreach (var child in gameLand.Transform.Children.ToArray())
         {
             DestroyNow(child.SceneObject);
+        }
+
+        if (info is null)
+        {
+            // No lawn of an earlier level stays to be won again: the land is empty and the level refused.
+            Log.Error($"level record '{path}' is missing or damaged; level {m} cannot be played");
+            Info.curLevel = m;
+            Info.WeedsCurNum = 0;
+            Info.WeedsNum = 0;
+            Info.weedsProportion = 1;
+            CompletedLevel = false;
+            MapCur = null;
+            Playable = false;
+            PlaceMower();
+            return;
         }
 
         // The lawn generator of the new map reads these while the map is being created.
@@ -109,6 +123,8 @@ public class LevelManager : Script
         {
             MapCur = null;
         }
+        Playable = MapCur is not null && Info.WeedsNum > 0;
+        if (!Playable) Log.Error($"level {m} has no weeds to mow; it cannot be played");
 
         PlaceMower();
     }
@@ -214,7 +230,8 @@ public class LevelManager : Script
     {
         Info.CollectioncurNum = 0;
         Info.CollectionTagNum = 0;
-        Info.UnlockLevel += 1;
+        // Held at the top, so that a store full of wins never wraps round to a level below 1.
+        if (Info.UnlockLevel < int.MaxValue) Info.UnlockLevel += 1;
         Settings.Write(SaveKeys.UnlockLevel, Info.UnlockLevel);
     }
 
@@ -226,7 +243,8 @@ public class LevelManager : Script
         }
     }
 
-    private static void ShowJoystick(bool show)
+    /// <summary>Shows or hides the joystick ("Canvas" / "JoyBg").</summary>
+    public static void ShowJoystick(bool show)
     {
         var joystick = SceneObject.Find("Canvas")?.Transform.Find("JoyBg");
         joystick?.SceneObject.SetActive(show);

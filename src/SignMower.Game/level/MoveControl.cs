@@ -5,8 +5,9 @@ namespace SignMower.Game;
 
 /// <summary>
 /// Keyboard steering of the object that carries it: W, S, A and D turn it towards world +z, −z, −x and
-/// +x and drive it forward, each key on its own, in that order; holding Space triples the speed. It runs
-/// in every game state, beside the joystick; a phone without keys never reaches it.
+/// +x and drive it forward, each key on its own, in that order; holding Space triples the speed. The keys
+/// steer only when the joystick could (see <see cref="TeachMove.Steers"/>): never on the start screen or
+/// during the opening flight. A phone without keys never reaches it.
 /// </summary>
 public class MoveControl : Script
 {
@@ -17,6 +18,13 @@ public class MoveControl : Script
     public float rotSpeed = 3f;
 
     protected override void OnFrame()
+    {
+        if (TeachMove.Steers) Drive();
+        if (PlayerInput.WasKeyPressed(Key.Space)) KeepSpeed = false;
+        if (PlayerInput.WasKeyReleased(Key.Space)) KeepSpeed = true;
+    }
+
+    private void Drive()
     {
         float dt = Clock.FrameSeconds;
         float s = KeepSpeed ? dt : 3f * dt;
@@ -42,9 +50,6 @@ public class MoveControl : Script
             TurnTowards(Vector3.UnitX, turn);
             Transform.Translate(new Vector3(0f, 0f, s));
         }
-
-        if (PlayerInput.WasKeyPressed(Key.Space)) KeepSpeed = false;
-        if (PlayerInput.WasKeyReleased(Key.Space)) KeepSpeed = true;
     }
 
     private void TurnTowards(Vector3 direction, float t) =>

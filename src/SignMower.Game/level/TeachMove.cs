@@ -36,6 +36,12 @@ public class TeachMove : Script
 
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
 
+    /// <summary>
+    /// Whether the mower may be steered now: movement allowed and the level in play. A retry after a
+    /// fall returns to the menus with movement still allowed, and the start screen must not drive.
+    /// </summary>
+    public static bool Steers => Info.enableMove && Info.gameStatc == GameStatc.Playing;
+
     protected override void OnCreated()
     {
         var canvas = SceneObject.Find("Canvas");
@@ -62,7 +68,7 @@ public class TeachMove : Script
     /// <summary>Bound to the joystick's begin-drag.</summary>
     public void OnDragBegain()
     {
-        if (!found || !Info.enableMove) return;
+        if (!found || !Steers) return;
         moverer.Clip = move;
         moverer.Play();
         var centre = _joyBg.Position;
@@ -72,7 +78,7 @@ public class TeachMove : Script
     /// <summary>Bound to the joystick's drag; reads the pointer itself.</summary>
     public void OnDragMove()
     {
-        if (!found || !Info.enableMove) return;
+        if (!found || !Steers) return;
         var pointer = PlayerInput.PointerPosition;
         _mouseToCenterVect = new Vector2(pointer.X, pointer.Y) - _moveCenter;
         _mouseToCenterDistance = Math.Clamp(_mouseToCenterVect.Length(), 0f, MaxDistance);
@@ -107,7 +113,7 @@ public class TeachMove : Script
     protected override void OnFrame()
     {
         if (!found) return;
-        if ((_hor != 0f || _ver != 0f) && Info.enableMove)
+        if ((_hor != 0f || _ver != 0f) && Steers)
         {
             float d = Math.Clamp(_mouseToCenterDistance / MaxDistance, 0f, 1f);
             moverer.Pitch = 0.8f + 0.3f * d;
@@ -130,6 +136,13 @@ public class TeachMove : Script
             OnDragEnd();
             moverer.Stop();
             Info.enableMove = false;
+        }
+
+        // A retry after a fall returns to the menus straight from play: the engine must not idle on there.
+        if (Info.gameStatc == GameStatc.MainUI && moverer.IsPlaying)
+        {
+            OnDragEnd();
+            moverer.Stop();
         }
     }
 }

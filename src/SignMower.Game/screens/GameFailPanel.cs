@@ -1,6 +1,27 @@
+using SignMower.Platform;
+
 namespace SignMower.Game;
 
 /// <summary>The screen shown when the last life is lost: retry, or skip the level with an advert.</summary>
-public class GameFailPanel : ShowHidePanel
+public class GameFailPanel : FailurePanel
 {
+    /// <summary>Retries the level, then records which level was lost (as text, in quotes).</summary>
+    public override void RetryGame()
+    {
+        base.RetryGame();
+        AnalyticsEvents.LevelFailed(Info.UnlockLevel);
+    }
+
+    /// <summary>
+    /// Bound to the advert button: the confirmed reward counts the level as won (the level loop runs the
+    /// win). Nothing waits for the advert. With no advert loaded the screen stays up (the service says
+    /// "请先加载广告"), since hiding it would leave a lost level with nothing to press.
+    /// </summary>
+    public void JumpLevel()
+    {
+        if (AdsManager.Instance.rewardAd is not null) SceneObject.SetActive(false);
+        Info.CurEconomic = EconomicSystem.JumpLevel;
+        AdsManager.Instance.ShowRewardAd();
+        AnalyticsEvents.ADClick(AnalyticsEvents.GameJumpLevel);
+    }
 }

@@ -268,13 +268,12 @@ public class GameWinPanel : ShowHidePanel
             camera.Transform.MoveTo(MenuViewPosition, 0.8f).WithEase(Ease.InOutCubic);
         }
         Info.gameStatc = GameStatc.MainUI;
-        Analytics.Sdk.UpdateDeviceProperties(new Dictionary<string, object> { ["#highest_level_record"] = Info.UnlockLevel - 1 });
+        AnalyticsEvents.HighestLevel(Info.UnlockLevel);
         LevelManager.Instance.OnInit(Info.UnlockLevel);
         uIMag.PushPanel(PanelType.Login);
     }
 
     private bool IsShown => SceneObject.IsActiveInTree;
 
-    private static void ClickEvent(string location) =>
-        Analytics.Sdk.Track("#ADClick", new Dictionary<string, object> { ["#AD_ShowLocation"] = location });
+    private static void ClickEvent(string location) => AnalyticsEvents.ADClick(location);
 }

@@ -245,7 +245,7 @@ public class MowerStore : ShowHidePanel
     {
         Info.CurEconomic = EconomicSystem.ADVideoReward_UP02;
         AdsManager.Instance.ShowRewardAd();
-        ClickEvent("StoreAddCoins150");
+        AnalyticsEvents.ADClick(AnalyticsEvents.StoreAddCoins150);
     }
 
     /// <summary>Bound to each unlockable model's advert badge: its confirmation counts one advert towards the model.</summary>
@@ -254,7 +254,7 @@ public class MowerStore : ShowHidePanel
         Info.StoreModelID = modelID;
         Info.CurEconomic = EconomicSystem.UnlockModel;
         AdsManager.Instance.ShowRewardAd();
-        ClickEvent("StoreModelUnlock");
+        AnalyticsEvents.ADClick(AnalyticsEvents.StoreModelUnlock);
     }
 
     public void Close() => uIMag.PopPanel();
@@ -279,7 +279,4 @@ public class MowerStore : ShowHidePanel
         }
         return null;
     }
-
-    private static void ClickEvent(string location) =>
-        Analytics.Sdk.Track("#ADClick", new Dictionary<string, object> { ["#AD_ShowLocation"] = location });
 }

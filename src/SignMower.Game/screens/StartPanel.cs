@@ -46,6 +46,12 @@ public class StartPanel : ShowHidePanel
             uIMag.ShowMessage("恭喜通关，更多关卡很快到来！", false);
             return;
         }
+        // A level whose content is missing or damaged would be an empty or unwinnable lawn.
+        if (LevelManager.Instance is { Playable: false })
+        {
+            uIMag.ShowMessage("这关卡开始不了，请更新游戏", false);
+            return;
+        }
         if (Info.curLevel % 5 == 0)
         {
             AdsManager.Instance.ShowExpressFullScreenVideoAd();

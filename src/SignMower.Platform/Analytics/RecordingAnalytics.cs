@@ -12,9 +12,9 @@ public sealed class RecordingAnalytics : IAnalyticsSdk
 
     public void SetUserId(string userId) => calls.Add(new AnalyticsCall(nameof(SetUserId), new object[] { userId }));
 
-    public void Track(string eventName, IReadOnlyDictionary<string, object> properties) =>
-        calls.Add(new AnalyticsCall(nameof(Track), new object[] { eventName, new Dictionary<string, object>(properties) }));
+    public void Track(string eventName, string properties) =>
+        calls.Add(new AnalyticsCall(nameof(Track), new object[] { eventName, properties }));
 
-    public void UpdateDeviceProperties(IReadOnlyDictionary<string, object> properties) =>
-        calls.Add(new AnalyticsCall(nameof(UpdateDeviceProperties), new object[] { new Dictionary<string, object>(properties) }));
+    public void UpdateDeviceProperties(string properties) =>
+        calls.Add(new AnalyticsCall(nameof(UpdateDeviceProperties), new object[] { properties }));
 }

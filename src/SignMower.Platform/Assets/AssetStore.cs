@@ -6,7 +6,8 @@ namespace SignMower.Platform;
 /// <summary>
 /// Assets by path without extension ("Levels/level7", "UI/LoginPanel"): templates registered by code,
 /// and files under an assets folder (.txt and .json text, .json data records, .png pictures, .wav sounds).
-/// Loaded assets are cached, so one path gives one object.
+/// Loaded assets are cached, so one path gives one object. A damaged file loads as nothing, with one line
+/// naming it; <see cref="SoundOrSilence"/> stands in for a sound that a scene cannot do without.
 /// </summary>
 public sealed class AssetStore
 {
@@ -14,11 +15,16 @@ public sealed class AssetStore
     private readonly string? root;
     private readonly Dictionary<string, EngineObject> registered = new();
     private readonly Dictionary<(string, Type), EngineObject?> cache = new();
+    // Paths whose missing or damaged file has been told, so each is told once.
+    private readonly HashSet<string> told = new(StringComparer.Ordinal);
 
     /// <param name="root">The assets folder, or null for an store of registered assets only.</param>
     public AssetStore(string? root) => this.root = root;
 
     public string? Root => root;
+
+    /// <summary>Where the lines about missing and damaged files go; the current engine's error log when unset.</summary>
+    public Action<string>? Report { get; set; }
 
     /// <summary>Makes an asset (a template, most often) loadable under a path.</summary>
     public void Register(string path, EngineObject asset)
@@ -39,6 +45,67 @@ public sealed class AssetStore
         var loaded = LoadFile(path, type);
         cache[(path, type)] = loaded;
         return loaded;
+    }
+
+    /// <summary>The sound at <paramref name="path"/>; when it is missing or damaged, a silent clip and one line naming the file.</summary>
+    public Sound SoundOrSilence(string path)
+    {
+        if (Load<Sound>(path) is { } sound) return sound;
+        ReportMissing(path, ".wav", "silence plays instead");
+        return new Sound(LastSegment(path), null);
+    }
+
+    /// <summary>
+    /// Checks the assets folder against its manifest and tells every file that is missing or not as shipped,
+    /// once (a later load of such a file says nothing more). Returns how many lines it told.
+    /// </summary>
+    public int CheckAgainstManifest()
+    {
+        if (root is null) return 0;
+        if (!Directory.Exists(root))
+        {
+            Tell($"the assets folder {root} is missing; the game goes on without its sounds, pictures and levels");
+            return 1;
+        }
+        string manifest = Path.Combine(root, AssetManifest.FileName);
+        if (!File.Exists(manifest))
+        {
+            Tell($"the asset manifest {manifest} is missing; the assets are not checked");
+            return 1;
+        }
+        int problems = 0;
+        void Problem(string line)
+        {
+            Tell(line);
+            problems++;
+        }
+        var entries = AssetManifest.Parse(File.ReadAllText(manifest), bad => Problem($"the asset manifest {manifest} has a line that is no entry: {bad}"));
+        foreach (var (relative, sha256) in entries)
+        {
+            string file = Path.Combine(root, relative);
+            string path = relative[..^Path.GetExtension(relative).Length];
+            if (!File.Exists(file))
+            {
+                told.Add(path);
+                Problem($"asset file {file} is missing");
+                continue;
+            }
+            string hash;
+            try
+            {
+                hash = AssetManifest.Hash(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                told.Add(path);
+                Problem($"asset file {file} cannot be read: {OneLine(e.Message)}");
+                continue;
+            }
+            if (hash == sha256) continue;
+            told.Add(path);
+            Problem($"asset file {file} is damaged: it is not the file that shipped");
+        }
+        return problems;
     }
 
     /// <summary>Every asset of type T directly or deeper under a folder, ordered by path.</summary>
@@ -74,29 +141,32 @@ public sealed class AssetStore
         {
             var file = basePath + ".png";
             if (!File.Exists(file)) return null;
-            if (type == typeof(Texture)) return ReadPng(file, name);
-            return new Sprite((Texture)Load(path, typeof(Texture))!, name);
+            if (type == typeof(Texture)) return Read(path, file, () => ReadPng(file, name));
+            return Load(path, typeof(Texture)) is Texture texture ? new Sprite(texture, name) : null;
         }
         if (type == typeof(TextDocument))
         {
             foreach (var ext in new[] { ".txt", ".json" })
-                if (File.Exists(basePath + ext)) return new TextDocument(name, File.ReadAllText(basePath + ext));
+                if (File.Exists(basePath + ext)) return Read(path, basePath + ext, () => new TextDocument(name, File.ReadAllText(basePath + ext)));
             return null;
         }
         if (type == typeof(Sound))
         {
             foreach (var ext in new[] { ".wav", ".ogg" })
-                if (File.Exists(basePath + ext)) return new Sound(name, basePath + ext, WavLength(basePath + ext));
+                if (File.Exists(basePath + ext)) return Read(path, basePath + ext, () => ReadSound(basePath + ext, name));
             return null;
         }
         if (typeof(DataAsset).IsAssignableFrom(type))
         {
             var file = basePath + ".json";
             if (!File.Exists(file)) return null;
-            var record = (DataAsset?)JsonSerializer.Deserialize(File.ReadAllText(file), type, json)
-                ?? throw new InvalidDataException($"{file} holds no record");
-            record.Name = name;
-            return record;
+            return Read(path, file, () =>
+            {
+                var record = (DataAsset?)JsonSerializer.Deserialize(File.ReadAllText(file), type, json)
+                    ?? throw new InvalidDataException("it holds no record");
+                record.Name = name;
+                return record;
+            });
         }
         if (type == typeof(EngineObject))
         {
@@ -106,35 +176,84 @@ public sealed class AssetStore
         return null;
     }
 
+    /// <summary>Reads one file; a damaged one is nothing, told once by name.</summary>
+    private EngineObject? Read(string path, string file, Func<EngineObject> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException
+            or NotSupportedException or InvalidOperationException or ArgumentException or OverflowException)
+        {
+            if (told.Add(path)) Tell($"asset file {file} is damaged and not loaded: {OneLine(e.Message)}");
+            return null;
+        }
+    }
+
     private static Texture ReadPng(string file, string name)
     {
         var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
+        if (image is null || image.Width <= 0 || image.Height <= 0) throw new InvalidDataException("not a picture");
         return new Texture(image.Width, image.Height, image.Data) { Name = name, SourcePath = file };
     }
 
+    private static Sound ReadSound(string file, string name)
+    {
+        if (!file.EndsWith(".wav", StringComparison.OrdinalIgnoreCase))
+        {
+            using var ogg = File.OpenRead(file);
+            var magic = new byte[4];
+            if (ogg.Read(magic) != 4 || !magic.AsSpan().SequenceEqual("OggS"u8)) throw new InvalidDataException("not an Ogg stream");
+            return new Sound(name, file);
+        }
+        return new Sound(name, file, WavLength(file));
+    }
+
+    /// <summary>Plain PCM WAV: the byte rate of the fmt chunk and the size of the data chunk, found by walking the chunks.</summary>
     private static float WavLength(string file)
     {
-        // Plain PCM WAV: byte rate at offset 28, the data chunk found by walking the chunks.
-        if (!file.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)) return 0f;
-        try
+        using var r = new BinaryReader(File.OpenRead(file));
+        if (r.BaseStream.Length < 12 || new string(r.ReadChars(4)) != "RIFF") throw new InvalidDataException("not a WAV file");
+        r.ReadInt32();
+        if (new string(r.ReadChars(4)) != "WAVE") throw new InvalidDataException("not a WAV file");
+        int byteRate = 0;
+        while (r.BaseStream.Position + 8 <= r.BaseStream.Length)
         {
-            using var r = new BinaryReader(File.OpenRead(file));
-            if (new string(r.ReadChars(4)) != "RIFF") return 0f;
-            r.ReadInt32();
-            if (new string(r.ReadChars(4)) != "WAVE") return 0f;
-            int byteRate = 0;
-            while (r.BaseStream.Position + 8 <= r.BaseStream.Length)
+            string id = new(r.ReadChars(4));
+            int size = r.ReadInt32();
+            if (size < 0 || size > r.BaseStream.Length - r.BaseStream.Position) throw new InvalidDataException($"its {id.Trim()} chunk runs past the end");
+            if (id == "fmt ")
             {
-                string id = new(r.ReadChars(4));
-                int size = r.ReadInt32();
-                if (id == "fmt ") { var fmt = r.ReadBytes(size); byteRate = BitConverter.ToInt32(fmt, 8); }
-                else if (id == "data") return byteRate > 0 ? size / (float)byteRate : 0f;
-                else r.BaseStream.Seek(size + (size & 1), SeekOrigin.Current);
+                var fmt = r.ReadBytes(size);
+                if (fmt.Length < 12) throw new InvalidDataException("its fmt chunk is too short");
+                byteRate = BitConverter.ToInt32(fmt, 8);
             }
+            else if (id == "data")
+            {
+                if (byteRate <= 0) throw new InvalidDataException("it has no sound format before its samples");
+                return size / (float)byteRate;
+            }
+            else r.BaseStream.Seek(size + (size & 1), SeekOrigin.Current);
         }
-        catch (IOException) { }
-        return 0f;
+        throw new InvalidDataException("it has no samples");
     }
+
+    // A damaged file was named when it was read; a missing one is named here, once.
+    private void ReportMissing(string path, string extension, string instead)
+    {
+        path = Normalize(path);
+        if (!told.Add(path)) return;
+        Tell($"asset file {(root is null ? path : Path.Combine(root, path))}{extension} is missing; {instead}");
+    }
+
+    private void Tell(string line)
+    {
+        if (Report is { } report) report(line);
+        else Engine.Current?.Log.Error(line);
+    }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
 

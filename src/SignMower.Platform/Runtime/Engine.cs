@@ -1,4 +1,5 @@
 using System.Numerics;
+using SignMower.Platform.Ads;
 using SignMower.Platform.Storage;
 
 namespace SignMower.Platform;
@@ -28,6 +29,7 @@ public sealed class Engine
         Objects = new ObjectRegistry();
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
+        Ads = new AdRuntime(this, Random.Fork());
         MakeCurrent();
     }
 
@@ -57,6 +59,9 @@ public sealed class Engine
 
     /// <summary>Where analytics go; a recording stand-in until the host sets the real one.</summary>
     public IAnalyticsSdk AnalyticsSdk { get; set; } = new RecordingAnalytics();
+
+    /// <summary>The advertising SDK and its simulated network.</summary>
+    public AdRuntime Ads { get; }
     public string ActiveSceneName { get; private set; } = "";
     public IReadOnlyList<SceneObject> RootObjects => Objects.Roots;
     public int PendingCalls => Scheduler.Pending;
@@ -89,6 +94,8 @@ public sealed class Engine
 
         Input.Advance();
         foreach (var s in systems.ToArray()) s.OnInput();
+        // Advert callbacks queued since the last frame run here, before any game hook of this frame.
+        Ads.Pump(dt);
 
         Lifecycle.RunFirstFrames();
 

@@ -14,6 +14,9 @@ public sealed class RandomSource
 
     public static RandomSource FromClock() => new((ulong)DateTime.UtcNow.Ticks);
 
+    /// <summary>A generator of its own, seeded from this one's state without drawing from it.</summary>
+    public RandomSource Fork() => new(s0 ^ (s1 << 1) ^ 0xAD5EED);
+
     public ulong NextULong()
     {
         ulong x = s0, y = s1;

@@ -13,4 +13,7 @@ public static class Settings
     public static void Write(string key, string value) => Store.Write(key, value);
     public static bool Contains(string key) => Store.Contains(key);
     public static void RemoveAll() => Store.RemoveAll();
+
+    /// <summary>Why the last writes are not on disk yet; null while everything written is kept.</summary>
+    public static SaveProblem? WriteProblem => Store.WriteProblem;
 }

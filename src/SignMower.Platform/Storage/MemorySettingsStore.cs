@@ -42,4 +42,7 @@ public sealed class MemorySettingsStore : ISettingsStore
     }
 
     public void RemoveAll() => values.Clear();
+
+    /// <summary>Memory keeps whatever it is given.</summary>
+    public SaveProblem? WriteProblem => null;
 }

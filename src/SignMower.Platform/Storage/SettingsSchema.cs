@@ -19,8 +19,6 @@ internal static class SettingsSchema
         "CHECK ((int_value IS NULL) <> (text_value IS NULL))" +
         ") STRICT";
 
-    public const string SelectAll = "SELECT key, int_value, text_value FROM settings";
-
     public const string UpsertInt =
         "INSERT INTO settings (key, int_value, text_value) VALUES ($key, $value, NULL) " +
         "ON CONFLICT (key) DO UPDATE SET int_value = excluded.int_value, text_value = NULL";

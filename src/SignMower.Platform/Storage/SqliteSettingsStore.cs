@@ -3,9 +3,12 @@ using Microsoft.Data.Sqlite;
 namespace SignMower.Platform.Storage;
 
 /// <summary>
-/// The settings store on disk: one SQLite file in the data folder. Reads are served from memory,
-/// loaded once at open; every write is committed (and synced) before the call returns, so a crash
-/// or a kill loses nothing that was acknowledged.
+/// The settings store on disk: one SQLite file in the data folder, which this store alone uses while it is
+/// open (a second copy of the game on the folder is refused). Reads are served from memory, loaded once at
+/// open; every write is committed (and synced) before the call returns, so a crash or a kill loses nothing
+/// that was acknowledged. A write that cannot reach the file (read-only, locked by another program, disk
+/// full) stays in memory, is tried again with the next write at least <see cref="RetryPauseMilliseconds"/> later,
+/// and shows in <see cref="WriteProblem"/> until then; no write waits longer than a tenth of a second for a lock.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
@@ -17,24 +20,35 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private readonly MemorySettingsStore cache;
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsertInt;
-    private readonly SqliteCommand upsertText;
-    private readonly SqliteCommand deleteAll;
+    private readonly DataFolderLock folderLock;
+    private readonly StoreWriter writer;
     private readonly Lock gate = new();
+    // What the file does not hold yet: the last value of each key written since the last good commit,
+    // after a clear of the whole table when that failed too.
+    private readonly Dictionary<string, object> unsaved = new(StringComparer.Ordinal);
+    private bool clearUnsaved;
+    private SaveProblem? writeProblem;
+    // After a failed commit the file is left alone for a moment, so a burst of writes against a lock
+    // costs one wait for it, not one each.
+    private long quietUntil;
     private bool disposed;
 
-    private SqliteSettingsStore(string filePath, SqliteConnection connection, MemorySettingsStore cache)
+    private SqliteSettingsStore(string filePath, SqliteConnection connection, MemorySettingsStore cache, DataFolderLock folderLock)
     {
         FilePath = filePath;
         this.connection = connection;
         this.cache = cache;
-        upsertInt = Prepare(SettingsSchema.UpsertInt, SqliteType.Integer);
-        upsertText = Prepare(SettingsSchema.UpsertText, SqliteType.Text);
-        deleteAll = connection.CreateCommand();
-        deleteAll.CommandText = SettingsSchema.DeleteAll;
+        this.folderLock = folderLock;
+        writer = new StoreWriter(connection.Handle!);
     }
 
     public string FilePath { get; }
+
+    /// <summary>How long, after a failed commit, writes stay in memory before the file is tried again.</summary>
+    public const int RetryPauseMilliseconds = 1000;
+
+    /// <summary>The clock of the retry pause, in milliseconds; tests step it by hand.</summary>
+    internal Func<long> Clock { get; set; } = static () => Environment.TickCount64;
 
     internal int Count
     {
@@ -45,29 +59,47 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
+    public SaveProblem? WriteProblem
+    {
+        get
+        {
+            lock (gate)
+                return writeProblem;
+        }
+    }
+
     /// <summary>
     /// Opens (creating if needed) <paramref name="folder"/>/settings.db. A file that is damaged or not
     /// ours is moved aside to a timestamped backup and the store starts empty; <paramref name="reportError"/>
-    /// then receives one line naming the backup.
+    /// then receives one line naming the backup, and one line for each stored value it had to leave out.
     /// </summary>
-    /// <exception cref="SettingsStoreException">The folder cannot be created or written, or the file cannot be opened.</exception>
+    /// <exception cref="SettingsStoreException">The folder cannot be created or written, another copy of the game
+    /// uses it, or the file cannot be opened.</exception>
     public static SqliteSettingsStore Open(string folder, Action<string>? reportError = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         string fullFolder = Path.GetFullPath(folder);
         PrepareFolder(fullFolder);
-        string file = Path.Combine(fullFolder, FileName);
+        var folderLock = DataFolderLock.Take(fullFolder);
+        try
+        {
+            string file = Path.Combine(fullFolder, FileName);
+            SqliteSettingsStore? store = TryOpen(file, folderLock, reportError);
+            if (store is not null)
+                return store;
 
-        SqliteSettingsStore? store = TryOpen(file);
-        if (store is not null)
-            return store;
+            string backup = StoreFileBackup.MoveAside(file);
+            reportError?.Invoke(
+                $"The settings file {file} was damaged or not a SignMower settings file; it was moved to {backup} and default settings are used.");
 
-        string backup = StoreFileBackup.MoveAside(file);
-        reportError?.Invoke(
-            $"The settings file {file} was damaged or not a SignMower settings file; it was moved to {backup} and default settings are used.");
-
-        return TryOpen(file)
-            ?? throw new SettingsStoreException($"The settings file {file} could not be created afresh.");
+            return TryOpen(file, folderLock, reportError)
+                ?? throw new SettingsStoreException($"The settings file {file} could not be created afresh.");
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
     }
 
     public int ReadInt(string key, int defaultValue = 0)
@@ -103,8 +135,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            Write(upsertInt, key, value);
             cache.Write(key, value);
+            unsaved[key] = value;
+            Save();
         }
     }
 
@@ -115,8 +148,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            Write(upsertText, key, value);
             cache.Write(key, value);
+            unsaved[key] = value;
+            Save();
         }
     }
 
@@ -125,15 +159,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            try
-            {
-                deleteAll.ExecuteNonQuery();
-            }
-            catch (SqliteException e)
-            {
-                throw new SettingsStoreException($"Could not clear the settings in {FilePath}: {e.Message}", e);
-            }
             cache.RemoveAll();
+            unsaved.Clear();
+            clearUnsaved = true;
+            Save();
         }
     }
 
@@ -144,12 +173,33 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             if (disposed)
                 return;
             disposed = true;
-            upsertInt.Dispose();
-            upsertText.Dispose();
-            deleteAll.Dispose();
+            // A last try for what could not be saved before.
+            quietUntil = 0;
+            Save();
+            writer.Dispose();
             // The last connection to close checkpoints the write-ahead log into the main file.
             connection.Dispose();
+            folderLock.Dispose();
         }
+    }
+
+    /// <summary>Commits what the file lacks; keeps it for the next try when that fails. Called under the gate.</summary>
+    private void Save()
+    {
+        if (unsaved.Count == 0 && !clearUnsaved)
+            return;
+        if (writeProblem is not null && Clock() < quietUntil)
+            return;
+        string? failure = writer.Commit(clearUnsaved, unsaved);
+        if (failure is not null)
+        {
+            writeProblem = new SaveProblem(FilePath, failure);
+            quietUntil = Clock() + RetryPauseMilliseconds;
+            return;
+        }
+        unsaved.Clear();
+        clearUnsaved = false;
+        writeProblem = null;
     }
 
     private static void PrepareFolder(string folder)
@@ -170,7 +220,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     }
 
     /// <summary>Opens the file as our store, or returns null when it must be moved aside.</summary>
-    private static SqliteSettingsStore? TryOpen(string file)
+    private static SqliteSettingsStore? TryOpen(string file, DataFolderLock folderLock, Action<string>? reportError)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
@@ -178,6 +228,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             Mode = SqliteOpenMode.ReadWriteCreate,
             // No pooling: a pooled handle would keep the file open after Dispose and while it is moved aside.
             Pooling = false,
+            // The provider's wait for a lock, in whole seconds; the writes after opening wait far less (StoreWriter).
+            DefaultTimeout = 1,
         }.ToString());
 
         try
@@ -207,8 +259,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
                 SettingsSchema.CreateIn(connection);
 
             var cache = new MemorySettingsStore();
-            Load(connection, cache);
-            return new SqliteSettingsStore(file, connection, cache);
+            StoredRows.Load(connection, cache, reportError);
+            return new SqliteSettingsStore(file, connection, cache, folderLock);
         }
         catch (SqliteException e)
         {
@@ -222,56 +274,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
-    private static void Load(SqliteConnection connection, MemorySettingsStore cache)
-    {
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = SettingsSchema.SelectAll;
-        using SqliteDataReader reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            string key = reader.GetString(0);
-            if (!reader.IsDBNull(1))
-            {
-                long number = reader.GetInt64(1);
-                // Only this store writes the file, so a value outside int range means outside tampering; skip it.
-                if (number is >= int.MinValue and <= int.MaxValue)
-                    cache.Write(key, (int)number);
-            }
-            else if (!reader.IsDBNull(2))
-            {
-                cache.Write(key, reader.GetString(2));
-            }
-        }
-    }
-
     private static void Execute(SqliteConnection connection, string sql)
     {
         using SqliteCommand command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
-    }
-
-    private SqliteCommand Prepare(string sql, SqliteType valueType)
-    {
-        SqliteCommand command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.Parameters.Add("$key", SqliteType.Text);
-        command.Parameters.Add("$value", valueType);
-        command.Prepare();
-        return command;
-    }
-
-    private void Write(SqliteCommand command, string key, object value)
-    {
-        command.Parameters[0].Value = key;
-        command.Parameters[1].Value = value;
-        try
-        {
-            command.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            throw new SettingsStoreException($"Could not save a setting to {FilePath}: {e.Message}", e);
-        }
     }
 }

@@ -1,10 +1,17 @@
 using SignMower.Content.Autoplay;
+using SignMower.Game.Tests.Screens;
 using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Autoplay;
 
 public class AutoplayTests
 {
+    private static (string Event, string Value) LastEvent(GameRun run)
+    {
+        var e = run.Events()[^1];
+        return (e.Event, (string)e.Value);
+    }
+
     [Fact]
     public void TheBotWinsLevelOneOnAFreshStoreWithoutTouchingAFlowerAndComesBackToTheStartScreen()
     {
@@ -38,7 +45,25 @@ public class AutoplayTests
     }
 
     [Fact]
-    public void DrivingOverTheFlowersOnPurposeLosesLevelOne()
+    public void TenLevelsWonThroughTheSignPageAndTheWinScreenPayTheirRewardsAndCollectTheirSigns()
+    {
+        var run = GameRun.Start();
+        var runner = AutoplayRunner.Headless(run.Host, new StringWriter());
+
+        Assert.Equal(0, runner.Run(10));
+
+        Assert.All(runner.Outcomes, o => Assert.True(o.Won));
+        // Every level kept its three flowers, so each win screen paid the three-star reward, once.
+        int paid = runner.Outcomes.Sum(o => o.Lives == 3 ? run.State.LevelRewards03 : o.Lives == 2 ? run.State.LevelRewards02 : run.State.LevelRewards01);
+        Assert.Equal(paid, Settings.ReadInt(SaveKeys.PlayerCoins, 0));
+        for (int sign = 1; sign <= 10; sign++) Assert.Equal(1, Settings.ReadInt(SaveKeys.Sign + sign, 0));
+        Assert.Equal(0, Settings.ReadInt(SaveKeys.Sign + 11, 0));
+        Assert.Equal(11, Settings.ReadInt(SaveKeys.UnlockLevel, 0));
+        Assert.IsType<StartPanel>(GameFace.Face.uIManager.Stack.First());
+    }
+
+    [Fact]
+    public void ALevelLostOnPurposeIsRetriedThroughTheFailScreenWhichBringsBackTheStartScreenWithTheLevelFresh()
     {
         var run = GameRun.Start();
         var output = new StringWriter();
@@ -51,9 +76,66 @@ public class AutoplayTests
         Assert.False(outcome.Won);
         Assert.Equal(0, outcome.Lives);
         Assert.True(outcome.WeedsLeft * 10 > outcome.Weeds);
-        Assert.Equal(1, Settings.ReadInt(SaveKeys.UnlockLevel, 1));
         Assert.Contains("autoplay: 0 won, 1 lost", output.ToString());
+        Assert.DoesNotContain("stopped", output.ToString());
         Assert.Matches(@"level 1: lost in \d+ frames, weeds left \d+/\d+, lives 0", output.ToString());
+
+        // The fail screen's retry: the start screen over level 1 again, a fresh lawn, the loss recorded.
+        var ui = GameFace.Face.uIManager;
+        Assert.IsType<StartPanel>(ui.Stack.First());
+        Assert.True(ui.Stack.First().SceneObject.IsActive);
+        Assert.False(ui.Stack.OfType<GameFailPanel>().Single().SceneObject.IsActive);
+        Assert.Equal(GameStatc.MainUI, run.State.gameStatc);
+        Assert.Equal(1, run.State.curLevel);
+        Assert.Equal(3, run.State.BadDestryed);
+        Assert.Equal(3, SceneObject.FindAllWithTag("UnableDestryed").Length);
+        Assert.Equal(1, Settings.ReadInt(SaveKeys.UnlockLevel, 1));
+        Assert.Equal(("#LevelFailed", "1"), LastEvent(run));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void AfterAFallTheLevelGoesOnThroughTheFallingScreenAndASecondFallIsRetried(int falls, bool won)
+    {
+        var run = GameRun.Start();
+        var output = new StringWriter();
+        int pushed = 0, playedBeforeFall = 0, playedAfterFall = 0;
+        bool hudBackAfterContinue = false;
+        var runner = new AutoplayRunner(run.Engine, () => { run.Step(); return true; }, output)
+        {
+            AfterFrame = bot =>
+            {
+                var top = GameFace.Face.uIManager.Stack.First();
+                bool inPlay = run.State.gameStatc == GameStatc.Playing && run.State.enableMove && top is GamePlayPanel && top.SceneObject.IsActive;
+                if (!inPlay) return;
+                if (bot.Falls == 0) playedBeforeFall++;
+                else
+                {
+                    hudBackAfterContinue = true;
+                    playedAfterFall++;
+                }
+                // Some way into the level, and for the second a while after the first, off the east edge.
+                bool due = pushed == 0 ? playedBeforeFall == 150 : pushed < falls && playedAfterFall == 100;
+                if (!due) return;
+                SceneObject.FindWithTag("MOWER")!.Transform.Position = new System.Numerics.Vector3(8f, 0f, 0f);
+                pushed++;
+            },
+        };
+
+        runner.Run(1);
+
+        var outcome = Assert.Single(runner.Outcomes);
+        Assert.True(falls == pushed, $"{pushed} {playedBeforeFall} {playedAfterFall}\n{output}");
+        Assert.True(won == outcome.Won, output.ToString());
+        Assert.True(hudBackAfterContinue, "the HUD did not come back when the level went on");
+        Assert.Equal(new[] { "GameFailedContinue" }, run.Events().Where(e => e.Event == "#ADClick").Select(e => (string)e.Value));
+        Assert.DoesNotContain(run.Events(), e => e.Event == "#LevelFailed");
+        var ui = GameFace.Face.uIManager;
+        Assert.IsType<StartPanel>(ui.Stack.First());
+        Assert.Equal(GameStatc.MainUI, run.State.gameStatc);
+        Assert.Equal(won ? 2 : 1, run.State.curLevel);
+        if (!won) Assert.Contains("(fell off the land)", output.ToString());
     }
 
     [Fact]

@@ -45,17 +45,19 @@ public class LevelLoadTests
     }
 
     [Fact]
-    public void AMissingLevelRecordLeavesTheLevelInPlaceAndSaysSo()
+    public void AMissingLevelRecordEmptiesTheLandAndSaysSo()
     {
         // Numbers past the last record are held at the last level; a gap below it is what goes missing.
+        // The lawn of the level before must not stay to be won again for free.
         var run = LevelPlay.Boot((_, engine) => engine.Assets.Register("Levels/level7", new TextDocument("level7", "")));
         var map = SceneObject.Find("level1");
         LevelManager.Instance.OnInit(7);
         run.Step(3);
         Assert.Contains(run.Engine.Log.Errors, e => e.Contains("Levels/level7"));
-        Assert.True(map.Exists());
-        Assert.Equal(1, run.State.curLevel);
-        Assert.Equal(5000, SceneObject.CountWithTag("Grass") + SceneObject.CountWithTag("Weed"));
+        Assert.False(map.Exists());
+        Assert.Equal(7, run.State.curLevel);
+        Assert.Equal(0, SceneObject.CountWithTag("Grass") + SceneObject.CountWithTag("Weed"));
+        Assert.False(LevelManager.Instance.Playable);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using SignMower.Platform;
+using SignMower.Platform.Ads;
 
 namespace SignMower.Game.Tests.Level;
 
@@ -8,6 +9,7 @@ public class LossTests
     public void LosingEveryLifeFailsTheLevelWithItsSoundAndEveryThirdLossAsksForAnAdvert()
     {
         var run = LevelPlay.Boot();
+        run.WaitLoaded();
         var s = run.State;
         var requests = new List<int>();
         for (int loss = 1; loss <= 4; loss++)
@@ -26,7 +28,7 @@ public class LossTests
             Assert.IsType<GameFailPanel>(LevelPlay.TopPanel);
             Assert.Equal(loss, GameFace.Face.uIManager.Stack.Count(p => p is GameFailPanel));
             Assert.Contains(run.InterfaceShots(), v => v.Clip == AudioManager.Instance.GameFailed && v.Time < 0.05f);
-            requests.Add(AdsManager.Instance.ExpressFullScreenRequests);
+            requests.Add(run.Network().Shows(AdKind.FullScreenVideo));
         }
         Assert.Equal(new[] { 0, 0, 1, 1 }, requests);
     }

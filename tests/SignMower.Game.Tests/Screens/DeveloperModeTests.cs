@@ -75,8 +75,9 @@ public class DeveloperModeTests
         Assert.True(panel.SceneObject.IsActive);
         Assert.Same(panel, Opening.Canvas.GetChild(Opening.Canvas.ChildCount - 1));
         var rows = panel.Find(DeveloperPanelBuilder.Rows)!;
-        Assert.Equal(Controls, rows.Children.Select(r => r.SceneObject.Name));
-        foreach (var row in rows.Children)
+        // The four test controls, then the advert controls' block.
+        Assert.Equal([.. Controls, "AdControls"], rows.Children.Select(r => r.SceneObject.Name));
+        foreach (var row in rows.Children.Take(Controls.Length))
         {
             var call = Assert.Single(row.Get<Button>()!.Clicked.SavedCalls);
             Assert.Equal(row.SceneObject.Name, call.MethodName);

@@ -36,6 +36,20 @@ public class GameWinPanelTests
     }
 
     [Fact]
+    public void TheStarsPopInOneAfterAnother()
+    {
+        var run = WinScreen.Boot();
+        var panel = run.Open();
+        float Scale(int i) => panel.StarsShow[i].Transform.LocalScale.X;
+
+        Skip(run, 0.45f);
+        Assert.True(Scale(0) > 0.5f);
+        Assert.Equal(0f, Scale(2));
+        Skip(run, 1f);
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(1f, Scale(i), 3));
+    }
+
+    [Fact]
     public void ALevelSkippedAfterAThreeStarWinShowsNoStarAndPaysTheOneStarReward()
     {
         var run = WinScreen.Boot();
@@ -62,10 +76,11 @@ public class GameWinPanelTests
 
         Assert.Equal(300, WinScreen.Coins);
         Assert.Equal(requests + 1, AdsManager.Instance.RewardRequests);
-        Assert.Equal(EconomicSystem.levelReword_UP01, Info.CurEconomic);
+        // The box paid already: the video it asks for carries no reward choice, so its confirmation pays nothing.
+        Assert.Equal(AdsManager.NoReward, Info.CurEconomic);
         var click = ((RecordingAnalytics)run.Engine.AnalyticsSdk).Calls.Single(c => c.Method == "Track");
         Assert.Equal("#ADClick", click.Arguments[0]);
-        Assert.Equal("GameCoinsX3", ((Dictionary<string, object>)click.Arguments[1])["#AD_ShowLocation"]);
+        Assert.Equal(("#AD_ShowLocation", (object)"GameCoinsX3"), Failures.OnlyProperty((string)click.Arguments[1]));
         Assert.False(panel.SceneObject.IsActive);
     }
 
@@ -285,7 +300,7 @@ public class GameWinPanelTests
         Assert.DoesNotContain(panel, GameFace.Face.uIManager.Stack);
         Assert.False(panel.SceneObject.IsActive);
         var update = analytics.Calls.Single(c => c.Method == "UpdateDeviceProperties");
-        Assert.Equal(3, ((Dictionary<string, object>)update.Arguments[0])["#highest_level_record"]);
+        Assert.Equal(("#highest_level_record", (object)3), Failures.OnlyProperty((string)update.Arguments[0]));
 
         Skip(run, 0.85f);
         var camera = Platform.Camera.Main!.Transform;

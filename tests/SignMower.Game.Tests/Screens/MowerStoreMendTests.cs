@@ -40,12 +40,11 @@ public class MowerStoreMendTests
             store.Write(SaveKeys.PlayerCoins, 2000);
             store.Write(SaveKeys.PlayerModelADT + 1, "2");
         });
+        run.WaitForAdverts();
         var store = run.OpenStore();
         Assert.Equal(new[] { 1, 2 }, store.modelList);
         run.Click(store.Transform.Find("Card/Tab1")!);
-        run.Click(StoreRun.Badge(store, 1));
-        run.ConfirmModelAdvert();
-        run.Step();
+        run.WatchToTheEnd(StoreRun.Badge(store, 1));
         Assert.Equal("Y|1", StoreRun.Model(1));
 
         // Whatever the draw, the price now buys model 2, and then nothing more is sold.
@@ -68,12 +67,11 @@ public class MowerStoreMendTests
             store.Write(SaveKeys.PlayerModel + 1, UnlockItem.NewUnlocked);
             store.Write(SaveKeys.PlayerModelADT + 2, "4");
         });
+        run.WaitForAdverts();
         var store = run.OpenStore();
         Assert.Equal(new[] { 2 }, store.modelList);
         run.Click(store.Transform.Find("Card/Tab1")!);
-        run.Click(StoreRun.Badge(store, 2));
-        run.ConfirmModelAdvert();
-        run.Step();
+        run.WatchToTheEnd(StoreRun.Badge(store, 2));
 
         run.Click(store.UnlockBtn[1].Transform);
 

@@ -172,22 +172,19 @@ public class MowerStoreTests
     }
 
     [Fact]
-    public void AModelNeedingThreeAdvertsUnlocksAfterThreeConfirmedAdverts()
+    public void AModelNeedingThreeAdvertsUnlocksAfterThreeAdvertsWatchedToTheEnd()
     {
         var run = StoreRun.Boot();
+        run.WaitForAdverts();
         var store = run.OpenStore();
         ModelTab(run, store);
         var analytics = (RecordingAnalytics)run.Engine.AnalyticsSdk;
-        int requests = AdsManager.Instance.RewardRequests;
         Assert.Equal("0/3", StoreRun.BadgeText(store, 1));
 
         for (int watched = 1; watched <= 3; watched++)
         {
-            run.Click(StoreRun.Badge(store, 1));
-            Assert.Equal(1, run.State.StoreModelID);
-            Assert.Equal(EconomicSystem.UnlockModel, run.State.CurEconomic);
-            run.ConfirmModelAdvert();
-            run.Step();
+            run.WatchToTheEnd(StoreRun.Badge(store, 1));
+            Assert.Equal(-1, run.State.StoreModelID);
             Assert.False(run.State.UPDATESTATC);
             if (watched < 3) Assert.Equal(watched + "/3", StoreRun.BadgeText(store, 1));
         }
@@ -195,15 +192,33 @@ public class MowerStoreTests
         Assert.False(StoreRun.Badge(store, 1).SceneObject.IsActive);
         Assert.True(store.models[0].SceneObject.Get<Button>()!.Responds);
         Assert.Equal("Y|1", StoreRun.Model(1));
+        Assert.Equal("0/5", StoreRun.BadgeText(store, 2));
         Assert.Equal(0, Settings.ReadInt(SaveKeys.UnlockAllModel, 0));
-        Assert.Equal(requests + 3, AdsManager.Instance.RewardRequests);
         var clicks = analytics.Calls.Where(c => c.Method == "Track").ToList();
         Assert.Equal(3, clicks.Count);
-        Assert.All(clicks, c => Assert.Equal("StoreModelUnlock", ((IReadOnlyDictionary<string, object>)c.Arguments[1])["#AD_ShowLocation"]));
+        Assert.All(clicks, c => Assert.Equal("{\"#AD_ShowLocation\":\"StoreModelUnlock\"}", c.Arguments[1]));
     }
 
     [Fact]
-    public void TheCoinAdvertAsksForTheVideoWithTheStoresRewardAndRecordsTheClick()
+    public void TheCoinAdvertWatchedToItsEndPaysTheStoresRewardAndTheClickIsRecorded()
+    {
+        var run = StoreRun.Boot();
+        run.WaitForAdverts();
+        var store = run.OpenStore();
+
+        run.WatchToTheEnd(store.ADAdd.Transform);
+
+        Assert.Equal(run.State.LevelRewardsAD02, StoreRun.Coins);
+        run.Step();
+        Assert.Equal(run.State.LevelRewardsAD02.ToString(), store.BalanceCoins.Content);
+        var click = ((RecordingAnalytics)run.Engine.AnalyticsSdk).Calls.Single(c => c.Method == "Track");
+        Assert.Equal("#ADClick", click.Arguments[0]);
+        Assert.Equal("{\"#AD_ShowLocation\":\"StoreAddCoins150\"}", click.Arguments[1]);
+        Assert.Equal("+" + run.State.LevelRewardsAD02, store.ADAdd.Transform.Find("Amount/Text")!.SceneObject.Get<Text>()!.Content);
+    }
+
+    [Fact]
+    public void WithNoAdvertLoadedTheCoinAdvertStillRecordsTheClickAndPaysNothing()
     {
         var run = StoreRun.Boot();
         var store = run.OpenStore();
@@ -213,10 +228,8 @@ public class MowerStoreTests
 
         Assert.Equal(EconomicSystem.ADVideoReward_UP02, run.State.CurEconomic);
         Assert.Equal(requests + 1, AdsManager.Instance.RewardRequests);
-        var click = ((RecordingAnalytics)run.Engine.AnalyticsSdk).Calls.Single(c => c.Method == "Track");
-        Assert.Equal("#ADClick", click.Arguments[0]);
-        Assert.Equal("StoreAddCoins150", ((IReadOnlyDictionary<string, object>)click.Arguments[1])["#AD_ShowLocation"]);
-        Assert.Equal("+" + run.State.LevelRewardsAD02, store.ADAdd.Transform.Find("Amount/Text")!.SceneObject.Get<Text>()!.Content);
+        Assert.Single(((RecordingAnalytics)run.Engine.AnalyticsSdk).Calls, c => c.Method == "Track");
+        Assert.Equal(0, StoreRun.Coins);
     }
 
     [Fact]

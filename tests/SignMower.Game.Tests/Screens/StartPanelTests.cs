@@ -1,6 +1,7 @@
 using SignMower.Content;
 using SignMower.Game.Tests.Steering;
 using SignMower.Platform;
+using SignMower.Platform.Ads;
 
 namespace SignMower.Game.Tests.Screens;
 
@@ -20,6 +21,17 @@ public class StartPanelTests
     {
         Opening.Boot(keys: store => store.Write(SaveKeys.UnlockLevel, level));
         Assert.Equal(new[] { last, cur, next }, Labels());
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheStopBeforeTheFirstLevelShowsAStartingFlagInsteadOfABlankDisc(int level, bool flag)
+    {
+        var run = Opening.Boot(keys: store => store.Write(SaveKeys.UnlockLevel, level));
+        run.Step();
+        var stop = Opening.Panel<StartPanel>().LastText.Transform.Parent!;
+        Assert.Equal(flag, stop.Find("StartFlag")!.SceneObject.IsActiveInTree);
     }
 
     [Fact]
@@ -78,11 +90,12 @@ public class StartPanelTests
     public void EveryFifthLevelStartsWithAFullScreenAdvert(int level, int adverts)
     {
         var run = Opening.Boot(keys: store => store.Write(SaveKeys.UnlockLevel, level));
-        int before = AdsManager.Instance.ExpressFullScreenRequests;
+        run.WaitLoaded();
+        int before = run.Network().Shows(AdKind.FullScreenVideo);
 
         run.PressStart();
 
-        Assert.Equal(adverts, AdsManager.Instance.ExpressFullScreenRequests - before);
+        Assert.Equal(adverts, run.Network().Shows(AdKind.FullScreenVideo) - before);
         Assert.Equal(GameStatc.PreGamePlay, run.State.gameStatc);
     }
 

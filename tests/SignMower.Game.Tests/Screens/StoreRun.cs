@@ -50,20 +50,25 @@ public static class StoreRun
     /// <summary>The toast line's text and whether it is showing.</summary>
     public static string Toast => Opening.Toast.text.Content;
 
-    /// <summary>
-    /// What a confirmed rewarded advert pays for a model, step for step as the advert service's reward
-    /// dispatch does it: one more advert counted towards the recorded model, which is then forgotten, and
-    /// the store told to refresh.
-    /// </summary>
-    public static void ConfirmModelAdvert(this GameRun run)
+    /// <summary>Waits until the SDK has started and the first adverts are held, so the store's adverts really play.</summary>
+    public static void WaitForAdverts(this GameRun run)
     {
-        var info = run.State;
-        if (info.CurEconomic != EconomicSystem.UnlockModel || info.StoreModelID <= 0) return;
-        string key = SaveKeys.PlayerModelADT + info.StoreModelID;
-        Settings.Write(key, (int.Parse(Settings.ReadString(key, "0")) + 1).ToString());
-        info.StoreModelID = -1;
-        info.UPDATESTATC = true;
+        Assert.True(run.Engine.Ads.InitialisationThread!.Join(TimeSpan.FromSeconds(10)), "the SDK never finished initialising");
+        run.Settle();
+        Assert.NotNull(AdsManager.Instance.rewardAd);
     }
+
+    /// <summary>Presses an advert button of the store and lets the rewarded video play to its confirmation; the next one is loaded after.</summary>
+    public static void WatchToTheEnd(this GameRun run, Transform button)
+    {
+        int before = Confirmations(run);
+        run.Click(button);
+        Assert.True(run.Host.RunUntil(() => Confirmations(run) > before && AdsManager.Instance.rewardAd is null, 900), "the advert never confirmed");
+        run.Settle();
+        run.Step();
+    }
+
+    private static int Confirmations(GameRun run) => run.Engine.Log.Entries.Count(e => e.Text.StartsWith("verify:", StringComparison.Ordinal));
 
     public static Transform Badge(MowerStore store, int k) => store.models[k - 1].GetChild(3);
 

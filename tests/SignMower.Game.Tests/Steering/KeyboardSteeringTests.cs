@@ -5,9 +5,14 @@ namespace SignMower.Game.Tests.Steering;
 
 public class KeyboardSteeringTests
 {
+    /// <summary>A car alone in a world whose level is in play with movement allowed.</summary>
     private static (HeadlessHost Host, Transform Car) Rig(float yaw = 0f)
     {
         var host = HeadlessHost.Create();
+        host.Engine.MakeCurrent();
+        new GameGlobaInfo().OnInit();
+        GameGlobaInfo.Instance.gameStatc = GameStatc.Playing;
+        GameGlobaInfo.Instance.enableMove = true;
         var car = new SceneObject("Car");
         car.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         car.Add<MoveControl>();
@@ -58,17 +63,21 @@ public class KeyboardSteeringTests
         Assert.Equal(4f, Vector3.Distance(from, car.Position), 0);
     }
 
-    [Fact]
-    public void TheKeyboardDrivesInAnyGameStateWithoutTheJoystick()
+    [Theory]
+    [InlineData(GameStatc.Playing, true, true)]
+    [InlineData(GameStatc.Playing, false, false)]
+    [InlineData(GameStatc.MainUI, true, false)]
+    [InlineData(GameStatc.PreGamePlay, true, false)]
+    [InlineData(GameStatc.GameWin, true, false)]
+    [InlineData(GameStatc.GameFailed, true, false)]
+    public void TheKeysSteerOnlyWhenTheJoystickCould(GameStatc state, bool enableMove, bool drives)
     {
-        var run = Opening.Boot();
-        Assert.Equal(GameStatc.MainUI, run.State.gameStatc);
-        Assert.False(run.State.enableMove);
-        var from = Opening.Mower.Position;
-
-        run.Host.HoldKey(Key.W);
-        run.Step(30);
-
-        Assert.Equal(0.5f, Opening.Mower.Position.Z - from.Z, 2);
+        var (host, car) = Rig();
+        // A state the steering turns into another on its own would not hold for the second.
+        GameGlobaInfo.Instance.gameStatc = state;
+        GameGlobaInfo.Instance.enableMove = enableMove;
+        host.HoldKey(Key.W);
+        host.Step(30);
+        Assert.Equal(drives ? 0.5f : 0f, car.Position.Z, 3);
     }
 }

@@ -5,7 +5,8 @@ namespace SignMower.Content;
 
 /// <summary>
 /// The small pictures of the HUD and the guide, painted in code from a few shapes with smooth edges:
-/// the flower of a life, the striped fill of the progress bar and the pointing hand.
+/// the flower of a life, the striped fill of the progress bar, the pointing hand and the play mark of
+/// the advert buttons.
 /// </summary>
 public static class HudArt
 {
@@ -76,6 +77,21 @@ public static class HudArt
 
     /// <summary>Where the fingertip is in the hand picture, as a fraction of its size from the bottom-left.</summary>
     public static readonly Vector2 HandTip = new(58f / 128f, 5f / 176f);
+
+    /// <summary>The mark of a button that plays an advert: a white disc with a triangle pointing right, 96 pixels square.</summary>
+    public static Texture PlayIcon(Color triangle)
+    {
+        const int size = 96;
+        var c = new Vector2(size / 2f, size / 2f);
+        // The triangle sits a little right of the centre, where the eye expects it.
+        var corners = new[] { new Vector2(38f, 27f), new Vector2(38f, 69f), new Vector2(73f, 48f) };
+        return Paint(size, size, p =>
+        {
+            float disc = Sdf.Circle(p, c, 44f);
+            var color = Over(default, UiPalette.Card, Sdf.Coverage(disc));
+            return Over(color, triangle, Sdf.Coverage(Sdf.Triangle(p, corners[0], corners[1], corners[2])));
+        });
+    }
 
     /// <summary>Paints a picture pixel by pixel; <paramref name="shade"/> gets the pixel centre with y up.</summary>
     internal static Texture Paint(int width, int height, Func<Vector2, Color> shade)

@@ -23,6 +23,21 @@ public static class Sdf
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
     }
 
+    /// <summary>
+    /// A triangle with its corners in clockwise order (y up), by the farthest of its three sides: exact
+    /// along the sides, a little sharp beyond the corners, which is all a small mark needs.
+    /// </summary>
+    public static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c) =>
+        MathF.Max(MathF.Max(Side(p, a, b), Side(p, b, c)), Side(p, c, a));
+
+    /// <summary>Distance of <paramref name="p"/> beyond the side from <paramref name="a"/> to <paramref name="b"/>, outwards to its left.</summary>
+    private static float Side(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var along = Vector2.Normalize(b - a);
+        var outward = new Vector2(-along.Y, along.X);
+        return Vector2.Dot(p - a, outward);
+    }
+
     /// <summary>Share of a pixel covered by the inside of a shape at distance <paramref name="d"/> (pixels): smooth edges.</summary>
     public static float Coverage(float d) => Math.Clamp(0.5f - d, 0f, 1f);
 }

@@ -30,7 +30,7 @@ public static class DeveloperPanelBuilder
         var close = PanelStyle.CloseButton(header.Transform, new Vector2(1f, 0.5f), new Vector2(-64f, 0f), 88f);
         close.Clicked.AddSaved(panel, nameof(DeveloperPanel.Close));
 
-        var rows = PanelStyle.Node(Rows, root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -320f), new Vector2(Width, 0f));
+        var rows = PanelStyle.Node(Rows, root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(Width, 0f));
         PanelStyle.Rect(rows).Pivot = new Vector2(0.5f, 1f);
         PanelStyle.Fill(rows, UiPalette.Card, UiStyle.RadiusLarge, shadow: true, raycast: false);
         var column = rows.Add<ColumnLayout>();

@@ -1,0 +1,19 @@
+using SignMower.Game;
+using SignMower.Platform;
+
+namespace SignMower.Content.Autoplay;
+
+/// <summary>What the bot sees of the screens: the panels open on the stack and which of them are shown.</summary>
+public static class GameScreens
+{
+    /// <summary>The open panels, top first; none before the game has started up.</summary>
+    public static IReadOnlyCollection<BasePanel> Panels()
+    {
+        var face = SceneObject.Find("GameManager")?.Get<GameFace>();
+        return face?.uIManager?.Stack ?? (IReadOnlyCollection<BasePanel>)Array.Empty<BasePanel>();
+    }
+
+    /// <summary>The open panel of type <typeparamref name="T"/> that is shown, if any.</summary>
+    public static T? Shown<T>() where T : BasePanel =>
+        Panels().OfType<T>().FirstOrDefault(p => p.SceneObject.IsActiveInTree);
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using SignMower.Game;
+using SignMower.Platform;
+
+namespace SignMower.Content.Autoplay;
+
+/// <summary>
+/// A developer-mode aid for driving the real window from outside (a test with real X input, a person
+/// reproducing a fault): it writes to the log, in lines starting "dev: ", where the pressable buttons
+/// of the shown screens (and of the first-play guide) are, when the game state changes, and while a level is played where the mower,
+/// the joystick and the flowers are. Screen points are pixels from the bottom-left; world points are x, z.
+/// </summary>
+public sealed class RoadLog : Script
+{
+    /// <summary>Frames between two lines about the level in play.</summary>
+    public const int PlayEvery = 4;
+
+    private string lastScreens = "";
+    private string lastState = "";
+
+    protected override void OnAfterFrame()
+    {
+        var info = GameGlobaInfo.Instance;
+        if (info is null) return;
+
+        var screens = Screens();
+        if (screens != lastScreens) Log.Info(lastScreens = screens);
+
+        var top = GameScreens.Panels().FirstOrDefault();
+        var state = $"dev: state {info.gameStatc} level {info.curLevel} lives {info.BadDestryed} top {top?.SceneObject.Name ?? "-"} {(top?.SceneObject.IsActive == true ? "shown" : "hidden")}";
+        if (state != lastState) Log.Info(lastState = state);
+
+        if (info.gameStatc == GameStatc.Playing && info.enableMove && Clock.FrameNumber % PlayEvery == 0) Log.Info(Play());
+    }
+
+    /// <summary>"dev: buttons" and, per shown panel, its buttons that a press reaches now, as Name@x,y.</summary>
+    private static string Screens()
+    {
+        var engine = Engine.Current!;
+        var line = new StringBuilder("dev: buttons");
+        foreach (var panel in GameScreens.Panels().Distinct())
+        {
+            if (!panel.SceneObject.IsActiveInTree) continue;
+            foreach (var button in panel.SceneObject.FindAllInChildren<Button>())
+            {
+                if (!button.IsRunning || !button.Responds) continue;
+                if (UiControls.PressPoint(engine, button.SceneObject) is not { } at) continue;
+                line.Append(CultureInfo.InvariantCulture, $" {panel.SceneObject.Name}/{button.SceneObject.Name}@{at.X:0},{at.Y:0}");
+            }
+        }
+        // The first-play guide is no panel; its page control counts as a button of its own.
+        var guide = LevelManager.Instance?.GUIDEPANEL;
+        if (UiControls.FindBound(guide, nameof(GuidePanel.ChangeGuide)) is { } page && UiControls.PressPoint(engine, page) is { } p)
+        {
+            line.Append(CultureInfo.InvariantCulture, $" Guide/{page.Name}@{p.X:0},{p.Y:0}");
+        }
+        return line.ToString();
+    }
+
+    private static string Play()
+    {
+        var mower = SceneObject.FindWithTag("MOWER")?.Transform.Position ?? Vector3.Zero;
+        var pad = Joystick.Pad()?.Transform.Position ?? Vector3.Zero;
+        var line = new StringBuilder();
+        line.Append(CultureInfo.InvariantCulture, $"dev: play mower {mower.X:0.000},{mower.Z:0.000} joystick {pad.X:0},{pad.Y:0} flowers");
+        foreach (var flower in SceneObject.FindAllWithTag("UnableDestryed"))
+        {
+            var at = flower.Transform.Position;
+            line.Append(CultureInfo.InvariantCulture, $" {at.X:0.000},{at.Z:0.000}");
+        }
+        return line.ToString();
+    }
+}

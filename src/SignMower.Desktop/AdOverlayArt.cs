@@ -1,0 +1,78 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SignMower.Desktop;
+
+/// <summary>Our own house adverts: a strip of lawn being mown towards a sign, animated by the seconds shown.</summary>
+internal static class AdOverlayArt
+{
+    private static readonly Color Grass = new(92, 170, 72, 255);
+    private static readonly Color GrassDark = new(70, 145, 58, 255);
+    private static readonly Color Mown = new(160, 206, 110, 255);
+    private static readonly Color Sky = new(150, 205, 240, 255);
+    private static readonly Color Wood = new(133, 94, 58, 255);
+    private static readonly Color Board = new(250, 236, 190, 255);
+    private static readonly Color Mower = new(220, 64, 52, 255);
+    private static readonly Color Ink = new(40, 40, 40, 255);
+
+    /// <summary>The full card: sky, lawn with stripes, the mower cutting a lane, and the sign it heads for.</summary>
+    public static void Card(Rectangle card, float seconds, UiFont font, float scale, string title, string line)
+    {
+        Raylib.DrawRectangleRounded(card, 0.06f, 8, Sky);
+        var lawn = new Rectangle(card.X, card.Y + card.Height * 0.35f, card.Width, card.Height * 0.65f);
+        Lawn(lawn, seconds, scale);
+        Sign(new Vector2(card.X + card.Width * 0.75f, card.Y + card.Height * 0.56f), scale * 1.4f, font);
+        var titleSize = font.Measure(title, 86 * scale);
+        font.Draw(title, new Vector2(card.X + (card.Width - titleSize.X) / 2f, card.Y + 50 * scale), 86 * scale, Ink);
+        var lineSize = font.Measure(line, 44 * scale);
+        font.Draw(line, new Vector2(card.X + (card.Width - lineSize.X) / 2f, card.Y + 170 * scale), 44 * scale, Ink);
+    }
+
+    /// <summary>A small strip for banners and feed items.</summary>
+    public static void Strip(Rectangle area, float seconds, UiFont font, float scale, string text)
+    {
+        Raylib.DrawRectangleRec(area, GrassDark);
+        Lawn(new Rectangle(area.X, area.Y + area.Height * 0.55f, area.Width, area.Height * 0.45f), seconds, scale * 0.5f);
+        font.Draw(text, new Vector2(area.X + 30 * scale, area.Y + 24 * scale), 46 * scale, Color.White);
+    }
+
+    private static void Lawn(Rectangle lawn, float seconds, float scale)
+    {
+        int stripes = 8;
+        float h = lawn.Height / stripes;
+        for (int i = 0; i < stripes; i++)
+            Raylib.DrawRectangleRec(new Rectangle(lawn.X, lawn.Y + i * h, lawn.Width, h), i % 2 == 0 ? Grass : GrassDark);
+        // The mower sweeps lane after lane, leaving them mown.
+        float lap = 2.5f;
+        int lane = (int)(seconds / lap) % stripes;
+        float along = seconds % lap / lap;
+        for (int i = 0; i < lane; i++)
+            Raylib.DrawRectangleRec(new Rectangle(lawn.X, lawn.Y + i * h, lawn.Width, h), Mown);
+        bool rightward = lane % 2 == 0;
+        float x = rightward ? lawn.X + along * lawn.Width : lawn.X + (1f - along) * lawn.Width;
+        float from = rightward ? lawn.X : x;
+        Raylib.DrawRectangleRec(new Rectangle(from, lawn.Y + lane * h, rightward ? x - lawn.X : lawn.X + lawn.Width - x, h), Mown);
+        var body = new Rectangle(x - 40 * scale, lawn.Y + lane * h + h * 0.15f, 80 * scale, h * 0.7f);
+        Raylib.DrawRectangleRounded(body, 0.3f, 6, Mower);
+        Raylib.DrawCircleV(new Vector2(body.X + 14 * scale, body.Y + body.Height), 10 * scale, Ink);
+        Raylib.DrawCircleV(new Vector2(body.X + body.Width - 14 * scale, body.Y + body.Height), 10 * scale, Ink);
+    }
+
+    private static void Sign(Vector2 foot, float scale, UiFont font)
+    {
+        Raylib.DrawRectangleRec(new Rectangle(foot.X - 8 * scale, foot.Y - 120 * scale, 16 * scale, 200 * scale), Wood);
+        var board = new Rectangle(foot.X - 110 * scale, foot.Y - 200 * scale, 220 * scale, 110 * scale);
+        Raylib.DrawRectangleRounded(board, 0.2f, 6, Board);
+        Raylib.DrawRectangleRoundedLinesEx(board, 0.2f, 6, 4 * scale, Wood);
+        var size = font.Measure("路牌", 56 * scale);
+        font.Draw("路牌", new Vector2(board.X + (board.Width - size.X) / 2f, board.Y + (board.Height - size.Y) / 2f), 56 * scale, Ink);
+    }
+
+    /// <summary>A rounded button with centred text.</summary>
+    public static void Button(Rectangle r, string text, UiFont font, float scale, bool hot)
+    {
+        Raylib.DrawRectangleRounded(r, 0.5f, 8, hot ? new Color(255, 255, 255, 235) : new Color(30, 30, 30, 200));
+        var size = font.Measure(text, 48 * scale);
+        font.Draw(text, new Vector2(r.X + (r.Width - size.X) / 2f, r.Y + (r.Height - size.Y) / 2f), 48 * scale, hot ? Ink : Color.White);
+    }
+}

@@ -1,0 +1,64 @@
+using SignMower.Platform;
+
+namespace SignMower.Game;
+
+/// <summary>
+/// At start-up, before anything reads them: every saved number that cannot be what its key means (a level
+/// below 1, a skin or model that does not exist, a text where a number belongs) is put back to the key's
+/// default, with one line in the log, so that every read after sees the default and not a broken game.
+/// </summary>
+public static class SavedValueCheck
+{
+    private sealed record Number(string Key, int Default, int Min, int Max, string Meaning);
+
+    private const int SignKeys = LevelRecords.LastLevel;
+
+    private static readonly Number[] Numbers =
+    [
+        new(SaveKeys.UnlockLevel, 1, 1, int.MaxValue, "a level (1 or more)"),
+        new(SaveKeys.PlayerCoins, 0, int.MinValue, int.MaxValue, "a coin balance"),
+        new(SaveKeys.LvlSkinReward, 0, int.MinValue, int.MaxValue, "a reward bar"),
+        new(SaveKeys.UnlockAllSkin, 0, int.MinValue, int.MaxValue, "a yes or no"),
+        new(SaveKeys.UnlockAllModel, 0, int.MinValue, int.MaxValue, "a yes or no"),
+        new(SaveKeys.PlayerMowerCur, 0, 0, 2, "a mower model (0 to 2)"),
+        new(SaveKeys.CurMowerSkin, -1, -3, 15, "a skin (0 to 15) or colour preset (-1 to -3)"),
+        new(SaveKeys.UserPrivacy, 0, int.MinValue, int.MaxValue, "a yes or no"),
+        new(SaveKeys.FirstPlay, 0, int.MinValue, int.MaxValue, "a yes or no"),
+        new(SaveKeys.PlayLevelTimes, 0, int.MinValue, int.MaxValue, "a count"),
+    ];
+
+    // The advert counts towards models 1 and 2 are decimal texts.
+    private static readonly string[] Counts = [SaveKeys.PlayerModelADT + 1, SaveKeys.PlayerModelADT + 2];
+
+    public static void Run()
+    {
+        foreach (var number in Numbers) Check(number);
+        for (int n = 0; n <= SignKeys; n++) Check(new Number(SaveKeys.Sign + n, 0, int.MinValue, int.MaxValue, "a yes or no"));
+        foreach (var key in Counts) CheckCount(key);
+    }
+
+    private static void Check(Number number)
+    {
+        if (!Settings.Contains(number.Key)) return;
+        // A key of the other kind reads as the default whatever the default is.
+        bool isNumber = Settings.ReadInt(number.Key, 0) != 0 || Settings.ReadInt(number.Key, 1) != 1;
+        int value = Settings.ReadInt(number.Key, number.Default);
+        if (isNumber && value >= number.Min && value <= number.Max) return;
+        string held = isNumber ? value.ToString() : $"the text \"{Settings.ReadString(number.Key)}\"";
+        Repair(number.Key, held, number.Meaning, number.Default.ToString());
+        Settings.Write(number.Key, number.Default);
+    }
+
+    private static void CheckCount(string key)
+    {
+        if (!Settings.Contains(key)) return;
+        string text = Settings.ReadString(key, "\0");
+        if (text != "\0" && text.Length is > 0 and <= 9 && text.All(char.IsAsciiDigit)) return;
+        string held = text == "\0" ? $"the number {Settings.ReadInt(key)}" : $"\"{text}\"";
+        Repair(key, held, "a count of adverts in decimal", "\"0\"");
+        Settings.Write(key, "0");
+    }
+
+    private static void Repair(string key, string held, string meaning, string fallback) =>
+        Log.Error($"saved \"{key}\" holds {held}, which is not {meaning}; it reads as {fallback}");
+}

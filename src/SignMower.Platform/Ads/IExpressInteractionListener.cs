@@ -1,0 +1,12 @@
+namespace SignMower.Platform.Ads;
+
+/// <summary>What happens to a shown express advert.</summary>
+public interface IExpressInteractionListener
+{
+    void OnAdClicked(ExpressAdvert ad);
+    void OnAdShow(ExpressAdvert ad);
+    void OnAdViewRenderError(ExpressAdvert ad, int code, string message);
+    void OnAdViewRenderSucc(ExpressAdvert ad, float width, float height);
+    void OnAdClose(ExpressAdvert ad);
+    void onAdRemoved(ExpressAdvert ad);
+}

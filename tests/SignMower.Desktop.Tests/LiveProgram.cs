@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+
+namespace SignMower.Desktop.Tests;
+
+/// <summary>
+/// The desktop program running in a window of a <see cref="VirtualScreen"/>, with its log read as it
+/// comes and the window's pointer driven through xdotool. Points of the game's screen (pixels from the
+/// bottom-left) are turned into window points here.
+/// </summary>
+internal sealed class LiveProgram : IDisposable
+{
+    private readonly Process process;
+    private readonly VirtualScreen screen;
+    private readonly List<string> lines = new();
+    private readonly List<string> errors = new();
+    private string window = "";
+    private int height;
+
+    private LiveProgram(Process process, VirtualScreen screen)
+    {
+        this.process = process;
+        this.screen = screen;
+    }
+
+    public static LiveProgram Start(VirtualScreen screen, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { DesktopProgram.Dll },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = screen.Display;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        var process = Process.Start(start) ?? throw new InvalidOperationException("the program did not start");
+        var live = new LiveProgram(process, screen);
+        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (live.lines) live.lines.Add(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (live.errors) live.errors.Add(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        process.StandardInput.Close();
+        return live;
+    }
+
+    /// <summary>The last line so far that starts with <paramref name="prefix"/>.</summary>
+    public string? Latest(string prefix)
+    {
+        lock (lines) return lines.LastOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal));
+    }
+
+    /// <summary>Waits until the last line starting with <paramref name="prefix"/> fulfils <paramref name="test"/>.</summary>
+    public string WaitFor(string prefix, Func<string, bool> test, TimeSpan limit, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < limit)
+        {
+            if (Latest(prefix) is { } line && test(line)) return line;
+            if (process.HasExited) break;
+            Thread.Sleep(20);
+        }
+        throw new TimeoutException($"{what}: not seen within {limit.TotalSeconds:0} s\n{Transcript()}");
+    }
+
+    /// <summary>Finds the game's window once it is mapped, for the pointer moves that follow.</summary>
+    public void FindWindow()
+    {
+        window = screen.Tool("search", "--sync", "--onlyvisible", "--name", "^SignMower$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        var geometry = screen.Tool("getwindowgeometry", window);
+        var size = geometry.Split("Geometry:")[1].Trim().Split('x');
+        height = int.Parse(size[1].Split('\n')[0], CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Moves the pointer to a point of the game's screen.</summary>
+    public void PointTo(Vector2 game) =>
+        screen.Tool("mousemove", "--window", window,
+            ((int)MathF.Round(game.X)).ToString(CultureInfo.InvariantCulture),
+            ((int)MathF.Round(height - game.Y)).ToString(CultureInfo.InvariantCulture));
+
+    public void Press() => screen.Tool("mousedown", "1");
+
+    public void Lift() => screen.Tool("mouseup", "1");
+
+    /// <summary>A click that lasts a few frames, so the game sees the press and the release apart.</summary>
+    public void Click(Vector2 game)
+    {
+        PointTo(game);
+        Thread.Sleep(60);
+        Press();
+        Thread.Sleep(120);
+        Lift();
+    }
+
+    /// <summary>Everything the program wrote, for a failure message.</summary>
+    public string Transcript()
+    {
+        string[] output, error;
+        lock (lines) output = lines.Where(l => !l.StartsWith("dev: play", StringComparison.Ordinal)).TakeLast(40).Append(Latest("dev: play") ?? "").ToArray();
+        lock (errors) error = errors.Where(l => !l.StartsWith("ALSA", StringComparison.Ordinal)).TakeLast(20).ToArray();
+        return $"--- stdout (last lines, without the play lines)\n{string.Join('\n', output)}\n--- stderr\n{string.Join('\n', error)}";
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.WaitForExit(5000);
+        process.Dispose();
+    }
+}

@@ -1,0 +1,104 @@
+using SignMower.Game.Tests.Level;
+using SignMower.Platform.Storage;
+
+namespace SignMower.Game.Tests.Hardening;
+
+/// <summary>A saved value that cannot mean what its key means reads as the key's default, said once in the log.</summary>
+public class SavedValueTests
+{
+    public static TheoryData<string, object, object> Broken() => new()
+    {
+        { SaveKeys.UnlockLevel, 0, 1 },
+        { SaveKeys.UnlockLevel, -5, 1 },
+        { SaveKeys.UnlockLevel, int.MinValue, 1 },
+        { SaveKeys.UnlockLevel, "abc", 1 },
+        { SaveKeys.PlayerCoins, "lots", 0 },
+        { SaveKeys.CurMowerSkin, 16, -1 },
+        { SaveKeys.CurMowerSkin, -4, -1 },
+        { SaveKeys.PlayerMowerCur, 3, 0 },
+        { SaveKeys.PlayerMowerCur, -1, 0 },
+        { SaveKeys.UserPrivacy, "yes", 0 },
+        { SaveKeys.Sign + 7, "collected", 0 },
+        { SaveKeys.PlayerModelADT + 1, "two", "0" },
+        { SaveKeys.PlayerModelADT + 2, 5, "0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void ABrokenValueReadsAsTheDefaultWithOneLine(string key, object stored, object expected)
+    {
+        var run = LevelPlay.Boot((store, _) => Seed(store, key, stored));
+
+        if (expected is int number) Assert.Equal(number, run.Store.ReadInt(key, int.MaxValue));
+        else Assert.Equal((string)expected, run.Store.ReadString(key, "absent"));
+        Assert.Single(run.Engine.Log.Errors, e => e.Contains($"\"{key}\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(int.MinValue)]
+    public void AnUnlockedLevelBelowOneStartsLevelOneOnItsLawn(int stored)
+    {
+        var run = LevelPlay.Boot((store, _) => store.Write(SaveKeys.UnlockLevel, stored));
+
+        Assert.Equal(1, run.State.UnlockLevel);
+        Assert.Equal(1, run.State.curLevel);
+        Assert.True(LevelManager.Instance.Playable);
+        Assert.True(run.State.WeedsNum > 0);
+    }
+
+    [Theory]
+    [InlineData(SaveKeys.UnlockLevel, 7)]
+    [InlineData(SaveKeys.UnlockLevel, int.MaxValue)]
+    [InlineData(SaveKeys.CurMowerSkin, -3)]
+    [InlineData(SaveKeys.CurMowerSkin, 15)]
+    [InlineData(SaveKeys.PlayerMowerCur, 2)]
+    [InlineData(SaveKeys.PlayerCoins, int.MinValue)]
+    public void AValueInRangeIsLeftAlone(string key, int stored)
+    {
+        var run = LevelPlay.Boot((store, _) => store.Write(key, stored));
+
+        Assert.Equal(stored, run.Store.ReadInt(key));
+        Assert.DoesNotContain(run.Engine.Log.Errors, e => e.Contains($"saved \"{key}\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 10, EconomicSystem.levelReword_UP03, int.MaxValue)]
+    [InlineData(int.MaxValue, EconomicSystem.ADVideoReward_UP03, int.MaxValue)]
+    [InlineData(100, EconomicSystem.levelReword_UP01, 150)]
+    public void CoinsStopAtTheTopInsteadOfTurningNegative(int balance, EconomicSystem reward, int expected)
+    {
+        var run = LevelPlay.Boot((store, _) => store.Write(SaveKeys.PlayerCoins, balance));
+
+        run.State.EconomicDo(reward);
+
+        Assert.Equal(expected, run.State.PlayerCoins);
+        Assert.Equal(expected, run.Store.ReadInt(SaveKeys.PlayerCoins));
+    }
+
+    [Fact]
+    public void SpendingStopsAtTheBottom()
+    {
+        var run = LevelPlay.Boot((store, _) => store.Write(SaveKeys.PlayerCoins, int.MinValue + 5));
+
+        run.State.Purchase(600);
+
+        Assert.Equal(int.MinValue, run.State.PlayerCoins);
+    }
+
+    [Fact]
+    public void AWinAtTheHighestLevelNumberKeepsIt()
+    {
+        var run = LevelPlay.Boot((store, _) => store.Write(SaveKeys.UnlockLevel, int.MaxValue));
+
+        LevelManager.Instance.ShowWin();
+
+        Assert.Equal(int.MaxValue, run.Store.ReadInt(SaveKeys.UnlockLevel));
+    }
+
+    private static void Seed(MemorySettingsStore store, string key, object value)
+    {
+        if (value is int number) store.Write(key, number);
+        else store.Write(key, (string)value);
+    }
+}
