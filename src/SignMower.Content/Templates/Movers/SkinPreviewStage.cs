@@ -25,7 +25,7 @@ public static class SkinPreviewStage
     /// <summary>Far from the land and below it, where the main camera never looks.</summary>
     public static readonly Vector3 Position = new(0f, -80f, 300f);
 
-    public static readonly Vector3 CameraOffset = new(0f, 1.3f, -2.6f);
+    public static readonly Vector3 CameraOffset = new(0f, 1.45f, -2.9f);
     public static readonly Vector3 LookAt = new(0f, 0.2f, 0f);
 
     private static readonly Color Top = UiPalette.Mint;
