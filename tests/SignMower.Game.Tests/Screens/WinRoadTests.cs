@@ -28,4 +28,25 @@ public class WinRoadTests
         Assert.Equal(GameStatc.MainUI, run.State.gameStatc);
         Assert.IsType<StartPanel>(LevelPlay.TopPanel);
     }
+
+    [Fact]
+    public void LeavingTheWinScreenBeforeTheUnlockIsRaisedStillLeadsToTheNextLevelAndRaisesItOnce()
+    {
+        var run = WinScreen.Boot();
+        run.Play();
+        run.RemoveWeeds(LevelPlay.Weeds.Length);
+        Assert.True(run.Host.RunUntil(() => LevelPlay.TopPanel is BookPagePanel, 300), "the sign page never opened");
+        Assert.Equal(1, run.State.UnlockLevel);
+
+        // The sign page closed at once and the coin advert pressed at once: well before the three seconds.
+        ((BookPagePanel)LevelPlay.TopPanel!).Close();
+        Assert.IsType<GameWinPanel>(LevelPlay.TopPanel).OpenMBoxAD();
+
+        Assert.Equal(2, run.State.curLevel);
+        Assert.Equal(2, Settings.ReadInt(SaveKeys.UnlockLevel, 0));
+        run.Host.RunFor(2f);
+        Assert.Equal(2, run.State.UnlockLevel);
+        Assert.Equal(2, Settings.ReadInt(SaveKeys.UnlockLevel, 0));
+        Assert.IsType<StartPanel>(LevelPlay.TopPanel);
+    }
 }
