@@ -64,11 +64,31 @@ public sealed class UiRenderer : IDisposable
             drawn++;
         }
         SetScissor(null);
+        DrawFocusRing(engine);
         // Flush, so a screenshot taken right after this sees the whole interface.
         Rlgl.DrawRenderBatchActive();
         LastDrawCount = drawn;
         textures.Prune();
         if (wrapped.Count > 2048) wrapped.Clear();
+    }
+
+    /// <summary>A ring around the control the keys have focused, drawn over everything (its own graphic's rectangle, grown a little).</summary>
+    private void DrawFocusRing(Engine engine)
+    {
+        if (engine.System<FocusSystem>().Current is not { } focused) return;
+        foreach (var item in items)
+        {
+            if (item.Graphic.SceneObject != focused.SceneObject) continue;
+            float unit = MathF.Min(item.UnitScale.X, item.UnitScale.Y);
+            float grow = 12f * unit, thick = MathF.Max(2f, 7f * unit);
+            var r = item.Rect;
+            var ring = new Rect(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow);
+            float radius = (item.Graphic is UiImage image ? MathF.Max(0, image.CornerRadius) * unit : 0f) + grow;
+            float roundness = Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)), 0f, 1f);
+            Raylib.DrawRectangleRoundedLinesEx(ToRl(ring), roundness, CornerSegments, thick + 4f * unit, ToRl(UiPalette.Ink.WithAlpha(0.55f)));
+            Raylib.DrawRectangleRoundedLinesEx(ToRl(ring), roundness, CornerSegments, thick, ToRl(UiPalette.Sun));
+            return;
+        }
     }
 
     public void Dispose()
