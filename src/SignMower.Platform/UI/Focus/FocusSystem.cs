@@ -17,6 +17,7 @@ public sealed class FocusSystem : IEngineSystem
     private readonly List<FocusTarget> targets = new();
     private Control? current;
     private bool keysDrive;
+    private bool fieldHadKeys;
 
     public FocusSystem(Engine engine) => this.engine = engine;
 
@@ -45,7 +46,10 @@ public sealed class FocusSystem : IEngineSystem
             current = null;
             keysDrive = false;
         }
-        if (engine.System<PointerRouter>().FocusedField is not null) return;
+        // The Enter that ends a field's edit is the field's, though the router has let go of the field by now.
+        bool typing = fieldHadKeys;
+        fieldHadKeys = engine.System<PointerRouter>().FocusedField is not null;
+        if (typing || fieldHadKeys) return;
 
         bool tab = input.WasKeyPressed(Key.Tab);
         bool press = input.WasKeyPressed(Key.Enter) || input.WasPadPressed(PadButton.South);
