@@ -9,12 +9,13 @@ namespace SignMower.Desktop;
 /// Reads the keyboard and the mouse once a frame into the engine's next input frame: keys as Key, the
 /// mouse as the pointer (and, while pressed, as touch 0) in pixels from the bottom-left corner, typed text,
 /// and the window's size as the screen size. A press or a release is passed on even when it came and went
-/// between two reads (see <see cref="MouseClicks"/>). The first connected gamepad gives its left stick
+/// between two reads (see <see cref="MouseClicks"/>), and so is a key tapped between two reads. The first connected gamepad gives its left stick
 /// (turned y up) and its held buttons.
 /// </summary>
 internal sealed class InputSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private static readonly Dictionary<KeyboardKey, Key> KeyOf = Keys.ToDictionary(k => k.Raylib, k => k.Key);
     private static readonly (PadButton Button, GamepadButton Raylib)[] PadButtons =
     [
         (PadButton.South, GamepadButton.RightFaceDown),
@@ -46,6 +47,9 @@ internal sealed class InputSource
         next.Keys.Clear();
         foreach (var (key, raylib) in Keys)
             if (Raylib.IsKeyDown(raylib)) next.Keys.Add(key);
+        // A key tapped between two reads is up again by now: it still counts as held for this one frame.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (KeyOf.TryGetValue((KeyboardKey)k, out var tapped)) next.Keys.Add(tapped);
 
         var mouse = Raylib.GetMousePosition();
         var position = new Vector2(mouse.X, height - mouse.Y);

@@ -80,7 +80,7 @@ public sealed class UiRenderer : IDisposable
         {
             if (item.Graphic.SceneObject != focused.SceneObject) continue;
             float unit = MathF.Min(item.UnitScale.X, item.UnitScale.Y);
-            float grow = 12f * unit, thick = MathF.Max(2f, 7f * unit);
+            float grow = 14f * unit, thick = MathF.Max(3f, 10f * unit);
             var r = item.Rect;
             var ring = new Rect(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow);
             float radius = (item.Graphic is UiImage image ? MathF.Max(0, image.CornerRadius) * unit : 0f) + grow;

@@ -17,6 +17,8 @@ public class QuitConfirm : Script, IClosable
     {
         SceneObject.SetActive(true);
         Transform.BringToFront();
+        // Two quick Enters must not close the game: the focus starts on staying.
+        KeyFocus.Focus(StayButton);
     }
 
     /// <summary>Bound to "关闭".</summary>

@@ -54,6 +54,7 @@ public class CloseKeysTests
         Escape(run);
         var question = Opening.Canvas.SceneObject.FindInChildren<QuitConfirm>()!;
         Assert.True(question.SceneObject.IsActive);
+        Assert.Same(question.StayButton, KeyFocusOf(run));
         Assert.Equal("关闭游戏？", question.SceneObject.FindAllInChildren<Text>().First().Content);
 
         // Escape again is "继续玩": the question goes, the game stays.

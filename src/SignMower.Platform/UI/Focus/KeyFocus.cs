@@ -8,6 +8,9 @@ public static class KeyFocus
     /// <summary>The focused control, or null.</summary>
     public static Control? Current => System.Current;
 
+    /// <summary>Puts the focus on <paramref name="control"/>, as a dialog does with its safe choice.</summary>
+    public static void Focus(Control control) => System.Focus(control);
+
     /// <summary>Whether the pointer could press <paramref name="control"/> now: it responds and nothing covers it.</summary>
     public static bool CanReach(Control control) => System.Targets().Exists(t => t.Control == control);
 
