@@ -1,6 +1,8 @@
 using SignMower.Content;
 using SignMower.Content.Autoplay;
+using SignMower.Game;
 using SignMower.Platform;
+using SignMower.Platform.Pictures;
 using SignMower.Platform.Storage;
 
 namespace SignMower.Desktop;
@@ -40,11 +42,28 @@ internal static class AutoplayCommand
         using (store)
         {
             int levels = options.Autoplay!.Value;
+            var lawn = options.LawnPath is { } path ? OwnLawnMaking.FromFile(path, new OwnLawnShelf(folder), Console.Error.WriteLine) : null;
+            if (lawn is { Lawn: null }) return Fail($"--lawn {options.LawnPath}: {lawn.Refusal}");
+            // The own lawn replaces the level as soon as the start screen is up, before the bot presses start.
+            void HandOverLawn()
+            {
+                if (lawn is null || LevelManager.Instance?.AtStartScreen != true) return;
+                OwnLawnPlay.Offer(lawn);
+                lawn = null;
+            }
             if (options.Headless)
             {
                 var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
                 QuietLog(engine);
-                int played = AutoplayRunner.Headless(new HeadlessHost(engine), Console.Out).Run(levels);
+                var host = new HeadlessHost(engine);
+                bool HeadlessStep()
+                {
+                    HandOverLawn();
+                    host.Step();
+                    return true;
+                }
+                int played = new AutoplayRunner(engine, HeadlessStep, Console.Out).Run(levels);
+                if (options.Shop) played = new StoreShopper(engine, HeadlessStep, Console.Out).Run(played);
                 (engine.AnalyticsSdk as IDisposable)?.Dispose();
                 return played;
             }
@@ -55,14 +74,16 @@ internal static class AutoplayCommand
             QuietLog(game);
             // With --frames the run stops after that many frames (saving --screenshot of the last one).
             int frame = 0;
-            var runner = new AutoplayRunner(game, () =>
+            bool Step()
             {
                 if (window.ShouldClose || frame >= options.Frames) return false;
+                HandOverLawn();
                 frame++;
                 window.Frame(game, 1f / 60f, frame == options.Frames ? options.ScreenshotPath : null);
                 return true;
-            }, Console.Out);
-            int code = runner.Run(levels);
+            }
+            int code = new AutoplayRunner(game, Step, Console.Out).Run(levels);
+            if (options.Shop) code = new StoreShopper(game, Step, Console.Out).Run(code);
             // A run cut short by --frames did what was asked of it.
             return options.Frames is { } last && frame >= last ? 0 : code;
         }

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using SignMower.Content;
 using SignMower.Platform;
+using SignMower.Platform.Pictures;
 using SignMower.Platform.Storage;
 
 namespace SignMower.Desktop;
@@ -44,18 +45,19 @@ internal static class DesktopHost
                 return Fail("no display to open the window on (DISPLAY is not set); run it on a desktop or under xvfb-run");
             var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
             ConnectLog(engine);
-            int code = RunWindow(engine, options);
+            int code = RunWindow(engine, options, folder);
             // The analytics writer empties its queue before the program ends.
             (engine.AnalyticsSdk as IDisposable)?.Dispose();
             return code;
         }
     }
 
-    private static int RunWindow(Engine engine, Options options)
+    private static int RunWindow(Engine engine, Options options, string folder)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        using var nativeShots = new NativeShotFolder();
+        nativeShots.OpenWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady()) return Fail("the window could not be opened");
         FitToMonitor();
         // Escape belongs to the game, not to raylib's quit shortcut.
@@ -69,6 +71,7 @@ internal static class DesktopHost
         var audio = AudioOut.Create(log);
         var adverts = new AdOverlay(ui.Font);
         engine.Ads.Presenter = adverts;
+        var ownLawns = new OwnLawnWindow(engine.OwnLawns ?? new OwnLawnShelf(folder), options.LawnPath, log);
         int exitCode = 0;
         int frame = 0;
         int fps = -1;
@@ -88,7 +91,9 @@ internal static class DesktopHost
                     engine.Frame(Raylib.GetFrameTime());
                 }
                 adverts.Update(Raylib.GetFrameTime());
+                ownLawns.Frame();
                 stats.GameDone();
+                bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
 
                 Raylib.BeginDrawing();
                 scene.Draw(engine);
@@ -96,6 +101,7 @@ internal static class DesktopHost
                 ui.Draw(engine);
                 adverts.Draw();
                 stats.InterfaceDone();
+                if (screenshotKey) ScreenshotKey.Save(DateTime.Now);
                 frame++;
                 bool last = options.Frames is { } n && frame >= n;
                 if (last && options.ScreenshotPath is { } shot && Screenshot.Save(shot) is { } problem)
@@ -104,6 +110,7 @@ internal static class DesktopHost
                     exitCode = 1;
                 }
                 Raylib.EndDrawing();
+                if (screenshotKey) nativeShots.Clear();
                 audio.Sync(engine);
                 if (frame > 1) stats.FrameDone(Raylib.GetFrameTime());
                 if (last) break;

@@ -19,6 +19,12 @@ public sealed class UiRenderer : IDisposable
     private const int Triangles = 0x0004;
     private const int CornerSegments = 10;
 
+    // How the renderer draws the shadows and outlines that images and labels ask for, in canvas units.
+    private static readonly SignMower.Platform.Color ShadowColor = new(0.07f, 0.2f, 0.1f, 0.28f);
+    private const float ShadowOffset = 10f;
+    private const float ShadowSoftness = 14f;
+    private const float OutlineFraction = 0.06f;
+
     private readonly UiFont font;
     private readonly TextureCache textures = new();
     private readonly Dictionary<(string Text, int Size, int Width, bool Wrap), (List<string> Lines, float[] Widths)> wrapped = new();
@@ -202,8 +208,8 @@ public sealed class UiRenderer : IDisposable
     private void DrawShadow(Rect rect, float radius, float unit, float alpha)
     {
         const int layers = 4;
-        var shade = UiPalette.Shadow;
-        float drop = UiStyle.ShadowOffset * unit, soft = UiStyle.ShadowSoftness * unit;
+        var shade = ShadowColor;
+        float drop = ShadowOffset * unit, soft = ShadowSoftness * unit;
         for (int i = layers; i >= 1; i--)
         {
             float grow = soft * i / layers;
@@ -286,8 +292,8 @@ public sealed class UiRenderer : IDisposable
         var color = ToRl(item.Color);
         float alpha = item.Color.A;
         var outline = label.Outline ? ToRl(label.OutlineColor.WithAlpha(label.OutlineColor.A * alpha)) : default;
-        var shadow = label.Shadow ? ToRl(UiPalette.Shadow.WithAlpha(MathF.Min(1f, UiPalette.Shadow.A * 1.6f) * alpha)) : default;
-        float thick = MathF.Max(1f, size * UiStyle.OutlineFraction);
+        var shadow = label.Shadow ? ToRl(ShadowColor.WithAlpha(MathF.Min(1f, ShadowColor.A * 1.6f) * alpha)) : default;
+        float thick = MathF.Max(1f, size * OutlineFraction);
         float boldShift = MathF.Max(1f, size * 0.025f);
 
         for (int i = 0; i < lines.Count; i++)
