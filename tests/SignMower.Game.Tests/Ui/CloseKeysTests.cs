@@ -17,6 +17,7 @@ public class CloseKeysTests
     private static readonly Dictionary<string, (Func<GameRun> Open, Func<Button> Close)> Screens = new()
     {
         ["Setting"] = (() => Menu(r => MenuRun.Manager.PushPanel(PanelType.Setting)), () => Named<SettingPanel>("CloseButton")),
+        ["MowerStore"] = (() => Menu(r => r.Click(MenuRun.Menu.MowerStoreBtn.Transform)), () => Named<MowerStore>("CloseButton")),
         ["BookList"] = (() => Menu(r => r.OpenBook()), () => Named<BookListPanel>("CloseButton")),
         ["LevelGift"] = (() => Menu(r => MenuRun.Manager.PushPanel(PanelType.LevelGift)), () => Named<LevelGiftPanel>("NextButton")),
         ["BookPage"] = (() => Menu(r => MenuRun.Manager.PushPanel(PanelType.BookPage)), () => Named<BookPagePanel>("CloseButton")),
