@@ -24,6 +24,9 @@ public sealed class UiRenderer : IDisposable
     private const float ShadowOffset = 10f;
     private const float ShadowSoftness = 14f;
     private const float OutlineFraction = 0.06f;
+    // The keyboard focus ring: a warm yellow line on a darker edge, so it shows on light and dark screens alike.
+    private static readonly PColor FocusRingColor = new(1f, 0.79f, 0.24f, 1f);
+    private static readonly PColor FocusRingEdge = new(0.12f, 0.29f, 0.17f, 0.55f);
 
     private readonly UiFont font;
     private readonly TextureCache textures = new();
@@ -70,11 +73,31 @@ public sealed class UiRenderer : IDisposable
             drawn++;
         }
         SetScissor(null);
+        DrawFocusRing(engine);
         // Flush, so a screenshot taken right after this sees the whole interface.
         Rlgl.DrawRenderBatchActive();
         LastDrawCount = drawn;
         textures.Prune();
         if (wrapped.Count > 2048) wrapped.Clear();
+    }
+
+    /// <summary>A ring around the control the keys have focused, drawn over everything (its own graphic's rectangle, grown a little).</summary>
+    private void DrawFocusRing(Engine engine)
+    {
+        if (engine.System<FocusSystem>().Current is not { } focused) return;
+        foreach (var item in items)
+        {
+            if (item.Graphic.SceneObject != focused.SceneObject) continue;
+            float unit = MathF.Min(item.UnitScale.X, item.UnitScale.Y);
+            float grow = 14f * unit, thick = MathF.Max(3f, 10f * unit);
+            var r = item.Rect;
+            var ring = new Rect(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow);
+            float radius = (item.Graphic is UiImage image ? MathF.Max(0, image.CornerRadius) * unit : 0f) + grow;
+            float roundness = Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)), 0f, 1f);
+            Raylib.DrawRectangleRoundedLinesEx(ToRl(ring), roundness, CornerSegments, thick + 4f * unit, ToRl(FocusRingEdge));
+            Raylib.DrawRectangleRoundedLinesEx(ToRl(ring), roundness, CornerSegments, thick, ToRl(FocusRingColor));
+            return;
+        }
     }
 
     public void Dispose()

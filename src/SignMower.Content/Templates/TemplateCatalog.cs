@@ -29,5 +29,6 @@ public static class TemplateCatalog
         assets.Register("UI/MowerStore", MowerStoreTemplate.Build(assets));
         assets.Register("UI/LevelGiftPanel", LevelGiftPanelTemplate.Build());
         assets.Register("UI/UserPrivacy", UserPrivacyTemplate.Build());
+        assets.Register(SignMower.Game.UIManager.QuitConfirmPath, QuitConfirmTemplate.Build());
     }
 }

@@ -259,6 +259,8 @@ public class MowerStore : ShowHidePanel
 
     public void Close() => uIMag.PopPanel();
 
+    public override Button? CloseButton => Transform.Find("Card/CloseButton")?.SceneObject.Get<Button>();
+
     private void Message(string text) => face.ShowMessage(text, false);
 
     private static string SkinValue(int n) => Settings.ReadString(SaveKeys.PlayerSkin + n, UnlockItem.NewLocked);
