@@ -44,7 +44,9 @@ internal static class AutoplayCommand
             {
                 var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
                 QuietLog(engine);
-                return AutoplayRunner.Headless(new HeadlessHost(engine), Console.Out).Run(levels);
+                var host = new HeadlessHost(engine);
+                var headless = new AutoplayRunner(engine, () => { host.Step(); return true; }, Console.Out) { SummaryTail = RunSpeed.Tail };
+                return headless.Run(levels);
             }
 
             using var window = DrivenWindow.Open(Console.Error.WriteLine, options.Fps ?? 60, out var problem);
@@ -59,7 +61,7 @@ internal static class AutoplayCommand
                 frame++;
                 window.Frame(game, 1f / 60f, frame == options.Frames ? options.ScreenshotPath : null);
                 return true;
-            }, Console.Out);
+            }, Console.Out) { SummaryTail = RunSpeed.Tail };
             int code = runner.Run(levels);
             // A run cut short by --frames did what was asked of it.
             return options.Frames is { } last && frame >= last ? 0 : code;
