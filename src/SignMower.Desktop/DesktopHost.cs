@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SignMower.Content;
+using SignMower.Game;
 using SignMower.Platform;
 using SignMower.Platform.Storage;
 
@@ -64,6 +65,8 @@ internal static class DesktopHost
         var scene = new SceneRenderer(log);
         var ui = new UiRenderer(GameBoot.AssetsRoot, log) { Targets = scene.Targets };
         var audio = AudioOut.Create(log);
+        var attention = new WindowAttention();
+        var paused = new PausedOverlay(ui.Font);
         int exitCode = 0;
         int frame = 0;
         int fps = -1;
@@ -72,18 +75,30 @@ internal static class DesktopHost
             while (!Raylib.WindowShouldClose())
             {
                 int wanted = options.Fps ?? engine.TargetFrameRate;
-                if (wanted != fps) Raylib.SetTargetFPS(fps = wanted);
+                var turn = attention.Next(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), InPlay(engine), wanted, Raylib.GetFrameTime());
+                if (turn.FrameRate != fps) Raylib.SetTargetFPS(fps = turn.FrameRate);
+                if (!turn.Draws)
+                {
+                    // Minimised: nothing to draw; look at the window's events now and then.
+                    Raylib.PollInputEvents();
+                    Thread.Sleep(turn.SleepMilliseconds);
+                    continue;
+                }
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
                 stats.StartFrame();
-                input.Poll(engine);
-                engine.Frame(Raylib.GetFrameTime());
+                if (turn.RunsEngine)
+                {
+                    input.Poll(engine);
+                    engine.Frame(turn.EngineSeconds);
+                }
                 stats.GameDone();
 
                 Raylib.BeginDrawing();
                 scene.Draw(engine);
                 stats.SceneDone();
                 ui.Draw(engine);
+                if (turn.ShowsPaused) paused.Draw();
                 stats.InterfaceDone();
                 frame++;
                 bool last = options.Frames is { } n && frame >= n;
@@ -108,6 +123,13 @@ internal static class DesktopHost
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>A level is being played: the window's focus then holds the engine (see <see cref="WindowAttention"/>).</summary>
+    private static bool InPlay(Engine engine)
+    {
+        engine.MakeCurrent();
+        return GameGlobaInfo.Instance.gameStatc == GameStatc.Playing;
     }
 
     /// <summary>Keeps the portrait window inside a small screen, at the same shape.</summary>
