@@ -332,6 +332,9 @@ public sealed class UiRenderer : IDisposable
     /// <summary>GPU copies of the engine's pictures, uploaded on first use and again when their pixels change.</summary>
     private sealed class TextureCache : IDisposable
     {
+        /// <summary>Pictures this wide or tall get mipmaps.</summary>
+        private const int LargePicture = 512;
+
         private readonly Dictionary<PTexture, (RlTexture Texture, int Version)> loaded = new(ReferenceEqualityComparer.Instance);
         private int sinceCleanup;
 
@@ -355,8 +358,11 @@ public sealed class UiRenderer : IDisposable
                 };
                 tex = Raylib.LoadTextureFromImage(image);
             }
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            // Flat interface art is drawn near its own size and needs no mipmaps, whose sampling costs software
+            // OpenGL twice the reads; only a large picture, which a small window shrinks a lot, gets them, once.
+            bool large = source.Width >= LargePicture || source.Height >= LargePicture;
+            if (large) Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, large ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             loaded[source] = (tex, source.Version);
             return tex;
