@@ -88,6 +88,7 @@ internal sealed class SceneRenderer : IDisposable
         LastCounts = DrawView(engine, scene, camera);
         if (--framesToTrim <= 0)
         {
+            textures.Sweep();
             NativeHeap.GiveBack();
             framesToTrim = TrimInterval;
         }

@@ -335,12 +335,12 @@ public sealed class UiRenderer : IDisposable
         /// <summary>Pictures this wide or tall get mipmaps.</summary>
         private const int LargePicture = 512;
 
-        private readonly Dictionary<PTexture, (RlTexture Texture, int Version)> loaded = new(ReferenceEqualityComparer.Instance);
+        private readonly GpuPictureTable loaded = new();
         private int sinceCleanup;
 
         public unsafe RlTexture Get(PTexture source)
         {
-            if (loaded.TryGetValue(source, out var entry))
+            if (loaded.TryGet(source, out var entry))
             {
                 if (entry.Version == source.Version) return entry.Texture;
                 Raylib.UnloadTexture(entry.Texture);
@@ -364,26 +364,26 @@ public sealed class UiRenderer : IDisposable
             if (large) Raylib.GenTextureMipmaps(ref tex);
             Raylib.SetTextureFilter(tex, large ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-            loaded[source] = (tex, source.Version);
+            if (entry is not null)
+            {
+                entry.Texture = tex;
+                entry.Version = source.Version;
+            }
+            else
+            {
+                loaded.Add(source, tex);
+            }
             return tex;
         }
 
-        /// <summary>Now and then lets go of pictures the engine has destroyed.</summary>
+        /// <summary>Now and then lets go of pictures the engine has destroyed or nothing holds any more.</summary>
         public void Prune()
         {
             if (++sinceCleanup < 300) return;
             sinceCleanup = 0;
-            foreach (var dead in loaded.Keys.Where(t => t.IsDestroyed).ToList())
-            {
-                Raylib.UnloadTexture(loaded[dead].Texture);
-                loaded.Remove(dead);
-            }
+            loaded.Sweep();
         }
 
-        public void Dispose()
-        {
-            foreach (var (tex, _) in loaded.Values) Raylib.UnloadTexture(tex);
-            loaded.Clear();
-        }
+        public void Dispose() => loaded.Clear();
     }
 }
