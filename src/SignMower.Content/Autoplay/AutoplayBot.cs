@@ -46,6 +46,7 @@ public sealed class AutoplayBot
     private bool shortcutTaken;
     private Vector2? releaseAt;
 
+    private GameFace? face;
     private Transform? mower;
     private RouteDriver? driver;
     private BladeSpace? guard;
@@ -349,12 +350,13 @@ public sealed class AutoplayBot
         phase = Phase.Finished;
     }
 
-    private static IReadOnlyCollection<BasePanel> Panels()
+    private IReadOnlyCollection<BasePanel> Panels()
     {
-        var face = SceneObject.Find("GameManager")?.Get<GameFace>();
+        // Looked up by name once, not every frame: the search walks the whole scene, lawn included.
+        if (face is null || face.IsDestroyed) face = SceneObject.Find("GameManager")?.Get<GameFace>();
         return face?.uIManager?.Stack ?? (IReadOnlyCollection<BasePanel>)Array.Empty<BasePanel>();
     }
 
-    private static T? Shown<T>() where T : BasePanel =>
+    private T? Shown<T>() where T : BasePanel =>
         Panels().OfType<T>().FirstOrDefault(p => p.SceneObject.IsActiveInTree);
 }
