@@ -80,6 +80,7 @@ internal static class DesktopHost
                 if (!turn.Draws)
                 {
                     // Minimised: nothing to draw; look at the window's events now and then.
+                    audio.Hold();
                     Raylib.PollInputEvents();
                     Thread.Sleep(turn.SleepMilliseconds);
                     continue;
@@ -108,7 +109,8 @@ internal static class DesktopHost
                     exitCode = 1;
                 }
                 Raylib.EndDrawing();
-                audio.Sync(engine);
+                if (turn.RunsEngine) audio.Sync(engine);
+                else audio.Hold();
                 if (frame > 1) stats.FrameDone(Raylib.GetFrameTime());
                 if (last) break;
             }
