@@ -12,9 +12,9 @@ namespace SignMower.Desktop;
 /// buffer cannot grow once made), otherwise only the changed vertex range, and the indices when any of
 /// them changed. The chunk's own arrays are the only lasting copy on the CPU. The indices are kept in
 /// segments with a box each, and only the runs of segments in view are drawn. Behind the shown triangles
-/// the index buffer holds two thinned copies of each segment (every second and every fourth renderer, see
+/// the index buffer holds a thinned copy of each segment (every second renderer, see
 /// <see cref="BatchChunk.CopyShownIndices(ushort[], byte[])"/>), drawn instead where the segment is farther
-/// from the camera than the material's <see cref="Material.ThinBeyond"/>, or one and a half times that.
+/// from the camera than the material's <see cref="Material.ThinBeyond"/>.
 /// </summary>
 internal sealed class ChunkUploader : IDisposable
 {
@@ -49,10 +49,7 @@ internal sealed class ChunkUploader : IDisposable
         public readonly List<Segment> Segments = new();
     }
 
-    private readonly record struct Segment(int Start, int Count, int HalfStart, int HalfCount, int QuarterStart, int QuarterCount, Vector3 Min, Vector3 Max);
-
-    /// <summary>How much farther than <see cref="Material.ThinBeyond"/> the quarter begins.</summary>
-    private const float QuarterFactor = 1.5f;
+    private readonly record struct Segment(int Start, int Count, int HalfStart, int HalfCount, Vector3 Min, Vector3 Max);
 
     private readonly List<Uploaded> live = new();
     private PackedVertex[] scratch = new PackedVertex[1024];
@@ -91,20 +88,17 @@ internal sealed class ChunkUploader : IDisposable
         var eye = camera.Transform.Position;
         float thinFrom = chunk.Material.ThinBeyond;
         float halfSquared = thinFrom * thinFrom;
-        float quarterSquared = halfSquared * QuarterFactor * QuarterFactor;
         var whole = new Run();
         var half = new Run();
-        var quarter = new Run();
         int drawn = 0;
         foreach (var g in gpu.Segments)
         {
             if (!camera.Sees(g.Min - grow, g.Max + grow)) continue;
-            float away = thinFrom > 0f ? Vector3.DistanceSquared(eye, Vector3.Clamp(eye, g.Min, g.Max)) : 0f;
-            if (away > quarterSquared) drawn += quarter.Add(g.QuarterStart, g.QuarterCount);
-            else if (away > halfSquared) drawn += half.Add(g.HalfStart, g.HalfCount);
+            bool far = thinFrom > 0f && Vector3.DistanceSquared(eye, Vector3.Clamp(eye, g.Min, g.Max)) > halfSquared;
+            if (far) drawn += half.Add(g.HalfStart, g.HalfCount);
             else drawn += whole.Add(g.Start, g.Count);
         }
-        drawn += whole.Flush() + half.Flush() + quarter.Flush();
+        drawn += whole.Flush() + half.Flush();
         Rlgl.DisableVertexArray();
         return drawn;
     }
@@ -168,8 +162,8 @@ internal sealed class ChunkUploader : IDisposable
         Rlgl.EnableVertexAttribute(NormalLocation);
         Rlgl.SetVertexAttribute(ColorLocation, 4, GlUnsignedByte, true, stride, (int)Marshal.OffsetOf<PackedVertex>(nameof(PackedVertex.R)));
         Rlgl.EnableVertexAttribute(ColorLocation);
-        // Room for the shown triangles and their thinned copies behind them.
-        gpu.Indices = Rlgl.LoadVertexBufferElement(null, 3 * chunk.IndexCapacity * sizeof(ushort), true);
+        // Room for the shown triangles and their thinned copy behind them.
+        gpu.Indices = Rlgl.LoadVertexBufferElement(null, 2 * chunk.IndexCapacity * sizeof(ushort), true);
         WriteVertices(gpu, chunk, 0, chunk.VertexCount);
         WriteIndices(gpu, chunk);
         Rlgl.DisableVertexArray();
@@ -198,11 +192,11 @@ internal sealed class ChunkUploader : IDisposable
     /// <summary>
     /// Sends the chunk's shown triangles, packed: a hidden renderer's triangles are collapsed in the chunk,
     /// and leaving them out spares the vertex stage triangles it would only throw away; then, behind them,
-    /// each segment's thinned copies. A few thousand indices, rewritten whenever any of them changed.
+    /// each segment's thinned copy. A few thousand indices, rewritten whenever any of them changed.
     /// </summary>
     private unsafe void WriteIndices(Uploaded gpu, BatchChunk chunk)
     {
-        if (packedIndices.Length < 3 * chunk.IndexCount) packedIndices = new ushort[Math.Max(3 * chunk.IndexCount, packedIndices.Length * 2)];
+        if (packedIndices.Length < 2 * chunk.IndexCount) packedIndices = new ushort[Math.Max(2 * chunk.IndexCount, packedIndices.Length * 2)];
         if (places.Length < chunk.IndexCount / 3) places = new byte[Math.Max(chunk.IndexCount / 3, places.Length * 2)];
         int n = chunk.CopyShownIndices(packedIndices, places);
         gpu.IndexCount = n;
@@ -212,8 +206,8 @@ internal sealed class ChunkUploader : IDisposable
             Rlgl.UpdateVertexBufferElements(gpu.Indices, p, total * sizeof(ushort), 0);
     }
 
-    /// <returns>The indices written, the thinned copies included: all the halves, then all the quarters, so
-    /// that neighbouring segments of one kind make one draw call.</returns>
+    /// <returns>The indices written, the thinned copies included (one after the other, so that neighbouring
+    /// far segments make one draw call).</returns>
     private int MakeSegments(Uploaded gpu, float[] positions, int indices)
     {
         gpu.Segments.Clear();
@@ -232,15 +226,7 @@ internal sealed class ChunkUploader : IDisposable
                 max = Vector3.Max(max, p);
                 if ((places[i / 3] & 1) == 0) packedIndices[at++] = packedIndices[i];
             }
-            gpu.Segments.Add(new Segment(start, end - start, halfStart, at - halfStart, 0, 0, min, max));
-        }
-        for (int k = 0; k < gpu.Segments.Count; k++)
-        {
-            var g = gpu.Segments[k];
-            int quarterStart = at;
-            for (int i = g.Start; i < g.Start + g.Count; i++)
-                if ((places[i / 3] & 3) == 0) packedIndices[at++] = packedIndices[i];
-            gpu.Segments[k] = g with { QuarterStart = quarterStart, QuarterCount = at - quarterStart };
+            gpu.Segments.Add(new Segment(start, end - start, halfStart, at - halfStart, min, max));
         }
         return at;
     }

@@ -127,7 +127,7 @@ public sealed class BatchChunk
     /// <summary>
     /// The same triangles as <see cref="CopyShownIndices(ushort[])"/>, and for each (in <paramref name="places"/>)
     /// the low byte of its renderer's place in the chunk, which stays put while others hide: a far view can
-    /// draw every second or fourth renderer of a dense field of one small mesh.
+    /// draw every second renderer of a dense field of one small mesh.
     /// </summary>
     public int CopyShownIndices(ushort[] into, byte[] places)
     {

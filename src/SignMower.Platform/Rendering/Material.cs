@@ -52,8 +52,7 @@ public sealed class Material : EngineObject
 
     /// <summary>
     /// Beyond this distance from the camera (world units), a static batch of this material draws every second
-    /// renderer only, and beyond one and a half times it every fourth: a dense field of small tufts keeps its
-    /// look far away at a fraction of the triangles. 0 never thins.
+    /// renderer only: a dense field of small tufts keeps its look far away at half the triangles. 0 never thins.
     /// </summary>
     public float ThinBeyond
     {
