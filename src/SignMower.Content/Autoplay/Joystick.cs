@@ -7,11 +7,12 @@ namespace SignMower.Content.Autoplay;
 /// A finger on the on-screen joystick, through the engine's next input frame only: it presses on the
 /// pad ("Canvas/JoyBg"), drags to steer and lifts. The steering heads the mower where the finger points
 /// from the pad's centre (screen right is world +x, screen up is world +z) at a speed that grows with
-/// the distance, full at <see cref="FullReach"/> pixels.
+/// the distance, full at <see cref="FullReach"/> pixels of the reference canvas (the window's pixels
+/// times the canvas scale).
 /// </summary>
 public sealed class Joystick
 {
-    /// <summary>Pixels from the centre at which the mower goes at full speed.</summary>
+    /// <summary>Reference canvas pixels from the centre at which the mower goes at full speed.</summary>
     public const float FullReach = 100f;
 
     /// <summary>The least push that still turns the mower; it moves it by a ten-thousandth of a unit.</summary>
@@ -19,6 +20,7 @@ public sealed class Joystick
 
     private readonly Engine engine;
     private Vector2 centre;
+    private Canvas? canvas;
 
     public Joystick(Engine engine) => this.engine = engine;
 
@@ -31,7 +33,17 @@ public sealed class Joystick
     /// The least speed a steer asks for: until the press has become a drag, the finger has to travel the
     /// pointer router's drag threshold before the steering hears anything.
     /// </summary>
-    public float LeastSpeed => IsDragging ? 0f : (engine.System<PointerRouter>().DragThreshold + 1f) / FullReach;
+    public float LeastSpeed => IsDragging ? 0f : (engine.System<PointerRouter>().DragThreshold + 1f) / (FullReach * CanvasScale);
+
+    // Window pixels per reference canvas pixel: the drag threshold counts in the former, the steering in the latter.
+    private float CanvasScale
+    {
+        get
+        {
+            if (canvas is null || canvas.IsDestroyed) canvas = SceneObject.Find("Canvas")?.Get<Canvas>();
+            return canvas?.Scale is > 0f and var scale ? scale : 1f;
+        }
+    }
 
     /// <summary>The pad, while it is shown.</summary>
     public static SceneObject? Pad()
@@ -62,7 +74,7 @@ public sealed class Joystick
     public void Steer(Vector2 heading, float speed)
     {
         if (!IsPressed) return;
-        float reach = speed <= 0f ? 0f : Math.Clamp(Math.Max(speed, LeastSpeed), 0f, 1f) * FullReach;
+        float reach = speed <= 0f ? 0f : Math.Clamp(Math.Max(speed, LeastSpeed), 0f, 1f) * FullReach * CanvasScale;
         var dir = heading.LengthSquared() > 1e-12f ? Vector2.Normalize(heading) : Vector2.Zero;
         engine.Input.Next.PointerPosition = centre + dir * reach;
         engine.Input.Next.PointerPressed = true;

@@ -81,6 +81,17 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void InAHalfSizeWindowTheBotStillSteersByTheReferencePixelsAndWins()
+    {
+        var run = GameRun.Start();
+        run.Host.SetScreen(540, 960);
+        var runner = AutoplayRunner.Headless(run.Host, new StringWriter());
+
+        Assert.Equal(0, runner.Run(1));
+        Assert.True(Assert.Single(runner.Outcomes).Won);
+    }
+
+    [Fact]
     public void ALevelLostOnPurposeIsRetriedThroughTheFailScreenWhichBringsBackTheStartScreenWithTheLevelFresh()
     {
         var run = GameRun.Start();
