@@ -7,6 +7,7 @@ var benches = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgn
     ["spawn"] = SpawnBench.Run,
     ["lawn"] = LawnBench.Run,
     ["physics"] = PhysicsStepBench.Run,
+    ["ownlawn"] = OwnLawnBench.Run,
 };
 
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))

@@ -36,6 +36,7 @@ public static class GameBoot
         var engine = new Engine(settings, new AssetStore(AssetsRoot), seed) { DeveloperMode = developerMode };
         engine.Log.Info($"data folder: {dataFolder}");
         AdSettingsFile.Apply(engine);
+        engine.OwnLawns = new Platform.Pictures.OwnLawnShelf(dataFolder);
         TemplateCatalog.RegisterAll(engine.Assets);
         engine.Scenes.Register(GamePlayScene, GamePlaySceneBuilder.Build);
         return engine;

@@ -31,7 +31,11 @@ public sealed class AudioOut : IDisposable
     public static AudioOut Create(Action<string> log)
     {
         ArgumentNullException.ThrowIfNull(log);
+        // Without a device the native libraries would print their own lines; the one below says it all.
+        AlsaErrors.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool ready = Raylib.IsAudioDeviceReady();
         if (!ready) log("audio: no sound device, running silent");
         return new AudioOut(log, ready);

@@ -1,6 +1,8 @@
 using SignMower.Content;
 using SignMower.Content.Autoplay;
+using SignMower.Game;
 using SignMower.Platform;
+using SignMower.Platform.Pictures;
 using SignMower.Platform.Storage;
 
 namespace SignMower.Desktop;
@@ -40,11 +42,21 @@ internal static class AutoplayCommand
         using (store)
         {
             int levels = options.Autoplay!.Value;
+            var lawn = options.LawnPath is { } path ? OwnLawnMaking.FromFile(path, new OwnLawnShelf(folder), Console.Error.WriteLine) : null;
+            if (lawn is { Lawn: null }) return Fail($"--lawn {options.LawnPath}: {lawn.Refusal}");
+            // The own lawn replaces the level as soon as the start screen is up, before the bot presses start.
+            void HandOverLawn()
+            {
+                if (lawn is null || LevelManager.Instance?.AtStartScreen != true) return;
+                OwnLawnPlay.Offer(lawn);
+                lawn = null;
+            }
             if (options.Headless)
             {
                 var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
                 QuietLog(engine);
-                int played = AutoplayRunner.Headless(new HeadlessHost(engine), Console.Out).Run(levels);
+                var host = new HeadlessHost(engine);
+                int played = new AutoplayRunner(engine, () => { HandOverLawn(); host.Step(); return true; }, Console.Out).Run(levels);
                 (engine.AnalyticsSdk as IDisposable)?.Dispose();
                 return played;
             }
@@ -58,6 +70,7 @@ internal static class AutoplayCommand
             var runner = new AutoplayRunner(game, () =>
             {
                 if (window.ShouldClose || frame >= options.Frames) return false;
+                HandOverLawn();
                 frame++;
                 window.Frame(game, 1f / 60f, frame == options.Frames ? options.ScreenshotPath : null);
                 return true;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Content;
 using SignMower.Platform;
+using SignMower.Platform.Pictures;
 using SignMower.Platform.Storage;
 
 namespace SignMower.Desktop;
@@ -46,7 +47,7 @@ internal static class DesktopHost
             long started = Stopwatch.GetTimestamp();
             var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
             ConnectLog(engine);
-            int code = RunWindow(engine, options, started);
+            int code = RunWindow(engine, options, folder, started);
             // The analytics writer empties its queue before the program ends.
             (engine.AnalyticsSdk as IDisposable)?.Dispose();
             return code;
@@ -54,11 +55,12 @@ internal static class DesktopHost
     }
 
     /// <param name="started">When the engine was started (a <see cref="Stopwatch"/> timestamp): its real clock counts from there.</param>
-    private static int RunWindow(Engine engine, Options options, long started)
+    private static int RunWindow(Engine engine, Options options, string folder, long started)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        using var nativeShots = new NativeShotFolder();
+        nativeShots.OpenWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady()) return Fail("the window could not be opened");
         FitToMonitor();
         // Escape belongs to the game, not to raylib's quit shortcut.
@@ -72,6 +74,7 @@ internal static class DesktopHost
         var audio = AudioOut.Create(log);
         var adverts = new AdOverlay(ui.Font);
         engine.Ads.Presenter = adverts;
+        var ownLawns = new OwnLawnWindow(engine.OwnLawns ?? new OwnLawnShelf(folder), options.LawnPath, log);
         int exitCode = 0;
         int frame = 0;
         int fps = -1;
@@ -91,7 +94,9 @@ internal static class DesktopHost
                     engine.Frame(Raylib.GetFrameTime(), Stopwatch.GetElapsedTime(started).TotalSeconds);
                 }
                 adverts.Update(Raylib.GetFrameTime());
+                ownLawns.Frame();
                 stats.GameDone();
+                bool screenshotKey = Raylib.IsKeyPressed(KeyboardKey.F12);
 
                 Raylib.BeginDrawing();
                 scene.Draw(engine);
@@ -99,6 +104,7 @@ internal static class DesktopHost
                 ui.Draw(engine);
                 adverts.Draw();
                 stats.InterfaceDone();
+                if (screenshotKey) ScreenshotKey.Save(DateTime.Now);
                 frame++;
                 bool last = options.Frames is { } n && frame >= n;
                 if (last && options.ScreenshotPath is { } shot && Screenshot.Save(shot) is { } problem)
@@ -107,6 +113,7 @@ internal static class DesktopHost
                     exitCode = 1;
                 }
                 Raylib.EndDrawing();
+                if (screenshotKey) nativeShots.Clear();
                 audio.Sync(engine);
                 if (frame > 1) stats.FrameDone(Raylib.GetFrameTime());
                 if (last) break;

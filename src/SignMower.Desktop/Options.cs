@@ -30,6 +30,9 @@ internal sealed class Options
     /// <summary>Developer mode: the test controls and the debug keys.</summary>
     public bool Developer { get; private set; }
 
+    /// <summary>A picture to make the player's own lawn from, at the start screen.</summary>
+    public string? LawnPath { get; private set; }
+
     private sealed record Option(string Name, string? Value, string Text, Action<Options, string> Apply);
 
     private static readonly Option[] Table =
@@ -41,6 +44,7 @@ internal sealed class Options
         new("--autoplay", "N", "let the bot play N levels from the start screen, print one line each, exit 0 when all are won", (o, v) => o.Autoplay = Positive("--autoplay", v)),
         new("--headless", null, "with --autoplay: play without a window", (o, _) => o.Headless = true),
         new("--bench", null, "time a level played by the bot and an empty scene in the window, print the figures", (o, _) => o.Bench = true),
+        new("--lawn", "FILE", "make a lawn from a PNG or JPEG picture and load it at the start screen (with --autoplay: the bot plays it)", (o, v) => o.LawnPath = v),
         new("--dev", null, "developer mode: test controls on the menu and the debug keys", (o, _) => o.Developer = true),
         new("--help", null, "print this help and exit", (o, _) => o.Help = true),
     };
@@ -100,6 +104,9 @@ internal sealed class Options
         if (result.Headless && result.Fps is not null) throw new UsageException("--fps needs the window; leave out --headless");
         if (result.ScreenshotPath is not null && result.Frames is null) result.Frames = DefaultScreenshotFrames;
         if (result.Bench && result.Autoplay is not null) throw new UsageException("--bench plays its own level; leave out --autoplay");
+        if (result.Bench && result.LawnPath is not null) throw new UsageException("--bench plays its own level; leave out --lawn");
+        // The bot plays the own lawn once; after it the levels go on as saved.
+        if (result.LawnPath is not null && result.Autoplay > 1) throw new UsageException("--lawn plays one lawn; use --autoplay 1");
         return result;
     }
 

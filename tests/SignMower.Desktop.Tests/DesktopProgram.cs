@@ -37,6 +37,14 @@ internal static class DesktopProgram
         return Execute(start);
     }
 
+    /// <summary>A bash script on a fresh virtual screen of 1280 x 1024, with the program's path as $1 and the arguments after it.</summary>
+    public static Result RunScriptInWindow(string script, params string[] args)
+    {
+        var start = new ProcessStartInfo(XvfbRun!) { ArgumentList = { "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script, "script", Dll } };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        return Execute(start);
+    }
+
     /// <summary>xvfb-run on the PATH, or null.</summary>
     public static string? XvfbRun =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")

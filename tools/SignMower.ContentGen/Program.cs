@@ -19,7 +19,14 @@ Parallel.For(0, signs.Count, i =>
 {
     var level = i + 1;
     var figure = signs[i].BuildFigure();
-    var fit = FigureFitter.Fit(figure, FigureFitter.Target(level, signs.Count));
+    var target = FigureFitter.Target(level, signs.Count);
+    var fit = FigureFitter.Fit(figure, target, FigureFitter.StrokeWidth(level));
+    // Where the flowers could keep too many weeds from the blade, the figure grows until they cannot.
+    for (var tries = 0; !FlowerSafety.IsSafe(fit.Weeds) && tries < 20; tries++)
+    {
+        target += target / 10;
+        fit = FigureFitter.Fit(figure, target, FigureFitter.StrokeWidth(level));
+    }
     fits[i] = fit;
     PngFile.WriteRgb(Path.Combine(root, "GrassData", $"Data{level}.png"),
         GrassPicture.Render(fit.Weeds, (uint)(level * 2654435761u)), LawnGrid.PictureSize, LawnGrid.PictureSize);
@@ -34,9 +41,15 @@ var failed = false;
 for (var i = 0; i < signs.Count; i++)
 {
     var f = fits[i];
+    var loss = FlowerSafety.WorstLoss(f.Weeds);
     Console.WriteLine($"level {i + 1,3}  target {FigureFitter.Target(i + 1, signs.Count),3}  weeds {f.WeedCount,3}  " +
-        $"scale {f.Scale:0.00}  width {f.Width:0.00}{(f.SoftFrame ? "  soft frame" : "")}  {signs[i].Text}");
+        $"scale {f.Scale:0.00}  width {f.Width:0.00}  flowers keep {loss,2}{(f.SoftFrame ? "  soft frame" : "")}  {signs[i].Text}");
     failed |= f.WeedCount == 0;
+    if (!FlowerSafety.IsSafe(f.Weeds))
+    {
+        Console.Error.WriteLine($"level {i + 1}: three flowers could keep {loss} of {f.WeedCount} weeds from the blade");
+        failed = true;
+    }
 }
 Console.WriteLine($"weeds {fits.Min(f => f.WeedCount)}..{fits.Max(f => f.WeedCount)}, written to {root}");
 // Last, so the manifest covers the sounds and the font made by the other tools as they stand now.

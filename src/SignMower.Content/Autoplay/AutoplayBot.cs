@@ -53,6 +53,7 @@ public sealed class AutoplayBot
     private RouteDriver? driver;
     private BladeSpace? guard;
     private int rounds;
+    private string? ownLawn;
 
     /// <param name="frameBudget">Frames from the start button within which the level must be won.</param>
     /// <param name="startScreenPause">Frames the bot looks at the start screen before pressing start.</param>
@@ -152,6 +153,7 @@ public sealed class AutoplayBot
         if (startClicks == 0)
         {
             Level = Info.curLevel;
+            ownLawn = LevelManager.Instance.OwnLawnCur?.Name;
             played = 0;
         }
         startClicks++;
@@ -312,7 +314,7 @@ public sealed class AutoplayBot
     private void End(bool won, string? why)
     {
         stick.Release();
-        Outcome = new LevelOutcome(Level, won, played, Info.WeedsCurNum, Info.WeedsNum, Info.BadDestryed, why);
+        Outcome = new LevelOutcome(Level, won, played, Info.WeedsCurNum, Info.WeedsNum, Info.BadDestryed, why, OwnLawn: ownLawn);
     }
 
     private bool Click(SceneObject control)

@@ -8,20 +8,29 @@ namespace SignMower.Content;
 /// The main camera at the menu view with its controller and its opening flight, the look target with its
 /// own short path, and the grass elves that sparkle over the lawn during the flight. The flight swoops
 /// from the menu view down behind the mower's start; on the way it lets the elves out (ShowSign) and sets
-/// the look target gliding from the lawn's centre to just behind the start (ShowTheSign), so the camera
-/// ends up looking down over the mower with the whole lawn ahead. At the end it hands over to play
-/// (CameraControl.BeginPlay, then LevelManager.StartGameMessge). Build after the level manager and the steering.
+/// the look target gliding from the lawn's centre to just ahead of the start (ShowTheSign), so the camera
+/// ends up high behind the mower, looking down over the whole lawn ahead: the mower in the lower half, the
+/// lawn's far edge just under the HUD, its near corners at the screen's sides. At the end it hands over to
+/// play (CameraControl.BeginPlay, then LevelManager.StartGameMessge). The lens zooms with the height
+/// (<see cref="CameraLens"/>): long at the menu view, where the land then fills the screen's width, and
+/// wide in play and at the win view. Build after the level manager and the steering.
 /// </summary>
 public static class CameraSceneObjects
 {
     public static readonly Vector3 MenuPosition = new(-31.9632f, 34.10181f, -27.68595f);
     public static readonly Vector3 MenuAngles = new(39.703f, 48.678f, 0f);
 
-    /// <summary>Where the flight ends; play keeps this offset to the mower.</summary>
-    public static readonly Vector3 FlightEnd = new(0f, 9f, -11f);
+    /// <summary>Where the flight ends, 5.5 behind and 18.8 over the mower's start; play keeps this offset to the mower.</summary>
+    public static readonly Vector3 FlightEnd = new(0f, 18.8f, -11.05f);
 
-    /// <summary>Where the look target rests at the end of its glide: the camera ends up looking down at about 52 degrees.</summary>
-    public static readonly Vector3 LookEnd = new(0f, 0f, -4f);
+    /// <summary>Where the look target rests at the end of its glide: the camera ends up looking down at 66 degrees.</summary>
+    public static readonly Vector3 LookEnd = new(0f, 0f, -2.68f);
+
+    /// <summary>The lens in play and at the win view (as high): the whole lawn ahead fits a portrait screen.</summary>
+    public const float PlayAngle = 52f;
+
+    /// <summary>The lens at the menu view: the land's corners reach the sides of a portrait screen.</summary>
+    public const float MenuAngle = 33f;
 
     /// <summary>Waypoints of the flight, sampled from one smooth curve.</summary>
     public const int FlightPoints = 16;
@@ -31,7 +40,7 @@ public static class CameraSceneObjects
     public const int ShowTheSignPoint = 8;
 
     /// <summary>The first flight: about three seconds, gently in and out. Later flights go as the controller sets.</summary>
-    public const float FirstFlightSpeed = 15f;
+    public const float FirstFlightSpeed = 13.5f;
 
     public const float LookSpeed = 7f;
 
@@ -58,7 +67,13 @@ public static class CameraSceneObjects
             go.Transform.Position = MenuPosition;
             go.Transform.EulerAngles = MenuAngles;
             camera = go.Add<Camera>();
-            camera.FieldOfView = 60f;
+            camera.FieldOfView = MenuAngle;
+            var lens = go.Add<CameraLens>();
+            lens.view = camera;
+            lens.lowHeight = FlightEnd.Y;
+            lens.lowAngle = PlayAngle;
+            lens.highHeight = MenuPosition.Y;
+            lens.highAngle = MenuAngle;
 
             var flight = go.Add<PathFollower>();
             flight.Points = FlightPath();
@@ -88,7 +103,7 @@ public static class CameraSceneObjects
     {
         var b0 = MenuPosition;
         var b1 = new Vector3(-22f, 27f, -33f);
-        var b2 = new Vector3(-7f, 13f, -20f);
+        var b2 = new Vector3(-8f, 23f, -22f);
         var b3 = FlightEnd;
         var points = new List<Vector3>(FlightPoints);
         for (int i = 0; i < FlightPoints; i++)

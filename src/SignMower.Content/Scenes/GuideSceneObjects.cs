@@ -8,7 +8,7 @@ namespace SignMower.Content;
 /// The first-play guide under "Canvas", built inactive (the level manager shows it): three pages, each
 /// a card near the top with its step, its instruction and a button, over a lightly dimmed screen. A tap
 /// anywhere, or on the button, turns the page. Page 0 shows a joystick where the real one appears with
-/// the hand on it; page 2 has the pointing hand that the guide moves onto a protected flower.
+/// the hand on it; page 2 has the pointing hand that the guide moves over a protected flower.
 /// </summary>
 public static class GuideSceneObjects
 {
@@ -23,6 +23,12 @@ public static class GuideSceneObjects
 
     public static readonly Vector2 CardSize = new(900f, 470f);
     public static readonly Vector2 HandSize = new(128f, 176f);
+
+    /// <summary>From the foot of the flower the guide points at up to the fingertip, in canvas units.</summary>
+    public const float HandClearance = 72f;
+
+    /// <summary>The pictures on the low cards stand to the left, clear of the mower waiting above the card's middle.</summary>
+    private const float PictureShift = 250f;
 
     public static SceneObject Build(Transform canvas)
     {
@@ -49,7 +55,11 @@ public static class GuideSceneObjects
         JoystickPicture(pages[0].Transform, hand);
         SignPicture(pages[1].Transform);
         LivesPicture(pages[2].Transform, flower);
-        guide.handStone = Hand(pages[2].Transform, "HandStone", hand, new Vector2(0.5f, 0.42f), Vector2.Zero).Transform;
+        var handStone = Hand(pages[2].Transform, "HandStone", hand, new Vector2(0.5f, 0.42f), Vector2.Zero);
+        // The guide puts the hand's pivot on the flower's foot: the fingertip stops above the blossom, so
+        // the flower it points at stays in view.
+        PanelStyle.Rect(handStone).Pivot = HudArt.HandTip - new Vector2(0f, HandClearance / HandSize.Y);
+        guide.handStone = handStone.Transform;
         guide.GuidePanelS = pages;
         return root;
     }
@@ -92,11 +102,11 @@ public static class GuideSceneObjects
         Hand(ring.Transform, "Hand", hand, new Vector2(0.5f, 0.5f), knobAt + new Vector2(10f, -10f));
     }
 
-    /// <summary>A signpost on a patch of meadow, half hidden by a tuft of weed, standing on the card.</summary>
+    /// <summary>A signpost on a patch of meadow, half hidden by a tuft of weed, standing on the card's left.</summary>
     private static void SignPicture(Transform page)
     {
         var card = page.Find("Card")!;
-        var art = PanelStyle.Node("Sign", card, new Vector2(0.5f, 1f), new Vector2(0f, 128f), new Vector2(300f, 240f));
+        var art = PanelStyle.Node("Sign", card, new Vector2(0.5f, 1f), new Vector2(-PictureShift, 128f), new Vector2(300f, 240f));
         var meadow = PanelStyle.Node("Meadow", art.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(300f, 60f));
         PanelStyle.Fill(meadow, UiPalette.Meadow, 30f, shadow: true, raycast: false);
         var post = PanelStyle.Node("Post", art.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(18f, 150f));
@@ -118,11 +128,11 @@ public static class GuideSceneObjects
         }
     }
 
-    /// <summary>The three lives as the HUD shows them, just above the card.</summary>
+    /// <summary>The three lives as the HUD shows them, just above the card's left.</summary>
     private static void LivesPicture(Transform page, Sprite flower)
     {
         var card = page.Find("Card")!;
-        var row = PanelStyle.Node("Lives", card, new Vector2(0.5f, 1f), new Vector2(0f, 75f), new Vector2(300f, 90f));
+        var row = PanelStyle.Node("Lives", card, new Vector2(0.5f, 1f), new Vector2(-PictureShift, 75f), new Vector2(300f, 90f));
         for (int i = 0; i < 3; i++)
         {
             var icon = PanelStyle.Node("Flower" + i, row.Transform, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 100f, 0f), new Vector2(90f, 90f));

@@ -30,14 +30,16 @@ public class GrassCreater : Script
     protected override void OnCreated()
     {
         var n = Info.SignIndex;
-        GrassData = Assets.Load<Texture>("GrassData/Data" + n);
+        // The player's own lawn brings its pictures along; the 120 levels load theirs by sign number.
+        var own = LevelManager.Instance?.OwnLawnCur;
+        GrassData = own is not null ? own.Grass : Assets.Load<Texture>("GrassData/Data" + n);
         // The lawn is then plain grass, which no mowing wins: the level manager keeps it from being started.
         if (GrassData is null) Log.Error($"grass picture 'GrassData/Data{n}' is missing or damaged; level {Info.curLevel} cannot be played");
         CreateWithTexture();
         Info.WeedsNum = SceneObject.CountWithTag("Weed");
         CreateFlower();
 
-        var sign = Assets.Load<Texture>("Signs/level" + n);
+        var sign = own is not null ? own.Sign : Assets.Load<Texture>("Signs/level" + n);
         if (sign is null) Log.Error($"sign picture 'Signs/level{n}' is missing or damaged; the sign stays blank");
         signPlane.Texture = sign;
         signPlane.Color = signPlane.Color with { A = 0f };

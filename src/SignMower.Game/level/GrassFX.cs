@@ -19,5 +19,10 @@ public class GrassFX : Script
         CallLater(nameof(WinFire), 1.2f);
     }
 
-    public void WinFire() => GameFace.Face.uIManager.PushPanel(PanelType.BookPage);
+    public void WinFire()
+    {
+        // An own lawn has no sign of the book to show; its ending takes over (see OwnLawnEnding).
+        if (LevelManager.Instance?.OwnLawnCur is not null) return;
+        GameFace.Face.uIManager.PushPanel(PanelType.BookPage);
+    }
 }

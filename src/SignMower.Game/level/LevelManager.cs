@@ -19,6 +19,9 @@ public class LevelManager : Script
     /// <summary>The current level is complete: set by the win test and by the skip-level reward.</summary>
     public bool CompletedLevel;
 
+    // A win whose raise of the unlocked level has not happened yet.
+    private bool winUnsettled;
+
     private SceneObject? Player;
     private SceneObject? MapCur;
     private int targetScore;
@@ -32,6 +35,14 @@ public class LevelManager : Script
     /// missing or damaged (or made no weeds): the start screen then refuses to start it.
     /// </summary>
     public bool Playable { get; private set; }
+
+    /// <summary>The player's own lawn when one is loaded in place of a level; null for the 120 levels.</summary>
+    public OwnLawn? OwnLawnCur { get; private set; }
+
+    /// <summary>The start screen is up and waiting: the only moment an own lawn may replace the level.</summary>
+    public bool AtStartScreen =>
+        Info.gameStatc == GameStatc.MainUI
+        && face.uIManager.Stack.FirstOrDefault() is StartPanel start && start.SceneObject.IsActiveInTree;
 
     protected GameFace face => GameFace.Face;
 
@@ -56,6 +67,7 @@ public class LevelManager : Script
                 ShowJoystick(false);
                 Info.gameStatc = GameStatc.GameWin;
                 ShowSign();
+                winUnsettled = true;
                 CallLater(nameof(ShowWin), 3f);
             }
         }
@@ -73,14 +85,11 @@ public class LevelManager : Script
         m = Math.Min(m, LevelRecords.LastLevel);
         var path = "Levels/level" + m;
         var info = Assets.Load<LevelInfo>(path);
-
-        foreach (var child in gameLand.Transform.Children.ToArray())
-        {
-            DestroyNow(child.SceneObject);
-        }
+        OwnLawnCur = null;
 
         if (info is null)
         {
+            ClearLand();
             // No lawn of an earlier level stays to be won again: the land is empty and the level refused.
             Log.Error($"level record '{path}' is missing or damaged; level {m} cannot be played");
             Info.curLevel = m;
@@ -93,6 +102,33 @@ public class LevelManager : Script
             PlaceMower();
             return;
         }
+        LoadLevel(info);
+    }
+
+    /// <summary>
+    /// Loads the player's own lawn in place of the level, on the grass land; the level number stays, so
+    /// the start screen and the records still know where the player is. Only at the start screen.
+    /// </summary>
+    public bool PlayOwnLawn(OwnLawn lawn)
+    {
+        if (!AtStartScreen) return false;
+        OwnLawnCur = lawn;
+        LoadLevel(new LevelInfo { levelIndex = Info.curLevel, maptype = 0, grasstype = 0, signIndex = 0, oilNum = (int)Info.oilNum });
+        face.uIManager.Stack.OfType<StartPanel>().FirstOrDefault()?.ShowLevel();
+        return true;
+    }
+
+    private void ClearLand()
+    {
+        foreach (var child in gameLand.Transform.Children.ToArray())
+        {
+            DestroyNow(child.SceneObject);
+        }
+    }
+
+    private void LoadLevel(LevelInfo info)
+    {
+        ClearLand();
 
         // The lawn generator of the new map reads these while the map is being created.
         targetScore = info.targerScore;
@@ -124,7 +160,7 @@ public class LevelManager : Script
             MapCur = null;
         }
         Playable = MapCur is not null && Info.WeedsNum > 0;
-        if (!Playable) Log.Error($"level {m} has no weeds to mow; it cannot be played");
+        if (!Playable) Log.Error($"level {info.levelIndex} has no weeds to mow; it cannot be played");
 
         PlaceMower();
     }
@@ -188,6 +224,8 @@ public class LevelManager : Script
         if ((double)Info.weedsProportion <= 0.1 && Info.gameStatc == GameStatc.Playing)
         {
             CompletedLevel = true;
+            // An own lawn is none of the 120: its win fills no skin reward bar.
+            if (OwnLawnCur is not null) return;
             int reward = Settings.ReadInt(SaveKeys.LvlSkinReward, 0) + 20;
             if (reward <= 100) Settings.Write(SaveKeys.LvlSkinReward, reward);
             return;
@@ -225,15 +263,31 @@ public class LevelManager : Script
 
     private void WinFireFly() => GrassFX.Instance.WinFireFly();
 
-    /// <summary>Raises the unlocked level; runs three seconds after a win, whichever level was won.</summary>
+    /// <summary>
+    /// Raises the unlocked level; runs three seconds after a win, whichever level was won, or sooner through
+    /// <see cref="SettleWin"/>. Once per win: the scheduled call cannot be cancelled, so it finds nothing to do then.
+    /// </summary>
     public void ShowWin()
     {
+        if (!winUnsettled) return;
+        winUnsettled = false;
+        if (OwnLawnCur is not null)
+        {
+            OwnLawnEnding.Finish(this);
+            return;
+        }
         Info.CollectioncurNum = 0;
         Info.CollectionTagNum = 0;
         // Held at the top, so that a store full of wins never wraps round to a level below 1.
         if (Info.UnlockLevel < int.MaxValue) Info.UnlockLevel += 1;
         Settings.Write(SaveKeys.UnlockLevel, Info.UnlockLevel);
     }
+
+    /// <summary>
+    /// The win's raise now, if its three seconds have not passed yet: a player who leaves the win screen at
+    /// once must still go on to the next level, not replay the one just won.
+    /// </summary>
+    public void SettleWin() => ShowWin();
 
     public void CheckADShowEnable()
     {

@@ -21,6 +21,9 @@ public abstract class FailurePanel : ShowHidePanel
         // The camera stands over the menus at once; only its turn takes its half second.
         move?.Finish();
         Info.gameStatc = GameStatc.MainUI;
+        // A retry of the player's own lawn is that lawn again, not the next of the 120.
+        var own = LevelManager.Instance.OwnLawnCur;
         LevelManager.Instance.OnInit(Info.UnlockLevel);
+        if (own is not null) LevelManager.Instance.PlayOwnLawn(own);
     }
 }

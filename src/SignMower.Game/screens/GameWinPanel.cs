@@ -268,6 +268,7 @@ public class GameWinPanel : ShowHidePanel
             camera.Transform.MoveTo(MenuViewPosition, 0.8f).WithEase(Ease.InOutCubic);
         }
         Info.gameStatc = GameStatc.MainUI;
+        LevelManager.Instance.SettleWin();
         AnalyticsEvents.HighestLevel(Info.UnlockLevel);
         LevelManager.Instance.OnInit(Info.UnlockLevel);
         uIMag.PushPanel(PanelType.Login);

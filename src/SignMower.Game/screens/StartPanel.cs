@@ -18,11 +18,18 @@ public class StartPanel : ShowHidePanel
     // Filled on every show, so a level loaded while the screen is up keeps the old numbers until then.
     protected override void OnEnabled()
     {
-        int cur = Info.curLevel;
-        LastText.Content = cur == 1 ? "" : (cur - 1).ToString();
-        CurText.Content = cur.ToString();
-        NextText.Content = (cur + 1).ToString();
+        ShowLevel();
         KeepConsentOnTop();
+    }
+
+    /// <summary>Shows the loaded level's number with its neighbours, or "我的" for the player's own lawn.</summary>
+    public void ShowLevel()
+    {
+        int cur = Info.curLevel;
+        bool own = LevelManager.Instance?.OwnLawnCur is not null;
+        LastText.Content = own || cur == 1 ? "" : (cur - 1).ToString();
+        CurText.Content = own ? "我的" : cur.ToString();
+        NextText.Content = own ? "" : (cur + 1).ToString();
     }
 
     // At start-up the consent is opened just before this screen; until it is answered it stays above it.
@@ -40,8 +47,9 @@ public class StartPanel : ShowHidePanel
     /// <summary>Bound to the start button.</summary>
     public void LoadSence()
     {
-        // At or past the last level there is nothing left to start.
-        if (Settings.ReadInt(SaveKeys.UnlockLevel, 1) >= LevelRecords.LastLevel)
+        // At or past the last level there is nothing left to start; an own lawn can always be played.
+        bool own = LevelManager.Instance?.OwnLawnCur is not null;
+        if (!own && Settings.ReadInt(SaveKeys.UnlockLevel, 1) >= LevelRecords.LastLevel)
         {
             uIMag.ShowMessage("恭喜通关，更多关卡很快到来！", false);
             return;
@@ -52,7 +60,7 @@ public class StartPanel : ShowHidePanel
             uIMag.ShowMessage("这关卡开始不了，请更新游戏", false);
             return;
         }
-        if (Info.curLevel % 5 == 0)
+        if (!own && Info.curLevel % 5 == 0)
         {
             AdsManager.Instance.ShowExpressFullScreenVideoAd();
         }

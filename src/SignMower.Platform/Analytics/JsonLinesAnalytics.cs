@@ -11,6 +11,9 @@ namespace SignMower.Platform;
 /// </summary>
 public sealed class JsonLinesAnalytics : IAnalyticsSdk, IDisposable
 {
+    // The log is read by people and tools, never by a browser: quotes and Chinese stay as they are.
+    private static readonly JsonSerializerOptions LineFormat = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public const string FileName = "analytics.jsonl";
 
     /// <summary>The name under which device property updates are written.</summary>
@@ -63,7 +66,7 @@ public sealed class JsonLinesAnalytics : IAnalyticsSdk, IDisposable
     private void Add(string eventName, string properties)
     {
         if (queue.IsAddingCompleted) return;
-        string line = JsonSerializer.Serialize(new Line(DateTime.UtcNow.ToString("O"), eventName, properties));
+        string line = JsonSerializer.Serialize(new Line(DateTime.UtcNow.ToString("O"), eventName, properties), LineFormat);
         if (!consented())
         {
             if (held.Count >= HeldCapacity) held.RemoveAt(0);

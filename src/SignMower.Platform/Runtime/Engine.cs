@@ -62,6 +62,8 @@ public sealed class Engine
 
     /// <summary>The advertising SDK and its simulated network.</summary>
     public AdRuntime Ads { get; }
+    /// <summary>The player's kept own lawns, in the data folder; none until the host gives the folder.</summary>
+    public Pictures.OwnLawnShelf? OwnLawns { get; set; }
     public string ActiveSceneName { get; private set; } = "";
     public IReadOnlyList<SceneObject> RootObjects => Objects.Roots;
     public int PendingCalls => Scheduler.Pending;

@@ -2,12 +2,14 @@ namespace SignMower.Platform;
 
 /// <summary>
 /// Breaks text into lines no wider than a limit: Latin words break at spaces (a word longer than a line
-/// is cut), Chinese may break between any two characters, and closing punctuation never starts a line.
-/// Explicit newlines always break.
+/// is cut), Chinese may break between any two characters, closing punctuation never starts a line and
+/// opening punctuation never ends one. A paragraph of Chinese never ends on a lone character: the line
+/// before gives up its last one. Explicit newlines always break.
 /// </summary>
 public static class TextWrap
 {
     private const string NoLineStart = "，。！？、；：）》」』】〕…,.!?;:)]}%％—~～·’”";
+    private const string NoLineEnd = "（《「【([{‘“";
 
     /// <param name="measure">The drawn width of a piece of text.</param>
     public static List<string> Lines(string text, float maxWidth, Func<string, float> measure)
@@ -25,6 +27,7 @@ public static class TextWrap
             lines.Add(paragraph);
             return;
         }
+        int first = lines.Count;
         var line = "";
         foreach (var token in Tokens(paragraph))
         {
@@ -34,8 +37,11 @@ public static class TextWrap
                 line = joined;
                 continue;
             }
-            if (line.Length > 0) lines.Add(line.TrimEnd());
-            line = token.TrimStart();
+            // Opening marks go down with the word they open.
+            int keep = line.Length;
+            while (keep > 1 && NoLineEnd.Contains(line[keep - 1])) keep--;
+            if (line.Length > 0) lines.Add(line[..keep].TrimEnd());
+            line = line[keep..] + token.TrimStart();
             // A single word wider than the line is cut wherever it has to be.
             while (line.Length > 1 && measure(line.TrimEnd()) > maxWidth)
             {
@@ -46,6 +52,28 @@ public static class TextWrap
             }
         }
         if (line.Length > 0 || lines.Count == 0) lines.Add(line.TrimEnd());
+        if (lines.Count - first >= 2) AvoidLoneCharacter(lines);
+    }
+
+    /// <summary>
+    /// A last line of one Chinese character (with its closing marks) takes the last character of the line
+    /// before, and the marks that cling to it, so the paragraph ends on at least two.
+    /// </summary>
+    private static void AvoidLoneCharacter(List<string> lines)
+    {
+        var last = lines[^1];
+        if (last.Length == 0 || !IsWide(last[0]) || NoLineStart.Contains(last[0])) return;
+        for (int i = 1; i < last.Length; i++)
+            if (!NoLineStart.Contains(last[i])) return;
+
+        var before = lines[^2];
+        int cut = before.Length - 1;
+        while (cut > 0 && NoLineStart.Contains(before[cut])) cut--;
+        while (cut > 0 && NoLineEnd.Contains(before[cut - 1])) cut--;
+        // Only a line of Chinese gives up its end, and it keeps at least two characters of its own.
+        if (cut < 2 || !IsWide(before[cut]) || before[..cut].TrimEnd().Length < 2) return;
+        lines[^2] = before[..cut].TrimEnd();
+        lines[^1] = before[cut..] + last;
     }
 
     /// <summary>Break units: a Latin word with the spaces after it, or a single wide (Chinese) character.</summary>

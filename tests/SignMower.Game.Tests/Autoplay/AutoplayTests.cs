@@ -63,6 +63,24 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void TheLastLevelReachedThroughTheBookIsWonWithoutTouchingAFlower()
+    {
+        // The start button refuses at "unlocklvl" 120, so level 120 is played as a replay from the book
+        // (as the developer's "unlock all" allows), with the unlocked level still below it.
+        var run = GameRun.Start((store, _) => { store.Write(SaveKeys.UnlockLevel, 119); store.Write(SaveKeys.FirstPlay, 1); });
+        run.Step(5);
+        LevelManager.Instance.OnInit(120);
+        var runner = AutoplayRunner.Headless(run.Host, new StringWriter());
+
+        Assert.Equal(0, runner.Run(1));
+
+        var outcome = Assert.Single(runner.Outcomes);
+        Assert.Equal(120, outcome.Level);
+        Assert.True(outcome.Won);
+        Assert.Equal(3, outcome.Lives);
+    }
+
+    [Fact]
     public void ALevelLostOnPurposeIsRetriedThroughTheFailScreenWhichBringsBackTheStartScreenWithTheLevelFresh()
     {
         var run = GameRun.Start();

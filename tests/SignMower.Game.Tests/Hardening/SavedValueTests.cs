@@ -90,10 +90,15 @@ public class SavedValueTests
     public void AWinAtTheHighestLevelNumberKeepsIt()
     {
         var run = LevelPlay.Boot((store, _) => store.Write(SaveKeys.UnlockLevel, int.MaxValue));
+        run.State.gameStatc = GameStatc.Playing;
+        LevelManager.Instance.CompletedLevel = true;
 
-        LevelManager.Instance.ShowWin();
+        run.Step();
+        Assert.Equal(GameStatc.GameWin, run.State.gameStatc);
+        LevelManager.Instance.SettleWin();
 
         Assert.Equal(int.MaxValue, run.Store.ReadInt(SaveKeys.UnlockLevel));
+        Assert.Equal(int.MaxValue, run.State.UnlockLevel);
     }
 
     private static void Seed(MemorySettingsStore store, string key, object value)

@@ -36,6 +36,20 @@ public class GameWinPanelTests
     }
 
     [Fact]
+    public void TheStarsPopInOneAfterAnother()
+    {
+        var run = WinScreen.Boot();
+        var panel = run.Open();
+        float Scale(int i) => panel.StarsShow[i].Transform.LocalScale.X;
+
+        Skip(run, 0.45f);
+        Assert.True(Scale(0) > 0.5f);
+        Assert.Equal(0f, Scale(2));
+        Skip(run, 1f);
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(1f, Scale(i), 3));
+    }
+
+    [Fact]
     public void ALevelSkippedAfterAThreeStarWinShowsNoStarAndPaysTheOneStarReward()
     {
         var run = WinScreen.Boot();

@@ -23,6 +23,17 @@ public class StartPanelTests
         Assert.Equal(new[] { last, cur, next }, Labels());
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheStopBeforeTheFirstLevelShowsAStartingFlagInsteadOfABlankDisc(int level, bool flag)
+    {
+        var run = Opening.Boot(keys: store => store.Write(SaveKeys.UnlockLevel, level));
+        run.Step();
+        var stop = Opening.Panel<StartPanel>().LastText.Transform.Parent!;
+        Assert.Equal(flag, stop.Find("StartFlag")!.SceneObject.IsActiveInTree);
+    }
+
     [Fact]
     public void StartSendsTheCameraOffOpensTheHudAboveAndHidesTheStartScreen()
     {

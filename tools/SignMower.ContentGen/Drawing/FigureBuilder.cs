@@ -20,6 +20,9 @@ public sealed class FigureBuilder
     /// <summary>Stroke width as a multiple of the figure's base width.</summary>
     public double Weight { get; set; } = 1;
 
+    /// <summary>While set, closed paths are drawn filled, out to where their stroke would reach.</summary>
+    public bool FillsOutlines { get; set; }
+
     /// <summary>While set, new shapes are the sign's frame (ring, triangle, plate border).</summary>
     public bool Framing { get; set; }
 
@@ -43,8 +46,11 @@ public sealed class FigureBuilder
 
     public void Loop(params (double X, double Y)[] points) => Path(points.Select(p => (Vec2)p), true);
 
-    public void Path(IEnumerable<Vec2> points, bool closed) =>
-        Add(new StrokePath(points.Select(current.Apply).ToArray(), closed, Weight));
+    public void Path(IEnumerable<Vec2> points, bool closed)
+    {
+        var placed = points.Select(current.Apply).ToArray();
+        Add(closed && FillsOutlines ? new PolygonShape(placed, Weight / 2) : new StrokePath(placed, closed, Weight));
+    }
 
     public void Fill(params (double X, double Y)[] points) => FillPath(points.Select(p => (Vec2)p));
 

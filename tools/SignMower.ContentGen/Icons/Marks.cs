@@ -9,7 +9,8 @@ public static class Marks
     public static void Plus(FigureBuilder b, Rgb color)
     {
         b.Color = color;
-        b.Weight = 2.0;
+        // Bold enough to read as a cross, not so fat that a teaching level's wide stroke rounds it into a clover.
+        b.Weight = 1.3;
         b.Line((0, -0.7), (0, 0.7));
         b.Line((-0.7, 0), (0.7, 0));
     }

@@ -5,7 +5,7 @@ using SignMower.Platform;
 namespace SignMower.Content;
 
 /// <summary>
-/// A map: the land with its ground collider, the sign plane over the lawn, the lawn's container (filled
+/// A map: the land with its ground collider and the scenery round it, the sign plane over the lawn, the lawn's container (filled
 /// by the map's lawn generator and batched as one static part), the sign points, and the volumes below the land.
 /// The map is created at the land's origin; the lawn itself is laid in world space over −5..5.
 /// </summary>
@@ -19,9 +19,10 @@ public static class LandBuilder
 
     private static readonly Vector3[] SignPoints = { new(-3.2f, 0f, 1.6f), new(3.4f, 0f, -2.2f), new(0.4f, 0f, 3.6f) };
 
-    public static SceneObject Build(LandPalette palette, AssetStore assets)
+    public static SceneObject Build(LandPalette palette, SceneryPalette scenery, AssetStore assets)
     {
         var map = SceneObject.CreateTemplate(palette.Name);
+        LandScenery.Build(map.Transform, palette.Name, scenery);
 
         var ground = LowPoly.Part("Ground", map.Transform, GroundMesh.Build(palette), new Material(palette.Name + "Ground", Color.White));
         var solid = ground.Add<BoxCollider>();

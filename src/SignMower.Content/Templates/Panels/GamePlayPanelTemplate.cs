@@ -7,8 +7,9 @@ namespace SignMower.Content;
 /// <summary>
 /// "UI/GamePlayPanel": a translucent card along the top of the screen with the mowing progress (a
 /// striped bar whose picture is cropped, not squeezed, as it fills), the growing sign card beside it,
-/// the row of flower lives and the fuel gauge. Nothing on it catches the pointer, so the joystick and
-/// the world below stay free.
+/// and the row of flower lives. The game burns no fuel, so the panel's fuel bar, always full, is the
+/// golden plinth the card stands on rather than a gauge. Nothing on it catches the pointer, so the
+/// joystick and the world below stay free.
 /// </summary>
 public static class GamePlayPanelTemplate
 {
@@ -26,7 +27,8 @@ public static class GamePlayPanelTemplate
         panel.WeedSlider = HudSlider.Build("WeedSlider", bar.Transform, new Vector2(-95f, 16f), new Vector2(730f, 60f),
             HudArt.ProgressStripes(), UiPalette.Leaf, inset: 11f);
 
-        panel.FXCard = GrowingCard.Build(bar.Transform, new Vector2(390f, 0f));
+        var cardAt = new Vector2(390f, 8f);
+        panel.FXCard = GrowingCard.Build(bar.Transform, cardAt);
 
         var flowers = PanelStyle.Node("Flowers", bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(-300f, -60f), new Vector2(320f, FlowerUnitTemplate.Size));
         var row = flowers.Add<RowLayout>();
@@ -35,8 +37,9 @@ public static class GamePlayPanelTemplate
         panel.Flowers = flowers.Transform;
         panel.FlowerUnit = FlowerUnitTemplate.Build(new Sprite(HudArt.Flower(), "FlowerLife"));
 
-        Caption(bar.Transform, "OilCaption", "油量", new Vector2(20f, -60f), new Vector2(110f, 44f));
-        var oil = HudSlider.Build("OilSlider", bar.Transform, new Vector2(180f, -60f), new Vector2(200f, 34f), null, UiPalette.Sun, inset: 7f);
+        var plinth = new Vector2(GrowingCard.SlotSize.X + 24f, 26f);
+        var oil = HudSlider.Build("OilSlider", bar.Transform, cardAt - new Vector2(0f, (GrowingCard.SlotSize.Y + plinth.Y) / 2f - 6f), plinth,
+            null, UiPalette.Sun, inset: 6f);
         oil.Value = 1f;
         panel.oilSlider = oil;
         return root;

@@ -6,7 +6,8 @@ namespace SignMower.Content;
 
 /// <summary>
 /// "UI/LoginPanel", the start screen: in the lower half, a short road of three level stops — the level
-/// before (cleared, green), the loaded one (big and sunny) and the next (locked, grey) — and under it the
+/// before (cleared, green; a starting flag before level 1), the loaded one (big and sunny) and the next
+/// (locked, grey) — and under it the
 /// big "开始" button. The rest of the screen stays clear, so the menu view of the land shows through.
 /// </summary>
 public static class LoginPanelTemplate
@@ -28,6 +29,7 @@ public static class LoginPanelTemplate
         panel.LastText = Stop(road.Transform, "LastLevel", -270f, SideStop, UiPalette.Leaf, UiPalette.OnDark, UiStyle.HeadingSize);
         panel.NextText = Stop(road.Transform, "NextLevel", 270f, SideStop, UiPalette.Locked, UiPalette.OnDark, UiStyle.HeadingSize);
         panel.CurText = Stop(road.Transform, "CurLevel", 0f, CurrentStop, UiPalette.Sun, UiPalette.OnDark, 96);
+        StartFlag(panel.LastText);
         panel.CurText.Outline = true;
         panel.CurText.OutlineColor = UiPalette.SunDark;
 
@@ -42,6 +44,22 @@ public static class LoginPanelTemplate
         caption.OutlineColor = UiPalette.SunDark;
         button.Clicked.AddSaved(panel, nameof(StartPanel.LoadSence));
         return root;
+    }
+
+    /// <summary>A flag on its pole in the disc of a stop, shown while the stop has no number (before level 1).</summary>
+    private static void StartFlag(Text label)
+    {
+        var disc = label.Transform.Parent!;
+        var flag = PanelStyle.Node("StartFlag", disc, new Vector2(0.5f, 0.5f), new Vector2(-6f, 0f), new Vector2(64f, 80f));
+        var pole = PanelStyle.Node("Pole", flag.Transform, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(9f, 80f));
+        PanelStyle.Fill(pole, UiPalette.OnDark, 4f, raycast: false);
+        var banner = PanelStyle.Node("Banner", flag.Transform, new Vector2(0f, 1f), new Vector2(40f, -20f), new Vector2(50f, 36f));
+        PanelStyle.Fill(banner, UiPalette.Sun, 6f, raycast: false);
+        var foot = PanelStyle.Node("Foot", flag.Transform, new Vector2(0f, 0f), new Vector2(16f, 2f), new Vector2(34f, 10f));
+        PanelStyle.Fill(foot, UiPalette.OnDark, 5f, raycast: false);
+        var show = disc.SceneObject.Add<RoadStartFlag>();
+        show.label = label;
+        show.flag = flag;
     }
 
     /// <summary>One stop of the road: a white-rimmed disc with its level number.</summary>

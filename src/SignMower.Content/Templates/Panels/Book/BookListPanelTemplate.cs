@@ -54,6 +54,7 @@ public static class BookListPanelTemplate
 
         panel.signContent = content.Transform;
         panel.sign = SignCardTemplate.Build(new Sprite(BookArt.Cover(), "SignCover"));
+        OwnLawnTabTemplate.Add(root, card.Transform, view);
         return root;
     }
 

@@ -108,6 +108,19 @@ public static class GameWinPanelTemplate
         runner.Bar = image;
         runner.Light = shine;
 
+        // Under the bar's background, so they go with it when the skin is revealed.
+        var steps = PanelStyle.Node("Steps", bg.Transform, Middle, new Vector2(0f, -78f), new Vector2(BarSize.X, 28f));
+        var pips = new Image[5];
+        for (int i = 0; i < pips.Length; i++)
+        {
+            // Each under the end of its fifth of the bar.
+            float x = -BarSize.X / 2f + BarSize.X * (i + 1f) / pips.Length - 14f;
+            pips[i] = PanelStyle.Fill(PanelStyle.Node("Step" + i, steps.Transform, Middle, new Vector2(x, 0f), new Vector2(24f, 24f)), UiPalette.Locked, 12f, raycast: false);
+        }
+        var lamps = steps.Add<BarPips>();
+        lamps.Bar = image;
+        lamps.Pips = pips;
+
         var label = PanelStyle.Node("NumUnlock", card, Middle, new Vector2(0f, BarY), BarSize);
         panel.numUnlock = PanelStyle.Label(label.Transform, "Text", "?", UiStyle.BodySize, UiPalette.Ink, bold: true);
         panel.numUnlock.Outline = true;

@@ -1,0 +1,126 @@
+using System.Numerics;
+using SignMower.Platform;
+
+namespace SignMower.Content;
+
+/// <summary>
+/// What is seen around the land, so that no view shows empty sky below the horizon: the island stands in
+/// a round pond, ringed by a shore and a wide meadow with trees, and low hills far off. It has no
+/// collider: a mower driven off the land drops through the water into the volume below, as before.
+/// Placed out of pseudo-random numbers of a fixed seed, so every land looks the same.
+/// </summary>
+public static class LandScenery
+{
+    /// <summary>The water's height: a little under the island's lip.</summary>
+    public const float WaterLevel = -0.45f;
+
+    /// <summary>Narrow enough that the shore and its trees come into view wherever the mower drives.</summary>
+    public const float PondRadius = 12.5f;
+    public const float ShoreRadius = 15f;
+
+    /// <summary>As far as the meadow goes; the camera sees no farther.</summary>
+    public const float MeadowRadius = 170f;
+
+    private const float ShoreLevel = -0.2f;
+
+    /// <summary>A circle inside the island's square where its sides meet the water.</summary>
+    private const float HiddenRadius = 5.5f;
+
+    /// <summary>The bearing of the menu view from the land's centre, with the wedge kept free of trees round it.</summary>
+    private static readonly float MenuBearing = MathF.Atan2(CameraSceneObjects.MenuPosition.Z, CameraSceneObjects.MenuPosition.X);
+    private const float ClearHalfAngle = 0.5f;
+    private const float ClearRadius = 45f;
+    private const int Segments = 48;
+
+    public static SceneObject Build(Transform map, string landName, SceneryPalette p)
+    {
+        var b = new MeshBuilder();
+        var random = new System.Random(20240611);
+        Pond(b, p);
+        Meadow(b, p);
+        Trees(b, p, random);
+        Hills(b, p, random);
+        var scenery = LowPoly.Part("Scenery", map, b.ToMesh(landName + "Scenery"), new Material(landName + "Scenery", Color.White));
+        // It never moves: drawn with the lawn's lighter batch shading.
+        scenery.Add<StaticBatch>();
+        return scenery;
+    }
+
+    private static void Pond(MeshBuilder b, SceneryPalette p)
+    {
+        // Shallows round the island, deep water, lighter again towards the shore.
+        // From just inside the island's foot: the water under the island is never seen.
+        Ring(b, HiddenRadius, WaterLevel, p.Shallow, 7f, WaterLevel, p.Shallow);
+        Ring(b, 7f, WaterLevel, p.Shallow, 9.5f, WaterLevel, p.Deep);
+        Ring(b, 9.5f, WaterLevel, p.Deep, PondRadius - 1.5f, WaterLevel, p.Deep);
+        Ring(b, PondRadius - 1.5f, WaterLevel, p.Deep, PondRadius, WaterLevel, p.Shallow);
+        Ring(b, PondRadius, WaterLevel, p.Shore, ShoreRadius, ShoreLevel, p.Shore);
+    }
+
+    private static void Meadow(MeshBuilder b, SceneryPalette p)
+    {
+        float[] radii = { ShoreRadius, 30f, 55f, 100f, MeadowRadius };
+        for (int i = 0; i + 1 < radii.Length; i++)
+        {
+            // Alternate bands of two greens, so the distance reads.
+            var inner = i % 2 == 0 ? p.Meadow : p.MeadowFar;
+            var outer = i % 2 == 0 ? p.MeadowFar : p.Meadow;
+            Ring(b, radii[i], ShoreLevel, inner, radii[i + 1], ShoreLevel, outer);
+        }
+    }
+
+    private static void Trees(MeshBuilder b, SceneryPalette p, System.Random random)
+    {
+        for (int i = 0; i < 140; i++)
+        {
+            float angle = (float)(random.NextDouble() * MathF.PI * 2f);
+            // Thicker near the shore, thinning out into the meadow.
+            float r = ShoreRadius + 1.5f + 45f * (float)Math.Pow(random.NextDouble(), 1.6);
+            float size = 1.4f + 1.8f * (float)random.NextDouble();
+            // Between the land and the menu view a tree would stand right before the lens: keep that way clear.
+            if (r < ClearRadius && MathF.Abs(Wrap(angle - MenuBearing)) < ClearHalfAngle) continue;
+            var foot = new Vector3(MathF.Cos(angle) * r, ShoreLevel, MathF.Sin(angle) * r);
+            LowPoly.Prism(b, foot + new Vector3(0f, 0.3f * size, 0f), Vector3.UnitY, 0.12f * size, 0.6f * size, 5, p.Trunk, p.Trunk);
+            LowPoly.Prism(b, foot + new Vector3(0f, 1.35f * size, 0f), Vector3.UnitY, 0.7f * size, 1.7f * size, 6, p.Crown, p.CrownTop,
+                endRadius: 0.06f * size);
+        }
+    }
+
+    private static void Hills(MeshBuilder b, SceneryPalette p, System.Random random)
+    {
+        for (int i = 0; i < 16; i++)
+        {
+            float angle = (i + 0.3f * (float)random.NextDouble()) * MathF.PI * 2f / 16f;
+            float r = 105f + 40f * (float)random.NextDouble();
+            float radius = 18f + 12f * (float)random.NextDouble();
+            float height = 7f + 9f * (float)random.NextDouble();
+            var foot = new Vector3(MathF.Cos(angle) * r, ShoreLevel - 0.5f, MathF.Sin(angle) * r);
+            LowPoly.Prism(b, foot + new Vector3(0f, height / 2f, 0f), Vector3.UnitY, radius, height, 9, p.Hill, p.HillTop, endRadius: radius * 0.25f);
+        }
+    }
+
+    /// <summary>An angle brought into −π..π.</summary>
+    private static float Wrap(float a) => MathF.IEEERemainder(a, MathF.PI * 2f);
+
+    /// <summary>A flat ring facing up, its colour and height running from the inner to the outer edge.</summary>
+    private static void Ring(MeshBuilder b, float r0, float y0, Color c0, float r1, float y1, Color c1)
+    {
+        for (int i = 0; i < Segments; i++)
+        {
+            float a0 = MathF.PI * 2f * i / Segments, a1 = MathF.PI * 2f * (i + 1) / Segments;
+            var d0 = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0));
+            var d1 = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1));
+            var p00 = d0 * r0 + new Vector3(0f, y0, 0f);
+            var p01 = d1 * r0 + new Vector3(0f, y0, 0f);
+            var p10 = d0 * r1 + new Vector3(0f, y1, 0f);
+            var p11 = d1 * r1 + new Vector3(0f, y1, 0f);
+            int v = b.AddVertex(p00, Vector3.UnitY, c0);
+            b.AddVertex(p01, Vector3.UnitY, c0);
+            b.AddVertex(p11, Vector3.UnitY, c1);
+            b.AddVertex(p10, Vector3.UnitY, c1);
+            // Clockwise seen from above, as the scene's left-handed space wants for an upward face.
+            b.AddTriangle(v, v + 3, v + 2);
+            b.AddTriangle(v, v + 2, v + 1);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Raylib_cs;
+using SignMower.Game;
+using SignMower.Platform.Pictures;
+
+namespace SignMower.Desktop;
+
+/// <summary>
+/// Where own lawns come from in the window: the --lawn picture, handed over once the start screen is
+/// first up, and any picture file dropped onto the window.
+/// </summary>
+internal sealed class OwnLawnWindow
+{
+    private readonly OwnLawnLoader loader;
+    private string? fromCommandLine;
+
+    public OwnLawnWindow(OwnLawnShelf shelf, string? lawnPath, Action<string> log)
+    {
+        loader = new OwnLawnLoader(shelf, log);
+        fromCommandLine = lawnPath;
+    }
+
+    /// <summary>Call once a frame, after the engine's frame, on the main thread.</summary>
+    public void Frame()
+    {
+        bool atStart = LevelManager.Instance?.AtStartScreen == true;
+        if (fromCommandLine is { } path && atStart)
+        {
+            fromCommandLine = null;
+            loader.Start(path, atStart);
+        }
+        if (Raylib.IsFileDropped())
+        {
+            // Several files at once: the first one makes the lawn.
+            var files = Raylib.GetDroppedFiles();
+            if (files.Length > 0) loader.Start(files[0], atStart);
+        }
+        loader.Poll();
+    }
+}

@@ -1,0 +1,136 @@
+using System.Text.RegularExpressions;
+using SignMower.Platform;
+using StbImageWriteSharp;
+using Xunit.Abstractions;
+
+namespace SignMower.Desktop.Tests;
+
+/// <summary>The program with --lawn: the bot plays a lawn made from a picture file, headless and in a window.</summary>
+public sealed class OwnLawnProgramTests
+{
+    private readonly ITestOutputHelper output;
+
+    public OwnLawnProgramTests(ITestOutputHelper output) => this.output = output;
+
+    /// <summary>A 400 x 300 PNG: a dark disc on white, or one colour all over.</summary>
+    private static string WritePicture(TempFolder temp, bool figure)
+    {
+        var rgba = new byte[400 * 300 * 4];
+        for (int y = 0; y < 300; y++)
+            for (int x = 0; x < 400; x++)
+            {
+                double dx = x - 200, dy = y - 150;
+                byte g = figure && dx * dx + dy * dy < 90 * 90 ? (byte)40 : (byte)230;
+                int k = (y * 400 + x) * 4;
+                rgba[k] = rgba[k + 1] = rgba[k + 2] = g;
+                rgba[k + 3] = 255;
+            }
+        string file = temp.Combine(figure ? "disc.png" : "plain.png");
+        using var stream = File.Create(file);
+        new ImageWriter().WritePng(rgba, 400, 300, ColorComponents.RedGreenBlueAlpha, stream);
+        return file;
+    }
+
+    [Fact]
+    public void TheBotPlaysAnOwnLawnHeadlessAndPrintsItsLine()
+    {
+        using var temp = new TempFolder();
+        string data = temp.Combine("data");
+
+        var run = DesktopProgram.Run("--data-dir", data, "--lawn", WritePicture(temp, figure: true), "--headless", "--autoplay", "1");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Matches(new Regex(@"^own lawn lawn-[0-9-]+: won in \d+ frames, weeds left \d+/\d+, lives \d", RegexOptions.Multiline), run.Output);
+        Assert.Contains("autoplay: 1 won, 0 lost", run.Output, StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(Path.Combine(data, "OwnLawns"), "lawn-*.png"));
+    }
+
+    [Theory]
+    [InlineData("plain", "只有一种颜色")]
+    [InlineData("missing", "找不到这个文件")]
+    public void APictureThatMakesNoLawnStopsTheBotBeforeItStartsSayingWhy(string kind, string says)
+    {
+        using var temp = new TempFolder();
+        string picture = kind == "plain" ? WritePicture(temp, figure: false) : temp.Combine("nowhere.png");
+
+        var run = DesktopProgram.Run("--data-dir", temp.Combine("data"), "--lawn", picture, "--headless", "--autoplay", "1");
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains(says, run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("won", run.Output, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(temp.Combine("data"), "OwnLawns")));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--lawn", "a.png", "--autoplay", "2" }, "--lawn plays one lawn")]
+    [InlineData(new[] { "--lawn", "a.png", "--bench" }, "leave out --lawn")]
+    public void LawnOptionsThatCannotGoTogetherAreRefused(string[] args, string says)
+    {
+        var run = DesktopProgram.Run(args);
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains(says, run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void InTheWindowTheBotMowsTheLawnMadeFromThePicture()
+    {
+        if (DesktopProgram.XvfbRun is null)
+        {
+            Assert.True(DesktopProgram.WindowTestsSkipped, "xvfb-run is missing: install xvfb, or set " + DesktopProgram.SkipVariable + "=1");
+            output.WriteLine("no window here: skipped");
+            return;
+        }
+        using var temp = new TempFolder();
+        string shot = temp.Combine("lawn.png");
+
+        // Past the opening flight, the bot mowing.
+        var run = DesktopProgram.RunInWindow("--data-dir", temp.Combine("data"), "--lawn", WritePicture(temp, figure: true),
+            "--autoplay", "1", "--frames", "420", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(File.Exists(shot), run.ToString());
+        var picture = new AssetStore(temp.Path).Load<Texture>("lawn")!;
+        var colours = new HashSet<int>();
+        for (int i = 0; i < picture.Rgba.Length; i += 4 * 97) colours.Add(picture.Rgba[i] << 16 | picture.Rgba[i + 1] << 8 | picture.Rgba[i + 2]);
+        Assert.True(colours.Count > 50, $"only {colours.Count} colours on the screen\n{run}");
+        Assert.Single(Directory.GetFiles(Path.Combine(temp.Combine("data"), "OwnLawns"), "lawn-*.png"));
+    }
+
+    [Fact]
+    public void APictureDroppedOnTheWindowAtTheStartScreenBecomesTheLawn()
+    {
+        if (DesktopProgram.XvfbRun is null || !PythonXlibInstalled())
+        {
+            Assert.True(DesktopProgram.WindowTestsSkipped, "xvfb-run or python3-xlib is missing: apt-get install xvfb python3-xlib, or set " + DesktopProgram.SkipVariable + "=1");
+            output.WriteLine("no window here: skipped");
+            return;
+        }
+        using var temp = new TempFolder();
+        string data = temp.Combine("data");
+        // The program, its window found, a moment for the start screen, then the drop as a file manager makes it.
+        const string Script = """
+            dotnet "$1" --data-dir "$2" --frames 300 &
+            program=$!
+            for i in $(seq 150); do w=$(xdotool search --name SignMower 2>/dev/null | tail -1); [ -n "$w" ] && break; sleep 0.1; done
+            sleep 2
+            /usr/bin/python3 "$4" "$w" "$3" 270 480 || echo "drop failed" >&2
+            wait $program
+            """;
+
+        var run = DesktopProgram.RunScriptInWindow(Script, data, WritePicture(temp, figure: true), Path.Combine(AppContext.BaseDirectory, "xdnd-drop.py"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.DoesNotContain("drop failed", run.Errors, StringComparison.Ordinal);
+        Assert.Matches(new Regex(@"SignMower: own lawn lawn-[0-9-]+: \d+ weeds"), run.Output);
+        Assert.Single(Directory.GetFiles(Path.Combine(data, "OwnLawns"), "lawn-*.png"));
+    }
+
+    private static bool PythonXlibInstalled()
+    {
+        if (!File.Exists("/usr/bin/python3")) return false;
+        using var check = System.Diagnostics.Process.Start("/usr/bin/python3", ["-c", "import Xlib"]);
+        check.WaitForExit();
+        return check.ExitCode == 0;
+    }
+}

@@ -1,0 +1,101 @@
+using SignMower.Game.Tests.Steering;
+using SignMower.Platform;
+using SignMower.Platform.Pictures;
+
+namespace SignMower.Game.Tests.OwnLawns;
+
+public class OwnLawnTabTests
+{
+    /// <summary>A kept lawn's picture: a dark disc of the given radius on white, as the shelf keeps it.</summary>
+    private static Picture Sign(double radius)
+    {
+        var rgba = new byte[100 * 100 * 4];
+        for (int y = 0; y < 100; y++)
+            for (int x = 0; x < 100; x++)
+            {
+                double dx = x + 0.5 - 50, dy = y + 0.5 - 50;
+                byte g = dx * dx + dy * dy < radius * radius ? (byte)20 : (byte)250;
+                int k = (y * 100 + x) * 4;
+                rgba[k] = rgba[k + 1] = rgba[k + 2] = g;
+                rgba[k + 3] = 255;
+            }
+        return new Picture(100, 100, rgba);
+    }
+
+    private static (GameRun Run, OwnLawnTab Tab, OwnLawnShelf Shelf) BookOnLawnTab(TempFolder temp, params double[] radii)
+    {
+        var run = Opening.Boot();
+        Assert.True(run.Host.RunUntil(() => LevelManager.Instance.AtStartScreen, 300), "the start screen never came up");
+        var clock = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        var shelf = new OwnLawnShelf(temp.Path, () => clock = clock.AddMinutes(1));
+        run.Engine.OwnLawns = shelf;
+        foreach (var r in radii) shelf.Keep(Sign(r));
+        GameFace.Face.uIManager.PushPanel(PanelType.BookList);
+        run.Step();
+        var tab = Opening.Panel<BookListPanel>().SceneObject.Get<OwnLawnTab>()!;
+        run.Click(tab.lawnTab.Transform);
+        return (run, tab, shelf);
+    }
+
+    private static OwnLawnCard[] Cards(OwnLawnTab tab) => tab.lawnContent.Children.Select(c => c.SceneObject.Get<OwnLawnCard>()!).ToArray();
+
+    [Fact]
+    public void TheLawnTabShowsTheKeptLawnsNewestFirstInPlaceOfTheSigns()
+    {
+        using var temp = new TempFolder();
+        var (_, tab, shelf) = BookOnLawnTab(temp, 10, 20, 30);
+
+        Assert.True(tab.lawnView.IsActiveInTree);
+        Assert.All(tab.signViews, v => Assert.False(v.IsActiveInTree));
+        Assert.Equal(shelf.List(), Cards(tab).Select(c => c.LawnName));
+        Assert.All(Cards(tab), c => Assert.Equal((100, 100), (c.picture.Texture!.Width, c.picture.Texture.Height)));
+        Assert.False(tab.emptyNote.IsActive);
+    }
+
+    [Fact]
+    public void RemovingALawnTakesItOffTheShelfAndTheTab()
+    {
+        using var temp = new TempFolder();
+        var (run, tab, shelf) = BookOnLawnTab(temp, 10, 20);
+        var newest = Cards(tab)[0];
+        string removed = newest.LawnName;
+
+        run.Click(newest.removeBtn.Transform);
+
+        Assert.DoesNotContain(removed, shelf.List());
+        Assert.Equal(shelf.List(), Cards(tab).Select(c => c.LawnName));
+        run.Click(Cards(tab)[0].removeBtn.Transform);
+        Assert.Empty(Cards(tab));
+        Assert.True(tab.emptyNote.IsActiveInTree);
+    }
+
+    [Fact]
+    public void PlayingALawnAgainClosesTheBookAndLoadsItAtTheStartScreen()
+    {
+        using var temp = new TempFolder();
+        var (run, tab, _) = BookOnLawnTab(temp, 12, 25);
+        var card = Cards(tab)[1];
+        int weeds = LawnPictureMaker.FromSign(Sign(12)).Lawn!.Weeds;
+
+        run.Click(card.playBtn.Transform);
+
+        Assert.IsType<StartPanel>(GameFace.Face.uIManager.Stack.First());
+        Assert.Equal(card.LawnName, LevelManager.Instance.OwnLawnCur?.Name);
+        Assert.Equal(weeds, run.State.WeedsNum);
+        Assert.Equal("我的", Opening.Panel<StartPanel>().CurText.Content);
+    }
+
+    [Fact]
+    public void TheBookOpensOnTheSignsAgain()
+    {
+        using var temp = new TempFolder();
+        var (run, tab, _) = BookOnLawnTab(temp, 20);
+        Opening.Panel<BookListPanel>().CloseBook();
+
+        GameFace.Face.uIManager.PushPanel(PanelType.BookList);
+        run.Step();
+
+        Assert.False(tab.lawnView.IsActiveInTree);
+        Assert.All(tab.signViews, v => Assert.True(v.IsActiveInTree));
+    }
+}
