@@ -56,7 +56,14 @@ internal static class AutoplayCommand
                 var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
                 QuietLog(engine);
                 var host = new HeadlessHost(engine);
-                int played = new AutoplayRunner(engine, () => { HandOverLawn(); host.Step(); return true; }, Console.Out).Run(levels);
+                bool HeadlessStep()
+                {
+                    HandOverLawn();
+                    host.Step();
+                    return true;
+                }
+                int played = new AutoplayRunner(engine, HeadlessStep, Console.Out).Run(levels);
+                if (options.Shop) played = new StoreShopper(engine, HeadlessStep, Console.Out).Run(played);
                 (engine.AnalyticsSdk as IDisposable)?.Dispose();
                 return played;
             }
@@ -67,15 +74,16 @@ internal static class AutoplayCommand
             QuietLog(game);
             // With --frames the run stops after that many frames (saving --screenshot of the last one).
             int frame = 0;
-            var runner = new AutoplayRunner(game, () =>
+            bool Step()
             {
                 if (window.ShouldClose || frame >= options.Frames) return false;
                 HandOverLawn();
                 frame++;
                 window.Frame(game, 1f / 60f, frame == options.Frames ? options.ScreenshotPath : null);
                 return true;
-            }, Console.Out);
-            int code = runner.Run(levels);
+            }
+            int code = new AutoplayRunner(game, Step, Console.Out).Run(levels);
+            if (options.Shop) code = new StoreShopper(game, Step, Console.Out).Run(code);
             // A run cut short by --frames did what was asked of it.
             return options.Frames is { } last && frame >= last ? 0 : code;
         }

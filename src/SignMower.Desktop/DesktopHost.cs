@@ -80,7 +80,7 @@ internal static class DesktopHost
         int fps = -1;
         try
         {
-            while (!Raylib.WindowShouldClose())
+            while (!Raylib.WindowShouldClose() && !engine.CloseRequested)
             {
                 int wanted = options.Fps ?? engine.TargetFrameRate;
                 if (wanted != fps) Raylib.SetTargetFPS(fps = wanted);

@@ -9,11 +9,28 @@ namespace SignMower.Desktop;
 /// Reads the keyboard and the mouse once a frame into the engine's next input frame: keys as Key, the
 /// mouse as the pointer (and, while pressed, as touch 0) in pixels from the bottom-left corner, typed text,
 /// and the window's size as the screen size. A press or a release is passed on even when it came and went
-/// between two reads (see <see cref="MouseClicks"/>).
+/// between two reads (see <see cref="MouseClicks"/>), and so is a key tapped between two reads. The first connected gamepad gives its left stick
+/// (turned y up) and its held buttons.
 /// </summary>
 internal sealed class InputSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private static readonly Dictionary<KeyboardKey, Key> KeyOf = Keys.ToDictionary(k => k.Raylib, k => k.Key);
+    private static readonly (PadButton Button, GamepadButton Raylib)[] PadButtons =
+    [
+        (PadButton.South, GamepadButton.RightFaceDown),
+        (PadButton.East, GamepadButton.RightFaceRight),
+        (PadButton.West, GamepadButton.RightFaceLeft),
+        (PadButton.North, GamepadButton.RightFaceUp),
+        (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.Select, GamepadButton.MiddleLeft),
+        (PadButton.DpadUp, GamepadButton.LeftFaceUp),
+        (PadButton.DpadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DpadLeft, GamepadButton.LeftFaceLeft),
+        (PadButton.DpadRight, GamepadButton.LeftFaceRight),
+    ];
+    // raylib numbers the pads it sees; the first connected one plays.
+    private const int PadSlots = 4;
     private readonly StringBuilder typed = new();
 
     /// <summary>Call once the window is open.</summary>
@@ -30,6 +47,9 @@ internal sealed class InputSource
         next.Keys.Clear();
         foreach (var (key, raylib) in Keys)
             if (Raylib.IsKeyDown(raylib)) next.Keys.Add(key);
+        // A key tapped between two reads is up again by now: it still counts as held for this one frame.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (KeyOf.TryGetValue((KeyboardKey)k, out var tapped)) next.Keys.Add(tapped);
 
         var mouse = Raylib.GetMousePosition();
         var position = new Vector2(mouse.X, height - mouse.Y);
@@ -45,10 +65,29 @@ internal sealed class InputSource
         next.Touches.Clear();
         if (pressed) next.Touches.Add(new PointerState(0, position, true));
 
+        ReadPad(next.Gamepad);
+
         typed.Clear();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             typed.Append(char.ConvertFromUtf32(c));
         if (typed.Length > 0) next.TypedText += typed.ToString();
+    }
+
+    private static void ReadPad(GamepadState pad)
+    {
+        pad.Buttons.Clear();
+        pad.Connected = false;
+        pad.LeftStick = Vector2.Zero;
+        for (int slot = 0; slot < PadSlots; slot++)
+        {
+            if (!Raylib.IsGamepadAvailable(slot)) continue;
+            pad.Connected = true;
+            // raylib's stick y grows towards the player; ours grows away, like the screen's y.
+            pad.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftY));
+            foreach (var (button, raylib) in PadButtons)
+                if (Raylib.IsGamepadButtonDown(slot, raylib)) pad.Buttons.Add(button);
+            return;
+        }
     }
 
     private static (Key, KeyboardKey)[] BuildKeys()

@@ -30,6 +30,9 @@ internal sealed class Options
     /// <summary>Developer mode: the test controls and the debug keys.</summary>
     public bool Developer { get; private set; }
 
+    /// <summary>With --autoplay: spend the coins in the store afterwards (see StoreShopper).</summary>
+    public bool Shop { get; private set; }
+
     /// <summary>A picture to make the player's own lawn from, at the start screen.</summary>
     public string? LawnPath { get; private set; }
 
@@ -44,6 +47,7 @@ internal sealed class Options
         new("--autoplay", "N", "let the bot play N levels from the start screen, print one line each, exit 0 when all are won", (o, v) => o.Autoplay = Positive("--autoplay", v)),
         new("--headless", null, "with --autoplay: play without a window", (o, _) => o.Headless = true),
         new("--bench", null, "time a level played by the bot and an empty scene in the window, print the figures", (o, _) => o.Bench = true),
+        new("--shop", null, "with --autoplay: then spend the coins in the store, one line per unlock, and wear the last skin", (o, _) => o.Shop = true),
         new("--lawn", "FILE", "make a lawn from a PNG or JPEG picture and load it at the start screen (with --autoplay: the bot plays it)", (o, v) => o.LawnPath = v),
         new("--dev", null, "developer mode: test controls on the menu and the debug keys", (o, _) => o.Developer = true),
         new("--help", null, "print this help and exit", (o, _) => o.Help = true),
@@ -98,6 +102,7 @@ internal sealed class Options
             option.Apply(result, value);
         }
         if (result.Headless && result.Autoplay is null) throw new UsageException("--headless needs --autoplay N");
+        if (result.Shop && result.Autoplay is null) throw new UsageException("--shop needs --autoplay N");
         // Without a window there are no frames to count, draw or pace.
         if (result.Headless && result.Frames is not null) throw new UsageException("--frames needs the window; leave out --headless");
         if (result.Headless && result.ScreenshotPath is not null) throw new UsageException("--screenshot needs the window; leave out --headless");

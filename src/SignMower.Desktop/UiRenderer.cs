@@ -19,6 +19,15 @@ public sealed class UiRenderer : IDisposable
     private const int Triangles = 0x0004;
     private const int CornerSegments = 10;
 
+    // How the renderer draws the shadows and outlines that images and labels ask for, in canvas units.
+    private static readonly SignMower.Platform.Color ShadowColor = new(0.07f, 0.2f, 0.1f, 0.28f);
+    private const float ShadowOffset = 10f;
+    private const float ShadowSoftness = 14f;
+    private const float OutlineFraction = 0.06f;
+    // The keyboard focus ring: a warm yellow line on a darker edge, so it shows on light and dark screens alike.
+    private static readonly PColor FocusRingColor = new(1f, 0.79f, 0.24f, 1f);
+    private static readonly PColor FocusRingEdge = new(0.12f, 0.29f, 0.17f, 0.55f);
+
     private readonly UiFont font;
     private readonly TextureCache textures = new();
     private readonly Dictionary<(string Text, int Size, int Width, bool Wrap), (List<string> Lines, float[] Widths)> wrapped = new();
@@ -64,11 +73,31 @@ public sealed class UiRenderer : IDisposable
             drawn++;
         }
         SetScissor(null);
+        DrawFocusRing(engine);
         // Flush, so a screenshot taken right after this sees the whole interface.
         Rlgl.DrawRenderBatchActive();
         LastDrawCount = drawn;
         textures.Prune();
         if (wrapped.Count > 2048) wrapped.Clear();
+    }
+
+    /// <summary>A ring around the control the keys have focused, drawn over everything (its own graphic's rectangle, grown a little).</summary>
+    private void DrawFocusRing(Engine engine)
+    {
+        if (engine.System<FocusSystem>().Current is not { } focused) return;
+        foreach (var item in items)
+        {
+            if (item.Graphic.SceneObject != focused.SceneObject) continue;
+            float unit = MathF.Min(item.UnitScale.X, item.UnitScale.Y);
+            float grow = 14f * unit, thick = MathF.Max(3f, 10f * unit);
+            var r = item.Rect;
+            var ring = new Rect(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow);
+            float radius = (item.Graphic is UiImage image ? MathF.Max(0, image.CornerRadius) * unit : 0f) + grow;
+            float roundness = Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)), 0f, 1f);
+            Raylib.DrawRectangleRoundedLinesEx(ToRl(ring), roundness, CornerSegments, thick + 4f * unit, ToRl(FocusRingEdge));
+            Raylib.DrawRectangleRoundedLinesEx(ToRl(ring), roundness, CornerSegments, thick, ToRl(FocusRingColor));
+            return;
+        }
     }
 
     public void Dispose()
@@ -182,8 +211,8 @@ public sealed class UiRenderer : IDisposable
     private void DrawShadow(Rect rect, float radius, float unit, float alpha)
     {
         const int layers = 4;
-        var shade = UiPalette.Shadow;
-        float drop = UiStyle.ShadowOffset * unit, soft = UiStyle.ShadowSoftness * unit;
+        var shade = ShadowColor;
+        float drop = ShadowOffset * unit, soft = ShadowSoftness * unit;
         for (int i = layers; i >= 1; i--)
         {
             float grow = soft * i / layers;
@@ -266,8 +295,8 @@ public sealed class UiRenderer : IDisposable
         var color = ToRl(item.Color);
         float alpha = item.Color.A;
         var outline = label.Outline ? ToRl(label.OutlineColor.WithAlpha(label.OutlineColor.A * alpha)) : default;
-        var shadow = label.Shadow ? ToRl(UiPalette.Shadow.WithAlpha(MathF.Min(1f, UiPalette.Shadow.A * 1.6f) * alpha)) : default;
-        float thick = MathF.Max(1f, size * UiStyle.OutlineFraction);
+        var shadow = label.Shadow ? ToRl(ShadowColor.WithAlpha(MathF.Min(1f, ShadowColor.A * 1.6f) * alpha)) : default;
+        float thick = MathF.Max(1f, size * OutlineFraction);
         float boldShift = MathF.Max(1f, size * 0.025f);
 
         for (int i = 0; i < lines.Count; i++)

@@ -95,6 +95,17 @@ internal sealed class LiveProgram : IDisposable
         Lift();
     }
 
+    /// <summary>Taps a key of the keyboard (an X key name) into the game's window.</summary>
+    public void Key(string name) => screen.Tool("key", "--window", window, name);
+
+    /// <summary>Whether the program ended by itself within <paramref name="limit"/>, and with which code.</summary>
+    public bool Ended(TimeSpan limit, out int code)
+    {
+        bool ended = process.WaitForExit(limit);
+        code = ended ? process.ExitCode : -1;
+        return ended;
+    }
+
     /// <summary>Everything the program wrote, for a failure message.</summary>
     public string Transcript()
     {

@@ -37,6 +37,7 @@ public static class GamePlaySceneBuilder
         SceneObjects.Create("GameManager", root =>
         {
             var face = root.Add<GameFace>();
+            root.Add<PanelKeys>();
             face.LevelRewards01 = 50;
             face.LevelRewards02 = 100;
             face.LevelRewards03 = 150;

@@ -12,7 +12,7 @@ namespace SignMower.Content;
 /// </summary>
 public static class SteeringSceneObjects
 {
-    /// <summary>Canvas units. Big enough that the knob's 100-pixel reach stays on the disc on a half-size window.</summary>
+    /// <summary>Canvas units; the knob reaches 100 of them from the centre, well inside the disc.</summary>
     public const float PadSize = 420f;
     public const float KnobSize = 160f;
 

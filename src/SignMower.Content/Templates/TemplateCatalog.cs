@@ -26,8 +26,9 @@ public static class TemplateCatalog
         assets.Register("UI/LoginPanel", LoginPanelTemplate.Build());
         assets.Register("UI/BookListPanel", BookListPanelTemplate.Build());
         assets.Register("UI/GameWinPanel", GameWinPanelTemplate.Build(assets));
-        assets.Register("UI/MowerStore", PlaceholderPanelTemplate.Build("MowerStore"));
+        assets.Register("UI/MowerStore", MowerStoreTemplate.Build(assets));
         assets.Register("UI/LevelGiftPanel", LevelGiftPanelTemplate.Build());
         assets.Register("UI/UserPrivacy", UserPrivacyTemplate.Build());
+        assets.Register(SignMower.Game.UIManager.QuitConfirmPath, QuitConfirmTemplate.Build());
     }
 }

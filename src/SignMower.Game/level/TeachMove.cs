@@ -8,11 +8,18 @@ namespace SignMower.Game;
 /// screen up is world +z) and its speed (full at 100 pixels); the mower rolls on until the finger lifts.
 /// The engine sound follows the stick. It looks up the joystick and the mower once, when it is created,
 /// so it has to be created after the level manager has made the mower.
+/// The distances are pixels of the 1080 x 1920 reference canvas, the phone's pixels: the drag, which the
+/// pointer gives in window pixels, is divided by the canvas scale, so a small window keeps the knob in its
+/// ring and the mower at the same speed. A gamepad's left stick steers the same way, its tilt standing
+/// for the drag (full tilt is a full drag), beyond a small dead zone.
 /// </summary>
 public class TeachMove : Script
 {
-    // The knob travels at most this far from the centre, in screen pixels; that is full speed.
+    // The knob travels at most this far from the centre, in reference canvas pixels; that is full speed.
     private const float MaxDistance = 100f;
+
+    /// <summary>Stick tilts up to this share of full tilt are rest; beyond it the tilt counts from zero.</summary>
+    public const float StickDeadZone = 0.15f;
 
     // World units per frame at full deflection (per frame on purpose: 4.2 units a second at 60 fps).
     private const float FullStep = 0.07f;
@@ -32,6 +39,9 @@ public class TeachMove : Script
     private float _rotAngle;
     private Transform _player = null!;
     private Vector3 _forwardTarget = Vector3.UnitZ;
+    private Canvas? canvasScale;
+    private bool padSteers;
+    private bool pointerDrags;
     private bool found;
 
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
@@ -50,6 +60,7 @@ public class TeachMove : Script
             Log.Error("TeachMove: no \"Canvas\" to find the joystick under");
             return;
         }
+        canvasScale = canvas.Get<Canvas>();
         _joyBg = canvas.Transform.Find("JoyBg")!;
         _joyCenter = canvas.Transform.Find("JoyBg/JoyCenter")!;
 
@@ -69,6 +80,12 @@ public class TeachMove : Script
     public void OnDragBegain()
     {
         if (!found || !Steers) return;
+        pointerDrags = true;
+        BeginDrag();
+    }
+
+    private void BeginDrag()
+    {
         moverer.Clip = move;
         moverer.Play();
         var centre = _joyBg.Position;
@@ -80,14 +97,21 @@ public class TeachMove : Script
     {
         if (!found || !Steers) return;
         var pointer = PlayerInput.PointerPosition;
-        _mouseToCenterVect = new Vector2(pointer.X, pointer.Y) - _moveCenter;
+        Aim((new Vector2(pointer.X, pointer.Y) - _moveCenter) / Scale);
+    }
+
+    /// <summary>Points the stick by <paramref name="offset"/> from the centre, in reference canvas pixels.</summary>
+    private void Aim(Vector2 offset)
+    {
+        float scale = Scale;
+        _mouseToCenterVect = offset;
         _mouseToCenterDistance = Math.Clamp(_mouseToCenterVect.Length(), 0f, MaxDistance);
 
-        var knob = _moveCenter + Vectors.Normalized(_mouseToCenterVect) * _mouseToCenterDistance;
+        var knob = _moveCenter + Vectors.Normalized(_mouseToCenterVect) * _mouseToCenterDistance * scale;
         _joyCenter.Position = new Vector3(knob, 0f);
         var placed = _joyCenter.Position;
-        _hor = (placed.X - _moveCenter.X) / MaxDistance;
-        _ver = (placed.Y - _moveCenter.Y) / MaxDistance;
+        _hor = (placed.X - _moveCenter.X) / (MaxDistance * scale);
+        _ver = (placed.Y - _moveCenter.Y) / (MaxDistance * scale);
 
         float angle = Vectors.AngleBetween(new Vector3(_mouseToCenterVect, 0f), Vector3.UnitY);
         if (_hor < 0f) angle = 360f - angle;
@@ -99,6 +123,7 @@ public class TeachMove : Script
     public void OnDragEnd()
     {
         if (!found) return;
+        pointerDrags = false;
         if (Info.gameStatc == GameStatc.Playing)
         {
             moverer.Pitch = 1f;
@@ -110,9 +135,38 @@ public class TeachMove : Script
         _joyCenter.Position = _joyBg.Position;
     }
 
+    // Window pixels per reference canvas pixel.
+    private float Scale => canvasScale?.Scale ?? 1f;
+
+    /// <summary>
+    /// The pad's stick as a drag: tilting out of the dead zone begins one, every tilt moves it, and coming
+    /// back to rest ends it. A pointer drag under way keeps the joystick; the stick waits until it ends.
+    /// </summary>
+    private void SteerWithPad()
+    {
+        var stick = Gamepad.LeftStick;
+        float tilt = stick.Length();
+        bool tilted = tilt > StickDeadZone;
+        if (!padSteers)
+        {
+            if (!tilted || !Steers || pointerDrags) return;
+            padSteers = true;
+            BeginDrag();
+        }
+        if (!tilted || !Steers)
+        {
+            padSteers = false;
+            OnDragEnd();
+            return;
+        }
+        float reach = Math.Clamp((tilt - StickDeadZone) / (1f - StickDeadZone), 0f, 1f);
+        Aim(stick / tilt * reach * MaxDistance);
+    }
+
     protected override void OnFrame()
     {
         if (!found) return;
+        SteerWithPad();
         if ((_hor != 0f || _ver != 0f) && Steers)
         {
             float d = Math.Clamp(_mouseToCenterDistance / MaxDistance, 0f, 1f);

@@ -20,6 +20,8 @@ public class BookListPanel : ShowHidePanel
     private int curUnlockSign;
     private int totalUnlockSign;
 
+    public override Button? CloseButton => closebookBtn;
+
     protected override void OnCreated()
     {
         closebookBtn.Clicked.AddSaved(this, nameof(CloseBook));

@@ -26,6 +26,8 @@ public class BookPagePanel : BasePanel
         SceneObject.SetActive(true);
     }
 
+    public override Button? CloseButton => BtnClose;
+
     // Saved, not a code listener, so that whatever presses controls by their bound operation finds it.
     protected override void OnFirstFrame() => BtnClose.Clicked.AddSaved(this, nameof(Close));
 

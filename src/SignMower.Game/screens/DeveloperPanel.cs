@@ -6,7 +6,7 @@ namespace SignMower.Game;
 /// The developer's panel of test controls, opened from the menu's developer button. It exists only in
 /// developer mode; no panel type opens it, so it shows and hides itself.
 /// </summary>
-public class DeveloperPanel : Script
+public class DeveloperPanel : Script, IClosable
 {
     /// <summary>Bound to the menu's developer button.</summary>
     public void Open()
@@ -18,4 +18,6 @@ public class DeveloperPanel : Script
 
     /// <summary>Bound to the panel's close button.</summary>
     public void Close() => SceneObject.SetActive(false);
+
+    public Button? CloseButton => Transform.Find("Header/CloseButton")?.SceneObject.Get<Button>();
 }

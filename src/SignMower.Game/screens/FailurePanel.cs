@@ -1,3 +1,5 @@
+using SignMower.Platform;
+
 namespace SignMower.Game;
 
 /// <summary>
@@ -8,6 +10,9 @@ namespace SignMower.Game;
 public abstract class FailurePanel : ShowHidePanel
 {
     protected static GameGlobaInfo Info => GameGlobaInfo.Instance;
+
+    /// <summary>Escape gives the screen up as its retry button does, rather than watching the advert.</summary>
+    public override Button? CloseButton => Transform.Find("Card/RetryButton")?.SceneObject.Get<Button>();
 
     /// <summary>Bound to the retry button.</summary>
     public virtual void RetryGame()

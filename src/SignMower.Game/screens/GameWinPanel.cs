@@ -134,6 +134,9 @@ public class GameWinPanel : ShowHidePanel
         for (int i = 0; i < StarsShow.Length; i++) StarsShow[i].SetActive(i < shown);
     }
 
+    /// <summary>Escape leaves with the plain reward, as its button does once it is shown.</summary>
+    public override Button? CloseButton => BtnReward.Get<Button>();
+
     private void SetRewardCaption(string caption, bool showChild1)
     {
         BtnReward.Transform.GetChild(0).SceneObject.Get<Text>()!.Content = caption;

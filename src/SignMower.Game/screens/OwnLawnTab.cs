@@ -11,6 +11,10 @@ public class OwnLawnTab : Script
 {
     public Button signTab = null!;
     public Button lawnTab = null!;
+
+    /// <summary>The tab colours, chosen and shown; authored on the template.</summary>
+    public Color chosenTab;
+    public Color otherTab;
     /// <summary>What only the signs' tab shows (the cards, the count).</summary>
     public SceneObject[] signViews = Array.Empty<SceneObject>();
     public SceneObject lawnView = null!;
@@ -60,8 +64,8 @@ public class OwnLawnTab : Script
     {
         foreach (var view in signViews) view.SetActive(!lawns);
         lawnView.SetActive(lawns);
-        signTab.Get<Image>()!.Color = lawns ? UiPalette.Locked : UiPalette.Leaf;
-        lawnTab.Get<Image>()!.Color = lawns ? UiPalette.Leaf : UiPalette.Locked;
+        signTab.Get<Image>()!.Color = lawns ? otherTab : chosenTab;
+        lawnTab.Get<Image>()!.Color = lawns ? chosenTab : otherTab;
     }
 
     private void Refresh()

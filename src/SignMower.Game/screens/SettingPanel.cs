@@ -21,4 +21,6 @@ public class SettingPanel : ShowHidePanel
     public void SetVibrate() => GameGlobaInfo.Instance.OnVibrate = !GameGlobaInfo.Instance.OnVibrate;
 
     public void Close() => uIMag.PopPanel();
+
+    public override Button? CloseButton => Transform.Find("Card/CloseButton")?.SceneObject.Get<Button>();
 }

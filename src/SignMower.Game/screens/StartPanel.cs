@@ -44,6 +44,12 @@ public class StartPanel : ShowHidePanel
         }
     }
 
+    /// <summary>Presses the start button, as the pad's Start does.</summary>
+    public void PressStart()
+    {
+        if (Transform.Find("StartButton")?.SceneObject.Get<Button>() is { } start) KeyFocus.Press(start);
+    }
+
     /// <summary>Bound to the start button.</summary>
     public void LoadSence()
     {

@@ -13,6 +13,7 @@ public class UIManager : BaseManager
     private readonly Stack<BasePanel> panelStack = new();
     private Transform canvasTranform = null!;
     private MessagePanel? messagePanel;
+    private QuitConfirm? quitConfirm;
 
     public UIManager(GameFace face) : base(face) { }
 
@@ -90,6 +91,43 @@ public class UIManager : BaseManager
         panelDict[panelType] = panel;
         return panel;
     }
+
+    /// <summary>
+    /// Escape's way out: presses the close or give-up button of the topmost shown screen that names one
+    /// within the pointer's reach (so nothing under a dialog); with nothing to close on the start screen, asks
+    /// before closing the game. True when it did something.
+    /// </summary>
+    public bool CloseTopPanel()
+    {
+        var screens = canvasTranform.Children;
+        for (int i = screens.Count - 1; i >= 0; i--)
+        {
+            var screen = screens[i].SceneObject;
+            if (!screen.IsActive || screen.Get<IClosable>()?.CloseButton is not { } close || !KeyFocus.CanReach(close)) continue;
+            KeyFocus.Press(close);
+            return true;
+        }
+        if (panelStack.Count == 0 || panelStack.Peek() is not StartPanel) return false;
+        AskToQuit();
+        return true;
+    }
+
+    private void AskToQuit()
+    {
+        if (quitConfirm is null)
+        {
+            var template = Assets.Load<SceneObject>(QuitConfirmPath);
+            if (template is null)
+            {
+                Log.Error($"the quit question '{QuitConfirmPath}' is missing");
+                return;
+            }
+            quitConfirm = EngineObject.Spawn(template, canvasTranform, false).Get<QuitConfirm>();
+        }
+        quitConfirm?.Ask();
+    }
+
+    public const string QuitConfirmPath = "UI/QuitConfirm";
 
     public void SetMessagePanel(MessagePanel message) => messagePanel = message;
 

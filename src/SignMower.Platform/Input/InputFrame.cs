@@ -20,6 +20,7 @@ public sealed class InputFrame
     public bool PointerWentUp { get; set; }
     public List<PointerState> Touches { get; } = new();
     public string TypedText { get; set; } = "";
+    public GamepadState Gamepad { get; } = new();
 
     public void CopyFrom(InputFrame other)
     {
@@ -32,5 +33,6 @@ public sealed class InputFrame
         Touches.Clear();
         Touches.AddRange(other.Touches);
         TypedText = other.TypedText;
+        Gamepad.CopyFrom(other.Gamepad);
     }
 }

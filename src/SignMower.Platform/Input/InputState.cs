@@ -23,6 +23,8 @@ public sealed class InputState
     public bool IsKeyHeld(Key key) => Current.Keys.Contains(key);
     public bool WasKeyPressed(Key key) => Current.Keys.Contains(key) && !Previous.Keys.Contains(key);
     public bool WasKeyReleased(Key key) => !Current.Keys.Contains(key) && Previous.Keys.Contains(key);
+    public bool IsPadHeld(PadButton button) => Current.Gamepad.Buttons.Contains(button);
+    public bool WasPadPressed(PadButton button) => Current.Gamepad.Buttons.Contains(button) && !Previous.Gamepad.Buttons.Contains(button);
     /// <summary>The pointer went down this frame; with <see cref="PointerUp"/> too when it was a tap shorter than a frame.</summary>
     public bool PointerDown => Current.PointerWentDown || (Current.PointerPressed && !Previous.PointerPressed);
 

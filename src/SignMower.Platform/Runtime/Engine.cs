@@ -52,6 +52,9 @@ public sealed class Engine
     public int TargetFrameRate { get; set; } = 60;
     public int ScreenWidth { get; set; } = 1080;
     public int ScreenHeight { get; set; } = 1920;
+
+    /// <summary>The game asked to be closed (<see cref="Device.CloseGame"/>); the host ends its loop.</summary>
+    public bool CloseRequested { get; internal set; }
     public int Vibrations { get; set; }
 
     /// <summary>Test controls and debug keys are on (the program's --dev); never for a player by default.</summary>

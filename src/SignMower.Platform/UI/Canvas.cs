@@ -50,6 +50,7 @@ public sealed class Canvas : SwitchableComponent
         if (Transform is not Platform.UiRect) engine.Log.Error($"Canvas on '{Name}' needs a rect transform (new SceneObject(name, parent, rect: true))");
         engine.System<UiSystem>().Register(this);
         engine.System<PointerRouter>();
+        engine.System<FocusSystem>();
     }
 
     internal override void OnRemoved() => owner.engine?.System<UiSystem>().Unregister(this);

@@ -25,7 +25,7 @@ public class Text : Graphic
     /// <summary>An outline around each glyph, for text on busy backgrounds.</summary>
     public bool Outline;
 
-    public Color OutlineColor = UiPalette.Ink;
+    public Color OutlineColor = Color.Black;
 
     /// <summary>A soft shadow below the text.</summary>
     public bool Shadow;

@@ -46,6 +46,41 @@ public sealed class UiSystem : IEngineSystem
         return null;
     }
 
+    /// <summary>
+    /// Fills <paramref name="into"/> with the controls a click could reach now: responding controls that
+    /// take clicks, whose pointer target is topmost at its own centre (not under a dialog or its backdrop).
+    /// </summary>
+    internal void ReachableControls(List<FocusTarget> into)
+    {
+        into.Clear();
+        hitBuffer.Clear();
+        walker.Run(canvases, scrollRects, applyLayout: false, null, hitBuffer);
+        foreach (var hit in hitBuffer)
+        {
+            var control = Clickable(hit.Graphic);
+            if (control is null || into.Exists(t => t.Control == control)) continue;
+            var centre = hit.Rect.Center;
+            for (int j = hitBuffer.Count - 1; j >= 0; j--)
+            {
+                if (!hitBuffer[j].Contains(centre)) continue;
+                if (Clickable(hitBuffer[j].Graphic) == control) into.Add(new FocusTarget(control, hit.Rect));
+                break;
+            }
+        }
+    }
+
+    /// <summary>The nearest control at or above a graphic, when it takes clicks and responds.</summary>
+    private static Control? Clickable(Graphic graphic)
+    {
+        for (var t = graphic.Transform; t is not null; t = t.Parent)
+        {
+            var control = t.SceneObject.Get<Control>();
+            if (control is null) continue;
+            return control is IClickHandler && control.RespondsNow() ? control : null;
+        }
+        return null;
+    }
+
     void IEngineSystem.OnAnimate(float dt)
     {
         for (int i = fading.Count - 1; i >= 0; i--)

@@ -17,6 +17,8 @@ public static class MowerModels
     private static readonly Color Hub = LowPoly.Rgb(0xB9BEC4);
     private static readonly Color Lamp = LowPoly.Rgb(0xFFE9A0);
     private static readonly Color Led = LowPoly.Rgb(0x5CFF7A);
+    private static readonly Color Glass = LowPoly.Rgb(0x1C2A33);
+    private static readonly Color Stop = LowPoly.Rgb(0xE53935);
     private static readonly Color Part = new(1f, 1f, 1f);
     private static readonly Color PartShade = new(0.7f, 0.7f, 0.7f);
 
@@ -74,21 +76,33 @@ public static class MowerModels
 
     public static SceneObject Robot(Transform parent, Look look)
     {
+        // A two-tier shell: a wide drum and a sloping dome over it, so the robot reads as a pebble, not a puck.
         var body = new MeshBuilder();
-        LowPoly.Prism(body, new Vector3(0f, 0.13f, 0f), Vector3.UnitY, 0.25f, 0.14f, 10, PaintShade, Paint, endRadius: 0.18f);
+        LowPoly.Prism(body, new Vector3(0f, 0.12f, 0f), Vector3.UnitY, 0.26f, 0.08f, 12, PaintShade, Paint);
+        LowPoly.Prism(body, new Vector3(0f, 0.195f, -0.01f), Vector3.UnitY, 0.235f, 0.07f, 12, PaintShade, Paint, endRadius: 0.16f);
 
+        // The rubber bumper skirt, the lid over the blade and the aerial's post take the other colour.
         var other = new MeshBuilder();
-        LowPoly.Prism(other, new Vector3(0f, 0.215f, -0.02f), Vector3.UnitY, 0.12f, 0.03f, 10, PartShade, Part);
-        LowPoly.Box(other, new Vector3(0f, 0.12f, 0.235f), new Vector3(0.2f, 0.05f, 0.03f), PartShade);
-        LowPoly.Box(other, new Vector3(0.08f, 0.29f, -0.1f), new Vector3(0.012f, 0.12f, 0.012f), Part);
+        LowPoly.Prism(other, new Vector3(0f, 0.075f, 0f), Vector3.UnitY, 0.275f, 0.05f, 12, PartShade, PartShade);
+        LowPoly.Prism(other, new Vector3(0f, 0.24f, -0.02f), Vector3.UnitY, 0.13f, 0.03f, 12, PartShade, Part);
+        LowPoly.Box(other, new Vector3(0f, 0.1f, 0.27f), new Vector3(0.24f, 0.06f, 0.04f), PartShade);
+        LowPoly.Box(other, new Vector3(0.1f, 0.32f, -0.11f), new Vector3(0.014f, 0.14f, 0.014f), Part);
 
         var t = new MeshBuilder();
-        foreach (var x in new[] { -0.2f, 0.2f })
+        foreach (var x in new[] { -0.21f, 0.21f })
         {
-            Wheel(t, new Vector3(x, 0.06f, -0.08f), 0.06f, 0.05f);
+            Wheel(t, new Vector3(x, 0.065f, -0.08f), 0.065f, 0.05f);
         }
-        Wheel(t, new Vector3(0f, 0.035f, 0.16f), 0.035f, 0.04f);
-        LowPoly.Box(t, new Vector3(0.08f, 0.36f, -0.1f), new Vector3(0.03f, 0.03f, 0.03f), Led);
+        Wheel(t, new Vector3(0f, 0.035f, 0.17f), 0.035f, 0.04f);
+        // A dark glass panel on the lid with a green status light, a red stop button and the aerial's tip.
+        LowPoly.Box(t, new Vector3(0f, 0.258f, 0.02f), new Vector3(0.12f, 0.012f, 0.07f), Glass);
+        LowPoly.Box(t, new Vector3(0.035f, 0.266f, 0.035f), new Vector3(0.02f, 0.01f, 0.02f), Led);
+        LowPoly.Prism(t, new Vector3(-0.06f, 0.262f, -0.07f), Vector3.UnitY, 0.03f, 0.03f, 8, Stop, Stop);
+        LowPoly.Box(t, new Vector3(0.1f, 0.4f, -0.11f), new Vector3(0.035f, 0.035f, 0.035f), Led);
+        foreach (var x in new[] { -0.08f, 0.08f })
+        {
+            LowPoly.Box(t, new Vector3(x, 0.15f, 0.255f), new Vector3(0.04f, 0.025f, 0.01f), Lamp);
+        }
         return Model("Model2", parent, body, other, t, look);
     }
 

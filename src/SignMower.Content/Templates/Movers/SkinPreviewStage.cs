@@ -16,13 +16,16 @@ public static class SkinPreviewStage
     public const string Path = "Prefab/Movers/SkinPreviewStage";
     public const string PicturePath = "Textures/SkinPreview";
 
+    /// <summary>The object the store finds by name, whose children are the models.</summary>
+    public const string ModelsName = "SkinGC";
+
     /// <summary>The picture's side in pixels: sharp in a preview of about half the screen's width.</summary>
     public const int PictureSize = 512;
 
     /// <summary>Far from the land and below it, where the main camera never looks.</summary>
     public static readonly Vector3 Position = new(0f, -80f, 300f);
 
-    public static readonly Vector3 CameraOffset = new(0f, 1.1f, -2.2f);
+    public static readonly Vector3 CameraOffset = new(0f, 1.45f, -2.9f);
     public static readonly Vector3 LookAt = new(0f, 0.2f, 0f);
 
     private static readonly Color Top = UiPalette.Mint;
@@ -53,15 +56,17 @@ public static class SkinPreviewStage
         }
         LowPoly.Part("Disc", table.Transform, disc.ToMesh("PreviewDisc"), new Material("PreviewStage", Color.White));
 
+        // "SkinGC" holds exactly the three models, in model order: the store shows one of its children.
         var look = MowerMaterials.Look(assets);
+        var shown = new SceneObject(ModelsName, table.Transform);
         var models = new[]
         {
-            MowerModels.Push(table.Transform, look),
-            MowerModels.Rider(table.Transform, look),
-            MowerModels.Robot(table.Transform, look),
+            MowerModels.Push(shown.Transform, look),
+            MowerModels.Rider(shown.Transform, look),
+            MowerModels.Robot(shown.Transform, look),
         };
         foreach (var model in models) model.Transform.LocalScale = new Vector3(1.35f, 1.35f, 1.35f);
-        table.Add<MowerControl>().Mowers = models;
+        shown.Add<MowerControl>().Mowers = models;
         table.Add<StoreCarControl>();
 
         var lamp = new SceneObject("Lamp", root.Transform);

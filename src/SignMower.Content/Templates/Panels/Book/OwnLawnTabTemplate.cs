@@ -16,6 +16,8 @@ public static class OwnLawnTabTemplate
     public static void Add(SceneObject root, Transform card, SceneObject signView)
     {
         var tab = root.Add<OwnLawnTab>();
+        tab.chosenTab = UiPalette.Leaf;
+        tab.otherTab = UiPalette.Locked;
         tab.signTab = PanelStyle.PillButton(card, "SignTab", "路标", new Vector2(0.5f, 1f), new Vector2(-375f, -262f), new Vector2(170f, 84f), UiPalette.Leaf);
         tab.lawnTab = PanelStyle.PillButton(card, "LawnTab", "我的草坪", new Vector2(0.5f, 1f), new Vector2(375f, -262f), new Vector2(210f, 84f), UiPalette.Locked);
         ShrinkCaption(tab.signTab);

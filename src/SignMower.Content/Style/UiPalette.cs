@@ -1,4 +1,6 @@
-namespace SignMower.Platform;
+using SignMower.Platform;
+
+namespace SignMower.Content;
 
 /// <summary>
 /// The game's colours: fresh lawn greens, a warm sun yellow for what matters most (coins, the main

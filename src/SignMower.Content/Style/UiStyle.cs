@@ -1,4 +1,6 @@
-namespace SignMower.Platform;
+using SignMower.Platform;
+
+namespace SignMower.Content;
 
 /// <summary>The game's interface measures, in canvas units of the 1080 x 1920 reference.</summary>
 public static class UiStyle
@@ -14,15 +16,6 @@ public static class UiStyle
     public const int HeadingSize = 60;
     public const int BodySize = 44;
     public const int CaptionSize = 32;
-
-    /// <summary>How far a drop shadow falls below its image.</summary>
-    public const float ShadowOffset = 10f;
-
-    /// <summary>How soft a drop shadow's edge is.</summary>
-    public const float ShadowSoftness = 14f;
-
-    /// <summary>Outline thickness of outlined text, as a fraction of the font size.</summary>
-    public const float OutlineFraction = 0.06f;
 
     public const float ButtonHeight = 150f;
     public const float Margin = 48f;
