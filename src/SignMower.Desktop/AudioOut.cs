@@ -80,6 +80,19 @@ public sealed class AudioOut : IDisposable
         }
     }
 
+    /// <summary>Pauses everything that plays while the engine is held; the next <see cref="Sync"/> brings each sound back as its voice says.</summary>
+    public void Hold()
+    {
+        if (!IsLive || disposed) return;
+        foreach (var p in playing.Values)
+        {
+            if (p.Paused) continue;
+            if (p.IsMusic) Raylib.PauseMusicStream(p.Music);
+            else Raylib.PauseSound(p.Sound);
+            p.Paused = true;
+        }
+    }
+
     public void Dispose()
     {
         if (disposed) return;

@@ -62,7 +62,7 @@ internal static class AutoplayCommand
                     host.Step();
                     return true;
                 }
-                int played = new AutoplayRunner(engine, HeadlessStep, Console.Out).Run(levels);
+                int played = new AutoplayRunner(engine, HeadlessStep, Console.Out) { SummaryTail = RunSpeed.Tail }.Run(levels);
                 if (options.Shop) played = new StoreShopper(engine, HeadlessStep, Console.Out).Run(played);
                 (engine.AnalyticsSdk as IDisposable)?.Dispose();
                 return played;
@@ -82,7 +82,7 @@ internal static class AutoplayCommand
                 window.Frame(game, 1f / 60f, frame == options.Frames ? options.ScreenshotPath : null);
                 return true;
             }
-            int code = new AutoplayRunner(game, Step, Console.Out).Run(levels);
+            int code = new AutoplayRunner(game, Step, Console.Out) { SummaryTail = RunSpeed.Tail }.Run(levels);
             if (options.Shop) code = new StoreShopper(game, Step, Console.Out).Run(code);
             // A run cut short by --frames did what was asked of it.
             return options.Frames is { } last && frame >= last ? 0 : code;

@@ -11,7 +11,10 @@ namespace SignMower.Desktop;
 /// of its shown triangles, both made at the chunk's capacity: a whole new pair when the chunk grew (a GL
 /// buffer cannot grow once made), otherwise only the changed vertex range, and the indices when any of
 /// them changed. The chunk's own arrays are the only lasting copy on the CPU. The indices are kept in
-/// segments with a box each, and only the runs of segments in view are drawn.
+/// segments with a box each, and only the runs of segments in view are drawn. Behind the shown triangles
+/// the index buffer holds a thinned copy of each segment (every second renderer, see
+/// <see cref="BatchChunk.CopyShownIndices(ushort[], byte[])"/>), drawn instead where the segment is farther
+/// from the camera than the material's <see cref="Material.ThinBeyond"/>.
 /// </summary>
 internal sealed class ChunkUploader : IDisposable
 {
@@ -39,13 +42,19 @@ internal sealed class ChunkUploader : IDisposable
         /// <summary>Indices in the GPU buffer: the chunk's shown triangles only, packed together.</summary>
         public int IndexCount;
 
-        /// <summary>Runs of <see cref="SegmentTriangles"/> triangles of the packed indices and the box around each.</summary>
-        public readonly List<(int Start, int Count, Vector3 Min, Vector3 Max)> Segments = new();
+        /// <summary>
+        /// Runs of <see cref="SegmentTriangles"/> triangles of the packed indices, where their thinned copy
+        /// sits in the buffer, and the box around each.
+        /// </summary>
+        public readonly List<Segment> Segments = new();
     }
+
+    private readonly record struct Segment(int Start, int Count, int HalfStart, int HalfCount, Vector3 Min, Vector3 Max);
 
     private readonly List<Uploaded> live = new();
     private PackedVertex[] scratch = new PackedVertex[1024];
-    private ushort[] packedIndices = new ushort[3072];
+    private ushort[] packedIndices = new ushort[6144];
+    private byte[] places = new byte[1024];
 
     /// <summary>Brings the chunk's GPU copy up to date; call it every frame, seen or not, so it never falls behind.</summary>
     public void Sync(BatchChunk chunk)
@@ -67,36 +76,60 @@ internal sealed class ChunkUploader : IDisposable
 
     /// <summary>
     /// Draws the chunk's triangles that the camera may see, with whatever shader is enabled: one draw call
-    /// for each run of segments in view. <see cref="Sync"/> must have run this frame.
+    /// for each run of segments in view, near ones whole and far ones thinned. <see cref="Sync"/> must have run this frame.
     /// </summary>
     /// <param name="margin">How far vertices may move from where they are stored (the grass lean).</param>
     /// <returns>The triangles handed to the driver.</returns>
-    public unsafe int Draw(BatchChunk chunk, Camera camera, float margin)
+    public int Draw(BatchChunk chunk, Camera camera, float margin)
     {
         if (chunk.GpuState is not Uploaded gpu || gpu.IndexCount == 0) return 0;
         Rlgl.EnableVertexArray(gpu.Vao);
         var grow = new Vector3(margin, 0f, margin);
-        int runStart = -1, runEnd = -1, drawn = 0;
-        foreach (var (start, count, min, max) in gpu.Segments)
+        var eye = camera.Transform.Position;
+        float thinFrom = chunk.Material.ThinBeyond;
+        float halfSquared = thinFrom * thinFrom;
+        var whole = new Run();
+        var half = new Run();
+        int drawn = 0;
+        foreach (var g in gpu.Segments)
         {
-            if (!camera.Sees(min - grow, max + grow)) continue;
-            if (start != runEnd)
-            {
-                drawn += DrawRun(runStart, runEnd);
-                runStart = start;
-            }
-            runEnd = start + count;
+            if (!camera.Sees(g.Min - grow, g.Max + grow)) continue;
+            bool far = thinFrom > 0f && Vector3.DistanceSquared(eye, Vector3.Clamp(eye, g.Min, g.Max)) > halfSquared;
+            if (far) drawn += half.Add(g.HalfStart, g.HalfCount);
+            else drawn += whole.Add(g.Start, g.Count);
         }
-        drawn += DrawRun(runStart, runEnd);
+        drawn += whole.Flush() + half.Flush();
         Rlgl.DisableVertexArray();
         return drawn;
     }
 
-    private static unsafe int DrawRun(int start, int end)
+    /// <summary>Contiguous ranges of indices gathered into one draw call.</summary>
+    private struct Run
     {
-        if (start < 0 || end <= start) return 0;
-        Rlgl.DrawVertexArrayElements(start, end - start, null);
-        return (end - start) / 3;
+        private int start, end;
+
+        /// <returns>The triangles drawn to make room for the new range.</returns>
+        public int Add(int from, int count)
+        {
+            if (count == 0) return 0;
+            int drawn = 0;
+            if (from != end || end == 0)
+            {
+                drawn = Flush();
+                start = from;
+            }
+            end = from + count;
+            return drawn;
+        }
+
+        public unsafe int Flush()
+        {
+            if (end <= start) return 0;
+            Rlgl.DrawVertexArrayElements(start, end - start, null);
+            int drawn = (end - start) / 3;
+            start = end = 0;
+            return drawn;
+        }
     }
 
     public void Release(BatchChunk chunk)
@@ -129,7 +162,8 @@ internal sealed class ChunkUploader : IDisposable
         Rlgl.EnableVertexAttribute(NormalLocation);
         Rlgl.SetVertexAttribute(ColorLocation, 4, GlUnsignedByte, true, stride, (int)Marshal.OffsetOf<PackedVertex>(nameof(PackedVertex.R)));
         Rlgl.EnableVertexAttribute(ColorLocation);
-        gpu.Indices = Rlgl.LoadVertexBufferElement(null, chunk.IndexCapacity * sizeof(ushort), true);
+        // Room for the shown triangles and their thinned copy behind them.
+        gpu.Indices = Rlgl.LoadVertexBufferElement(null, 2 * chunk.IndexCapacity * sizeof(ushort), true);
         WriteVertices(gpu, chunk, 0, chunk.VertexCount);
         WriteIndices(gpu, chunk);
         Rlgl.DisableVertexArray();
@@ -157,37 +191,44 @@ internal sealed class ChunkUploader : IDisposable
 
     /// <summary>
     /// Sends the chunk's shown triangles, packed: a hidden renderer's triangles are collapsed in the chunk,
-    /// and leaving them out spares the vertex stage triangles it would only throw away. A few thousand
-    /// indices, rewritten whenever any of them changed.
+    /// and leaving them out spares the vertex stage triangles it would only throw away; then, behind them,
+    /// each segment's thinned copy. A few thousand indices, rewritten whenever any of them changed.
     /// </summary>
     private unsafe void WriteIndices(Uploaded gpu, BatchChunk chunk)
     {
-        if (packedIndices.Length < chunk.IndexCount) packedIndices = new ushort[Math.Max(chunk.IndexCount, packedIndices.Length * 2)];
-        int n = chunk.CopyShownIndices(packedIndices);
+        if (packedIndices.Length < 2 * chunk.IndexCount) packedIndices = new ushort[Math.Max(2 * chunk.IndexCount, packedIndices.Length * 2)];
+        if (places.Length < chunk.IndexCount / 3) places = new byte[Math.Max(chunk.IndexCount / 3, places.Length * 2)];
+        int n = chunk.CopyShownIndices(packedIndices, places);
         gpu.IndexCount = n;
-        MakeSegments(gpu, chunk.Positions, n);
+        int total = MakeSegments(gpu, chunk.Positions, n);
         if (n == 0) return;
         fixed (ushort* p = packedIndices)
-            Rlgl.UpdateVertexBufferElements(gpu.Indices, p, n * sizeof(ushort), 0);
+            Rlgl.UpdateVertexBufferElements(gpu.Indices, p, total * sizeof(ushort), 0);
     }
 
-    private void MakeSegments(Uploaded gpu, float[] positions, int indices)
+    /// <returns>The indices written, the thinned copies included (one after the other, so that neighbouring
+    /// far segments make one draw call).</returns>
+    private int MakeSegments(Uploaded gpu, float[] positions, int indices)
     {
         gpu.Segments.Clear();
+        int at = indices;
         for (int start = 0; start < indices; start += SegmentTriangles * 3)
         {
             int end = Math.Min(indices, start + SegmentTriangles * 3);
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
+            int halfStart = at;
             for (int i = start; i < end; i++)
             {
                 int v = packedIndices[i] * 3;
                 var p = new Vector3(positions[v], positions[v + 1], positions[v + 2]);
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
+                if ((places[i / 3] & 1) == 0) packedIndices[at++] = packedIndices[i];
             }
-            gpu.Segments.Add((start, end - start, min, max));
+            gpu.Segments.Add(new Segment(start, end - start, halfStart, at - halfStart, min, max));
         }
+        return at;
     }
 
     public void Dispose()

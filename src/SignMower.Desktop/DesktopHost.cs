@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Content;
+using SignMower.Game;
 using SignMower.Platform;
 using SignMower.Platform.Pictures;
 using SignMower.Platform.Storage;
@@ -75,6 +76,8 @@ internal static class DesktopHost
         var adverts = new AdOverlay(ui.Font);
         engine.Ads.Presenter = adverts;
         var ownLawns = new OwnLawnWindow(engine.OwnLawns ?? new OwnLawnShelf(folder), options.LawnPath, log);
+        var attention = new WindowAttention();
+        var paused = new PausedOverlay(ui.Font);
         int exitCode = 0;
         int frame = 0;
         int fps = -1;
@@ -83,15 +86,24 @@ internal static class DesktopHost
             while (!Raylib.WindowShouldClose() && !engine.CloseRequested)
             {
                 int wanted = options.Fps ?? engine.TargetFrameRate;
-                if (wanted != fps) Raylib.SetTargetFPS(fps = wanted);
+                var turn = attention.Next(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), InPlay(engine), wanted, Raylib.GetFrameTime());
+                if (turn.FrameRate != fps) Raylib.SetTargetFPS(fps = turn.FrameRate);
+                if (!turn.Draws)
+                {
+                    // Minimised: nothing to draw; look at the window's events now and then.
+                    audio.Hold();
+                    Raylib.PollInputEvents();
+                    Thread.Sleep(turn.SleepMilliseconds);
+                    continue;
+                }
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
                 stats.StartFrame();
                 // While an advert covers the game, its clock stands still and its input waits.
-                if (!adverts.HoldsTheGame)
+                if (turn.RunsEngine && !adverts.HoldsTheGame)
                 {
                     input.Poll(engine);
-                    engine.Frame(Raylib.GetFrameTime(), Stopwatch.GetElapsedTime(started).TotalSeconds);
+                    engine.Frame(turn.EngineSeconds, Stopwatch.GetElapsedTime(started).TotalSeconds);
                 }
                 adverts.Update(Raylib.GetFrameTime());
                 ownLawns.Frame();
@@ -103,6 +115,7 @@ internal static class DesktopHost
                 stats.SceneDone();
                 ui.Draw(engine);
                 adverts.Draw();
+                if (turn.ShowsPaused) paused.Draw();
                 stats.InterfaceDone();
                 if (screenshotKey) ScreenshotKey.Save(DateTime.Now);
                 frame++;
@@ -114,7 +127,8 @@ internal static class DesktopHost
                 }
                 Raylib.EndDrawing();
                 if (screenshotKey) nativeShots.Clear();
-                audio.Sync(engine);
+                if (turn.RunsEngine && !adverts.HoldsTheGame) audio.Sync(engine);
+                else audio.Hold();
                 if (frame > 1) stats.FrameDone(Raylib.GetFrameTime());
                 if (last) break;
             }
@@ -129,6 +143,13 @@ internal static class DesktopHost
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>A level is being played: the window's focus then holds the engine (see <see cref="WindowAttention"/>).</summary>
+    private static bool InPlay(Engine engine)
+    {
+        engine.MakeCurrent();
+        return GameGlobaInfo.Instance.gameStatc == GameStatc.Playing;
     }
 
     /// <summary>Keeps the portrait window inside a small screen, at the same shape.</summary>

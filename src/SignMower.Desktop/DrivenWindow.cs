@@ -25,7 +25,8 @@ internal sealed class DrivenWindow : IDisposable
 
     /// <summary>Opens the window; null when there is no display or the window did not open.</summary>
     /// <param name="fps">Frame rate cap; 0 runs as fast as the machine can.</param>
-    public static DrivenWindow? Open(Action<string> log, int fps, out string? problem)
+    /// <param name="size">The window's size in pixels, as asked; else the default portrait window fitted to the screen.</param>
+    public static DrivenWindow? Open(Action<string> log, int fps, out string? problem, (int Width, int Height)? size = null)
     {
         problem = null;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -42,7 +43,9 @@ internal sealed class DrivenWindow : IDisposable
         }
         // A portrait window on a small screen keeps its shape, scaled to fit.
         int room = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) - 64;
-        if (room > 0 && room < DesktopHost.DefaultHeight)
+        if (size is { } asked)
+            Raylib.SetWindowSize(asked.Width, asked.Height);
+        else if (room > 0 && room < DesktopHost.DefaultHeight)
             Raylib.SetWindowSize((int)(DesktopHost.DefaultWidth * room / (float)DesktopHost.DefaultHeight), room);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(fps);
@@ -54,6 +57,9 @@ internal sealed class DrivenWindow : IDisposable
     /// <summary>Static batches and single renderers drawn in the last frame.</summary>
     public (int Batches, int Single) LastCounts => scene.LastCounts;
 
+    /// <summary>The window's size in pixels.</summary>
+    public (int Width, int Height) Size => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     /// <param name="screenshotPath">When set, the frame is also saved there as a PNG before it is presented.</param>
     public FrameTiming Frame(Engine engine, float frameTime, string? screenshotPath = null)
     {
@@ -61,6 +67,25 @@ internal sealed class DrivenWindow : IDisposable
         engine.ScreenWidth = Raylib.GetScreenWidth();
         engine.ScreenHeight = Raylib.GetScreenHeight();
         engine.Frame(frameTime);
+        return Draw(engine, t0, screenshotPath);
+    }
+
+    /// <summary>Draws the scene as it stands without running the engine, with only the renderers <paramref name="keep"/> takes.</summary>
+    public FrameTiming Redraw(Engine engine, Predicate<MeshRenderer> keep)
+    {
+        scene.Only = keep;
+        try
+        {
+            return Draw(engine, Stopwatch.GetTimestamp(), null);
+        }
+        finally
+        {
+            scene.Only = null;
+        }
+    }
+
+    private FrameTiming Draw(Engine engine, long t0, string? screenshotPath)
+    {
         long t1 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         scene.Draw(engine);

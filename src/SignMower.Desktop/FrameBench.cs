@@ -2,17 +2,17 @@ using System.Globalization;
 using SignMower.Content;
 using SignMower.Content.Autoplay;
 using SignMower.Game;
-using SignMower.Platform;
 using SignMower.Platform.Storage;
 
 namespace SignMower.Desktop;
 
 /// <summary>
-/// --bench: the bot plays level 1 of a fresh game in the real window, uncapped, and every frame is timed
-/// by part; then the scene is emptied to the clear, the ground and the interface and timed again, as the
-/// baseline. It prints the percentiles of the menu, the opening flight, play and the empty scene, each
-/// with where the time went (the engine's frame, the scene, the interface, presenting, the sound), the
-/// process's resident memory, and a last summary line. The times are the work of a frame, uncapped.
+/// --bench: the bot plays the first levels of a fresh game in the real window, uncapped, on the real
+/// SQLite store in a data folder of its own, and every frame is timed by part. During play, blocks of
+/// play frames alternate with blocks of the empty scene (see <see cref="EmptyScene"/>), so whatever else
+/// the machine is doing falls on both alike. It prints the percentiles of the menu, the opening flight,
+/// play and the empty scene, each with where the time went, and a last summary line with both ratios and
+/// the peak resident memory. The times are the work of a frame, uncapped.
 /// </summary>
 internal static class FrameBench
 {
@@ -21,7 +21,11 @@ internal static class FrameBench
     /// <summary>The first frames upload meshes and textures; they say nothing about the steady frame.</summary>
     private const int Warmup = 30;
 
-    private const int EmptyFrames = 600;
+    /// <summary>Frames of play, then as many of the empty scene, in turn.</summary>
+    private const int Block = 30;
+
+    /// <summary>Levels played: enough play for a steady p95, and more than one lawn.</summary>
+    private const int Levels = 2;
 
     /// <summary>The bot looks at the start screen this long, so the menu gets a fair sample of frames.</summary>
     private const int MenuFrames = 330;
@@ -30,7 +34,7 @@ internal static class FrameBench
 
     public static int Run(Options options)
     {
-        // A fresh game every time (unless a data folder is given), so every run plays the same level.
+        // A fresh game every time (unless a data folder is given), so every run plays the same levels.
         string folder = options.DataDir is { } dir ? Path.GetFullPath(dir) : Directory.CreateTempSubdirectory("signmower-bench-").FullName;
         try
         {
@@ -44,10 +48,10 @@ internal static class FrameBench
 
     private static int Run(Options options, string folder)
     {
-        SqliteSettingsStore? store = null;
+        SqliteSettingsStore store;
         try
         {
-            if (options.DataDir is not null) store = SqliteSettingsStore.Open(folder);
+            store = SqliteSettingsStore.Open(folder);
         }
         catch (SettingsStoreException e)
         {
@@ -55,57 +59,49 @@ internal static class FrameBench
             return 1;
         }
         using var owned = store;
-        ISettingsStore settings = store ?? (ISettingsStore)new MemorySettingsStore();
 
-        using var window = DrivenWindow.Open(Console.Error.WriteLine, 0, out var problem);
+        using var window = DrivenWindow.Open(Console.Error.WriteLine, 0, out var problem, options.BenchSize);
         if (window is null)
         {
             Console.Error.WriteLine($"SignMower: {problem}");
             return 1;
         }
-        double windowOnly = ResidentMegabytes("VmRSS:");
-        var engine = GameBoot.Start(settings, folder, seed: 1);
+        double windowOnly = ProcessMemory.Megabytes("VmRSS:");
+        var engine = GameBoot.Start(store, folder, seed: 1);
         AutoplayCommand.QuietLog(engine);
 
         var samples = Phases.ToDictionary(p => p, _ => new List<FrameTiming>());
-        int frame = 0;
-        EmptyScene.Pose? playView = null;
-
+        int frame = 0, played = 0;
         var runner = new AutoplayRunner(engine, () =>
         {
             if (window.ShouldClose) return false;
             string? phase = PhaseOf(GameGlobaInfo.Instance.gameStatc);
             var timing = window.Frame(engine, FrameTime);
-            if (++frame > Warmup && phase is not null) samples[phase].Add(timing);
-            if (playView is null && GameGlobaInfo.Instance.gameStatc == GameStatc.Playing && Camera.Main is { } cam)
-                playView = new EmptyScene.Pose(cam.Transform.Position, cam.Transform.Rotation);
+            if (++frame <= Warmup || phase is null) return true;
+            samples[phase].Add(timing);
+            // The game stands still while the empty scene is drawn over the same interface.
+            if (phase == "play" && ++played % Block == 0)
+                for (int i = 0; i < Block && !window.ShouldClose; i++) samples["empty"].Add(window.Redraw(engine, EmptyScene.Keeps));
             return true;
         }, Console.Out) { StartScreenPause = MenuFrames };
-        int code = runner.Run(1);
-        if (code != 0 || window.ShouldClose)
+        int code = runner.Run(Levels);
+        if (code != 0 || window.ShouldClose || samples["empty"].Count == 0)
         {
-            Console.Error.WriteLine("SignMower: the bench's level was not played to its win; no figures");
+            Console.Error.WriteLine("SignMower: the bench's levels were not played to their win; no figures");
             return 1;
         }
 
-        EmptyScene.Apply(engine, playView ?? new EmptyScene.Pose(CameraSceneObjects.FlightEnd, Camera.Main!.Transform.Rotation));
-        for (int i = 0; i < Warmup + EmptyFrames && !window.ShouldClose; i++)
-        {
-            var timing = window.Frame(engine, FrameTime);
-            if (i >= Warmup) samples["empty"].Add(timing);
-        }
-        var (batches, single) = window.LastCounts;
-
         foreach (var phase in Phases) Console.WriteLine(Line(phase, samples[phase]));
-        Console.WriteLine($"bench: empty scene draws {batches} batches and {single} single renderers");
-
+        var (width, height) = window.Size;
         double play95 = Percentile(samples["play"].Select(t => t.Total), 0.95);
         double empty95 = Percentile(samples["empty"].Select(t => t.Total), 0.95);
-        double peak = ResidentMegabytes("VmHWM:");
+        double play50 = Percentile(samples["play"].Select(t => t.Total), 0.5);
+        double empty50 = Percentile(samples["empty"].Select(t => t.Total), 0.5);
+        double peak = ProcessMemory.Megabytes("VmHWM:");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bench: resident memory {windowOnly:0} MB with the window open before the game started, {ResidentMegabytes("VmRSS:"):0} MB at the end, {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB of it the managed heap"));
+            $"bench: window {width} x {height}; resident memory {windowOnly:0} MB with the window open before the game started, {ProcessMemory.Megabytes("VmRSS:"):0} MB at the end, {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB of it the managed heap"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bench: play p95 {play95:0.00} ms, empty p95 {empty95:0.00} ms, ratio {play95 / empty95:0.00}, peak RSS {peak:0} MB"));
+            $"bench: play p95 {play95:0.00} ms, empty p95 {empty95:0.00} ms, ratio {play95 / empty95:0.00}, p50 ratio {play50 / empty50:0.00}, peak RSS {peak:0} MB"));
         return 0;
     }
 
@@ -150,19 +146,5 @@ internal static class FrameBench
         if (sorted.Length == 0) return double.NaN;
         int rank = (int)Math.Ceiling(p * sorted.Length);
         return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
-    }
-
-    /// <summary>A memory figure of the process from /proc/self/status ("VmRSS:" now, "VmHWM:" the peak), in megabytes; NaN where there is none.</summary>
-    private static double ResidentMegabytes(string key)
-    {
-        const string status = "/proc/self/status";
-        if (!File.Exists(status)) return double.NaN;
-        foreach (var line in File.ReadLines(status))
-        {
-            if (!line.StartsWith(key, StringComparison.Ordinal)) continue;
-            var kb = line[key.Length..].Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries)[0];
-            return double.Parse(kb, CultureInfo.InvariantCulture) / 1024.0;
-        }
-        return double.NaN;
     }
 }

@@ -4,10 +4,10 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace SignMower.Desktop;
 
-/// <summary>GPU copies of the game's pictures: uploaded on first use, again when their pixels change.</summary>
+/// <summary>GPU copies of the game's pictures: uploaded on first use, again when their pixels change, freed when the picture is gone.</summary>
 internal sealed class GpuTextures : IDisposable
 {
-    private readonly Dictionary<PlatformTexture, (RlTexture Texture, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly GpuPictureTable uploaded = new();
 
     /// <summary>raylib's 1 x 1 white texture, for surfaces without a picture.</summary>
     public static RlTexture White => new()
@@ -22,11 +22,11 @@ internal sealed class GpuTextures : IDisposable
     public unsafe RlTexture Get(PlatformTexture? picture)
     {
         if (picture is null || picture.IsDestroyed) return White;
-        if (uploaded.TryGetValue(picture, out var entry))
+        if (uploaded.TryGet(picture, out var entry))
         {
             if (entry.Version == picture.Version) return entry.Texture;
             fixed (byte* pixels = picture.Rgba) Raylib.UpdateTexture(entry.Texture, pixels);
-            uploaded[picture] = (entry.Texture, picture.Version);
+            entry.Version = picture.Version;
             return entry.Texture;
         }
         RlTexture texture;
@@ -45,13 +45,12 @@ internal sealed class GpuTextures : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        uploaded[picture] = (texture, picture.Version);
+        uploaded.Add(picture, texture);
         return texture;
     }
 
-    public void Dispose()
-    {
-        foreach (var (texture, _) in uploaded.Values) Raylib.UnloadTexture(texture);
-        uploaded.Clear();
-    }
+    /// <summary>Frees the copies of pictures that are gone.</summary>
+    public void Sweep() => uploaded.Sweep();
+
+    public void Dispose() => uploaded.Clear();
 }

@@ -27,6 +27,9 @@ internal sealed class Options
     /// <summary>Time a scripted level and an empty scene in the window (see FrameBench).</summary>
     public bool Bench { get; private set; }
 
+    /// <summary>With --bench: the window's size instead of the default portrait one.</summary>
+    public (int Width, int Height)? BenchSize { get; private set; }
+
     /// <summary>Developer mode: the test controls and the debug keys.</summary>
     public bool Developer { get; private set; }
 
@@ -49,6 +52,7 @@ internal sealed class Options
         new("--bench", null, "time a level played by the bot and an empty scene in the window, print the figures", (o, _) => o.Bench = true),
         new("--shop", null, "with --autoplay: then spend the coins in the store, one line per unlock, and wear the last skin", (o, _) => o.Shop = true),
         new("--lawn", "FILE", "make a lawn from a PNG or JPEG picture and load it at the start screen (with --autoplay: the bot plays it)", (o, v) => o.LawnPath = v),
+        new("--bench-size", "WxH", "with --bench: a window of W x H pixels (1080x1920 portrait, 1920x1080 landscape)", (o, v) => o.BenchSize = Size("--bench-size", v)),
         new("--dev", null, "developer mode: test controls on the menu and the debug keys", (o, _) => o.Developer = true),
         new("--help", null, "print this help and exit", (o, _) => o.Help = true),
     };
@@ -108,6 +112,7 @@ internal sealed class Options
         if (result.Headless && result.ScreenshotPath is not null) throw new UsageException("--screenshot needs the window; leave out --headless");
         if (result.Headless && result.Fps is not null) throw new UsageException("--fps needs the window; leave out --headless");
         if (result.ScreenshotPath is not null && result.Frames is null) result.Frames = DefaultScreenshotFrames;
+        if (result.BenchSize is not null && !result.Bench) throw new UsageException("--bench-size needs --bench");
         if (result.Bench && result.Autoplay is not null) throw new UsageException("--bench plays its own level; leave out --autoplay");
         if (result.Bench && result.LawnPath is not null) throw new UsageException("--bench plays its own level; leave out --lawn");
         // The bot plays the own lawn once; after it the levels go on as saved.
@@ -122,6 +127,16 @@ internal sealed class Options
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null && !Directory.Exists(folder)) throw new UsageException($"--screenshot: the folder '{folder}' does not exist");
         return path;
+    }
+
+    private static (int, int) Size(string name, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) && w is > 0 and <= 8192
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && h is > 0 and <= 8192)
+            return (w, h);
+        throw new UsageException($"{name} needs a size such as 1080x1920, not '{value}'");
     }
 
     private static int Positive(string name, string value) =>

@@ -53,6 +53,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Static batches drawn in the last frame, and the renderers drawn one by one.</summary>
     public (int Batches, int Single) LastCounts { get; private set; }
 
+    /// <summary>When set, only the single renderers it takes are drawn: no batches, particles or previews (the bench's empty scene).</summary>
+    public Predicate<MeshRenderer>? Only { get; set; }
+
     /// <summary>The GPU pictures of the render textures, which the interface shows.</summary>
     public RenderTargets Targets { get; } = new();
 
@@ -63,6 +66,7 @@ internal sealed class SceneRenderer : IDisposable
         var camera = Camera.Main;
         bool mainShown = camera is not null && camera.IsRunning;
         scene.ShownTextureCameras(textureCameras);
+        if (Only is not null) textureCameras.Clear();
         if (mainShown || textureCameras.Count > 0) SyncBatches(scene);
 
         // The previews first, each into its own picture, so the interface can show them this frame.
@@ -84,6 +88,7 @@ internal sealed class SceneRenderer : IDisposable
         LastCounts = DrawView(engine, scene, camera);
         if (--framesToTrim <= 0)
         {
+            textures.Sweep();
             NativeHeap.GiveBack();
             framesToTrim = TrimInterval;
         }
@@ -120,7 +125,7 @@ internal sealed class SceneRenderer : IDisposable
         int batches = 0, single = 0;
 
         // Static batches belong to the views of the world, never to a stage drawn alone.
-        if (camera.DrawOnly is null)
+        if (camera.DrawOnly is null && Only is null)
         {
             foreach (var chunk in batcher.Chunks)
             {
@@ -136,7 +141,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         foreach (var r in batcher.Dynamic)
         {
-            if (!scene.Draws(camera, r.Transform)) continue;
+            if (!scene.Draws(camera, r.Transform) || (Only is not null && !Only(r))) continue;
             var m = r.Material!;
             if (m.IsTransparent)
             {
@@ -170,7 +175,7 @@ internal sealed class SceneRenderer : IDisposable
 
         emitters.Clear();
         foreach (var ps in scene.Emitters)
-            if (scene.Draws(camera, ps.Transform)) emitters.Add(ps);
+            if (Only is null && scene.Draws(camera, ps.Transform)) emitters.Add(ps);
         particles.Draw(emitters, camera);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();

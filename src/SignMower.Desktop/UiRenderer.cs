@@ -362,12 +362,15 @@ public sealed class UiRenderer : IDisposable
     /// <summary>GPU copies of the engine's pictures, uploaded on first use and again when their pixels change.</summary>
     private sealed class TextureCache : IDisposable
     {
-        private readonly Dictionary<PTexture, (RlTexture Texture, int Version)> loaded = new(ReferenceEqualityComparer.Instance);
+        /// <summary>Pictures this wide or tall get mipmaps.</summary>
+        private const int LargePicture = 512;
+
+        private readonly GpuPictureTable loaded = new();
         private int sinceCleanup;
 
         public unsafe RlTexture Get(PTexture source)
         {
-            if (loaded.TryGetValue(source, out var entry))
+            if (loaded.TryGet(source, out var entry))
             {
                 if (entry.Version == source.Version) return entry.Texture;
                 Raylib.UnloadTexture(entry.Texture);
@@ -385,29 +388,32 @@ public sealed class UiRenderer : IDisposable
                 };
                 tex = Raylib.LoadTextureFromImage(image);
             }
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            // Flat interface art is drawn near its own size and needs no mipmaps, whose sampling costs software
+            // OpenGL twice the reads; only a large picture, which a small window shrinks a lot, gets them, once.
+            bool large = source.Width >= LargePicture || source.Height >= LargePicture;
+            if (large) Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, large ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-            loaded[source] = (tex, source.Version);
+            if (entry is not null)
+            {
+                entry.Texture = tex;
+                entry.Version = source.Version;
+            }
+            else
+            {
+                loaded.Add(source, tex);
+            }
             return tex;
         }
 
-        /// <summary>Now and then lets go of pictures the engine has destroyed.</summary>
+        /// <summary>Now and then lets go of pictures the engine has destroyed or nothing holds any more.</summary>
         public void Prune()
         {
             if (++sinceCleanup < 300) return;
             sinceCleanup = 0;
-            foreach (var dead in loaded.Keys.Where(t => t.IsDestroyed).ToList())
-            {
-                Raylib.UnloadTexture(loaded[dead].Texture);
-                loaded.Remove(dead);
-            }
+            loaded.Sweep();
         }
 
-        public void Dispose()
-        {
-            foreach (var (tex, _) in loaded.Values) Raylib.UnloadTexture(tex);
-            loaded.Clear();
-        }
+        public void Dispose() => loaded.Clear();
     }
 }

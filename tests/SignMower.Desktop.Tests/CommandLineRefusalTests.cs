@@ -18,6 +18,21 @@ public sealed class CommandLineRefusalTests
         Assert.False(Directory.Exists(temp.Combine("data")), "the game started before the command line was checked");
     }
 
+    [Theory]
+    [InlineData(new[] { "--bench-size", "1080x1920" }, "--bench-size needs --bench")]
+    [InlineData(new[] { "--bench", "--bench-size", "1080" }, "--bench-size needs a size such as 1080x1920, not '1080'")]
+    [InlineData(new[] { "--bench", "--bench-size", "0x1920" }, "--bench-size needs a size such as 1080x1920, not '0x1920'")]
+    [InlineData(new[] { "--bench", "--bench-size", "1080x1920x2" }, "--bench-size needs a size such as 1080x1920, not '1080x1920x2'")]
+    public void ABenchSizeIsAWidthByAHeightForTheBenchOnly(string[] args, string says)
+    {
+        using var temp = new TempFolder();
+
+        var run = DesktopProgram.Run([.. args, "--data-dir", temp.Combine("data")]);
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains(says, run.Errors, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AScreenshotIntoAFolderThatDoesNotExistIsRefusedAndNoFolderIsMade()
     {

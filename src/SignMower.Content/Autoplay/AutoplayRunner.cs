@@ -32,6 +32,9 @@ public sealed class AutoplayRunner
 
     public int StartScreenPause { get; init; } = AutoplayBot.DefaultStartScreenPause;
 
+    /// <summary>Given the frames run, text for the end of the summary line (the host's timing, say).</summary>
+    public Func<int, string>? SummaryTail { get; init; }
+
     /// <summary>Called after each frame with the bot that is playing (for measurements).</summary>
     public Action<AutoplayBot>? AfterFrame { get; init; }
 
@@ -42,7 +45,7 @@ public sealed class AutoplayRunner
     /// <summary>Plays <paramref name="levels"/> levels and returns the exit code.</summary>
     public int Run(int levels)
     {
-        int won = 0, lost = 0, unsaved = 0;
+        int won = 0, lost = 0, unsaved = 0, frames = 0;
         for (int i = 0; i < levels; i++)
         {
             var bot = new AutoplayBot(engine, Mode, FrameBudget, StartScreenPause);
@@ -56,6 +59,7 @@ public sealed class AutoplayRunner
                     stopped = true;
                     break;
                 }
+                frames++;
                 AfterFrame?.Invoke(bot);
             }
 
@@ -79,7 +83,7 @@ public sealed class AutoplayRunner
                 break;
             }
         }
-        output.WriteLine($"autoplay: {won} won, {lost} lost{(unsaved > 0 ? $", {unsaved} won but not saved" : "")}");
+        output.WriteLine($"autoplay: {won} won, {lost} lost{(unsaved > 0 ? $", {unsaved} won but not saved" : "")}{SummaryTail?.Invoke(frames)}");
         return won == levels && lost == 0 ? 0 : 1;
     }
 }

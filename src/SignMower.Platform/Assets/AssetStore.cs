@@ -6,8 +6,11 @@ namespace SignMower.Platform;
 /// <summary>
 /// Assets by path without extension ("Levels/level7", "UI/LoginPanel"): templates registered by code,
 /// and files under an assets folder (.txt and .json text, .json data records, .png pictures, .wav sounds).
-/// Loaded assets are cached, so one path gives one object. A damaged file loads as nothing, with one line
-/// naming it; <see cref="SoundOrSilence"/> stands in for a sound that a scene cannot do without.
+/// Loaded assets are cached, so one path gives one object for as long as anything holds it: pictures and
+/// records are held weakly, since a long session meets every level's sign and record once and would
+/// otherwise keep them all; sounds, which the host keeps its own copies of, are held for good. A damaged
+/// file loads as nothing, with one line naming it; <see cref="SoundOrSilence"/> stands in for a sound
+/// that a scene cannot do without.
 /// </summary>
 public sealed class AssetStore
 {
@@ -17,6 +20,7 @@ public sealed class AssetStore
     private readonly Dictionary<(string, Type), EngineObject?> cache = new();
     // Paths whose missing or damaged file has been told, so each is told once.
     private readonly HashSet<string> told = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string, Type), WeakReference<EngineObject>> weak = new();
 
     /// <param name="root">The assets folder, or null for an store of registered assets only.</param>
     public AssetStore(string? root) => this.root = root;
@@ -42,8 +46,10 @@ public sealed class AssetStore
         path = Normalize(path);
         if (registered.TryGetValue(path, out var reg)) return type.IsInstanceOfType(reg) ? reg : null;
         if (cache.TryGetValue((path, type), out var cached)) return cached;
+        if (weak.TryGetValue((path, type), out var held) && held.TryGetTarget(out var alive)) return alive;
         var loaded = LoadFile(path, type);
-        cache[(path, type)] = loaded;
+        if (loaded is null || loaded is Sound) cache[(path, type)] = loaded;
+        else weak[(path, type)] = new WeakReference<EngineObject>(loaded);
         return loaded;
     }
 

@@ -124,6 +124,37 @@ public sealed class BatchChunk
         return n;
     }
 
+    /// <summary>
+    /// The same triangles as <see cref="CopyShownIndices(ushort[])"/>, and for each (in <paramref name="places"/>)
+    /// the low byte of its renderer's place in the chunk, which stays put while others hide: a far view can
+    /// draw every second renderer of a dense field of one small mesh.
+    /// </summary>
+    public int CopyShownIndices(ushort[] into, byte[] places)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        ArgumentNullException.ThrowIfNull(places);
+        int total = IndexCount - IndexCount % 3;
+        if (into.Length < total || places.Length < total / 3) throw new ArgumentException($"room for {total} indices is needed", nameof(into));
+        var source = Indices;
+        int n = 0;
+        foreach (var s in slots)
+        {
+            if (s.Freed || !s.Shown) continue;
+            byte place = (byte)(s.VertexCount > 0 ? s.VertexStart / s.VertexCount : 0);
+            for (int i = s.IndexStart, end = s.IndexStart + s.IndexCount - s.IndexCount % 3; i < end; i += 3)
+            {
+                ushort a = source[i], b = source[i + 1], c = source[i + 2];
+                if (a == b && b == c) continue;
+                into[n] = a;
+                into[n + 1] = b;
+                into[n + 2] = c;
+                places[n / 3] = place;
+                n += 3;
+            }
+        }
+        return n;
+    }
+
     internal bool Fits(int vertices) => VertexCount + vertices <= MaxVertices;
 
     /// <summary>

@@ -6,6 +6,7 @@ public sealed class Material : EngineObject
     private Color tint = Color.White;
     private Texture? texture;
     private float bend;
+    private float thin;
 
     public Material(string name, Color color, bool transparent = false)
     {
@@ -22,6 +23,7 @@ public sealed class Material : EngineObject
         tint = source.tint;
         texture = source.texture;
         bend = source.bend;
+        thin = source.thin;
         IsTransparent = source.IsTransparent;
     }
 
@@ -46,6 +48,16 @@ public sealed class Material : EngineObject
     {
         get => bend;
         set { bend = value; Version++; }
+    }
+
+    /// <summary>
+    /// Beyond this distance from the camera (world units), a static batch of this material draws every second
+    /// renderer only: a dense field of small tufts keeps its look far away at half the triangles. 0 never thins.
+    /// </summary>
+    public float ThinBeyond
+    {
+        get => thin;
+        set { thin = value; Version++; }
     }
 
     /// <summary>Drawn after the opaque surfaces, far to near, with alpha blending.</summary>

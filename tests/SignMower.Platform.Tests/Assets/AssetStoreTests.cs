@@ -45,6 +45,24 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Contains("\"number\": 7", Platform.Assets.Load<TextDocument>("Levels/level7")!.Content, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_picture_nothing_holds_any_more_is_let_go_and_loads_afresh_while_a_held_one_stays_the_same()
+    {
+        var store = new AssetStore(folder.Root);
+        var held = store.Load<Texture>("Signs/sign");
+        var dropped = Dropped(store);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Same(held, store.Load<Texture>("Signs/sign"));
+        Assert.False(dropped.TryGetTarget(out _));
+        Assert.NotNull(store.Load<Texture>("Signs/other"));
+
+        // Loaded and dropped in a frame of its own, so no local keeps it alive.
+        static WeakReference<Texture> Dropped(AssetStore store) => new(store.Load<Texture>("Signs/other")!);
+    }
+
     [Theory]
     [InlineData(0, 0, "blue")]
     [InlineData(1, 0, "white")]

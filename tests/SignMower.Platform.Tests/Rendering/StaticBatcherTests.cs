@@ -123,6 +123,30 @@ public sealed class StaticBatcherTests
     }
 
     [Fact]
+    public void EveryShownTriangleCarriesItsRendererPlaceWhichStaysPutWhileOthersHide()
+    {
+        MakeLawn(out var tufts, 6);
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+        var chunk = Assert.Single(batcher.Chunks);
+        tufts[1].Enabled = false;
+        tufts[4].Enabled = false;
+        batcher.Sync(Scene);
+
+        var packed = new ushort[chunk.IndexCount];
+        var places = new byte[chunk.IndexCount / 3];
+        int n = chunk.CopyShownIndices(packed, places);
+
+        // The same triangles as the plain copy, each marked with the place of the tuft it belongs to.
+        var plain = new ushort[chunk.IndexCount];
+        Assert.Equal(chunk.CopyShownIndices(plain), n);
+        Assert.Equal(plain.Take(n), packed.Take(n));
+        int perTuft = tuft.Triangles.Length / 3;
+        var expected = new[] { 0, 2, 3, 5 }.SelectMany(place => Enumerable.Repeat((byte)place, perTuft));
+        Assert.Equal(expected, places.Take(n / 3));
+    }
+
+    [Fact]
     public void NothingIsRewrittenWhenNothingChanged()
     {
         MakeLawn(out _, 5);

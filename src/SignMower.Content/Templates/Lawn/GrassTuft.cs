@@ -16,7 +16,7 @@ public static class GrassTuft
         tuft.Tag = "Grass";
         var renderer = tuft.Add<MeshRenderer>();
         renderer.Mesh = BuildMesh();
-        renderer.Material = new Material("Grass", LowPoly.Rgb(0x5DB83F)) { BendsAway = 0.05f };
+        renderer.Material = new Material("Grass", LowPoly.Rgb(0x5DB83F)) { BendsAway = 0.05f, ThinBeyond = LawnShapes.ThinBeyond };
         var collider = tuft.Add<BoxCollider>();
         collider.IsTrigger = true;
         collider.Size = LawnShapes.TuftBox;

@@ -7,4 +7,10 @@ public static class LawnShapes
 {
     /// <summary>The trigger box of a tuft or a weed, standing on the ground: about one cell of the grid.</summary>
     public static readonly Vector3 TuftBox = new(0.08f, 0.3f, 0.16f);
+
+    /// <summary>
+    /// Grass farther than this from the camera shows every second tuft: far rows are small on the screen and
+    /// still read as a full lawn, while the rows around the mower keep every blade.
+    /// </summary>
+    public const float ThinBeyond = 12.5f;
 }
