@@ -15,13 +15,19 @@ public static class AdSettingsFile
         string json;
         try
         {
+            // The boot reads the shipped settings file itself, before any scene exists to ask for it.
+#pragma warning disable RS0030
             json = File.ReadAllText(path);
+#pragma warning restore RS0030
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             engine.Log.Error($"advert settings: cannot read {path} ({e.Message}); no advert will load");
             return;
         }
+        // The identifiers are overridable from the environment at boot; nothing later reads it.
+#pragma warning disable RS0030
         engine.Ads.Settings = AdSettings.Parse(json, Environment.GetEnvironmentVariable, engine.Log.Error);
+#pragma warning restore RS0030
     }
 }

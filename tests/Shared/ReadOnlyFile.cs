@@ -19,6 +19,9 @@ internal sealed class ReadOnlyFile : IDisposable
         this.immutable = immutable;
     }
 
+    /// <summary>Why a test that needs one is skipped when <see cref="Make"/> gives null.</summary>
+    public const string CannotMake = "no read-only file can be had here (root, and no chattr +i)";
+
     public static ReadOnlyFile? Make(string path)
     {
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);

@@ -1,22 +1,17 @@
 using SignMower.Platform;
-using Xunit.Abstractions;
 
 namespace SignMower.Desktop.Tests;
 
 /// <summary>
 /// The real program in a real window, under a virtual X server. A machine without xvfb-run fails these
-/// tests, unless SIGNMOWER_SKIP_WINDOW_TESTS=1 says that windows cannot be had here.
+/// tests, unless SIGNMOWER_SKIP_WINDOW_TESTS=1 says that windows cannot be had here: then they are skipped.
 /// </summary>
 public sealed class DesktopSmokeTests
 {
-    private readonly ITestOutputHelper output;
-
-    public DesktopSmokeTests(ITestOutputHelper output) => this.output = output;
-
-    [Fact]
+    [SkippableFact]
     public void TheGameRunsInAPortraitWindowAndSavesWhatItShows()
     {
-        if (!WindowsAvailable()) return;
+        RequireWindows();
         using var temp = new TempFolder();
         string shot = temp.Combine("shot.png");
 
@@ -29,10 +24,10 @@ public sealed class DesktopSmokeTests
         Assert.True(File.Exists(Path.Combine(temp.Combine("data"), "settings.db")), "the settings store was not made in the data folder");
     }
 
-    [Fact]
+    [SkippableFact]
     public void AtTheEndOfTheOpeningFlightTheLawnFillsTheMiddleOfTheScreen()
     {
-        if (!WindowsAvailable()) return;
+        RequireWindows();
         using var temp = new TempFolder();
         string shot = temp.Combine("lawn.png");
 
@@ -86,16 +81,11 @@ public sealed class DesktopSmokeTests
         if (exitCode == 2) Assert.Contains("usage: SignMower", run.Errors, StringComparison.Ordinal);
     }
 
-    private bool WindowsAvailable()
+    private static void RequireWindows()
     {
-        if (DesktopProgram.XvfbRun is not null) return true;
-        if (DesktopProgram.WindowTestsSkipped)
-        {
-            output.WriteLine($"no xvfb-run here and {DesktopProgram.SkipVariable}=1: the window test is skipped");
-            return false;
-        }
+        if (DesktopProgram.XvfbRun is not null) return;
+        Skip.If(DesktopProgram.WindowTestsSkipped, $"no xvfb-run here and {DesktopProgram.SkipVariable}=1");
         Assert.Fail($"xvfb-run is missing: install xvfb (apt-get install xvfb), or set {DesktopProgram.SkipVariable}=1 where no window can be had");
-        return false;
     }
 
     private static Texture LoadPicture(string path)

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Xunit.Abstractions;
 
 namespace SignMower.Desktop.Tests;
 
@@ -11,18 +10,13 @@ namespace SignMower.Desktop.Tests;
 [Collection(RealTimeWindowCollection.Name)]
 public sealed class KeyboardRoadTests
 {
-    private readonly ITestOutputHelper output;
-
-    public KeyboardRoadTests(ITestOutputHelper output) => this.output = output;
-
-    [Fact]
+    [SkippableFact]
     public void TheKeysAloneAcceptTheConsentAndCloseTheGameAfterAsking()
     {
         if (!VirtualScreen.ToolsPresent)
         {
             Assert.True(DesktopProgram.WindowTestsSkipped, $"Xvfb or xdotool is missing: install them, or set {DesktopProgram.SkipVariable}=1");
-            output.WriteLine("no Xvfb or xdotool here: the window test is skipped");
-            return;
+            throw new SkipException("no Xvfb or xdotool here");
         }
         using var temp = new TempFolder();
         using var screen = VirtualScreen.Start();

@@ -1,17 +1,12 @@
 using System.Text.RegularExpressions;
 using SignMower.Platform;
 using StbImageWriteSharp;
-using Xunit.Abstractions;
 
 namespace SignMower.Desktop.Tests;
 
 /// <summary>The program with --lawn: the bot plays a lawn made from a picture file, headless and in a window.</summary>
 public sealed class OwnLawnProgramTests
 {
-    private readonly ITestOutputHelper output;
-
-    public OwnLawnProgramTests(ITestOutputHelper output) => this.output = output;
-
     /// <summary>A 400 x 300 PNG: a dark disc on white, or one colour all over.</summary>
     private static string WritePicture(TempFolder temp, bool figure)
     {
@@ -72,14 +67,13 @@ public sealed class OwnLawnProgramTests
         Assert.Contains(says, run.Errors, StringComparison.Ordinal);
     }
 
-    [Fact]
+    [SkippableFact]
     public void InTheWindowTheBotMowsTheLawnMadeFromThePicture()
     {
         if (DesktopProgram.XvfbRun is null)
         {
             Assert.True(DesktopProgram.WindowTestsSkipped, "xvfb-run is missing: install xvfb, or set " + DesktopProgram.SkipVariable + "=1");
-            output.WriteLine("no window here: skipped");
-            return;
+            throw new SkipException("no window here");
         }
         using var temp = new TempFolder();
         string shot = temp.Combine("lawn.png");
@@ -97,14 +91,13 @@ public sealed class OwnLawnProgramTests
         Assert.Single(Directory.GetFiles(Path.Combine(temp.Combine("data"), "OwnLawns"), "lawn-*.png"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void APictureDroppedOnTheWindowAtTheStartScreenBecomesTheLawn()
     {
         if (DesktopProgram.XvfbRun is null || !PythonXlibInstalled())
         {
             Assert.True(DesktopProgram.WindowTestsSkipped, "xvfb-run or python3-xlib is missing: apt-get install xvfb python3-xlib, or set " + DesktopProgram.SkipVariable + "=1");
-            output.WriteLine("no window here: skipped");
-            return;
+            throw new SkipException("no window here");
         }
         using var temp = new TempFolder();
         string data = temp.Combine("data");

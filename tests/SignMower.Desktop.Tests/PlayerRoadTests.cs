@@ -20,10 +20,10 @@ public sealed class PlayerRoadTests
 
     public PlayerRoadTests(ITestOutputHelper output) => this.output = output;
 
-    [Fact]
+    [SkippableFact]
     public void ThreeFlowersMownLoseTheLevelAndTheFailScreensRetryBringsBackTheStartScreenOverLevelOne()
     {
-        if (!ToolsAvailable()) return;
+        RequireTools();
         var clock = Stopwatch.StartNew();
         using var temp = new TempFolder();
         using var screen = VirtualScreen.Start();
@@ -116,16 +116,11 @@ public sealed class PlayerRoadTests
         return Play.Point(at);
     }
 
-    private bool ToolsAvailable()
+    private static void RequireTools()
     {
-        if (VirtualScreen.ToolsPresent) return true;
-        if (DesktopProgram.WindowTestsSkipped)
-        {
-            output.WriteLine($"no Xvfb or xdotool here and {DesktopProgram.SkipVariable}=1: the window test is skipped");
-            return false;
-        }
+        if (VirtualScreen.ToolsPresent) return;
+        Skip.If(DesktopProgram.WindowTestsSkipped, $"no Xvfb or xdotool here and {DesktopProgram.SkipVariable}=1");
         Assert.Fail($"Xvfb or xdotool is missing: install xvfb and xdotool, or set {DesktopProgram.SkipVariable}=1 where no window can be had");
-        return false;
     }
 
     /// <summary>One "dev: play" line: the mower and the flowers (world x, z) and the joystick (screen).</summary>

@@ -35,16 +35,16 @@ public sealed class SaveRefusalTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void AReadOnlySettingsFileTurnsAWinIntoANotSavedWinAndAFailingExit()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        if (!OperatingSystem.IsLinux()) throw new SkipException("read-only files are made with Unix modes");
         using var temp = new TempFolder();
         string data = temp.Combine("data");
         var made = DesktopProgram.Run("--headless", "--autoplay", "1", "--data-dir", data);
         Assert.True(made.ExitCode == 0, made.ToString());
         using var readOnly = ReadOnlyFile.Make(Path.Combine(data, "settings.db"));
-        if (readOnly is null) return;
+        Skip.If(readOnly is null, ReadOnlyFile.CannotMake);
 
         var run = DesktopProgram.Run("--headless", "--autoplay", "1", "--data-dir", data);
 

@@ -34,13 +34,15 @@ public class GameFace : Script
     public UIManager uIManager = null!;
     public SignInfo signInfo = null!;
 
-    /// <summary>The root component, found by the name "GameManager" and cached until its object is destroyed; null when there is none.</summary>
+    /// <summary>The root component, found by the name "GameManager" and cached until its object is destroyed.</summary>
+    /// <exception cref="InvalidOperationException">No scene object "GameManager" with this component is alive.</exception>
     public static GameFace Face
     {
         get
         {
             if (!face.Exists()) face = SceneObject.Find("GameManager")?.Get<GameFace>();
-            return face!;
+            // Told here by name rather than as a null reference somewhere down the caller's line.
+            return face.Exists() ? face : throw new InvalidOperationException("no \"GameManager\" with a GameFace is in the scene");
         }
     }
 

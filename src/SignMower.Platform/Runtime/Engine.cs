@@ -88,10 +88,15 @@ public sealed class Engine
 
     public bool HasSystem<T>() where T : class, IEngineSystem => systems.OfType<T>().Any();
 
+    /// <summary>Runs one frame of <paramref name="dt"/> seconds, in the documented order; the real clock moves by the whole <paramref name="dt"/>.</summary>
+    public void Frame(float dt) => Frame(dt, Clock.RealElapsed + Math.Max(0f, dt));
+
     /// <summary>Runs one frame of <paramref name="dt"/> seconds, in the documented order.</summary>
-    public void Frame(float dt)
+    /// <param name="realSeconds">Wall seconds since the engine started, as the host measures them; never runs back.</param>
+    public void Frame(float dt, double realSeconds)
     {
         MakeCurrent();
+        Clock.RealElapsed = Math.Max(Clock.RealElapsed, realSeconds);
         dt = Math.Clamp(dt, 0f, MaxDeltaTime);
         Clock.FrameNumber++;
         Clock.FrameSeconds = dt;

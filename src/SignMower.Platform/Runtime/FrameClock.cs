@@ -16,6 +16,10 @@ public sealed class FrameClock
     public float FrameSeconds { get; internal set; }
     public int FrameNumber { get; internal set; }
     public float StepSeconds => StepLength;
-    public float RealSeconds { get; internal set; }
+
+    /// <summary>Wall seconds since the engine started, as the host tells them: not cut on a stall, and moving while the game clock is held.</summary>
+    public float RealSeconds => (float)RealElapsed;
+
+    internal double RealElapsed { get; set; }
     internal float fixedAccumulator;
 }

@@ -40,6 +40,27 @@ public class StartUpTests
         Assert.NotSame(firstState, GameGlobaInfo.Instance);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutALiveGameManagerFaceSaysSoInsteadOfGivingNull(bool hadOne)
+    {
+        if (hadOne)
+        {
+            var run = GameRun.Start();
+            var first = GameFace.Face;
+            SceneObject.Destroy(first.SceneObject);
+            run.Step();
+        }
+        else
+        {
+            HeadlessHost.Create().Step();
+        }
+
+        var problem = Assert.Throws<InvalidOperationException>(() => GameFace.Face);
+        Assert.Contains("\"GameManager\"", problem.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ASignTextEndingWithALineFeedKeepsAnEmptyLastEntry()
     {

@@ -73,14 +73,14 @@ public sealed class SaveFailureTests : IDisposable
         Assert.Equal((3L, 1L), (OnDisk("unlocklvl"), OnDisk("FirstPlay")));
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_read_only_file_reports_every_write_as_not_saved_and_keeps_the_values_in_memory()
     {
         using (SqliteSettingsStore first = SqliteSettingsStore.Open(folder.Path))
             first.Write("unlocklvl", 4);
-        if (!OperatingSystem.IsLinux()) return;
+        if (!OperatingSystem.IsLinux()) throw new SkipException("read-only files are made with Unix modes");
         using var readOnly = ReadOnlyFile.Make(StoreFile);
-        if (readOnly is null) return;
+        Skip.If(readOnly is null, ReadOnlyFile.CannotMake);
 
         using SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path);
         store.Write("unlocklvl", 5);

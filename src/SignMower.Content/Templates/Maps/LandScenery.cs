@@ -35,7 +35,7 @@ public static class LandScenery
     public static SceneObject Build(Transform map, string landName, SceneryPalette p)
     {
         var b = new MeshBuilder();
-        var random = new System.Random(20240611);
+        var random = new RandomSource(20240611);
         Pond(b, p);
         Meadow(b, p);
         Trees(b, p, random);
@@ -69,14 +69,14 @@ public static class LandScenery
         }
     }
 
-    private static void Trees(MeshBuilder b, SceneryPalette p, System.Random random)
+    private static void Trees(MeshBuilder b, SceneryPalette p, RandomSource random)
     {
         for (int i = 0; i < 140; i++)
         {
-            float angle = (float)(random.NextDouble() * MathF.PI * 2f);
+            float angle = random.Fraction() * MathF.PI * 2f;
             // Thicker near the shore, thinning out into the meadow.
-            float r = ShoreRadius + 1.5f + 45f * (float)Math.Pow(random.NextDouble(), 1.6);
-            float size = 1.4f + 1.8f * (float)random.NextDouble();
+            float r = ShoreRadius + 1.5f + 45f * (float)Math.Pow(random.Fraction(), 1.6);
+            float size = 1.4f + 1.8f * random.Fraction();
             // Between the land and the menu view a tree would stand right before the lens: keep that way clear.
             if (r < ClearRadius && MathF.Abs(Wrap(angle - MenuBearing)) < ClearHalfAngle) continue;
             var foot = new Vector3(MathF.Cos(angle) * r, ShoreLevel, MathF.Sin(angle) * r);
@@ -86,14 +86,14 @@ public static class LandScenery
         }
     }
 
-    private static void Hills(MeshBuilder b, SceneryPalette p, System.Random random)
+    private static void Hills(MeshBuilder b, SceneryPalette p, RandomSource random)
     {
         for (int i = 0; i < 16; i++)
         {
-            float angle = (i + 0.3f * (float)random.NextDouble()) * MathF.PI * 2f / 16f;
-            float r = 105f + 40f * (float)random.NextDouble();
-            float radius = 18f + 12f * (float)random.NextDouble();
-            float height = 7f + 9f * (float)random.NextDouble();
+            float angle = (i + 0.3f * random.Fraction()) * MathF.PI * 2f / 16f;
+            float r = 105f + 40f * random.Fraction();
+            float radius = 18f + 12f * random.Fraction();
+            float height = 7f + 9f * random.Fraction();
             var foot = new Vector3(MathF.Cos(angle) * r, ShoreLevel - 0.5f, MathF.Sin(angle) * r);
             LowPoly.Prism(b, foot + new Vector3(0f, height / 2f, 0f), Vector3.UnitY, radius, height, 9, p.Hill, p.HillTop, endRadius: radius * 0.25f);
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Content;
 using SignMower.Game;
@@ -44,16 +45,18 @@ internal static class DesktopHost
         {
             if (!DisplayAvailable())
                 return Fail("no display to open the window on (DISPLAY is not set); run it on a desktop or under xvfb-run");
+            long started = Stopwatch.GetTimestamp();
             var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
             ConnectLog(engine);
-            int code = RunWindow(engine, options, folder);
+            int code = RunWindow(engine, options, folder, started);
             // The analytics writer empties its queue before the program ends.
             (engine.AnalyticsSdk as IDisposable)?.Dispose();
             return code;
         }
     }
 
-    private static int RunWindow(Engine engine, Options options, string folder)
+    /// <param name="started">When the engine was started (a <see cref="Stopwatch"/> timestamp): its real clock counts from there.</param>
+    private static int RunWindow(Engine engine, Options options, string folder, long started)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -100,7 +103,7 @@ internal static class DesktopHost
                 if (turn.RunsEngine && !adverts.HoldsTheGame)
                 {
                     input.Poll(engine);
-                    engine.Frame(turn.EngineSeconds);
+                    engine.Frame(turn.EngineSeconds, Stopwatch.GetElapsedTime(started).TotalSeconds);
                 }
                 adverts.Update(Raylib.GetFrameTime());
                 ownLawns.Frame();

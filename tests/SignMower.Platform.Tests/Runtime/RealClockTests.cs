@@ -1,0 +1,38 @@
+using SignMower.Platform.Tests.Scene;
+
+namespace SignMower.Platform.Tests.Runtime;
+
+public sealed class RealClockTests : EngineTest
+{
+    [Fact]
+    public void Headless_frames_move_the_real_clock_with_the_game_clock()
+    {
+        Host.Step(90);
+
+        Assert.Equal(1.5f, Engine.Clock.RealSeconds, 4);
+        Assert.Equal(Engine.Clock.Seconds, Engine.Clock.RealSeconds, 4);
+    }
+
+    [Fact]
+    public void A_stall_is_cut_on_the_game_clock_but_counts_whole_on_the_real_one()
+    {
+        Engine.Frame(2f);
+
+        Assert.Equal(Engine.MaxDeltaTime, Engine.Clock.Seconds, 5);
+        Assert.Equal(2f, Engine.Clock.RealSeconds, 5);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0.5, 1.25, 4.0 }, new[] { 0.5f, 1.25f, 4f })]
+    // A host clock that steps back (a wrong reading) does not wind the real clock back.
+    [InlineData(new[] { 3.0, 2.0, 3.5 }, new[] { 3f, 3f, 3.5f })]
+    public void The_hosts_wall_time_is_what_the_frames_hooks_read(double[] wall, float[] read)
+    {
+        var probe = Make("Probe").Add<RealClockProbe>();
+
+        foreach (var seconds in wall) Engine.Frame(1f / 60f, seconds);
+
+        Assert.Equal(read, probe.seen);
+        Assert.Equal(wall.Length / 60f, Engine.Clock.Seconds, 5);
+    }
+}
