@@ -17,8 +17,8 @@ namespace SignMower.Content;
 /// </summary>
 public static class CameraSceneObjects
 {
-    public static readonly Vector3 MenuPosition = new(-31.9632f, 34.10181f, -27.68595f);
-    public static readonly Vector3 MenuAngles = new(39.703f, 48.678f, 0f);
+    public static readonly Vector3 MenuPosition = MenuView.Position;
+    public static readonly Vector3 MenuAngles = MenuView.Angles;
 
     /// <summary>Where the flight ends, 5.5 behind and 18.8 over the mower's start; play keeps this offset to the mower.</summary>
     public static readonly Vector3 FlightEnd = new(0f, 18.8f, -11.05f);

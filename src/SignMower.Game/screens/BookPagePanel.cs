@@ -57,12 +57,7 @@ public class BookPagePanel : BasePanel
     public void RePlay()
     {
         SceneObject.SetActive(false);
-        var camera = Camera.Main;
-        if (camera is not null)
-        {
-            camera.Transform.RotateTo(new Vector3(39.703f, 48.678f, 0f), 0.5f);
-            camera.Transform.MoveTo(new Vector3(-31.9632f, 34.10181f, -27.68595f), 0.8f).WithEase(Ease.InOutCubic);
-        }
+        MenuView.TurnCameraBack();
         Info.gameStatc = GameStatc.MainUI;
         // Loaded before the start screen is shown, since that screen takes its numbers as it is shown.
         LevelManager.Instance.OnInit(Info.SignIndex);

@@ -17,9 +17,6 @@ public class GameWinPanel : ShowHidePanel
     /// <summary>What the bar grows by in a frame.</summary>
     public const float FillStep = 0.003f;
 
-    public static readonly Vector3 MenuViewAngles = new(39.703f, 48.678f, 0f);
-    public static readonly Vector3 MenuViewPosition = new(-31.9632f, 34.10181f, -27.68595f);
-
     public Image skinUnlock = null!;
     public SceneObject[] StarsShow = Array.Empty<SceneObject>();
     public Text numUnlock = null!;
@@ -264,12 +261,7 @@ public class GameWinPanel : ShowHidePanel
     private void CloseToMainPanel()
     {
         uIMag.PopPanel();
-        var camera = Camera.Main;
-        if (camera is not null)
-        {
-            camera.Transform.RotateTo(MenuViewAngles, 0.5f);
-            camera.Transform.MoveTo(MenuViewPosition, 0.8f).WithEase(Ease.InOutCubic);
-        }
+        MenuView.TurnCameraBack();
         Info.gameStatc = GameStatc.MainUI;
         LevelManager.Instance.SettleWin();
         AnalyticsEvents.HighestLevel(Info.UnlockLevel);

@@ -304,7 +304,7 @@ public class GameWinPanelTests
 
         Skip(run, 0.85f);
         var camera = Platform.Camera.Main!.Transform;
-        Assert.True(Vector3.Distance(GameWinPanel.MenuViewPosition, camera.Position) < 1e-3f);
-        Assert.True(Quaternions.AngleBetween(Quaternions.FromEuler(GameWinPanel.MenuViewAngles), camera.Rotation) < 0.5f);
+        Assert.True(Vector3.Distance(MenuView.Position, camera.Position) < 1e-3f);
+        Assert.True(Quaternions.AngleBetween(Quaternions.FromEuler(MenuView.Angles), camera.Rotation) < 0.5f);
     }
 }
