@@ -186,13 +186,13 @@ public sealed class Engine
     public void RequestScene(string name)
     {
         int index = Scenes.IndexOf(name);
-        if (index < 0) { Log.Error($"LoadScene: no scene named '{name}'"); return; }
+        if (index < 0) { Log.Error($"scene load: no scene named '{name}'"); return; }
         requestedScene = index;
     }
 
     public void RequestScene(int index)
     {
-        if (Scenes.Builder(index) is null) { Log.Error($"LoadScene: no scene with index {index}"); return; }
+        if (Scenes.Builder(index) is null) { Log.Error($"scene load: no scene with index {index}"); return; }
         requestedScene = index;
     }
 

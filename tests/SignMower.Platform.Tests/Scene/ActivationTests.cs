@@ -3,7 +3,7 @@ namespace SignMower.Platform.Tests.Scene;
 public sealed class ActivationTests : EngineTest
 {
     /// <summary>Counts, when it wakes, the tagged objects under it — as a generator that fills its own children does.</summary>
-    private sealed class CountsOnAwake : Script
+    private sealed class CountsOnCreated : Script
     {
         public int seen = -1;
         public bool childActive;
@@ -19,7 +19,7 @@ public sealed class ActivationTests : EngineTest
     public void A_waking_parent_already_sees_its_whole_subtree_active()
     {
         var root = Make("Map", active: false);
-        var probe = root.Add<CountsOnAwake>();
+        var probe = root.Add<CountsOnCreated>();
         var child = Make("Lawn", root);
         Make("W1", child).Tag = "Weed";
         Make("W2", child).Tag = "Weed";
@@ -34,13 +34,13 @@ public sealed class ActivationTests : EngineTest
     public void A_copy_of_a_template_wakes_with_its_children_active()
     {
         var template = SceneObject.CreateTemplate("Map");
-        template.Add<CountsOnAwake>();
+        template.Add<CountsOnCreated>();
         var lawn = new SceneObject("Lawn", template.Transform);
         new SceneObject("W", lawn.Transform).Tag = "Weed";
 
         var copy = EngineObject.Spawn(template);
 
-        Assert.Equal(1, copy.Get<CountsOnAwake>()!.seen);
-        Assert.True(copy.Get<CountsOnAwake>()!.childActive);
+        Assert.Equal(1, copy.Get<CountsOnCreated>()!.seen);
+        Assert.True(copy.Get<CountsOnCreated>()!.childActive);
     }
 }
