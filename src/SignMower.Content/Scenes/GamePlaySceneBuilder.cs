@@ -22,8 +22,6 @@ public static class GamePlaySceneBuilder
         MowerStyleSceneObjects.Build();
         MenuSceneObjects.Build();
         ExtrasSceneObjects.Build();
-        // Developer mode only: lines in the log that let a program drive the window from outside.
-        if (engine.DeveloperMode) new SceneObject("RoadLog").Add<Autoplay.RoadLog>();
     }
 
     private static void BuildCanvas()

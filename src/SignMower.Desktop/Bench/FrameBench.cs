@@ -1,6 +1,6 @@
 using System.Globalization;
 using SignMower.Content;
-using SignMower.Content.Autoplay;
+using SignMower.Autoplay;
 using SignMower.Game;
 using SignMower.Platform.Storage;
 

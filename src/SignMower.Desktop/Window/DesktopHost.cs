@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using SignMower.Autoplay;
 using SignMower.Content;
 using SignMower.Game;
 using SignMower.Platform;
@@ -47,6 +48,8 @@ internal static class DesktopHost
                 return Fail("no display to open the window on (DISPLAY is not set); run it on a desktop or under xvfb-run");
             long started = Stopwatch.GetTimestamp();
             var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
+            // Developer mode: lines in the log that let a program drive the window from outside.
+            if (options.Developer) RoadLog.Attach(engine);
             ConnectLog(engine);
             int code = RunWindow(engine, options, folder, started);
             // The analytics writer empties its queue before the program ends.

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SignMower.Content.Autoplay;
+using SignMower.Autoplay;
 using SignMower.Game.Tests.Level;
 
 namespace SignMower.Game.Tests.Autoplay;

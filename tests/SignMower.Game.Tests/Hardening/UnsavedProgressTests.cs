@@ -1,5 +1,5 @@
 using SignMower.Content;
-using SignMower.Content.Autoplay;
+using SignMower.Autoplay;
 using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Hardening;

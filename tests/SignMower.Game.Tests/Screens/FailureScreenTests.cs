@@ -172,7 +172,7 @@ public class FailureScreenTests
         foreach (var name in new[] { "RetryButton", "AdvertButton" })
         {
             var button = fail.SceneObject.FindAllInChildren<Button>().Single(b => b.SceneObject.Name == name);
-            Assert.NotNull(SignMower.Content.Autoplay.UiControls.PressPoint(run.Engine, button.SceneObject));
+            Assert.NotNull(SignMower.Autoplay.UiControls.PressPoint(run.Engine, button.SceneObject));
         }
         Assert.False(Opening.JoyBg.SceneObject.IsActive);
     }

@@ -1,4 +1,4 @@
-using SignMower.Content.Autoplay;
+using SignMower.Autoplay;
 using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// The way to lose a level on purpose: drive over every flower, nearest first. With as many lives as

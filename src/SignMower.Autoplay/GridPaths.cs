@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// Ways across the land along world x and z only, around the flowers: an L-shaped way when one is free,

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// How one level went: won or lost, after how many frames from the start button, with what left; a win

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SignMower.Platform;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// A look at the level as it stands: the weeds still standing, the flowers, the mower's driven object

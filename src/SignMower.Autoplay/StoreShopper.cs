@@ -2,7 +2,7 @@ using System.Numerics;
 using SignMower.Game;
 using SignMower.Platform;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// After the bot's levels: opens the store from the menu's store button and spends the coins there

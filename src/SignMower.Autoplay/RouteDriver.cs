@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// Drives the mower along a way of straight legs with the joystick, one frame at a time. The steering

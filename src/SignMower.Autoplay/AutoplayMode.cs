@@ -1,4 +1,4 @@
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>How the bot plays a level.</summary>
 public enum AutoplayMode

@@ -4,7 +4,7 @@ using System.Text;
 using SignMower.Game;
 using SignMower.Platform;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// A developer-mode aid for driving the real window from outside (a test with real X input, a person
@@ -16,6 +16,15 @@ public sealed class RoadLog : Script
 {
     /// <summary>Frames between two lines about the level in play.</summary>
     public const int PlayEvery = 4;
+
+    /// <summary>Puts the road log into the running game, where it stays across scene loads.</summary>
+    public static void Attach(Engine engine)
+    {
+        engine.MakeCurrent();
+        var road = new SceneObject("RoadLog");
+        road.Add<RoadLog>();
+        KeepAcrossScenes(road);
+    }
 
     private string lastScreens = "";
     private string lastState = "";

@@ -1,7 +1,7 @@
 using SignMower.Game;
 using SignMower.Platform;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>What the bot sees of the screens: the panels open on the stack and which of them are shown.</summary>
 public static class GameScreens

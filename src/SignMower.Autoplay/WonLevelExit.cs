@@ -1,7 +1,7 @@
 using SignMower.Game;
 using SignMower.Platform;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// How the bot leaves a won level for the start screen: the one place that knows the sign page and the

@@ -1,6 +1,6 @@
 using SignMower.Platform;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// Plays a number of levels one after the other from the start screen on, with the bot, printing one

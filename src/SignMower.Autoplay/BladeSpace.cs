@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// Where the mower may stand without its blade touching a flower. The bot drives only along world x and

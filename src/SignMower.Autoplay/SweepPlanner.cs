@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// Plans the mowing of what is left of a lawn as one way to drive. The rows that still hold weeds are

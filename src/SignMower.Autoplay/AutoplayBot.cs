@@ -2,7 +2,7 @@ using System.Numerics;
 using SignMower.Game;
 using SignMower.Platform;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// Plays one level the way a player does, from the start screen to its end and back to the start

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SignMower.Platform;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// A finger on the on-screen joystick, through the engine's next input frame only: it presses on the

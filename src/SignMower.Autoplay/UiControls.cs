@@ -1,7 +1,7 @@
 using System.Numerics;
 using SignMower.Platform;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// Finds the interface controls a player would press, by the operation their content binds them to,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SignMower.Platform;
 
-namespace SignMower.Content.Autoplay;
+namespace SignMower.Autoplay;
 
 /// <summary>
 /// What a collider covers of the ground: the convex outline of its box seen from above, in world x and z
