@@ -25,6 +25,21 @@ public sealed class DesktopSmokeTests
     }
 
     [SkippableFact]
+    public void AStillScreenIsLeftAsItIsAndTheLastFrameIsStillDrawnForTheScreenshot()
+    {
+        RequireWindows();
+        using var temp = new TempFolder();
+        string shot = temp.Combine("still.png");
+
+        // The consent stands still once the start's toast has faded.
+        var run = DesktopProgram.RunInWindow("--data-dir", temp.Combine("data"), "--screenshot", shot, "--frames", "240");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Matches(@"; \d+ frames kept as they were on the screen", run.Output);
+        AssertNotBlank(LoadPicture(shot), run);
+    }
+
+    [SkippableFact]
     public void AtTheEndOfTheOpeningFlightTheLawnFillsTheMiddleOfTheScreen()
     {
         RequireWindows();

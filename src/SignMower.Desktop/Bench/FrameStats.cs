@@ -7,13 +7,15 @@ internal sealed class FrameStats
 {
     private readonly List<double> frames = new();
     private double game, scene, ui;
+    private int kept;
 
-    /// <summary>Counts the parts of a frame that was drawn.</summary>
+    /// <summary>Counts the parts of a frame.</summary>
     public void Add(FrameTiming timing)
     {
         game += timing.Engine;
         scene += timing.Scene;
         ui += timing.Interface;
+        if (timing.Kept) kept++;
     }
 
     /// <summary>The whole frame, as raylib measured it (waiting for the frame rate cap included).</summary>
@@ -29,6 +31,6 @@ internal sealed class FrameStats
         double p95 = sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * 0.95))];
         int n = frames.Count;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{n} frames: {mean:0.0} ms a frame in the last {steady.Count} (95% under {p95:0.0} ms); per frame on average: game {game / n:0.00} ms, scene {scene / n:0.00} ms, interface {ui / n:0.00} ms; {batches} batches, {single} single renderers");
+            $"{n} frames: {mean:0.0} ms a frame in the last {steady.Count} (95% under {p95:0.0} ms); per frame on average: game {game / n:0.00} ms, scene {scene / n:0.00} ms, interface {ui / n:0.00} ms; {batches} batches, {single} single renderers{(kept > 0 ? $"; {kept} frames kept as they were on the screen" : "")}");
     }
 }

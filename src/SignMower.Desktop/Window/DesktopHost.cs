@@ -41,7 +41,7 @@ internal static class DesktopHost
         while (!window.ShouldClose && !engine.CloseRequested)
         {
             int wanted = options.Fps ?? engine.TargetFrameRate;
-            var turn = attention.Next(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), InPlay(engine), wanted, Raylib.GetFrameTime());
+            var turn = attention.Next(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), InPlay(engine), wanted, window.SecondsSinceLastFrame);
             window.FrameRate = turn.FrameRate;
             if (!turn.Draws)
             {
@@ -55,9 +55,10 @@ internal static class DesktopHost
             frame++;
             bool last = options.Frames is { } n && frame >= n;
             var step = new FrameStep(ReadsInput: true, turn.RunsEngine, turn.EngineSeconds, Stopwatch.GetElapsedTime(started).TotalSeconds,
-                turn.ShowsPaused, last ? options.ScreenshotPath : null);
-            stats.Add(window.Frame(engine, step));
-            if (frame > 1) stats.FrameDone(Raylib.GetFrameTime());
+                turn.ShowsPaused, last ? options.ScreenshotPath : null, KeepsUnchanged: !last);
+            var timing = window.Frame(engine, step);
+            stats.Add(timing);
+            if (frame > 1) stats.FrameDone((float)(timing.Total / 1000));
             if (last) break;
         }
         if (options.Frames is not null)

@@ -7,7 +7,9 @@ namespace SignMower.Desktop;
 /// <param name="RealSeconds">Wall seconds since the engine started, when the host measures them; else the engine counts the frames' time.</param>
 /// <param name="ShowsPaused">Show the "paused" sign over the frame.</param>
 /// <param name="ScreenshotPath">Also save the frame there as a PNG before it is presented.</param>
-internal readonly record struct FrameStep(bool ReadsInput, bool RunsEngine, float EngineSeconds, double? RealSeconds, bool ShowsPaused, string? ScreenshotPath)
+/// <param name="KeepsUnchanged">A frame that would look like the one on the screen is not drawn (see <see cref="GameWindow"/>).</param>
+internal readonly record struct FrameStep(bool ReadsInput, bool RunsEngine, float EngineSeconds, double? RealSeconds, bool ShowsPaused, string? ScreenshotPath,
+    bool KeepsUnchanged = false)
 {
     /// <summary>The frame time of a driven frame: the game plays exactly as it does headless.</summary>
     public const float FixedSeconds = 1f / 60f;

@@ -11,7 +11,10 @@ namespace SignMower.Desktop;
 /// The game's window, whoever is at the controls: it owns the renderers, the sound, the adverts, the
 /// dropped pictures and the "paused" sign, and runs one frame at a time as a <see cref="FrameStep"/> says —
 /// input, the engine's frame, the scene, the interface and what lies over it, the screenshot, presenting,
-/// the sound — timing each part.
+/// the sound — timing each part. A frame that may be kept (the player's) and would look exactly like the
+/// one on the screen is not drawn: the engine runs, the window's events are read and the frame is waited
+/// out, while the screen keeps the last picture. A resize, a change of focus, the window system asking
+/// for the picture, F12, or half a second gone draw it anew all the same.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -26,8 +29,18 @@ internal sealed class GameWindow : IDisposable
     private readonly AdOverlay adverts;
     private readonly PausedOverlay paused;
     private readonly InputSource input;
+    private readonly FrameFingerprint fingerprint = new();
     private OwnLawnWindow? ownLawns;
     private int frameRate = -1;
+    private long lastBegan;
+
+    /// <summary>The fingerprint of the frame on the screen; null when it is not known.</summary>
+    private ulong? shown;
+    private long shownAt;
+    private bool wasFocused;
+
+    /// <summary>The longest an unchanged frame stays on the screen undrawn, should the window have lost it unheard.</summary>
+    private static readonly TimeSpan KeptAtMost = TimeSpan.FromSeconds(0.5);
 
     private GameWindow(NativeShotFolder nativeShots)
     {
@@ -39,6 +52,7 @@ internal sealed class GameWindow : IDisposable
         adverts = new AdOverlay(ui.Font);
         paused = new PausedOverlay(ui.Font);
         input = new InputSource();
+        WindowRefreshes.Listen();
     }
 
     /// <summary>Opens the window, resizable; null once one line on standard error has said why it could not be.</summary>
@@ -78,6 +92,9 @@ internal sealed class GameWindow : IDisposable
     /// <summary>A screenshot asked for by a <see cref="FrameStep"/> could not be saved (said on standard error).</summary>
     public bool ScreenshotFailed { get; private set; }
 
+    /// <summary>Real seconds since the last frame began (0 before the first).</summary>
+    public float SecondsSinceLastFrame => lastBegan == 0 ? 0f : (float)Stopwatch.GetElapsedTime(lastBegan).TotalSeconds;
+
     /// <summary>The frame rate cap; 0 runs as fast as the machine can.</summary>
     public int FrameRate
     {
@@ -99,11 +116,13 @@ internal sealed class GameWindow : IDisposable
     {
         audio.Hold();
         Raylib.PollInputEvents();
+        shown = null;
     }
 
     public FrameTiming Frame(Engine engine, FrameStep step)
     {
-        long t0 = Stopwatch.GetTimestamp();
+        float seconds = SecondsSinceLastFrame;
+        long t0 = lastBegan = Stopwatch.GetTimestamp();
         // While an advert covers the game, its clock stands still and its input waits.
         bool runs = step.RunsEngine && !adverts.HoldsTheGame;
         if (runs)
@@ -120,9 +139,14 @@ internal sealed class GameWindow : IDisposable
             if (step.RealSeconds is { } real) engine.Frame(step.EngineSeconds, real);
             else engine.Frame(step.EngineSeconds);
         }
-        adverts.Update(Raylib.GetFrameTime());
+        adverts.Update(seconds);
         ownLawns?.Frame();
-        var timing = Draw(engine, t0, step);
+        // Every ask of the window is taken each frame, so none is left over for a later one.
+        bool mayKeep = step.KeepsUnchanged && !WindowAsks() && step.ScreenshotPath is null;
+        ulong? now = step.KeepsUnchanged ? Fingerprint(engine, step) : null;
+        bool keep = mayKeep && now is not null && now == shown && Stopwatch.GetElapsedTime(shownAt) < KeptAtMost;
+        var timing = keep ? WaitOut(t0) : Draw(engine, t0, step);
+        if (!keep) (shown, shownAt) = (now, Stopwatch.GetTimestamp());
         long t4 = Stopwatch.GetTimestamp();
         if (runs) audio.Sync(engine);
         else audio.Hold();
@@ -145,6 +169,38 @@ internal sealed class GameWindow : IDisposable
         {
             scene.Only = null;
         }
+    }
+
+    /// <summary>What the frame would show, the window's own share in it too; null when that cannot be told.</summary>
+    private ulong? Fingerprint(Engine engine, FrameStep step)
+    {
+        // The adverts' countdowns and a picture being made into a lawn move on without the engine knowing.
+        if (adverts.Shows || ownLawns?.IsBusy == true) return null;
+        if (fingerprint.Of(engine) is not { } game) return null;
+        ulong window = (ulong)Raylib.GetRenderWidth() << 33 | (ulong)Raylib.GetRenderHeight() << 1 | (step.ShowsPaused ? 1UL : 0UL);
+        return game * 0x9E3779B97F4A7C15UL ^ window;
+    }
+
+    /// <summary>Whether the window wants a new picture: resized, focused or left, uncovered, or F12 went down.</summary>
+    private bool WindowAsks()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        bool focusChanged = focused != wasFocused;
+        wasFocused = focused;
+        return WindowRefreshes.Take() | Raylib.IsWindowResized() | focusChanged | Raylib.IsKeyPressed(KeyboardKey.F12);
+    }
+
+    /// <summary>A frame left as it is on the screen: the rest of its time goes by, then the window's events are read.</summary>
+    private FrameTiming WaitOut(long t0)
+    {
+        long t1 = Stopwatch.GetTimestamp();
+        if (frameRate > 0)
+        {
+            double left = 1.0 / frameRate - Stopwatch.GetElapsedTime(t0).TotalSeconds;
+            if (left > 0) Raylib.WaitTime(left);
+        }
+        Raylib.PollInputEvents();
+        return new FrameTiming(Ms(t0, t1), 0, 0, Ms(t1, Stopwatch.GetTimestamp()), 0, Kept: true);
     }
 
     /// <returns>The timing of all but the sound.</returns>
