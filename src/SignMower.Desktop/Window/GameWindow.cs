@@ -38,6 +38,7 @@ internal sealed class GameWindow : IDisposable
     private ulong? shown;
     private long shownAt;
     private bool wasFocused;
+    private bool lastKept;
 
     /// <summary>The longest an unchanged frame stays on the screen undrawn, should the window have lost it unheard.</summary>
     private static readonly TimeSpan KeptAtMost = TimeSpan.FromSeconds(0.5);
@@ -147,6 +148,9 @@ internal sealed class GameWindow : IDisposable
         bool keep = mayKeep && now is not null && now == shown && Stopwatch.GetElapsedTime(shownAt) < KeptAtMost;
         var timing = keep ? WaitOut(t0) : Draw(engine, t0, step);
         if (!keep) (shown, shownAt) = (now, Stopwatch.GetTimestamp());
+        // raylib paces only the frames it draws, from the last one it drew: the first after kept ones it does not hold back.
+        if (!keep && lastKept) timing = timing with { Present = timing.Present + WaitRest(t0) };
+        lastKept = keep;
         long t4 = Stopwatch.GetTimestamp();
         if (runs) audio.Sync(engine);
         else audio.Hold();
@@ -194,13 +198,20 @@ internal sealed class GameWindow : IDisposable
     private FrameTiming WaitOut(long t0)
     {
         long t1 = Stopwatch.GetTimestamp();
-        if (frameRate > 0)
-        {
-            double left = 1.0 / frameRate - Stopwatch.GetElapsedTime(t0).TotalSeconds;
-            if (left > 0) Raylib.WaitTime(left);
-        }
+        WaitRest(t0);
         Raylib.PollInputEvents();
         return new FrameTiming(Ms(t0, t1), 0, 0, Ms(t1, Stopwatch.GetTimestamp()), 0, Kept: true);
+    }
+
+    /// <summary>Waits until the frame begun at <paramref name="t0"/> has lasted its share of a second under the cap; returns the milliseconds waited.</summary>
+    private double WaitRest(long t0)
+    {
+        if (frameRate <= 0) return 0;
+        double left = 1.0 / frameRate - Stopwatch.GetElapsedTime(t0).TotalSeconds;
+        if (left <= 0) return 0;
+        long from = Stopwatch.GetTimestamp();
+        Raylib.WaitTime(left);
+        return Ms(from, Stopwatch.GetTimestamp());
     }
 
     /// <returns>The timing of all but the sound.</returns>
