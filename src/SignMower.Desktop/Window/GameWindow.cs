@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Content;
-using SignMower.Game;
 using SignMower.Platform;
 using SignMower.Platform.Pictures;
 
@@ -142,10 +141,8 @@ internal sealed class GameWindow : IDisposable
         }
         adverts.Update(seconds);
         ownLawns?.Frame();
-        // Every ask of the window is taken each frame, so none is left over for a later one.
-        bool mayKeep = step.KeepsUnchanged && !WindowAsks() && step.ScreenshotPath is null;
-        ulong? now = step.KeepsUnchanged ? Fingerprint(engine, step) : null;
-        bool keep = mayKeep && now is not null && now == shown && Stopwatch.GetElapsedTime(shownAt) < KeptAtMost;
+        ulong? now = null;
+        bool keep = step.KeepsUnchanged && Keeps(engine, step, out now);
         var timing = keep ? WaitOut(t0) : Draw(engine, t0, step);
         if (!keep) (shown, shownAt) = (now, Stopwatch.GetTimestamp());
         // raylib paces only the frames it draws, from the last one it drew: the first after kept ones it does not hold back.
@@ -183,6 +180,15 @@ internal sealed class GameWindow : IDisposable
         if (fingerprint.Of(engine) is not { } game) return null;
         ulong window = (ulong)Raylib.GetRenderWidth() << 33 | (ulong)Raylib.GetRenderHeight() << 1 | (step.ShowsPaused ? 1UL : 0UL);
         return game * 0x9E3779B97F4A7C15UL ^ window;
+    }
+
+    /// <summary>Whether the frame on the screen may stay; <paramref name="now"/> is the fingerprint of the frame that would replace it.</summary>
+    private bool Keeps(Engine engine, FrameStep step, out ulong? now)
+    {
+        // Every ask of the window is taken each frame, so none is left over for a later one.
+        bool asked = WindowAsks();
+        now = Fingerprint(engine, step);
+        return !asked && step.ScreenshotPath is null && now is not null && now == shown && Stopwatch.GetElapsedTime(shownAt) < KeptAtMost;
     }
 
     /// <summary>Whether the window wants a new picture: resized, focused or left, uncovered, or F12 went down.</summary>
