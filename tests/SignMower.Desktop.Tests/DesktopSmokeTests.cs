@@ -15,28 +15,16 @@ public sealed class DesktopSmokeTests
         using var temp = new TempFolder();
         string shot = temp.Combine("shot.png");
 
-        var run = DesktopProgram.RunInWindow("--data-dir", temp.Combine("data"), "--screenshot", shot, "--frames", "30");
+        var run = DesktopProgram.RunInWindow("--data-dir", temp.Combine("data"), "--screenshot", shot, "--frames", "240");
 
         Assert.True(run.ExitCode == 0, run.ToString());
+        // The consent stands still once the start's toast has faded: those frames are left on the screen,
+        // and the last one is drawn all the same for the screenshot.
+        Assert.Matches(@"; \d+ frames kept as they were on the screen", run.Output);
         var picture = LoadPicture(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         AssertNotBlank(picture, run);
         Assert.True(File.Exists(Path.Combine(temp.Combine("data"), "settings.db")), "the settings store was not made in the data folder");
-    }
-
-    [SkippableFact]
-    public void AStillScreenIsLeftAsItIsAndTheLastFrameIsStillDrawnForTheScreenshot()
-    {
-        RequireWindows();
-        using var temp = new TempFolder();
-        string shot = temp.Combine("still.png");
-
-        // The consent stands still once the start's toast has faded.
-        var run = DesktopProgram.RunInWindow("--data-dir", temp.Combine("data"), "--screenshot", shot, "--frames", "240");
-
-        Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Matches(@"; \d+ frames kept as they were on the screen", run.Output);
-        AssertNotBlank(LoadPicture(shot), run);
     }
 
     [SkippableFact]
