@@ -15,9 +15,12 @@ public sealed class DesktopSmokeTests
         using var temp = new TempFolder();
         string shot = temp.Combine("shot.png");
 
-        var run = DesktopProgram.RunInWindow("--data-dir", temp.Combine("data"), "--screenshot", shot, "--frames", "30");
+        var run = DesktopProgram.RunInWindow("--data-dir", temp.Combine("data"), "--screenshot", shot, "--frames", "240");
 
         Assert.True(run.ExitCode == 0, run.ToString());
+        // The consent stands still once the start's toast has faded: those frames are left on the screen,
+        // and the last one is drawn all the same for the screenshot.
+        Assert.Matches(@"; \d+ frames kept as they were on the screen", run.Output);
         var picture = LoadPicture(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         AssertNotBlank(picture, run);
@@ -46,6 +49,31 @@ public sealed class DesktopSmokeTests
                 if (c.G > c.R && c.G > c.B) green++;
             }
         Assert.True(green > samples / 2, $"only {green} of {samples} pixels in the middle are green");
+    }
+
+    [SkippableFact]
+    public void TheBotsWindowIsResizableAndItsFramesFollowTheNewSize()
+    {
+        RequireWindows();
+        Assert.True(VirtualScreen.ToolsPresent, "xdotool is missing: install it (apt-get install xdotool x11-utils)");
+        using var temp = new TempFolder();
+        string shot = temp.Combine("resized.png");
+        const string script = """
+            dotnet "$1" --autoplay 1 --frames 300 --screenshot "$2" --data-dir "$3" & game=$!
+            for i in $(seq 300); do wid=$(xdotool search --onlyvisible --name SignMower 2>/dev/null | head -1); [ -n "$wid" ] && break; sleep 0.1; done
+            xprop -id "$wid" WM_NORMAL_HINTS
+            xdotool windowsize "$wid" 600 700
+            wait $game
+            """;
+
+        var run = DesktopProgram.RunScriptInWindow(script, shot, temp.Combine("data"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("WM_NORMAL_HINTS", run.Output, StringComparison.Ordinal);
+        // A window that cannot be resized has its maximum size set to its size.
+        Assert.DoesNotContain("maximum size", run.Output, StringComparison.Ordinal);
+        var picture = LoadPicture(shot);
+        Assert.Equal((600, 700), (picture.Width, picture.Height));
     }
 
     [Fact]

@@ -18,6 +18,9 @@ internal sealed class AdOverlay : IAdPresenter
 
     public AdOverlay(UiFont font) => this.font = font;
 
+    /// <summary>Some advert is on the screen.</summary>
+    public bool Shows => shown.Any(p => !p.IsOver);
+
     /// <summary>A modal advert is up: the frame loop leaves the game alone.</summary>
     public bool HoldsTheGame => shown.Any(p => p.IsModal && !p.IsOver && !Ending(p));
 

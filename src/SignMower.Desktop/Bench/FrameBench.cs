@@ -2,7 +2,6 @@ using System.Globalization;
 using SignMower.Content;
 using SignMower.Autoplay;
 using SignMower.Game;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Desktop;
 
@@ -16,8 +15,6 @@ namespace SignMower.Desktop;
 /// </summary>
 internal static class FrameBench
 {
-    private const float FrameTime = 1f / 60f;
-
     /// <summary>The first frames upload meshes and textures; they say nothing about the steady frame.</summary>
     private const int Warmup = 30;
 
@@ -48,26 +45,13 @@ internal static class FrameBench
 
     private static int Run(Options options, string folder)
     {
-        SqliteSettingsStore store;
-        try
-        {
-            store = SqliteSettingsStore.Open(folder);
-        }
-        catch (SettingsStoreException e)
-        {
-            Console.Error.WriteLine($"SignMower: {e.Message}");
-            return 1;
-        }
-        using var owned = store;
-
-        using var window = DrivenWindow.Open(Console.Error.WriteLine, 0, out var problem, options.BenchSize);
-        if (window is null)
-        {
-            Console.Error.WriteLine($"SignMower: {problem}");
-            return 1;
-        }
+        using var saved = SavedData.Open(folder);
+        if (saved is null) return 1;
+        using var window = GameWindow.Open(options.BenchSize);
+        if (window is null) return 1;
+        window.FrameRate = 0;
         double windowOnly = ProcessMemory.Megabytes("VmRSS:");
-        var engine = GameBoot.Start(store, folder, seed: 1);
+        var engine = GameBoot.Start(saved.Store, saved.Folder, seed: 1);
         AutoplayCommand.QuietLog(engine);
 
         var samples = Phases.ToDictionary(p => p, _ => new List<FrameTiming>());
@@ -76,7 +60,7 @@ internal static class FrameBench
         {
             if (window.ShouldClose) return false;
             string? phase = PhaseOf(GameGlobaInfo.Instance.gameStatc);
-            var timing = window.Frame(engine, FrameTime);
+            var timing = window.Frame(engine, FrameStep.Driven());
             if (++frame <= Warmup || phase is null) return true;
             samples[phase].Add(timing);
             // The game stands still while the empty scene is drawn over the same interface.

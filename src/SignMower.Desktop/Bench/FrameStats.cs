@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace SignMower.Desktop;
@@ -8,13 +7,16 @@ internal sealed class FrameStats
 {
     private readonly List<double> frames = new();
     private double game, scene, ui;
-    private long mark;
+    private int kept;
 
-    public void StartFrame() => mark = Stopwatch.GetTimestamp();
-
-    public void GameDone() => game += Lap();
-    public void SceneDone() => scene += Lap();
-    public void InterfaceDone() => ui += Lap();
+    /// <summary>Counts the parts of a frame.</summary>
+    public void Add(FrameTiming timing)
+    {
+        game += timing.Engine;
+        scene += timing.Scene;
+        ui += timing.Interface;
+        if (timing.Kept) kept++;
+    }
 
     /// <summary>The whole frame, as raylib measured it (waiting for the frame rate cap included).</summary>
     public void FrameDone(float seconds) => frames.Add(seconds * 1000.0);
@@ -29,14 +31,6 @@ internal sealed class FrameStats
         double p95 = sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * 0.95))];
         int n = frames.Count;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{n} frames: {mean:0.0} ms a frame in the last {steady.Count} (95% under {p95:0.0} ms); per frame on average: game {game / n:0.00} ms, scene {scene / n:0.00} ms, interface {ui / n:0.00} ms; {batches} batches, {single} single renderers");
-    }
-
-    private double Lap()
-    {
-        long now = Stopwatch.GetTimestamp();
-        double ms = Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds;
-        mark = now;
-        return ms;
+            $"{n} frames: {mean:0.0} ms a frame in the last {steady.Count} (95% under {p95:0.0} ms); per frame on average: game {game / n:0.00} ms, scene {scene / n:0.00} ms, interface {ui / n:0.00} ms; {batches} batches, {single} single renderers{(kept > 0 ? $"; {kept} frames kept as they were on the screen" : "")}");
     }
 }

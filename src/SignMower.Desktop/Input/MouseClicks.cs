@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Raylib_cs;
 
 namespace SignMower.Desktop;
 
@@ -26,13 +25,8 @@ internal static unsafe class MouseClicks
     public static void Listen()
     {
         if (Listening) return;
-        var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-        var found = NativeSymbols.Find(NativeLibrary.GetExport(library, "IsMouseButtonDown"), "IsMouseButtonDown",
-            "glfwGetCurrentContext", "glfwSetMouseButtonCallback");
-        if (found is null) return;
-        var window = ((delegate* unmanaged<nint>)found[0])();
-        if (window == 0) return;
-        var setListener = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)found[1];
+        if (GlfwFunctions.Find("glfwSetMouseButtonCallback") is not var (window, found)) return;
+        var setListener = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)found[0];
         next = setListener(window, &OnButton);
         Listening = true;
     }

@@ -19,6 +19,9 @@ internal sealed class OwnLawnWindow
         fromCommandLine = lawnPath;
     }
 
+    /// <summary>A picture is being made into a lawn.</summary>
+    public bool IsBusy => loader.IsBusy;
+
     /// <summary>Call once a frame, after the engine's frame, on the main thread.</summary>
     public void Frame()
     {

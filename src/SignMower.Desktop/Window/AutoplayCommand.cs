@@ -3,7 +3,6 @@ using SignMower.Autoplay;
 using SignMower.Game;
 using SignMower.Platform;
 using SignMower.Platform.Pictures;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Desktop;
 
@@ -20,73 +19,56 @@ internal static class AutoplayCommand
     {
         if (options.Bench) return FrameBench.Run(options);
 
-        string folder;
-        try
+        using var saved = SavedData.Open(options.DataDir);
+        if (saved is null) return 1;
+        var (store, folder) = (saved.Store, saved.Folder);
+        int levels = options.Autoplay!.Value;
+        var lawn = options.LawnPath is { } path ? OwnLawnMaking.FromFile(path, new OwnLawnShelf(folder), Console.Error.WriteLine) : null;
+        if (lawn is { Lawn: null }) return ErrorLine.Fail($"--lawn {options.LawnPath}: {lawn.Refusal}");
+        // The own lawn replaces the level as soon as the start screen is up, before the bot presses start.
+        void HandOverLawn()
         {
-            folder = DataFolder.Resolve(options.DataDir);
+            if (lawn is null || LevelManager.Instance?.AtStartScreen != true) return;
+            OwnLawnPlay.Offer(lawn);
+            lawn = null;
         }
-        catch (ArgumentException e)
+        if (options.Headless)
         {
-            return Fail($"cannot use the data folder '{options.DataDir}': {e.Message}");
-        }
-        SqliteSettingsStore store;
-        try
-        {
-            store = SqliteSettingsStore.Open(folder, line => Console.Error.WriteLine($"SignMower: {line.ReplaceLineEndings(" ")}"));
-        }
-        catch (SettingsStoreException e)
-        {
-            return Fail(e.Message);
-        }
-
-        using (store)
-        {
-            int levels = options.Autoplay!.Value;
-            var lawn = options.LawnPath is { } path ? OwnLawnMaking.FromFile(path, new OwnLawnShelf(folder), Console.Error.WriteLine) : null;
-            if (lawn is { Lawn: null }) return Fail($"--lawn {options.LawnPath}: {lawn.Refusal}");
-            // The own lawn replaces the level as soon as the start screen is up, before the bot presses start.
-            void HandOverLawn()
+            var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
+            QuietLog(engine);
+            var host = new HeadlessHost(engine);
+            bool HeadlessStep()
             {
-                if (lawn is null || LevelManager.Instance?.AtStartScreen != true) return;
-                OwnLawnPlay.Offer(lawn);
-                lawn = null;
-            }
-            if (options.Headless)
-            {
-                var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
-                QuietLog(engine);
-                var host = new HeadlessHost(engine);
-                bool HeadlessStep()
-                {
-                    HandOverLawn();
-                    host.Step();
-                    return true;
-                }
-                int played = new AutoplayRunner(engine, HeadlessStep, Console.Out) { SummaryTail = RunSpeed.Tail }.Run(levels);
-                if (options.Shop) played = new StoreShopper(engine, HeadlessStep, Console.Out).Run(played);
-                (engine.AnalyticsSdk as IDisposable)?.Dispose();
-                return played;
-            }
-
-            using var window = DrivenWindow.Open(Console.Error.WriteLine, options.Fps ?? 60, out var problem);
-            if (window is null) return Fail(problem!);
-            var game = GameBoot.Start(store, folder, developerMode: options.Developer);
-            QuietLog(game);
-            // With --frames the run stops after that many frames (saving --screenshot of the last one).
-            int frame = 0;
-            bool Step()
-            {
-                if (window.ShouldClose || frame >= options.Frames) return false;
                 HandOverLawn();
-                frame++;
-                window.Frame(game, 1f / 60f, frame == options.Frames ? options.ScreenshotPath : null);
+                host.Step();
                 return true;
             }
-            int code = new AutoplayRunner(game, Step, Console.Out) { SummaryTail = RunSpeed.Tail }.Run(levels);
-            if (options.Shop) code = new StoreShopper(game, Step, Console.Out).Run(code);
-            // A run cut short by --frames did what was asked of it.
-            return options.Frames is { } last && frame >= last ? 0 : code;
+            int played = new AutoplayRunner(engine, HeadlessStep, Console.Out) { SummaryTail = RunSpeed.Tail }.Run(levels);
+            if (options.Shop) played = new StoreShopper(engine, HeadlessStep, Console.Out).Run(played);
+            (engine.AnalyticsSdk as IDisposable)?.Dispose();
+            return played;
         }
+
+        using var window = GameWindow.Open();
+        if (window is null) return 1;
+        window.FrameRate = options.Fps ?? 60;
+        var game = GameBoot.Start(store, folder, developerMode: options.Developer);
+        QuietLog(game);
+        // With --frames the run stops after that many frames (saving --screenshot of the last one).
+        int frame = 0;
+        bool Step()
+        {
+            if (window.ShouldClose || frame >= options.Frames) return false;
+            HandOverLawn();
+            frame++;
+            window.Frame(game, FrameStep.Driven(frame == options.Frames ? options.ScreenshotPath : null));
+            return true;
+        }
+        int code = new AutoplayRunner(game, Step, Console.Out) { SummaryTail = RunSpeed.Tail }.Run(levels);
+        if (options.Shop) code = new StoreShopper(game, Step, Console.Out).Run(code);
+        if (window.ScreenshotFailed) return 1;
+        // A run cut short by --frames did what was asked of it.
+        return options.Frames is { } last && frame >= last ? 0 : code;
     }
 
     /// <summary>Standard output carries the bot's lines only; the game's errors still go to standard error.</summary>
@@ -99,11 +81,5 @@ internal static class AutoplayCommand
         {
             if (e.Level == LogLevel.Error) Console.Error.WriteLine(e.Text);
         }
-    }
-
-    private static int Fail(string message)
-    {
-        Console.Error.WriteLine($"SignMower: {message.ReplaceLineEndings(" ").Trim()}");
-        return 1;
     }
 }

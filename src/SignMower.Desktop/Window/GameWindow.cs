@@ -1,0 +1,265 @@
+using System.Diagnostics;
+using Raylib_cs;
+using SignMower.Content;
+using SignMower.Platform;
+using SignMower.Platform.Pictures;
+
+namespace SignMower.Desktop;
+
+/// <summary>
+/// The game's window, whoever is at the controls: it owns the renderers, the sound, the adverts, the
+/// dropped pictures and the "paused" sign, and runs one frame at a time as a <see cref="FrameStep"/> says —
+/// input, the engine's frame, the scene, the interface and what lies over it, the screenshot, presenting,
+/// the sound — timing each part. A frame that may be kept (the player's) and would look exactly like the
+/// one on the screen is not drawn: the engine runs, the window's events are read and the frame is waited
+/// out, while the screen keeps the last picture. A resize, a change of focus, the window system asking
+/// for the picture, F12, or half a second gone draw it anew all the same.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    private const string Title = "SignMower";
+
+    private readonly NativeShotFolder nativeShots;
+    private readonly SceneRenderer scene;
+    private readonly UiRenderer ui;
+    private readonly AudioOut audio;
+    private readonly AdOverlay adverts;
+    private readonly PausedOverlay paused;
+    private readonly InputSource input;
+    private readonly FrameFingerprint fingerprint = new();
+    private OwnLawnWindow? ownLawns;
+    private int frameRate = -1;
+    private long lastBegan;
+
+    /// <summary>The fingerprint of the frame on the screen; null when it is not known.</summary>
+    private ulong? shown;
+    private long shownAt;
+    private bool wasFocused;
+    private bool lastKept;
+
+    /// <summary>The longest an unchanged frame stays on the screen undrawn, should the window have lost it unheard.</summary>
+    private static readonly TimeSpan KeptAtMost = TimeSpan.FromSeconds(0.5);
+
+    private GameWindow(NativeShotFolder nativeShots)
+    {
+        this.nativeShots = nativeShots;
+        Action<string> log = Console.Error.WriteLine;
+        scene = new SceneRenderer(log);
+        ui = new UiRenderer(GameBoot.AssetsRoot, log) { Targets = scene.Targets };
+        audio = AudioOut.Create(log);
+        adverts = new AdOverlay(ui.Font);
+        paused = new PausedOverlay(ui.Font);
+        input = new InputSource();
+        WindowRefreshes.Listen();
+    }
+
+    /// <summary>Opens the window, resizable; null once one line on standard error has said why it could not be.</summary>
+    /// <param name="size">The window's size in pixels, as asked; else the default portrait window fitted to the screen.</param>
+    public static GameWindow? Open((int Width, int Height)? size = null)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            ErrorLine.Write("no display to open the window on (DISPLAY is not set); run it on a desktop or under xvfb-run, or let the bot play with --autoplay N --headless");
+            return null;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var nativeShots = new NativeShotFolder();
+        nativeShots.OpenWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            nativeShots.Dispose();
+            ErrorLine.Write("the window could not be opened");
+            return null;
+        }
+        if (size is { } asked) Raylib.SetWindowSize(asked.Width, asked.Height);
+        else FitToMonitor();
+        // Escape belongs to the game, not to raylib's quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new GameWindow(nativeShots);
+    }
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <summary>The window's size in pixels.</summary>
+    public (int Width, int Height) Size => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Static batches and single renderers drawn in the last frame.</summary>
+    public (int Batches, int Single) LastCounts => scene.LastCounts;
+
+    /// <summary>A screenshot asked for by a <see cref="FrameStep"/> could not be saved (said on standard error).</summary>
+    public bool ScreenshotFailed { get; private set; }
+
+    /// <summary>Real seconds since the last frame began (0 before the first).</summary>
+    public float SecondsSinceLastFrame => lastBegan == 0 ? 0f : (float)Stopwatch.GetElapsedTime(lastBegan).TotalSeconds;
+
+    /// <summary>The frame rate cap; 0 runs as fast as the machine can.</summary>
+    public int FrameRate
+    {
+        set
+        {
+            if (value != frameRate) Raylib.SetTargetFPS(frameRate = value);
+        }
+    }
+
+    /// <summary>A person plays: the adverts show in the window, and pictures dropped on it (or the --lawn one) make own lawns.</summary>
+    public void ServePlayer(Engine engine, OwnLawnShelf shelf, string? lawnPath)
+    {
+        engine.Ads.Presenter = adverts;
+        ownLawns = new OwnLawnWindow(shelf, lawnPath, Console.Error.WriteLine);
+    }
+
+    /// <summary>A turn without a frame (the window minimised): the sound waits, the window's events are read.</summary>
+    public void Hold()
+    {
+        audio.Hold();
+        Raylib.PollInputEvents();
+        shown = null;
+    }
+
+    public FrameTiming Frame(Engine engine, FrameStep step)
+    {
+        float seconds = SecondsSinceLastFrame;
+        long t0 = lastBegan = Stopwatch.GetTimestamp();
+        // While an advert covers the game, its clock stands still and its input waits.
+        bool runs = step.RunsEngine && !adverts.HoldsTheGame;
+        if (runs)
+        {
+            if (step.ReadsInput)
+            {
+                input.Poll(engine);
+            }
+            else
+            {
+                engine.ScreenWidth = Raylib.GetScreenWidth();
+                engine.ScreenHeight = Raylib.GetScreenHeight();
+            }
+            if (step.RealSeconds is { } real) engine.Frame(step.EngineSeconds, real);
+            else engine.Frame(step.EngineSeconds);
+        }
+        adverts.Update(seconds);
+        ownLawns?.Frame();
+        ulong? now = null;
+        bool keep = step.KeepsUnchanged && Keeps(engine, step, out now);
+        var timing = keep ? WaitOut(t0) : Draw(engine, t0, step);
+        if (!keep) (shown, shownAt) = (now, Stopwatch.GetTimestamp());
+        // raylib paces only the frames it draws, from the last one it drew: the first after kept ones it does not hold back.
+        if (!keep && lastKept) timing = timing with { Present = timing.Present + WaitRest(t0) };
+        lastKept = keep;
+        long t4 = Stopwatch.GetTimestamp();
+        if (runs) audio.Sync(engine);
+        else audio.Hold();
+        return timing with { Sound = Ms(t4, Stopwatch.GetTimestamp()) };
+    }
+
+    /// <summary>Draws the scene as it stands without running the engine, with only the renderers <paramref name="keep"/> takes.</summary>
+    public FrameTiming Redraw(Engine engine, Predicate<MeshRenderer> keep)
+    {
+        scene.Only = keep;
+        try
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            var timing = Draw(engine, t0, FrameStep.Driven());
+            long t4 = Stopwatch.GetTimestamp();
+            audio.Sync(engine);
+            return timing with { Sound = Ms(t4, Stopwatch.GetTimestamp()) };
+        }
+        finally
+        {
+            scene.Only = null;
+        }
+    }
+
+    /// <summary>What the frame would show, the window's own share in it too; null when that cannot be told.</summary>
+    private ulong? Fingerprint(Engine engine, FrameStep step)
+    {
+        // The adverts' countdowns and a picture being made into a lawn move on without the engine knowing.
+        if (adverts.Shows || ownLawns?.IsBusy == true) return null;
+        if (fingerprint.Of(engine) is not { } game) return null;
+        ulong window = (ulong)Raylib.GetRenderWidth() << 33 | (ulong)Raylib.GetRenderHeight() << 1 | (step.ShowsPaused ? 1UL : 0UL);
+        return game * 0x9E3779B97F4A7C15UL ^ window;
+    }
+
+    /// <summary>Whether the frame on the screen may stay; <paramref name="now"/> is the fingerprint of the frame that would replace it.</summary>
+    private bool Keeps(Engine engine, FrameStep step, out ulong? now)
+    {
+        // Every ask of the window is taken each frame, so none is left over for a later one.
+        bool asked = WindowAsks();
+        now = Fingerprint(engine, step);
+        return !asked && step.ScreenshotPath is null && now is not null && now == shown && Stopwatch.GetElapsedTime(shownAt) < KeptAtMost;
+    }
+
+    /// <summary>Whether the window wants a new picture: resized, focused or left, uncovered, or F12 went down.</summary>
+    private bool WindowAsks()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        bool focusChanged = focused != wasFocused;
+        wasFocused = focused;
+        return WindowRefreshes.Take() | Raylib.IsWindowResized() | focusChanged | Raylib.IsKeyPressed(KeyboardKey.F12);
+    }
+
+    /// <summary>A frame left as it is on the screen: the rest of its time goes by, then the window's events are read.</summary>
+    private FrameTiming WaitOut(long t0)
+    {
+        long t1 = Stopwatch.GetTimestamp();
+        WaitRest(t0);
+        Raylib.PollInputEvents();
+        return new FrameTiming(Ms(t0, t1), 0, 0, Ms(t1, Stopwatch.GetTimestamp()), 0, Kept: true);
+    }
+
+    /// <summary>Waits until the frame begun at <paramref name="t0"/> has lasted its share of a second under the cap; returns the milliseconds waited.</summary>
+    private double WaitRest(long t0)
+    {
+        if (frameRate <= 0) return 0;
+        double left = 1.0 / frameRate - Stopwatch.GetElapsedTime(t0).TotalSeconds;
+        if (left <= 0) return 0;
+        long from = Stopwatch.GetTimestamp();
+        Raylib.WaitTime(left);
+        return Ms(from, Stopwatch.GetTimestamp());
+    }
+
+    /// <returns>The timing of all but the sound.</returns>
+    private FrameTiming Draw(Engine engine, long t0, FrameStep step)
+    {
+        bool screenshotKey = step.ReadsInput && Raylib.IsKeyPressed(KeyboardKey.F12);
+        long t1 = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        scene.Draw(engine);
+        long t2 = Stopwatch.GetTimestamp();
+        ui.Draw(engine);
+        adverts.Draw();
+        if (step.ShowsPaused) paused.Draw();
+        long t3 = Stopwatch.GetTimestamp();
+        if (screenshotKey) ScreenshotKey.Save(DateTime.Now);
+        if (step.ScreenshotPath is { } path && Screenshot.Save(path) is { } problem)
+        {
+            ErrorLine.Write(problem);
+            ScreenshotFailed = true;
+        }
+        Raylib.EndDrawing();
+        if (screenshotKey) nativeShots.Clear();
+        long t4 = Stopwatch.GetTimestamp();
+        return new FrameTiming(Ms(t0, t1), Ms(t1, t2), Ms(t2, t3), Ms(t3, t4), 0);
+    }
+
+    /// <summary>Keeps the portrait window inside a small screen, at the same shape.</summary>
+    private static void FitToMonitor()
+    {
+        int room = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) - 64;
+        if (room <= 0 || DefaultHeight <= room) return;
+        Raylib.SetWindowSize((int)(DefaultWidth * room / (float)DefaultHeight), room);
+    }
+
+    private static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
+    public void Dispose()
+    {
+        audio.Dispose();
+        ui.Dispose();
+        scene.Dispose();
+        Raylib.CloseWindow();
+        nativeShots.Dispose();
+    }
+}
