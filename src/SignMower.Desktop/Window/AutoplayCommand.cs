@@ -66,6 +66,8 @@ internal static class AutoplayCommand
         }
         int code = new AutoplayRunner(game, Step, Console.Out) { SummaryTail = RunSpeed.Tail }.Run(levels);
         if (options.Shop) code = new StoreShopper(game, Step, Console.Out).Run(code);
+        // The analytics writer empties its queue before the program ends, as in the other modes.
+        (game.AnalyticsSdk as IDisposable)?.Dispose();
         if (window.ScreenshotFailed) return 1;
         // A run cut short by --frames did what was asked of it.
         return options.Frames is { } last && frame >= last ? 0 : code;
