@@ -15,7 +15,8 @@ namespace SignMower.Desktop;
 /// the index buffer holds two thinned copies of each segment: every second renderer (see
 /// <see cref="BatchChunk.CopyShownIndices(ushort[], byte[])"/>), drawn instead where the segment is farther
 /// from the camera than the material's <see cref="Material.ThinBeyond"/>, and of those every second
-/// triangle (two blades of a grass tuft's four), drawn where the thinned segment is also away from the mower.
+/// triangle (two blades of a grass tuft's four), drawn where the segment is also away from the mower
+/// (see <see cref="DetailChoice"/>).
 /// </summary>
 internal sealed class ChunkUploader : IDisposable
 {
@@ -34,12 +35,6 @@ internal sealed class ChunkUploader : IDisposable
     /// the rows behind it and past the edges of the view without many more draw calls.
     /// </summary>
     private const int SegmentTriangles = 128;
-
-    /// <summary>
-    /// Thinned grass farther than this from the mower (world x and z) keeps half its blades: the eye is on
-    /// the mower, and the rows round it stay as full as the far view allows.
-    /// </summary>
-    public const float SparseBeyond = 2.5f;
 
     /// <summary>The widest a segment may grow across the ground (world x or z) before it is cut.</summary>
     private const float SegmentSpan = 4f;
@@ -110,34 +105,16 @@ internal sealed class ChunkUploader : IDisposable
         foreach (var g in gpu.Segments)
         {
             if (!view.Sees(g.Min - grow, g.Max + grow)) continue;
-            drawn += LevelOf(g.Min, g.Max, eye, mower, thinFrom) switch
+            drawn += DetailChoice.For(g.Min, g.Max, eye, mower, thinFrom) switch
             {
-                Detail.Whole => whole.Add(g.Whole),
-                Detail.Half => half.Add(g.Half),
+                DetailLevel.Whole => whole.Add(g.Whole),
+                DetailLevel.Half => half.Add(g.Half),
                 _ => sparse.Add(g.Sparse),
             };
         }
         drawn += whole.Flush() + half.Flush() + sparse.Flush();
         Rlgl.DisableVertexArray();
         return drawn;
-    }
-
-    /// <summary>How much of a segment to draw: its box's distance to the camera and, for a thinned one, to the mower decide.</summary>
-    public static Detail LevelOf(Vector3 min, Vector3 max, Vector3 eye, Vector3? mower, float thinBeyond)
-    {
-        if (thinBeyond <= 0f || Vector3.DistanceSquared(eye, Vector3.Clamp(eye, min, max)) <= thinBeyond * thinBeyond) return Detail.Whole;
-        if (mower is not { } m) return Detail.Half;
-        var ground = new Vector2(m.X, m.Z);
-        var nearest = Vector2.Clamp(ground, new Vector2(min.X, min.Z), new Vector2(max.X, max.Z));
-        return Vector2.DistanceSquared(ground, nearest) > SparseBeyond * SparseBeyond ? Detail.Sparse : Detail.Half;
-    }
-
-    /// <summary>The levels of detail of a segment, fullest first.</summary>
-    public enum Detail
-    {
-        Whole,
-        Half,
-        Sparse,
     }
 
     /// <summary>Contiguous ranges of indices gathered into one draw call.</summary>
