@@ -38,6 +38,7 @@ internal sealed class SceneRenderer : IDisposable
     private RlMaterial material;
     private Matrix4x4 worldToClip;
     private Vector4 player;
+    private Vector3? mower;
     private int framesToTrim = TrimInterval;
     private int chunkCount;
 
@@ -121,6 +122,7 @@ internal sealed class SceneRenderer : IDisposable
 
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
+        var view = camera.Volume;
         transparent.Clear();
         int batches = 0, single = 0;
 
@@ -129,13 +131,13 @@ internal sealed class SceneRenderer : IDisposable
         {
             foreach (var chunk in batcher.Chunks)
             {
-                if (chunk.ShownCount == 0 || !camera.Sees(chunk.BoundsMin, chunk.BoundsMax)) continue;
+                if (chunk.ShownCount == 0 || !view.Sees(chunk.BoundsMin, chunk.BoundsMax)) continue;
                 if (chunk.Material.IsTransparent)
                 {
                     transparent.Add((Vector3.Dot(chunk.Center - eye, forward), chunk, null));
                     continue;
                 }
-                DrawChunk(chunk, camera);
+                DrawChunk(chunk, view, eye);
                 batches++;
             }
         }
@@ -162,7 +164,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 if (chunk is not null)
                 {
-                    DrawChunk(chunk, camera);
+                    DrawChunk(chunk, view, eye);
                     batches++;
                 }
                 else if (DrawRenderer(renderer!))
@@ -182,7 +184,7 @@ internal sealed class SceneRenderer : IDisposable
         return (batches, single);
     }
 
-    private void DrawChunk(BatchChunk chunk, Camera camera)
+    private void DrawChunk(BatchChunk chunk, in ViewVolume view, Vector3 eye)
     {
         var m = chunk.Material;
         var c = m.Color;
@@ -196,7 +198,7 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(textures.Get(m.Texture).Id);
         }
-        chunks.Draw(chunk, camera, m.BendsAway);
+        chunks.Draw(chunk, view, eye, mower, m.BendsAway);
         if (batchShader.Textured) Rlgl.DisableTexture();
         Rlgl.DisableShader();
     }
@@ -232,7 +234,9 @@ internal sealed class SceneRenderer : IDisposable
     {
         lights.Gather(scene, camera);
         // No player yet: somewhere far below, where nothing leans away from it.
-        player = engine.ShaderGlobals.TryGetValue("_PlayerPos", out var p) ? new Vector4(p.X, p.Y, p.Z, p.W) : new Vector4(0, -1000, 0, 0);
+        bool known = engine.ShaderGlobals.TryGetValue("_PlayerPos", out var p);
+        player = known ? new Vector4(p.X, p.Y, p.Z, p.W) : new Vector4(0, -1000, 0, 0);
+        mower = known ? new Vector3(p.X, p.Y, p.Z) : null;
         shader.SetFrame(lights, player);
 
         // Batches are in the scene's space: the mirror into GL goes in front of the camera's own matrices.

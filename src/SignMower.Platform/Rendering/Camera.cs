@@ -50,32 +50,10 @@ public sealed class Camera : SwitchableComponent
     /// False only when the world box is certainly out of view (wholly beyond one side of the view, before the
     /// near or past the far plane); boxes near a corner may count as seen.
     /// </summary>
-    public bool Sees(Vector3 boundsMin, Vector3 boundsMax)
-    {
-        if (boundsMin.X > boundsMax.X || boundsMin.Y > boundsMax.Y || boundsMin.Z > boundsMax.Z) return false;
-        var t = Transform;
-        var toLocal = Quaternion.Inverse(t.Rotation);
-        var eye = t.Position;
-        float tanY = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
-        float tanX = tanY * Aspect;
-        // Bits of the sides each corner lies beyond; a box is out when all corners share one.
-        int common = 0b11_1111;
-        for (int i = 0; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? boundsMin.X : boundsMax.X, (i & 2) == 0 ? boundsMin.Y : boundsMax.Y, (i & 4) == 0 ? boundsMin.Z : boundsMax.Z);
-            var p = Vector3.Transform(corner - eye, toLocal);
-            int outside = 0;
-            if (p.X > p.Z * tanX) outside |= 1;
-            if (p.X < -p.Z * tanX) outside |= 2;
-            if (p.Y > p.Z * tanY) outside |= 4;
-            if (p.Y < -p.Z * tanY) outside |= 8;
-            if (p.Z < Near) outside |= 16;
-            if (p.Z > Far) outside |= 32;
-            common &= outside;
-            if (common == 0) return true;
-        }
-        return false;
-    }
+    public bool Sees(Vector3 boundsMin, Vector3 boundsMax) => Volume.Sees(boundsMin, boundsMax);
+
+    /// <summary>The camera's view as it stands now; keep it for the frame to test many boxes cheaply.</summary>
+    public ViewVolume Volume => new(Transform.Position, Transform.Rotation, FieldOfView, Aspect, Near, Far);
 
     /// <summary>The perspective projection the renderer uses, for a camera at a given place.</summary>
     public static Vector3 Project(Vector3 world, Vector3 cameraPosition, Quaternion cameraRotation, float verticalFov, int screenWidth, int screenHeight)

@@ -52,7 +52,8 @@ public sealed class Material : EngineObject
 
     /// <summary>
     /// Beyond this distance from the camera (world units), a static batch of this material draws every second
-    /// renderer only: a dense field of small tufts keeps its look far away at half the triangles. 0 never thins.
+    /// renderer only: a dense field of small tufts keeps its look far away at half the triangles; away from
+    /// the mower as well, half of those renderers' triangles (see <see cref="DetailChoice"/>). 0 never thins.
     /// </summary>
     public float ThinBeyond
     {

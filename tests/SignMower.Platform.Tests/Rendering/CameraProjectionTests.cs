@@ -89,4 +89,39 @@ public sealed class CameraProjectionTests
         var camera = MakeCamera(60f, Vector3.Zero, Vector3.Zero);
         Assert.True(camera.WorldToScreen(new Vector3(0, 0, -4)).Z < 0f);
     }
+
+    [Theory]
+    // The view of play (high above, looking down onto the lawn), the menu view, and a camera turned sideways and rolled.
+    [InlineData(0f, 18.8f, -9.5f, 60f, 0f, 0f, 60f)]
+    [InlineData(-31.9632f, 34.10181f, -27.68595f, 39.703f, 48.678f, 0f, 30f)]
+    [InlineData(3f, 1f, 2f, -10f, 120f, 25f, 75f)]
+    public void APlacedAndTurnedCameraSeesWhatProjectsIntoThePicture(float x, float y, float z, float pitch, float yaw, float roll, float fov)
+    {
+        var camera = MakeCamera(fov, new Vector3(x, y, z), new Vector3(pitch, yaw, roll));
+        var view = camera.Volume;
+        int seen = 0;
+        for (float px = -30f; px <= 30f; px += 1.5f)
+            for (float pz = -30f; pz <= 30f; pz += 1.5f)
+                for (float py = -2f; py <= 6f; py += 4f)
+                {
+                    var p = new Vector3(px, py, pz);
+                    var s = camera.WorldToScreen(p);
+                    // Points right at an edge of the picture may go either way.
+                    if (MathF.Abs(s.Z - camera.Near) < 0.05f || Near(s.X, 0f) || Near(s.X, 540f) || Near(s.Y, 0f) || Near(s.Y, 960f)) continue;
+                    bool inside = s.Z > camera.Near && s.Z < camera.Far && s.X is > 0f and < 540f && s.Y is > 0f and < 960f;
+                    var tiny = new Vector3(0.001f);
+                    Assert.True(inside == view.Sees(p - tiny, p + tiny), $"{p} at {s}: seen {!inside}");
+                    if (inside) seen++;
+                }
+        Assert.True(seen > 10, "the view should take in some of the points");
+    }
+
+    private static bool Near(float a, float b) => MathF.Abs(a - b) < 2f;
+
+    [Fact]
+    public void AnEmptyBoxIsNeverSeen()
+    {
+        var camera = MakeCamera(60f, Vector3.Zero, Vector3.Zero);
+        Assert.False(camera.Volume.Sees(new Vector3(float.MaxValue), new Vector3(float.MinValue)));
+    }
 }
