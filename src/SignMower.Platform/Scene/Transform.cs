@@ -14,6 +14,12 @@ public class Transform : Component
     private Quaternion localRot = Quaternion.Identity;
     private Vector3 localScl = Vector3.One;
 
+    /// <summary>Bumped by every change of the local placement or of the parent, so a pose cached elsewhere is checked at a glance.</summary>
+    [NonSerialized] internal int poseVersion;
+
+    /// <summary>The set of static colliders this transform carries one of; told of every change, so a lawn left alone is not re-checked.</summary>
+    [NonSerialized] internal StaticSet? statics;
+
     public Transform? Parent
     {
         get => parentTransform;
@@ -37,19 +43,19 @@ public class Transform : Component
     public virtual Vector3 LocalPosition
     {
         get => localPos;
-        set => localPos = value;
+        set { localPos = value; Moved(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRot;
-        set => localRot = Quaternion.Normalize(value);
+        set { localRot = Quaternion.Normalize(value); Moved(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScl;
-        set => localScl = value;
+        set { localScl = value; Moved(); }
     }
 
     public Vector3 Position
@@ -168,6 +174,7 @@ public class Transform : Component
         if (worldPositionStays) { worldPos = Position; worldRot = Rotation; worldScale = WorldScale; }
         parentTransform?.children.Remove(this);
         parentTransform = newParent;
+        Moved();
         newParent?.children.Add(this);
         if (worldPositionStays)
         {
@@ -185,6 +192,14 @@ public class Transform : Component
     {
         parentTransform?.children.Remove(this);
         parentTransform = null;
+        // Its colliders leave the world with it: no static needs looking over.
+        poseVersion++;
+    }
+
+    private void Moved()
+    {
+        poseVersion++;
+        if (statics is not null) statics.Moved = true;
     }
 
     /// <summary>Called after the parent changed; rect transforms re-layout here.</summary>

@@ -66,6 +66,7 @@ internal sealed class UiWalker
             rectUnits = default;
             localPx = node.LocalPosition;
         }
+        if (!Places) { VisitNode(node, rectUnits, default, parent); return; }
         var local = Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation) * Matrix4x4.CreateTranslation(localPx);
         VisitNode(node, rectUnits, local * parent.World, parent);
     }
@@ -73,6 +74,11 @@ internal sealed class UiWalker
     private void VisitNode(Transform node, Rect rectUnits, Matrix4x4 world, Frame frame)
     {
         var go = node.SceneObject;
+        if (!Places)
+        {
+            Arrange(node, go, rectUnits);
+            return;
+        }
         float s = frame.Scale;
         var rectPx = new Rect(rectUnits.X * s, rectUnits.Y * s, rectUnits.Width * s, rectUnits.Height * s);
         var (layoutRect, pivot, rotation, _) = Extract(world, rectPx);
@@ -147,6 +153,25 @@ internal sealed class UiWalker
         frame.World = world;
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i], rectUnits, frame);
+    }
+
+    /// <summary>A pass that lists what to draw or hit needs the screen geometry; one that only lays out does not.</summary>
+    private bool Places => !layout || draw is not null || hits is not null;
+
+    /// <summary>The layout pass at one node: graphics hear of a new size, the node's layout group places its children, then the children.</summary>
+    private void Arrange(Transform node, SceneObject go, Rect rectUnits)
+    {
+        UiLayout? group = null;
+        foreach (var c in go.components)
+        {
+            if (c is UiLayout { Enabled: true } lg) { group ??= lg; continue; }
+            if (c is not Graphic { Enabled: true } g || g.IsDestroyed || g.lastRectSize == rectUnits.Size) continue;
+            g.lastRectSize = rectUnits.Size;
+            engine.Lifecycle.Guard(g, "OnResized", g.NotifyDimensionsChanged);
+        }
+        if (group is not null) engine.Lifecycle.Guard(group, "layout", () => group.Arrange(rectUnits.Size));
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], rectUnits, default);
     }
 
     private static void FitContent(UiRect rt, Vector2 parentSize)
