@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace SignMower.Platform;
 
@@ -172,7 +173,7 @@ public class Transform : Component
         Vector3 worldPos = default, worldScale = default;
         Quaternion worldRot = default;
         if (worldPositionStays) { worldPos = Position; worldRot = Rotation; worldScale = WorldScale; }
-        parentTransform?.children.Remove(this);
+        parentTransform?.RemoveChild(this);
         parentTransform = newParent;
         Moved();
         newParent?.children.Add(this);
@@ -190,10 +191,22 @@ public class Transform : Component
     /// <summary>Takes the object out of the tree (used when it is destroyed).</summary>
     internal void Detach()
     {
-        parentTransform?.children.Remove(this);
+        parentTransform?.RemoveChild(this);
         parentTransform = null;
         // Its colliders leave the world with it: no static needs looking over.
         poseVersion++;
+    }
+
+    /// <summary>A lawn holds thousands of children, taken out one by one as they are mown: the search compares references only.</summary>
+    private void RemoveChild(Transform child)
+    {
+        var span = CollectionsMarshal.AsSpan(children);
+        for (int i = 0; i < span.Length; i++)
+        {
+            if (!ReferenceEquals(span[i], child)) continue;
+            children.RemoveAt(i);
+            return;
+        }
     }
 
     private void Moved()
