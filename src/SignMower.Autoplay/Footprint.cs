@@ -12,9 +12,36 @@ public sealed class Footprint
 {
     private readonly Vector2[] corners;
 
+    // The outline's side of the separating-axis test, worked out once: the bot asks every frame.
+    private readonly Vector2[] axes;
+    private readonly float[] lows, highs;
+
     private Footprint(Vector2[] corners)
     {
         this.corners = corners;
+        var axisList = new List<Vector2>(corners.Length);
+        var lowList = new List<float>(corners.Length);
+        var highList = new List<float>(corners.Length);
+        for (int i = 0; i < corners.Length; i++)
+        {
+            var edge = corners[(i + 1) % corners.Length] - corners[i];
+            var axis = new Vector2(-edge.Y, edge.X);
+            if (axis.LengthSquared() < 1e-12f) continue;
+            axis = Vector2.Normalize(axis);
+            float lo = float.MaxValue, hi = float.MinValue;
+            foreach (var c in corners)
+            {
+                float d = Vector2.Dot(c, axis);
+                lo = MathF.Min(lo, d);
+                hi = MathF.Max(hi, d);
+            }
+            axisList.Add(axis);
+            lowList.Add(lo);
+            highList.Add(hi);
+        }
+        axes = axisList.ToArray();
+        lows = lowList.ToArray();
+        highs = highList.ToArray();
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var c in corners)
@@ -61,22 +88,12 @@ public sealed class Footprint
         // Separating axes: the rectangle's two, then the normals of this outline's edges.
         if (Max.X <= center.X - half.X || Min.X >= center.X + half.X) return false;
         if (Max.Y <= center.Y - half.Y || Min.Y >= center.Y + half.Y) return false;
-        for (int i = 0; i < corners.Length; i++)
+        for (int i = 0; i < axes.Length; i++)
         {
-            var edge = corners[(i + 1) % corners.Length] - corners[i];
-            var axis = new Vector2(-edge.Y, edge.X);
-            if (axis.LengthSquared() < 1e-12f) continue;
-            axis = Vector2.Normalize(axis);
-            float lo = float.MaxValue, hi = float.MinValue;
-            foreach (var c in corners)
-            {
-                float d = Vector2.Dot(c, axis);
-                lo = MathF.Min(lo, d);
-                hi = MathF.Max(hi, d);
-            }
+            var axis = axes[i];
             float mid = Vector2.Dot(center, axis);
             float reach = half.X * MathF.Abs(axis.X) + half.Y * MathF.Abs(axis.Y);
-            if (hi <= mid - reach || lo >= mid + reach) return false;
+            if (highs[i] <= mid - reach || lows[i] >= mid + reach) return false;
         }
         return true;
     }

@@ -16,7 +16,16 @@ public sealed class GridPaths
 
     private readonly BladeSpace space;
     private readonly int width, height;
-    private bool[]? free;
+
+    /// <summary>Per cell: 0 not looked at yet, 1 free, 2 blocked (a search looks at only part of the land).</summary>
+    private byte[]? free;
+
+    // A search's tables span the whole grid (about 2 MB): they are kept for the next search on this thread
+    // rather than made anew, and a stamp tells this search's entries from those of earlier ones.
+    [ThreadStatic] private static float[]? costs;
+    [ThreadStatic] private static int[]? froms;
+    [ThreadStatic] private static int[]? stamps;
+    [ThreadStatic] private static int stamp;
 
     public GridPaths(BladeSpace space)
     {
@@ -91,15 +100,29 @@ public sealed class GridPaths
     {
         // States are (cell, heading) so that a turn can be charged.
         int states = width * height * 4;
-        var cost = new float[states];
-        Array.Fill(cost, float.MaxValue);
-        var from = new int[states];
+        if (costs is null || costs.Length < states)
+        {
+            costs = new float[states];
+            froms = new int[states];
+            stamps = new int[states];
+            stamp = 0;
+        }
+        var cost = costs;
+        var from = froms!;
+        var seen = stamps!;
+        if (stamp == int.MaxValue)
+        {
+            Array.Clear(seen);
+            stamp = 0;
+        }
+        int now = ++stamp;
         var open = new PriorityQueue<int, float>();
         for (int d = 0; d < 4; d++)
         {
             int s = State(start, d);
             cost[s] = 0f;
             from[s] = -1;
+            seen[s] = now;
             open.Enqueue(s, Heuristic(start, goal));
         }
         while (open.TryDequeue(out int s, out _))
@@ -113,9 +136,10 @@ public sealed class GridPaths
                 if (!IsFreeCell(next)) continue;
                 float c = here + Cell + (d == dir ? 0f : TurnCost);
                 int t = State(next, d);
-                if (c >= cost[t]) continue;
+                if (seen[t] == now && c >= cost[t]) continue;
                 cost[t] = c;
                 from[t] = s;
+                seen[t] = now;
                 open.Enqueue(t, c + Heuristic(next, goal));
             }
         }
@@ -144,14 +168,10 @@ public sealed class GridPaths
     private bool IsFreeCell((int X, int Y) c)
     {
         if (c.X < 0 || c.Y < 0 || c.X >= width || c.Y >= height) return false;
-        if (free is null)
-        {
-            free = new bool[width * height];
-            for (int y = 0; y < height; y++)
-                for (int x = 0; x < width; x++)
-                    free[y * width + x] = space.IsFree(Point((x, y)));
-        }
-        return free[c.Y * width + c.X];
+        free ??= new byte[width * height];
+        int i = c.Y * width + c.X;
+        if (free[i] == 0) free[i] = space.IsFree(Point(c)) ? (byte)1 : (byte)2;
+        return free[i] == 1;
     }
 
     private static Vector2 Point((int X, int Y) c) => BladeSpace.BoundsMin + new Vector2(c.X, c.Y) * Cell;

@@ -199,7 +199,9 @@ public sealed class AssetStore
 
     private static Texture ReadPng(string file, string name)
     {
-        var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
+        var bytes = File.ReadAllBytes(file);
+        if (PlainPng.TryRead(bytes, out int width, out int height) is { } rgba) return new Texture(width, height, rgba) { Name = name, SourcePath = file };
+        var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
         if (image is null || image.Width <= 0 || image.Height <= 0) throw new InvalidDataException("not a picture");
         return new Texture(image.Width, image.Height, image.Data) { Name = name, SourcePath = file };
     }

@@ -6,7 +6,13 @@ namespace SignMower.Platform;
 public sealed class BoxCollider : Collider
 {
     /// <summary>Size in the object's local space (scaled by the transform).</summary>
-    public Vector3 Size = Vector3.One;
+    public Vector3 Size
+    {
+        get => size;
+        set { size = value; ShapeEdited(); }
+    }
+
+    private Vector3 size = Vector3.One;
 
     internal override Vector3 Dimensions => Size;
 

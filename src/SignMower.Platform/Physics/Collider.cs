@@ -9,10 +9,21 @@ namespace SignMower.Platform;
 /// </summary>
 public abstract class Collider : SwitchableComponent
 {
-    public bool IsTrigger;
+    private bool isTrigger;
+    private Vector3 center;
+
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set { isTrigger = value; ShapeEdited(); }
+    }
 
     /// <summary>Centre in the object's local space.</summary>
-    public Vector3 Center;
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; ShapeEdited(); }
+    }
 
     [NonSerialized] internal PhysicsWorld? world;
 
@@ -58,6 +69,12 @@ public abstract class Collider : SwitchableComponent
 
     /// <summary>The shape's own size numbers (box size, sphere radius), to notice edits on static colliders.</summary>
     internal abstract Vector3 Dimensions { get; }
+
+    /// <summary>A static's size or kind changed: the statics are looked over at the next step.</summary>
+    private protected void ShapeEdited()
+    {
+        if (staticSlot >= 0 && world is not null) world.StaticEdited();
+    }
 
     internal override void OnAttached()
     {

@@ -84,6 +84,8 @@ public sealed class PhysicsWorld : IEngineSystem
         Queue(c);
     }
 
+    internal void StaticEdited() => statics.Moved = true;
+
     internal void RegisterBody(Body body)
     {
         bodies.Add(body);

@@ -5,7 +5,13 @@ namespace SignMower.Platform;
 public sealed class SphereCollider : Collider
 {
     /// <summary>Radius in local space, scaled by the largest axis of the transform's scale.</summary>
-    public float Radius = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; ShapeEdited(); }
+    }
+
+    private float radius = 0.5f;
 
     internal override Vector3 Dimensions => new(Radius, 0f, 0f);
 

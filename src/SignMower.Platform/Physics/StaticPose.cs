@@ -12,6 +12,12 @@ internal struct StaticPose
     public Vector3 Center;
     public Vector3 Dimensions;
 
+    /// <summary>The transform's <see cref="Transform.poseVersion"/> when the placement above was last seen to hold.</summary>
+    public int Version;
+
+    /// <summary>A plain transform: its placement changes only through its setters (an interface rect's follows its anchors too).</summary>
+    public bool Plain;
+
     public static StaticPose Of(Collider c)
     {
         var t = c.Transform;
@@ -23,10 +29,25 @@ internal struct StaticPose
             LocalScale = t.LocalScale,
             Center = c.Center,
             Dimensions = c.Dimensions,
+            Version = t.poseVersion,
+            Plain = t.GetType() == typeof(Transform),
         };
     }
 
-    public readonly bool Matches(Collider c, Transform t)
+    /// <summary>
+    /// True when the collider and its transform are as they were. The transform's version answers for its
+    /// placement; only when it moved on are the numbers compared (a placement set to what it was is no move).
+    /// </summary>
+    public bool Holds(Collider c, Transform t)
+    {
+        if (c.Center != Center || c.Dimensions != Dimensions) return false;
+        if (Plain && t.poseVersion == Version) return true;
+        if (!Matches(c, t)) return false;
+        Version = t.poseVersion;
+        return true;
+    }
+
+    private readonly bool Matches(Collider c, Transform t)
     {
         return ReferenceEquals(t.parentTransform, Parent)
             && t.LocalPosition == LocalPosition
@@ -36,3 +57,4 @@ internal struct StaticPose
             && c.Dimensions == Dimensions;
     }
 }
+

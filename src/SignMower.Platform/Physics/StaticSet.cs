@@ -4,7 +4,8 @@ namespace SignMower.Platform;
 /// The static colliders in slots, with their world shapes cached. A collider that stops taking part
 /// keeps its slot as a tombstone (so a brief deactivation costs nothing); slots are compacted when the
 /// grid is rebuilt. Each step the cached shapes are checked against the transforms, so a static that is
-/// moved after all is noticed and re-gridded.
+/// moved after all is noticed and re-gridded; the check is skipped while no static's transform or shape
+/// was touched since the last one (their setters say so).
 /// </summary>
 internal sealed class StaticSet
 {
@@ -23,6 +24,12 @@ internal sealed class StaticSet
     public int Count { get; private set; }
     public int AliveCount { get; private set; }
 
+    /// <summary>A static's transform or shape may have changed since the last check.</summary>
+    public bool Moved { get; set; } = true;
+
+    /// <summary>Statics on interface rects, whose placement follows their anchors too, not only their setters.</summary>
+    private int unplain;
+
     /// <summary>Slots were added or moved since the grid was built.</summary>
     public bool GridDirty { get; set; }
 
@@ -35,6 +42,8 @@ internal sealed class StaticSet
         int slot = Count++;
         Colliders[slot] = c;
         Transforms[slot] = c.Transform;
+        c.Transform.statics = this;
+        if (!IsPlain(c.Transform)) unplain++;
         Alive[slot] = true;
         Trigger[slot] = c.IsTrigger;
         c.staticSlot = slot;
@@ -56,6 +65,8 @@ internal sealed class StaticSet
         if (Alive[slot]) return;
         Alive[slot] = true;
         AliveCount++;
+        // It may have been moved while it was out.
+        Moved = true;
     }
 
     /// <summary>The collider left the world (or turned into a moving one).</summary>
@@ -87,13 +98,16 @@ internal sealed class StaticSet
             if (Colliders[slot] is { } c) Recompute(slot, c);
         fresh.Clear();
 
+        if (!ancestorMoved && !Moved && unplain == 0) return false;
+        Moved = false;
+
         for (int i = 0; i < Count; i++)
         {
             if (!Alive[i]) continue;
             var c = Colliders[i]!;
             Trigger[i] = c.IsTrigger;
             var t = Transforms[i]!;
-            if (!ancestorMoved && Poses[i].Matches(c, t)) continue;
+            if (!ancestorMoved && Poses[i].Holds(c, t)) continue;
             if (!ReferenceEquals(Poses[i].Parent, t.parentTransform)) reparented.Add(c);
             Recompute(i, c);
             GridDirty = true;
@@ -135,6 +149,9 @@ internal sealed class StaticSet
         Array.Clear(Alive, keep, Count - keep);
         Count = keep;
         AliveCount = keep;
+        unplain = 0;
+        for (int i = 0; i < Count; i++)
+            if (!IsPlain(Transforms[i]!)) unplain++;
         CollectAncestors();
     }
 
@@ -154,6 +171,8 @@ internal sealed class StaticSet
         }
     }
 
+    private static bool IsPlain(Transform t) => t.GetType() == typeof(Transform);
+
     private void Grow()
     {
         int size = Colliders.Length * 2;
@@ -165,3 +184,4 @@ internal sealed class StaticSet
         Array.Resize(ref Trigger, size);
     }
 }
+

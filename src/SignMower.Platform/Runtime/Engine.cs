@@ -17,6 +17,8 @@ public sealed class Engine
     public const float MaxDeltaTime = 1f / 3f;
 
     private readonly List<IEngineSystem> systems = new();
+    /// <summary>The systems as a loop over them starts (one made inside a hook joins the next loop); made again only when one is added.</summary>
+    private IEngineSystem[]? systemsSnapshot;
     private readonly List<(EngineObject Target, double Due)> destroyQueue = new();
     private int? requestedScene;
 
@@ -83,8 +85,11 @@ public sealed class Engine
         var made = (T)(Activator.CreateInstance(typeof(T), this)
             ?? throw new InvalidOperationException($"cannot create {typeof(T).Name}"));
         systems.Add(made);
+        systemsSnapshot = null;
         return made;
     }
+
+    private IEngineSystem[] Systems() => systemsSnapshot ??= systems.ToArray();
 
     public bool HasSystem<T>() where T : class, IEngineSystem => systems.OfType<T>().Any();
 
@@ -103,7 +108,7 @@ public sealed class Engine
         Clock.Elapsed += dt;
 
         Input.Advance();
-        foreach (var s in systems.ToArray()) s.OnInput();
+        foreach (var s in Systems()) s.OnInput();
         // Advert callbacks queued since the last frame run here, before any game hook of this frame.
         Ads.Pump(dt);
 
@@ -115,15 +120,15 @@ public sealed class Engine
             Clock.fixedAccumulator -= FrameClock.StepLength;
             Clock.FrameSeconds = FrameClock.StepLength;
             Lifecycle.RunPhysicsSteps();
-            foreach (var s in systems.ToArray()) s.OnFixedStep(FrameClock.StepLength);
+            foreach (var s in Systems()) s.OnFixedStep(FrameClock.StepLength);
             Clock.FrameSeconds = dt;
         }
 
         Lifecycle.RunFrames();
         Scheduler.RunDue();
-        foreach (var s in systems.ToArray()) s.OnAnimate(dt);
+        foreach (var s in Systems()) s.OnAnimate(dt);
         Lifecycle.RunAfterFrames();
-        foreach (var s in systems.ToArray()) s.OnLateFrame();
+        foreach (var s in Systems()) s.OnLateFrame();
 
         RunDueDestroys();
         if (requestedScene is { } index) { requestedScene = null; LoadSceneNow(index); }
@@ -204,7 +209,7 @@ public sealed class Engine
         Scheduler.DropDestroyed();
         destroyQueue.Clear();
         requestedScene = null;
-        foreach (var s in systems.ToArray()) s.OnSceneUnloaded();
+        foreach (var s in Systems()) s.OnSceneUnloaded();
     }
 
     /// <summary>Destroys every object not kept across loads and builds the scene at once.</summary>
@@ -223,7 +228,7 @@ public sealed class Engine
             if (!root.keepOnLoad) DestroyNow(root);
         Scheduler.DropDestroyed();
         destroyQueue.RemoveAll(e => e.Target.IsDestroyed);
-        foreach (var s in systems.ToArray()) s.OnSceneUnloaded();
+        foreach (var s in Systems()) s.OnSceneUnloaded();
         ActiveSceneName = Scenes.NameAt(index);
         build(this);
     }

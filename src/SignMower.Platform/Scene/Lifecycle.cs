@@ -91,6 +91,13 @@ internal sealed class Lifecycle
         catch (Exception ex) { engine.Log.Error($"{hook} of {where.GetType().Name} on '{SafeName(where)}' failed: {ex}"); }
     }
 
+    /// <summary>As above with what the call needs handed in, so a static lambda allocates nothing (for calls made every frame).</summary>
+    public void Guard<TState>(EngineObject where, string hook, TState state, Action<TState> action)
+    {
+        try { action(state); }
+        catch (Exception ex) { engine.Log.Error($"{hook} of {where.GetType().Name} on '{SafeName(where)}' failed: {ex}"); }
+    }
+
     /// <summary>As above, for the hooks themselves: a static call on the component allocates nothing.</summary>
     private void Guard(Script mb, string hook, Action<Script> call)
     {

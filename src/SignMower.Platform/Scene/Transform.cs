@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace SignMower.Platform;
 
@@ -13,6 +14,12 @@ public class Transform : Component
     private Vector3 localPos;
     private Quaternion localRot = Quaternion.Identity;
     private Vector3 localScl = Vector3.One;
+
+    /// <summary>Bumped by every change of the local placement or of the parent, so a pose cached elsewhere is checked at a glance.</summary>
+    [NonSerialized] internal int poseVersion;
+
+    /// <summary>The set of static colliders this transform carries one of; told of every change, so a lawn left alone is not re-checked.</summary>
+    [NonSerialized] internal StaticSet? statics;
 
     public Transform? Parent
     {
@@ -37,19 +44,19 @@ public class Transform : Component
     public virtual Vector3 LocalPosition
     {
         get => localPos;
-        set => localPos = value;
+        set { localPos = value; Moved(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRot;
-        set => localRot = Quaternion.Normalize(value);
+        set { localRot = Quaternion.Normalize(value); Moved(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScl;
-        set => localScl = value;
+        set { localScl = value; Moved(); }
     }
 
     public Vector3 Position
@@ -166,8 +173,9 @@ public class Transform : Component
         Vector3 worldPos = default, worldScale = default;
         Quaternion worldRot = default;
         if (worldPositionStays) { worldPos = Position; worldRot = Rotation; worldScale = WorldScale; }
-        parentTransform?.children.Remove(this);
+        parentTransform?.RemoveChild(this);
         parentTransform = newParent;
+        Moved();
         newParent?.children.Add(this);
         if (worldPositionStays)
         {
@@ -183,8 +191,28 @@ public class Transform : Component
     /// <summary>Takes the object out of the tree (used when it is destroyed).</summary>
     internal void Detach()
     {
-        parentTransform?.children.Remove(this);
+        parentTransform?.RemoveChild(this);
         parentTransform = null;
+        // Its colliders leave the world with it: no static needs looking over.
+        poseVersion++;
+    }
+
+    /// <summary>A lawn holds thousands of children, taken out one by one as they are mown: the search compares references only.</summary>
+    private void RemoveChild(Transform child)
+    {
+        var span = CollectionsMarshal.AsSpan(children);
+        for (int i = 0; i < span.Length; i++)
+        {
+            if (!ReferenceEquals(span[i], child)) continue;
+            children.RemoveAt(i);
+            return;
+        }
+    }
+
+    private void Moved()
+    {
+        poseVersion++;
+        if (statics is not null) statics.Moved = true;
     }
 
     /// <summary>Called after the parent changed; rect transforms re-layout here.</summary>

@@ -26,10 +26,15 @@ internal sealed class UiWalker
         foreach (var sr in scrollRects)
             if (!sr.IsDestroyed && sr.ViewRect is { } view) clipRoots.Add(view);
 
-        var ordered = new List<Canvas>(canvases.Count);
+        // By sort order, keeping the registration order among equals (an insertion sort: there are a few canvases).
+        var order = new List<Canvas>(canvases.Count);
         foreach (var c in canvases)
-            if (!c.IsDestroyed && c.IsRunning && c.Transform is UiRect rt && rt.IsCanvasRoot) ordered.Add(c);
-        var order = ordered.Select((c, i) => (c, i)).OrderBy(p => p.c.SortOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
+        {
+            if (c.IsDestroyed || !c.IsRunning || c.Transform is not UiRect { IsCanvasRoot: true }) continue;
+            int at = order.Count;
+            while (at > 0 && order[at - 1].SortOrder > c.SortOrder) at--;
+            order.Insert(at, c);
+        }
 
         foreach (var canvas in order)
         {
@@ -40,6 +45,11 @@ internal sealed class UiWalker
             var full = new Rect(0, 0, screen.X, screen.Y);
             var frame = new Frame(s, Matrix4x4.Identity, Matrix4x4.Identity, full, full, 1f, true, null, Color.White);
             var rectUnits = new Rect(-root.Pivot.X * size.X, -root.Pivot.Y * size.Y, size.X, size.Y);
+            if (!Places)
+            {
+                Arrange(root, rectUnits);
+                continue;
+            }
             var world = Matrix4x4.CreateTranslation(root.Pivot.X * screen.X, root.Pivot.Y * screen.Y, 0);
             VisitNode(root, rectUnits, world, frame);
         }
@@ -142,11 +152,45 @@ internal sealed class UiWalker
             frame.Clip = frame.Clip.Intersect(visRect);
             frame.HitClip = frame.HitClip.Intersect(layoutRect);
         }
-        if (layout && group is not null) engine.Lifecycle.Guard(group, "layout", () => group.Arrange(rectUnits.Size));
+        if (layout && group is not null) engine.Lifecycle.Guard(group, "layout", (group, rectUnits.Size), static s => s.group.Arrange(s.Size));
 
         frame.World = world;
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i], rectUnits, frame);
+    }
+
+    /// <summary>A pass that lists what to draw or hit needs the screen geometry; one that only lays out does not.</summary>
+    private bool Places => !layout || draw is not null || hits is not null;
+
+    /// <summary>The layout pass below a node, without the screen geometry (and the large stack frames) of <see cref="Visit"/>.</summary>
+    private void ArrangeChild(Transform node, Rect parentRect)
+    {
+        var go = node.SceneObject;
+        if (go.IsDestroyed || !go.IsActiveInTree) return;
+        Rect rectUnits = default;
+        if (node is UiRect rt)
+        {
+            FitContent(rt, parentRect.Size);
+            var size = rt.SizeIn(parentRect.Size);
+            rectUnits = new Rect(-rt.Pivot.X * size.X, -rt.Pivot.Y * size.Y, size.X, size.Y);
+        }
+        Arrange(node, rectUnits);
+    }
+
+    /// <summary>The layout pass at one node: graphics hear of a new size, the node's layout group places its children, then the children.</summary>
+    private void Arrange(Transform node, Rect rectUnits)
+    {
+        UiLayout? group = null;
+        foreach (var c in node.SceneObject.components)
+        {
+            if (c is UiLayout { Enabled: true } lg) { group ??= lg; continue; }
+            if (c is not Graphic { Enabled: true } g || g.IsDestroyed || g.lastRectSize == rectUnits.Size) continue;
+            g.lastRectSize = rectUnits.Size;
+            engine.Lifecycle.Guard(g, "OnResized", g.NotifyDimensionsChanged);
+        }
+        if (group is not null) engine.Lifecycle.Guard(group, "layout", (group, rectUnits.Size), static s => s.group.Arrange(s.Size));
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) ArrangeChild(children[i], rectUnits);
     }
 
     private static void FitContent(UiRect rt, Vector2 parentSize)

@@ -136,6 +136,10 @@ public sealed class TriggerContactTests
     [InlineData("move parent")]
     [InlineData("scale object")]
     [InlineData("resize collider")]
+    [InlineData("shift centre")]
+    [InlineData("re-parent")]
+    [InlineData("move while switched off")]
+    [InlineData("move while collider off")]
     public void MovingAStaticAfterAllIsNoticed(string how)
     {
         var rig = new PhysicsRig();
@@ -153,7 +157,37 @@ public sealed class TriggerContactTests
             case "move parent": holder.Transform.Position = new Vector3(2, 0, 0); break;
             case "scale object": zone.Transform.LocalScale = new Vector3(9, 1, 1); break;
             case "resize collider": zone.Size = new Vector3(4.5f, 0.5f, 0.5f); break;
+            case "shift centre": zone.Center = new Vector3(-2, 0, 0); break;
+            case "re-parent": zone.Transform.SetParent(rig.Object("Other", new Vector3(2, 0, 0), log: false).Transform, false); break;
+            case "move while switched off":
+                zone.SceneObject.SetActive(false);
+                rig.Step();
+                zone.Transform.Position = new Vector3(2, 0, 0);
+                zone.SceneObject.SetActive(true);
+                break;
+            case "move while collider off":
+                zone.Enabled = false;
+                rig.Step();
+                zone.Transform.Position = new Vector3(2, 0, 0);
+                rig.Step();
+                zone.Enabled = true;
+                break;
         }
+        rig.Step();
+        Assert.Equal(["Zone.Enter(P)"], rig.Take());
+    }
+
+    [Fact]
+    public void AStaticTurnedIntoATriggerStartsReporting()
+    {
+        var rig = new PhysicsRig();
+        var zone = rig.Box("Zone", Vector3.Zero, Vector3.One, trigger: false);
+        var probe = rig.Sphere("P", Vector3.Zero, 0.2f, trigger: false, log: false);
+        PhysicsRig.Body(probe);
+        rig.Step(2);
+        Assert.Empty(rig.Take());
+
+        zone.IsTrigger = true;
         rig.Step();
         Assert.Equal(["Zone.Enter(P)"], rig.Take());
     }

@@ -81,7 +81,7 @@ public sealed class PointerRouter : IEngineSystem
         if (focused is not null && (hit is null || !hit.Transform.IsDescendantOf(focused.Transform))) Focus(null);
         press = new PointerEvent { Position = pos, PressPosition = pos, PressHit = hit };
         var target = Find<IPressHandler>(hit);
-        if (target is not null) Send<IPressHandler>(target, h => h.OnPress(press));
+        if (target is not null) Send<IPressHandler>(target, press, static (h, e) => h.OnPress(e));
         else target = Find<IClickHandler>(hit);
         press.PressedObject = target;
         press.DraggedObject = FindDragTarget(hit);
@@ -98,12 +98,12 @@ public sealed class PointerRouter : IEngineSystem
             data.IsDragging = true;
             if (data.PressedObject is { } pressed)
             {
-                Send<IReleaseHandler>(pressed, h => h.OnRelease(data));
+                Send<IReleaseHandler>(pressed, data, static (h, e) => h.OnRelease(e));
                 data.PressedObject = null;
             }
-            Send<IDragBeginHandler>(data.DraggedObject, h => h.OnDragBegin(data));
+            Send<IDragBeginHandler>(data.DraggedObject, data, static (h, e) => h.OnDragBegin(e));
         }
-        if (data.IsDragging && data.Delta != Vector2.Zero) Send<IDragHandler>(data.DraggedObject, h => h.OnDrag(data));
+        if (data.IsDragging && data.Delta != Vector2.Zero) Send<IDragHandler>(data.DraggedObject, data, static (h, e) => h.OnDrag(e));
     }
 
     private void Release(Vector2 pos, SceneObject? hit)
@@ -112,12 +112,12 @@ public sealed class PointerRouter : IEngineSystem
         data.Position = pos;
         if (data.PressedObject is { } pressed)
         {
-            Send<IReleaseHandler>(pressed, h => h.OnRelease(data));
+            Send<IReleaseHandler>(pressed, data, static (h, e) => h.OnRelease(e));
             if (!data.IsDragging && Find<IClickHandler>(hit) == pressed)
-                Send<IClickHandler>(pressed, h => h.OnClick(data));
+                Send<IClickHandler>(pressed, data, static (h, e) => h.OnClick(e));
         }
         if (data.IsDragging && data.DraggedObject is { } dragged)
-            Send<IDragEndHandler>(dragged, h => h.OnDragEnd(data));
+            Send<IDragEndHandler>(dragged, data, static (h, e) => h.OnDragEnd(e));
         data.IsDragging = false;
         press = null;
     }
@@ -150,11 +150,11 @@ public sealed class PointerRouter : IEngineSystem
     }
 
     /// <summary>Calls every running T handler on <paramref name="target"/>; a failing one is logged and the rest still run.</summary>
-    private void Send<T>(SceneObject target, Action<T> call) where T : class
+    private void Send<T>(SceneObject target, PointerEvent data, Action<T, PointerEvent> call) where T : class
     {
         if (target.IsDestroyed) return;
         foreach (var c in target.components.ToArray())
-            if (c is T handler && Runs(c)) engine.Lifecycle.Guard(c, typeof(T).Name, () => call(handler));
+            if (c is T handler && Runs(c)) engine.Lifecycle.Guard(c, typeof(T).Name, (call, handler, data), static s => s.call(s.handler, s.data));
     }
 
     private static bool Runs(Component c) => !c.IsDestroyed && (c is not SwitchableComponent b || b.IsRunning);
