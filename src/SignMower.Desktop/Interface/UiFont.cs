@@ -14,6 +14,9 @@ public sealed class UiFont : IDisposable
     /// <summary>Pixel size the glyphs are rasterised at; drawing scales from it.</summary>
     public const int BaseSize = 64;
 
+    /// <summary>Empty texels around each glyph in the atlas, as raylib's font loading leaves, so mipmaps do not bleed.</summary>
+    private const int GlyphPadding = 4;
+
     private readonly bool owned;
 
     public UiFont(string assetsRoot, Action<string> log)
@@ -28,18 +31,18 @@ public sealed class UiFont : IDisposable
             return;
         }
         var codepoints = Codepoints(File.ReadAllText(charset, Encoding.UTF8));
-        var font = Raylib.LoadFontEx(ttf, BaseSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        var font = Load(File.ReadAllBytes(ttf), codepoints);
+        if (font is null)
         {
             log($"UI font {ttf} could not be loaded; using the built-in font");
             Font = Raylib.GetFontDefault();
             return;
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        Font = font;
+        Font = font.Value;
         owned = true;
         CodepointCount = codepoints.Length;
+        // The atlas was built in the C heap and is gone now; so the pages go back.
+        NativeHeap.GiveBack();
     }
 
     public Font Font { get; }
@@ -60,6 +63,55 @@ public sealed class UiFont : IDisposable
     public void Dispose()
     {
         if (owned) Raylib.UnloadFont(Font);
+    }
+
+    /// <summary>
+    /// The glyphs rasterised and packed as raylib's own font loading does, but kept lighter: the atlas goes up
+    /// with one channel of coverage where the GL allows (<see cref="CoverageTexture"/>), and the glyphs' own
+    /// pictures, which only raylib's drawing into CPU images reads, are freed once packed.
+    /// </summary>
+    private static unsafe Font? Load(byte[] ttf, int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = ttf)
+        fixed (int* wanted = codepoints)
+            glyphs = Raylib.LoadFontData(data, ttf.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        bool coverage = atlas.Data != null && atlas.Format == PixelFormat.UncompressedGrayAlpha && CoverageTexture.IsAvailable;
+        if (coverage)
+        {
+            // Gray is white throughout; alpha, the second byte, is the coverage. Packed forward in place.
+            var texels = (byte*)atlas.Data;
+            for (long i = 0, n = (long)atlas.Width * atlas.Height; i < n; i++) texels[i] = texels[2 * i + 1];
+            atlas.Format = PixelFormat.UncompressedGrayscale;
+        }
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        if (texture.Id == 0)
+        {
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            Raylib.MemFree(recs);
+            return null;
+        }
+        if (coverage) CoverageTexture.Apply(texture.Id);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
     }
 
     /// <summary>Printable ASCII and every character of the charset line, each once, in order.</summary>
