@@ -197,11 +197,16 @@ public sealed class AssetStore
         }
     }
 
+    /// <summary>
+    /// Decodes a picture, keeping its file's bytes (a twentieth of its pixels, or less) so the pixels can be
+    /// decoded again once a renderer has its copy and they were let go, whatever becomes of the file.
+    /// </summary>
     private static Texture ReadPng(string file, string name)
     {
-        var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
+        var encoded = File.ReadAllBytes(file);
+        var image = ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha);
         if (image is null || image.Width <= 0 || image.Height <= 0) throw new InvalidDataException("not a picture");
-        return new Texture(image.Width, image.Height, image.Data) { Name = name, SourcePath = file };
+        return new Texture(image.Width, image.Height, () => ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha).Data, image.Data) { Name = name, SourcePath = file };
     }
 
     private static Sound ReadSound(string file, string name)
