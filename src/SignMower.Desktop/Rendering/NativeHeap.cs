@@ -3,16 +3,23 @@ using System.Runtime.InteropServices;
 namespace SignMower.Desktop;
 
 /// <summary>
-/// Hands the C heap's free pages back to the system. Software OpenGL allocates and frees a lot there — the
-/// shader compiler while it builds a variant, the rasteriser's bins every frame — and glibc keeps what was
-/// freed, so the program would stay as large as its busiest moment. Elsewhere (no glibc) it does nothing.
+/// Hands the heaps' free pages back to the system. Software OpenGL allocates and frees a lot in the C heap —
+/// the shader compiler while it builds a variant, the rasteriser's bins every frame — and glibc keeps what was
+/// freed, so the program would stay as large as its busiest moment; elsewhere (no glibc) that part does
+/// nothing. The managed heap keeps the regions a level's dead objects filled: once it holds well over what it
+/// uses, one full collection compacts it and lets those regions go (a pause of a few milliseconds, which falls
+/// when a level came or went, as that is when so much dies).
 /// </summary>
 internal static partial class NativeHeap
 {
+    /// <summary>Committed managed memory beyond what the objects take, past which it is handed back.</summary>
+    internal const long ManagedSlack = 8 << 20;
+
     private static bool available = OperatingSystem.IsLinux();
 
     public static void GiveBack()
     {
+        if (ShouldCompact(GC.GetGCMemoryInfo())) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (!available) return;
         try
         {
@@ -22,6 +29,14 @@ internal static partial class NativeHeap
         {
             available = false;
         }
+    }
+
+    /// <summary>The managed heap, as its last collection left it, holds more than <see cref="ManagedSlack"/> beyond its objects.</summary>
+    internal static bool ShouldCompact(GCMemoryInfo last)
+    {
+        long used = 0;
+        foreach (var generation in last.GenerationInfo) used += generation.SizeAfterBytes - generation.FragmentationAfterBytes;
+        return last.Index > 0 && last.TotalCommittedBytes - used > ManagedSlack;
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
