@@ -66,37 +66,65 @@ public sealed class UiFont : IDisposable
     }
 
     /// <summary>
-    /// The glyphs rasterised and packed as raylib's own font loading does, but kept lighter: the atlas goes up
-    /// with one channel of coverage where the GL allows (<see cref="CoverageTexture"/>), and the glyphs' own
-    /// pictures, which only raylib's drawing into CPU images reads, are freed once packed.
+    /// The glyphs rasterised as raylib's own font loading does, but kept lighter: packed tightly
+    /// (<see cref="GlyphAtlas"/>), sent up with one channel of coverage where the GL allows
+    /// (<see cref="CoverageTexture"/>; else as raylib's white and coverage), and the glyphs' own pictures,
+    /// which only raylib's drawing into CPU images reads, freed once packed.
     /// </summary>
     private static unsafe Font? Load(byte[] ttf, int[] codepoints)
     {
+        int count = codepoints.Length;
         GlyphInfo* glyphs;
         fixed (byte* data = ttf)
         fixed (int* wanted = codepoints)
-            glyphs = Raylib.LoadFontData(data, ttf.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+            glyphs = Raylib.LoadFontData(data, ttf.Length, BaseSize, wanted, count, FontType.Default);
         if (glyphs == null) return null;
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
-        for (int i = 0; i < codepoints.Length; i++)
+        var sizes = new (int, int)[count];
+        for (int i = 0; i < count; i++)
         {
+            var image = glyphs[i].Image;
+            bool blank = image.Data == null || image.Width <= 0 || image.Height <= 0;
+            if (!blank && image.Format != PixelFormat.UncompressedGrayscale)
+            {
+                Raylib.UnloadFontData(glyphs, count);
+                return null;
+            }
+            sizes[i] = blank ? (0, 0) : (image.Width, image.Height);
+        }
+        var (places, height) = GlyphAtlas.Place(sizes, GlyphPadding);
+        bool coverage = CoverageTexture.IsAvailable;
+        int texel = coverage ? 1 : 2;
+        var atlas = new byte[GlyphAtlas.Width * height * texel];
+        // White with the coverage for alpha, where the GL cannot take one channel for both.
+        if (!coverage) for (int i = 0; i < atlas.Length; i += 2) atlas[i] = 255;
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (int i = 0; i < count; i++)
+        {
+            var (w, h) = sizes[i];
+            var (x, y) = places[i];
+            recs[i] = new Rectangle(x, y, w, h);
+            var source = (byte*)glyphs[i].Image.Data;
+            for (int row = 0; row < h; row++)
+                for (int column = 0; column < w; column++)
+                    atlas[(((y + row) * GlyphAtlas.Width) + x + column) * texel + texel - 1] = source[row * w + column];
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
-        bool coverage = atlas.Data != null && atlas.Format == PixelFormat.UncompressedGrayAlpha && CoverageTexture.IsAvailable;
-        if (coverage)
+        Texture2D texture;
+        fixed (byte* texels = atlas)
         {
-            // Gray is white throughout; alpha, the second byte, is the coverage. Packed forward in place.
-            var texels = (byte*)atlas.Data;
-            for (long i = 0, n = (long)atlas.Width * atlas.Height; i < n; i++) texels[i] = texels[2 * i + 1];
-            atlas.Format = PixelFormat.UncompressedGrayscale;
+            texture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = texels,
+                Width = GlyphAtlas.Width,
+                Height = height,
+                Mipmaps = 1,
+                Format = coverage ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha,
+            });
         }
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
         if (texture.Id == 0)
         {
-            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            Raylib.UnloadFontData(glyphs, count);
             Raylib.MemFree(recs);
             return null;
         }
@@ -106,7 +134,7 @@ public sealed class UiFont : IDisposable
         return new Font
         {
             BaseSize = BaseSize,
-            GlyphCount = codepoints.Length,
+            GlyphCount = count,
             GlyphPadding = GlyphPadding,
             Texture = texture,
             Recs = recs,
