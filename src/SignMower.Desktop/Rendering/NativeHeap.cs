@@ -13,9 +13,27 @@ namespace SignMower.Desktop;
 internal static partial class NativeHeap
 {
     /// <summary>Committed managed memory beyond what the objects take, past which it is handed back.</summary>
-    internal const long ManagedSlack = 8 << 20;
+    internal const long ManagedSlack = 4 << 20;
 
     private static bool available = OperatingSystem.IsLinux();
+
+    /// <summary>
+    /// Has the C heap map every block of 128 KB or more on its own, as it does at first: glibc would raise that
+    /// bound past each large block freed, and the buffers and pictures of the next level would then come out
+    /// of the heap's reused, already resident pages instead of fresh ones that cost nothing until written.
+    /// </summary>
+    public static void MapLargeBlocks()
+    {
+        if (!available) return;
+        try
+        {
+            _ = MallOpt(MmapThreshold, 128 << 10);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            available = false;
+        }
+    }
 
     public static void GiveBack()
     {
@@ -38,6 +56,11 @@ internal static partial class NativeHeap
         foreach (var generation in last.GenerationInfo) used += generation.SizeAfterBytes - generation.FragmentationAfterBytes;
         return last.Index > 0 && last.TotalCommittedBytes - used > ManagedSlack;
     }
+
+    private const int MmapThreshold = -3;
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
