@@ -131,6 +131,8 @@ public sealed class UiFont : IDisposable
         if (coverage) CoverageTexture.Apply(texture.Id);
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // A glyph at the atlas's edge must not pick up texels from the opposite edge when filtered.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new Font
         {
             BaseSize = BaseSize,

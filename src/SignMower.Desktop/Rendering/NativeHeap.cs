@@ -28,6 +28,9 @@ internal static partial class NativeHeap
         try
         {
             _ = MallOpt(MmapThreshold, 128 << 10);
+            // Fixing that bound would also fix the top's trim bound at its 128 KB, and the heap would shrink
+            // and grow again every frame; the top is given back with the rest in GiveBack instead.
+            _ = MallOpt(TrimThreshold, 64 << 20);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -58,6 +61,7 @@ internal static partial class NativeHeap
     }
 
     private const int MmapThreshold = -3;
+    private const int TrimThreshold = -1;
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int MallOpt(int option, int value);
