@@ -4,6 +4,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        NativeHeap.MapLargeBlocks();
         Options options;
         try
         {

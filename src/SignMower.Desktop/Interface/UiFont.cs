@@ -14,6 +14,9 @@ public sealed class UiFont : IDisposable
     /// <summary>Pixel size the glyphs are rasterised at; drawing scales from it.</summary>
     public const int BaseSize = 64;
 
+    /// <summary>Empty texels around each glyph in the atlas, as raylib's font loading leaves, so mipmaps do not bleed.</summary>
+    private const int GlyphPadding = 4;
+
     private readonly bool owned;
 
     public UiFont(string assetsRoot, Action<string> log)
@@ -28,18 +31,18 @@ public sealed class UiFont : IDisposable
             return;
         }
         var codepoints = Codepoints(File.ReadAllText(charset, Encoding.UTF8));
-        var font = Raylib.LoadFontEx(ttf, BaseSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        var font = Load(File.ReadAllBytes(ttf), codepoints);
+        if (font is null)
         {
             log($"UI font {ttf} could not be loaded; using the built-in font");
             Font = Raylib.GetFontDefault();
             return;
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        Font = font;
+        Font = font.Value;
         owned = true;
         CodepointCount = codepoints.Length;
+        // The atlas was built in the C heap and is gone now; so the pages go back.
+        NativeHeap.GiveBack();
     }
 
     public Font Font { get; }
@@ -60,6 +63,85 @@ public sealed class UiFont : IDisposable
     public void Dispose()
     {
         if (owned) Raylib.UnloadFont(Font);
+    }
+
+    /// <summary>
+    /// The glyphs rasterised as raylib's own font loading does, but kept lighter: packed tightly
+    /// (<see cref="GlyphAtlas"/>), sent up with one channel of coverage where the GL allows
+    /// (<see cref="CoverageTexture"/>; else as raylib's white and coverage), and the glyphs' own pictures,
+    /// which only raylib's drawing into CPU images reads, freed once packed.
+    /// </summary>
+    private static unsafe Font? Load(byte[] ttf, int[] codepoints)
+    {
+        int count = codepoints.Length;
+        GlyphInfo* glyphs;
+        fixed (byte* data = ttf)
+        fixed (int* wanted = codepoints)
+            glyphs = Raylib.LoadFontData(data, ttf.Length, BaseSize, wanted, count, FontType.Default);
+        if (glyphs == null) return null;
+        var sizes = new (int, int)[count];
+        for (int i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            bool blank = image.Data == null || image.Width <= 0 || image.Height <= 0;
+            if (!blank && image.Format != PixelFormat.UncompressedGrayscale)
+            {
+                Raylib.UnloadFontData(glyphs, count);
+                return null;
+            }
+            sizes[i] = blank ? (0, 0) : (image.Width, image.Height);
+        }
+        var (places, height) = GlyphAtlas.Place(sizes, GlyphPadding);
+        bool coverage = CoverageTexture.IsAvailable;
+        int texel = coverage ? 1 : 2;
+        var atlas = new byte[GlyphAtlas.Width * height * texel];
+        // White with the coverage for alpha, where the GL cannot take one channel for both.
+        if (!coverage) for (int i = 0; i < atlas.Length; i += 2) atlas[i] = 255;
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (int i = 0; i < count; i++)
+        {
+            var (w, h) = sizes[i];
+            var (x, y) = places[i];
+            recs[i] = new Rectangle(x, y, w, h);
+            var source = (byte*)glyphs[i].Image.Data;
+            for (int row = 0; row < h; row++)
+                for (int column = 0; column < w; column++)
+                    atlas[(((y + row) * GlyphAtlas.Width) + x + column) * texel + texel - 1] = source[row * w + column];
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        Texture2D texture;
+        fixed (byte* texels = atlas)
+        {
+            texture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = texels,
+                Width = GlyphAtlas.Width,
+                Height = height,
+                Mipmaps = 1,
+                Format = coverage ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha,
+            });
+        }
+        if (texture.Id == 0)
+        {
+            Raylib.UnloadFontData(glyphs, count);
+            Raylib.MemFree(recs);
+            return null;
+        }
+        if (coverage) CoverageTexture.Apply(texture.Id);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // A glyph at the atlas's edge must not pick up texels from the opposite edge when filtered.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = count,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
     }
 
     /// <summary>Printable ASCII and every character of the charset line, each once, in order.</summary>

@@ -376,7 +376,7 @@ public sealed class UiRenderer : IDisposable
                 Raylib.UnloadTexture(entry.Texture);
             }
             RlTexture tex;
-            fixed (byte* pixels = source.Rgba)
+            fixed (byte* pixels = source.Pixels)
             {
                 var image = new Raylib_cs.Image
                 {
@@ -403,6 +403,7 @@ public sealed class UiRenderer : IDisposable
             {
                 loaded.Add(source, tex);
             }
+            source.ReleasePixels();
             return tex;
         }
 

@@ -4,7 +4,10 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace SignMower.Desktop;
 
-/// <summary>GPU copies of the game's pictures: uploaded on first use, again when their pixels change, freed when the picture is gone.</summary>
+/// <summary>
+/// GPU copies of the game's pictures: uploaded on first use, again when their pixels change, freed when the
+/// picture is gone. After an upload the picture lets its own pixels go where it can make them again.
+/// </summary>
 internal sealed class GpuTextures : IDisposable
 {
     private readonly GpuPictureTable uploaded = new();
@@ -25,12 +28,13 @@ internal sealed class GpuTextures : IDisposable
         if (uploaded.TryGet(picture, out var entry))
         {
             if (entry.Version == picture.Version) return entry.Texture;
-            fixed (byte* pixels = picture.Rgba) Raylib.UpdateTexture(entry.Texture, pixels);
+            fixed (byte* pixels = picture.Pixels) Raylib.UpdateTexture(entry.Texture, pixels);
             entry.Version = picture.Version;
+            picture.ReleasePixels();
             return entry.Texture;
         }
         RlTexture texture;
-        fixed (byte* pixels = picture.Rgba)
+        fixed (byte* pixels = picture.Pixels)
         {
             // Rows go up top first, as stored; meshes flip v to match.
             var image = new Image
@@ -46,6 +50,8 @@ internal sealed class GpuTextures : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         uploaded.Add(picture, texture);
+        // The GPU has them now; a picture that can make its pixels again keeps none until they are read.
+        picture.ReleasePixels();
         return texture;
     }
 

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace SignMower.Platform;
 
 /// <summary>
@@ -44,6 +42,6 @@ public static class AssetManifest
     public static string Hash(string file)
     {
         using var stream = File.OpenRead(file);
-        return Convert.ToHexStringLower(SHA256.HashData(stream));
+        return Convert.ToHexStringLower(Sha256.Hash(stream));
     }
 }

@@ -197,13 +197,24 @@ public sealed class AssetStore
         }
     }
 
+    /// <summary>
+    /// Decodes a picture, keeping its file's bytes (a twentieth of its pixels, or less) so the pixels can be
+    /// decoded again once a renderer has its copy and they were let go, whatever becomes of the file.
+    /// </summary>
     private static Texture ReadPng(string file, string name)
     {
-        var bytes = File.ReadAllBytes(file);
-        if (PlainPng.TryRead(bytes, out int width, out int height) is { } rgba) return new Texture(width, height, rgba) { Name = name, SourcePath = file };
-        var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+        var encoded = File.ReadAllBytes(file);
+        var (width, height, rgba) = DecodePng(encoded);
+        return new Texture(width, height, () => DecodePng(encoded).Rgba, rgba) { Name = name, SourcePath = file };
+    }
+
+    /// <summary>The shipped pictures are plain PNGs, read straight through zlib; anything else goes to the general decoder.</summary>
+    private static (int Width, int Height, byte[] Rgba) DecodePng(byte[] encoded)
+    {
+        if (PlainPng.TryRead(encoded, out int width, out int height) is { } rgba) return (width, height, rgba);
+        var image = ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha);
         if (image is null || image.Width <= 0 || image.Height <= 0) throw new InvalidDataException("not a picture");
-        return new Texture(image.Width, image.Height, image.Data) { Name = name, SourcePath = file };
+        return (image.Width, image.Height, image.Data);
     }
 
     private static Sound ReadSound(string file, string name)

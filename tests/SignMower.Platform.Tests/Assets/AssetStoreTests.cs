@@ -95,6 +95,18 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_let_go_after_its_upload_decodes_again_even_when_its_file_is_gone()
+    {
+        var texture = Platform.Assets.Load<Texture>("Signs/sign")!;
+        var decoded = texture.Pixels.ToArray();
+        Assert.True(texture.ReleasePixels());
+        File.Delete(folder.File("Signs/sign.png"));
+
+        Assert.Equal(Green, texture.GetPixel(1, 1));
+        Assert.Equal(decoded, texture.Pixels.ToArray());
+    }
+
+    [Fact]
     public void A_picture_loads_once_as_texture_and_sprite()
     {
         var texture = Platform.Assets.Load<Texture>("Signs/sign");

@@ -93,20 +93,22 @@ public static class HudArt
         });
     }
 
-    /// <summary>Paints a picture pixel by pixel; <paramref name="shade"/> gets the pixel centre with y up.</summary>
-    internal static Texture Paint(int width, int height, Func<Vector2, Color> shade)
+    /// <summary>
+    /// A picture painted pixel by pixel when it is first read (and again, should its pixels have been let go
+    /// once on the GPU); <paramref name="shade"/> gets the pixel centre with y up and must give the same each time.
+    /// </summary>
+    internal static Texture Paint(int width, int height, Func<Vector2, Color> shade) => new(width, height, () =>
     {
-        var texture = new Texture(width, height);
+        var canvas = new Texture(width, height);
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)
             {
-                texture.SetPixel(x, y, shade(new Vector2(x + 0.5f, y + 0.5f)));
+                canvas.SetPixel(x, y, shade(new Vector2(x + 0.5f, y + 0.5f)));
             }
         }
-        texture.MarkChanged();
-        return texture;
-    }
+        return canvas.Rgba;
+    });
 
     /// <summary>Straight-alpha "over": <paramref name="top"/> laid on <paramref name="under"/> with coverage <paramref name="k"/>.</summary>
     internal static Color Over(Color under, Color top, float k)

@@ -1,0 +1,30 @@
+using SignMower.Content;
+using SignMower.Platform;
+
+namespace SignMower.Game.Tests.Content;
+
+/// <summary>Pictures painted in code are painted when first read, and the same again once their pixels were let go.</summary>
+public class PaintedPictureTests
+{
+    public static TheoryData<string, Func<Texture>> Pictures => new()
+    {
+        { "flower", HudArt.Flower },
+        { "hand", HudArt.Hand },
+        { "skin", () => MowerSkins.Textures()[3] },
+        // A tile samples another painted picture, which may itself have been let go meanwhile.
+        { "skin tile", () => StoreArt.SkinTile(MowerSkins.Textures()[5], "cd0000ff", "161616ff") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void A_painted_picture_comes_back_the_same_after_it_was_let_go(string name, Func<Texture> paint)
+    {
+        var picture = paint();
+        Assert.False(picture.HoldsPixels, name);
+        var first = picture.Pixels.ToArray();
+        Assert.Contains(first, b => b != 0);
+
+        Assert.True(picture.ReleasePixels(), name);
+        Assert.Equal(first, picture.Pixels.ToArray());
+    }
+}
