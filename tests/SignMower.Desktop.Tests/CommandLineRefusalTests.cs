@@ -45,4 +45,18 @@ public sealed class CommandLineRefusalTests
         Assert.Contains($"the folder '{missing}' does not exist", run.Errors, StringComparison.Ordinal);
         Assert.False(Directory.Exists(missing));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("--autoplay 1")]
+    [InlineData("--bench")]
+    public void ADisplayThatDoesNotOpenIsOneLineNotACrash(string args)
+    {
+        using var temp = new TempFolder();
+
+        var run = DesktopProgram.RunOnDisplay(":4093", [.. args.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--data-dir", temp.Combine("data")]);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("SignMower: the display ':4093' cannot be opened", run.Errors, StringComparison.Ordinal);
+    }
 }

@@ -29,6 +29,16 @@ internal static class DesktopProgram
         return Execute(start);
     }
 
+    /// <summary>The program with DISPLAY set to <paramref name="display"/>.</summary>
+    public static Result RunOnDisplay(string display, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { ArgumentList = { Dll } };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return Execute(start);
+    }
+
     /// <summary>The program in a window on a fresh virtual screen of 1280 x 1024.</summary>
     public static Result RunInWindow(params string[] args)
     {

@@ -64,6 +64,11 @@ internal sealed class GameWindow : IDisposable
             ErrorLine.Write("no display to open the window on (DISPLAY is not set); run it on a desktop or under xvfb-run, or let the bot play with --autoplay N --headless");
             return null;
         }
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            ErrorLine.Write(problem);
+            return null;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var nativeShots = new NativeShotFolder();
