@@ -52,7 +52,7 @@ internal static class FrameBench
         window.FrameRate = 0;
         double windowOnly = ProcessMemory.Megabytes("VmRSS:");
         var engine = GameBoot.Start(saved.Store, saved.Folder, seed: 1);
-        AutoplayCommand.QuietLog(engine);
+        ConsoleLog.Connect(engine, infos: false);
 
         var samples = Phases.ToDictionary(p => p, _ => new List<FrameTiming>());
         int frame = 0, played = 0;

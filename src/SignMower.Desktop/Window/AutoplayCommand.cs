@@ -35,7 +35,7 @@ internal static class AutoplayCommand
         if (options.Headless)
         {
             var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
-            QuietLog(engine);
+            ConsoleLog.Connect(engine, infos: false);
             var host = new HeadlessHost(engine);
             bool HeadlessStep()
             {
@@ -53,7 +53,7 @@ internal static class AutoplayCommand
         if (window is null) return 1;
         window.FrameRate = options.Fps ?? 60;
         var game = GameBoot.Start(store, folder, developerMode: options.Developer);
-        QuietLog(game);
+        ConsoleLog.Connect(game, infos: false);
         // With --frames the run stops after that many frames (saving --screenshot of the last one).
         int frame = 0;
         bool Step()
@@ -71,17 +71,5 @@ internal static class AutoplayCommand
         if (window.ScreenshotFailed) return 1;
         // A run cut short by --frames did what was asked of it.
         return options.Frames is { } last && frame >= last ? 0 : code;
-    }
-
-    /// <summary>Standard output carries the bot's lines only; the game's errors still go to standard error.</summary>
-    public static void QuietLog(Engine engine)
-    {
-        foreach (var entry in engine.Log.Entries) Write(entry);
-        engine.Log.Sink = Write;
-
-        static void Write(LogEntry e)
-        {
-            if (e.Level == LogLevel.Error) Console.Error.WriteLine(e.Text);
-        }
     }
 }

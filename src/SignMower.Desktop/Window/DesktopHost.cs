@@ -24,7 +24,7 @@ internal static class DesktopHost
         var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer);
         // Developer mode: lines in the log that let a program drive the window from outside.
         if (options.Developer) RoadLog.Attach(engine);
-        ConnectLog(engine);
+        ConsoleLog.Connect(engine, infos: true);
         window.ServePlayer(engine, engine.OwnLawns ?? new OwnLawnShelf(saved.Folder), options.LawnPath);
         int code = Play(window, engine, options, started);
         // The analytics writer empties its queue before the program ends.
@@ -71,17 +71,5 @@ internal static class DesktopHost
     {
         engine.MakeCurrent();
         return GameGlobaInfo.Instance.gameStatc == GameStatc.Playing;
-    }
-
-    private static void ConnectLog(Engine engine)
-    {
-        foreach (var entry in engine.Log.Entries) Write(entry);
-        engine.Log.Sink = Write;
-
-        static void Write(LogEntry e)
-        {
-            if (e.Level == LogLevel.Error) Console.Error.WriteLine(e.Text);
-            else Console.WriteLine(e.Text);
-        }
     }
 }

@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace SignMower.Desktop;
 
 /// <summary>
-/// Whether the X display named by DISPLAY opens. raylib goes on into its drawing set-up after the window
-/// library failed to reach the display and crashes there, so the program asks the display first.
+/// Whether there is a display to open the window on: one is named, and an X display named by DISPLAY
+/// opens. raylib goes on into its drawing set-up after the window library failed to reach the display and
+/// crashes there, so the program asks the display first.
 /// </summary>
 internal static partial class DisplayProbe
 {
@@ -12,7 +13,10 @@ internal static partial class DisplayProbe
     public static string? Problem()
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (string.IsNullOrEmpty(display) && !wayland)
+            return "no display to open the window on (DISPLAY is not set); run it on a desktop or under xvfb-run, or let the bot play with --autoplay N --headless";
+        if (string.IsNullOrEmpty(display) || wayland) return null;
         nint opened;
         try
         {

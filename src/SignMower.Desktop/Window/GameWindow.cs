@@ -59,11 +59,6 @@ internal sealed class GameWindow : IDisposable
     /// <param name="size">The window's size in pixels, as asked; else the default portrait window fitted to the screen.</param>
     public static GameWindow? Open((int Width, int Height)? size = null)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            ErrorLine.Write("no display to open the window on (DISPLAY is not set); run it on a desktop or under xvfb-run, or let the bot play with --autoplay N --headless");
-            return null;
-        }
         if (DisplayProbe.Problem() is { } problem)
         {
             ErrorLine.Write(problem);

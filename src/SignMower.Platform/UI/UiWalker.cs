@@ -44,7 +44,7 @@ internal sealed class UiWalker
             var size = screen / s;
             var full = new Rect(0, 0, screen.X, screen.Y);
             var frame = new Frame(s, Matrix4x4.Identity, Matrix4x4.Identity, full, full, 1f, true, null, Color.White);
-            var rectUnits = new Rect(-root.Pivot.X * size.X, -root.Pivot.Y * size.Y, size.X, size.Y);
+            var rectUnits = Around(root.Pivot, size);
             if (!Places)
             {
                 Arrange(root, rectUnits);
@@ -66,8 +66,7 @@ internal sealed class UiWalker
         if (node is UiRect rt)
         {
             if (layout) FitContent(rt, parentRect.Size);
-            var size = rt.SizeIn(parentRect.Size);
-            rectUnits = new Rect(-rt.Pivot.X * size.X, -rt.Pivot.Y * size.Y, size.X, size.Y);
+            rectUnits = Around(rt.Pivot, rt.SizeIn(parentRect.Size));
             var at = rt.PivotIn(parentRect) * parent.Scale;
             localPx = new Vector3(at.X, at.Y, 0);
         }
@@ -131,11 +130,7 @@ internal sealed class UiWalker
         foreach (var c in go.components)
         {
             if (c is not Graphic { Enabled: true } g || g.IsDestroyed) continue;
-            if (layout && g.lastRectSize != rectUnits.Size)
-            {
-                g.lastRectSize = rectUnits.Size;
-                engine.Lifecycle.Guard(g, "OnResized", g.NotifyDimensionsChanged);
-            }
+            if (layout) TellSize(g, rectUnits.Size);
             if (draw is not null && visRect.Overlaps(frame.Clip))
             {
                 var color = g.Color;
@@ -152,7 +147,7 @@ internal sealed class UiWalker
             frame.Clip = frame.Clip.Intersect(visRect);
             frame.HitClip = frame.HitClip.Intersect(layoutRect);
         }
-        if (layout && group is not null) engine.Lifecycle.Guard(group, "layout", (group, rectUnits.Size), static s => s.group.Arrange(s.Size));
+        if (layout && group is not null) ArrangeGroup(group, rectUnits.Size);
 
         frame.World = world;
         var children = node.Children;
@@ -171,8 +166,7 @@ internal sealed class UiWalker
         if (node is UiRect rt)
         {
             FitContent(rt, parentRect.Size);
-            var size = rt.SizeIn(parentRect.Size);
-            rectUnits = new Rect(-rt.Pivot.X * size.X, -rt.Pivot.Y * size.Y, size.X, size.Y);
+            rectUnits = Around(rt.Pivot, rt.SizeIn(parentRect.Size));
         }
         Arrange(node, rectUnits);
     }
@@ -184,14 +178,25 @@ internal sealed class UiWalker
         foreach (var c in node.SceneObject.components)
         {
             if (c is UiLayout { Enabled: true } lg) { group ??= lg; continue; }
-            if (c is not Graphic { Enabled: true } g || g.IsDestroyed || g.lastRectSize == rectUnits.Size) continue;
-            g.lastRectSize = rectUnits.Size;
-            engine.Lifecycle.Guard(g, "OnResized", g.NotifyDimensionsChanged);
+            if (c is Graphic { Enabled: true } g && !g.IsDestroyed) TellSize(g, rectUnits.Size);
         }
-        if (group is not null) engine.Lifecycle.Guard(group, "layout", (group, rectUnits.Size), static s => s.group.Arrange(s.Size));
+        if (group is not null) ArrangeGroup(group, rectUnits.Size);
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) ArrangeChild(children[i], rectUnits);
     }
+
+    /// <summary>A rect of <paramref name="size"/> in the node's own units, its pivot at the origin.</summary>
+    private static Rect Around(Vector2 pivot, Vector2 size) => new(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+
+    /// <summary>A graphic hears of a new size of its rect, once per change.</summary>
+    private void TellSize(Graphic g, Vector2 size)
+    {
+        if (g.lastRectSize == size) return;
+        g.lastRectSize = size;
+        engine.Lifecycle.Guard(g, "OnResized", g.NotifyDimensionsChanged);
+    }
+
+    private void ArrangeGroup(UiLayout group, Vector2 size) => engine.Lifecycle.Guard(group, "layout", (group, size), static s => s.group.Arrange(s.size));
 
     private static void FitContent(UiRect rt, Vector2 parentSize)
     {
