@@ -31,7 +31,6 @@ public sealed class UiRenderer : IDisposable
     private readonly UiFont font;
     private readonly TextureCache textures = new();
     private readonly Dictionary<(string Text, int Size, int Width, bool Wrap), (List<string> Lines, float[] Widths)> wrapped = new();
-    private readonly List<UiDrawItem> items = new();
     private readonly List<Vector2> fan = new();
     private float screenHeight;
     private Rect? scissor;
@@ -51,10 +50,10 @@ public sealed class UiRenderer : IDisposable
     public int LastDrawCount { get; private set; }
 
     /// <summary>Draws every canvas of the engine; call between BeginDrawing and EndDrawing, after the 3D scene.</summary>
-    public void Draw(Engine engine)
+    /// <param name="items">The engine's interface draw list for this frame.</param>
+    public void Draw(Engine engine, IReadOnlyList<UiDrawItem> items)
     {
         screenHeight = engine.ScreenHeight;
-        engine.System<UiSystem>().BuildDrawList(items);
         var screen = new Rect(0, 0, engine.ScreenWidth, engine.ScreenHeight);
         scissor = null;
         int drawn = 0;
@@ -73,7 +72,7 @@ public sealed class UiRenderer : IDisposable
             drawn++;
         }
         SetScissor(null);
-        DrawFocusRing(engine);
+        DrawFocusRing(engine, items);
         // Flush, so a screenshot taken right after this sees the whole interface.
         Rlgl.DrawRenderBatchActive();
         LastDrawCount = drawn;
@@ -82,7 +81,7 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>A ring around the control the keys have focused, drawn over everything (its own graphic's rectangle, grown a little).</summary>
-    private void DrawFocusRing(Engine engine)
+    private void DrawFocusRing(Engine engine, IReadOnlyList<UiDrawItem> items)
     {
         if (engine.System<FocusSystem>().Current is not { } focused) return;
         foreach (var item in items)

@@ -29,6 +29,10 @@ internal sealed class GameWindow : IDisposable
     private readonly PausedOverlay paused;
     private readonly InputSource input;
     private readonly FrameFingerprint fingerprint = new();
+
+    /// <summary>The interface's draw list of the frame under way, built once for the fingerprint and the drawing.</summary>
+    private readonly List<UiDrawItem> interfaceItems = new();
+    private bool interfaceItemsBuilt;
     private OwnLawnWindow? ownLawns;
     private int frameRate = -1;
     private long lastBegan;
@@ -123,6 +127,7 @@ internal sealed class GameWindow : IDisposable
     {
         float seconds = SecondsSinceLastFrame;
         long t0 = lastBegan = Stopwatch.GetTimestamp();
+        interfaceItemsBuilt = false;
         // While an advert covers the game, its clock stands still and its input waits.
         bool runs = step.RunsEngine && !adverts.HoldsTheGame;
         if (runs)
@@ -161,6 +166,7 @@ internal sealed class GameWindow : IDisposable
         try
         {
             long t0 = Stopwatch.GetTimestamp();
+            interfaceItemsBuilt = false;
             var timing = Draw(engine, t0, FrameStep.Driven());
             long t4 = Stopwatch.GetTimestamp();
             audio.Sync(engine);
@@ -177,7 +183,7 @@ internal sealed class GameWindow : IDisposable
     {
         // The adverts' countdowns and a picture being made into a lawn move on without the engine knowing.
         if (adverts.Shows || ownLawns?.IsBusy == true) return null;
-        if (fingerprint.Of(engine) is not { } game) return null;
+        if (fingerprint.Of(engine, InterfaceItems(engine)) is not { } game) return null;
         ulong window = (ulong)Raylib.GetRenderWidth() << 33 | (ulong)Raylib.GetRenderHeight() << 1 | (step.ShowsPaused ? 1UL : 0UL);
         return game * 0x9E3779B97F4A7C15UL ^ window;
     }
@@ -228,7 +234,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         scene.Draw(engine);
         long t2 = Stopwatch.GetTimestamp();
-        ui.Draw(engine);
+        ui.Draw(engine, InterfaceItems(engine));
         adverts.Draw();
         if (step.ShowsPaused) paused.Draw();
         long t3 = Stopwatch.GetTimestamp();
@@ -242,6 +248,13 @@ internal sealed class GameWindow : IDisposable
         if (screenshotKey) nativeShots.Clear();
         long t4 = Stopwatch.GetTimestamp();
         return new FrameTiming(Ms(t0, t1), Ms(t1, t2), Ms(t2, t3), Ms(t3, t4), 0);
+    }
+
+    private List<UiDrawItem> InterfaceItems(Engine engine)
+    {
+        if (!interfaceItemsBuilt) engine.System<UiSystem>().BuildDrawList(interfaceItems);
+        interfaceItemsBuilt = true;
+        return interfaceItems;
     }
 
     /// <summary>Keeps the portrait window inside a small screen, at the same shape.</summary>

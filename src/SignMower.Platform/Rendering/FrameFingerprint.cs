@@ -18,13 +18,13 @@ public sealed class FrameFingerprint
     /// <summary>Camera poses count in steps this fine: an easing camera that has arrived wobbles in the last bits, unseen.</summary>
     private const float PoseStep = 1e-5f;
 
-    private readonly List<UiDrawItem> items = new();
     private readonly List<Camera> drawing = new();
     private readonly HashSet<Transform> ancestors = new(ReferenceEqualityComparer.Instance);
     private ulong hash;
 
     /// <summary>The fingerprint of the frame the engine would draw now, or null when it cannot be told.</summary>
-    public ulong? Of(Engine engine)
+    /// <param name="interfaceItems">The interface's draw list as it stands now (the one the frame would draw).</param>
+    public ulong? Of(Engine engine, IReadOnlyList<UiDrawItem> interfaceItems)
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.MakeCurrent();
@@ -45,7 +45,7 @@ public sealed class FrameFingerprint
             Add(name);
             Add(value);
         }
-        AddInterface(engine);
+        AddInterface(engine, interfaceItems);
         return hash;
     }
 
@@ -131,10 +131,9 @@ public sealed class FrameFingerprint
         Add(t.LocalScale);
     }
 
-    private void AddInterface(Engine engine)
+    private void AddInterface(Engine engine, IReadOnlyList<UiDrawItem> items)
     {
         Add(engine.System<FocusSystem>().Current);
-        engine.System<UiSystem>().BuildDrawList(items);
         foreach (var item in items)
         {
             Add(item.Graphic);
@@ -178,7 +177,6 @@ public sealed class FrameFingerprint
                     break;
             }
         }
-        items.Clear();
     }
 
     private void Add(Texture? texture)

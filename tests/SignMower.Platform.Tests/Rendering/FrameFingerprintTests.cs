@@ -102,7 +102,12 @@ public sealed class FrameFingerprintTests
         ["the screen's size"] = t => t.ui.Host.SetScreen(600, 960),
     };
 
-    private ulong? Now() => fingerprint.Of(ui.Engine);
+    private ulong? Now()
+    {
+        var items = new List<UiDrawItem>();
+        ui.Engine.System<UiSystem>().BuildDrawList(items);
+        return fingerprint.Of(ui.Engine, items);
+    }
 
     /// <summary>Runs frames until whatever the last change set going has settled.</summary>
     private void Settle() => ui.Host.Step(2);
