@@ -42,25 +42,31 @@ internal static class DesktopProgram
     /// <summary>The program in a window on a fresh virtual screen of 1280 x 1024.</summary>
     public static Result RunInWindow(params string[] args)
     {
-        var start = new ProcessStartInfo(XvfbRun!) { ArgumentList = { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", Dll } };
+        using var screen = VirtualScreen.Start();
+        var start = new ProcessStartInfo("dotnet") { ArgumentList = { Dll } };
         foreach (var a in args) start.ArgumentList.Add(a);
-        return Execute(start);
+        return Execute(OnScreen(start, screen));
     }
 
     /// <summary>A bash script on a fresh virtual screen of 1280 x 1024, with the program's path as $1 and the arguments after it.</summary>
     public static Result RunScriptInWindow(string script, params string[] args)
     {
-        var start = new ProcessStartInfo(XvfbRun!) { ArgumentList = { "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script, "script", Dll } };
+        using var screen = VirtualScreen.Start();
+        var start = new ProcessStartInfo("bash") { ArgumentList = { "-c", script, "script", Dll } };
         foreach (var a in args) start.ArgumentList.Add(a);
-        return Execute(start);
+        return Execute(OnScreen(start, screen));
     }
 
-    /// <summary>xvfb-run on the PATH, or null.</summary>
-    public static string? XvfbRun =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, "xvfb-run"))
-            .FirstOrDefault(File.Exists);
+    /// <summary>Whether a virtual screen can be had here (Xvfb is installed).</summary>
+    public static bool ScreensPresent => VirtualScreen.ServerPresent;
+
+    // A screen of the test's own: Xvfb picks a free display itself, where parallel xvfb-run -a calls can pick the same one.
+    private static ProcessStartInfo OnScreen(ProcessStartInfo start, VirtualScreen screen)
+    {
+        start.Environment["DISPLAY"] = screen.Display;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return start;
+    }
 
     public static bool WindowTestsSkipped => Environment.GetEnvironmentVariable(SkipVariable) == "1";
 

@@ -3,7 +3,7 @@ using SignMower.Platform;
 namespace SignMower.Desktop.Tests;
 
 /// <summary>
-/// The real program in a real window, under a virtual X server. A machine without xvfb-run fails these
+/// The real program in a real window, under a virtual X server. A machine without Xvfb fails these
 /// tests, unless SIGNMOWER_SKIP_WINDOW_TESTS=1 says that windows cannot be had here: then they are skipped.
 /// </summary>
 public sealed class DesktopSmokeTests
@@ -111,9 +111,9 @@ public sealed class DesktopSmokeTests
 
     private static void RequireWindows()
     {
-        if (DesktopProgram.XvfbRun is not null) return;
-        Skip.If(DesktopProgram.WindowTestsSkipped, $"no xvfb-run here and {DesktopProgram.SkipVariable}=1");
-        Assert.Fail($"xvfb-run is missing: install xvfb (apt-get install xvfb), or set {DesktopProgram.SkipVariable}=1 where no window can be had");
+        if (DesktopProgram.ScreensPresent) return;
+        Skip.If(DesktopProgram.WindowTestsSkipped, $"no Xvfb here and {DesktopProgram.SkipVariable}=1");
+        Assert.Fail($"Xvfb is missing: install xvfb (apt-get install xvfb), or set {DesktopProgram.SkipVariable}=1 where no window can be had");
     }
 
     private static Texture LoadPicture(string path)

@@ -70,9 +70,9 @@ public sealed class OwnLawnProgramTests
     [SkippableFact]
     public void InTheWindowTheBotMowsTheLawnMadeFromThePicture()
     {
-        if (DesktopProgram.XvfbRun is null)
+        if (!DesktopProgram.ScreensPresent)
         {
-            Assert.True(DesktopProgram.WindowTestsSkipped, "xvfb-run is missing: install xvfb, or set " + DesktopProgram.SkipVariable + "=1");
+            Assert.True(DesktopProgram.WindowTestsSkipped, "Xvfb is missing: install xvfb, or set " + DesktopProgram.SkipVariable + "=1");
             throw new SkipException("no window here");
         }
         using var temp = new TempFolder();
@@ -94,9 +94,9 @@ public sealed class OwnLawnProgramTests
     [SkippableFact]
     public void APictureDroppedOnTheWindowAtTheStartScreenBecomesTheLawn()
     {
-        if (DesktopProgram.XvfbRun is null || !PythonXlibInstalled())
+        if (!DesktopProgram.ScreensPresent || !PythonXlibInstalled())
         {
-            Assert.True(DesktopProgram.WindowTestsSkipped, "xvfb-run or python3-xlib is missing: apt-get install xvfb python3-xlib, or set " + DesktopProgram.SkipVariable + "=1");
+            Assert.True(DesktopProgram.WindowTestsSkipped, "Xvfb or python3-xlib is missing: apt-get install xvfb python3-xlib, or set " + DesktopProgram.SkipVariable + "=1");
             throw new SkipException("no window here");
         }
         using var temp = new TempFolder();

@@ -19,7 +19,9 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>The display, as DISPLAY wants it (":N").</summary>
     public string Display { get; }
 
-    public static bool ToolsPresent => OnPath("Xvfb") is not null && OnPath("xdotool") is not null;
+    public static bool ToolsPresent => ServerPresent && OnPath("xdotool") is not null;
+
+    public static bool ServerPresent => OnPath("Xvfb") is not null;
 
     public static VirtualScreen Start()
     {
