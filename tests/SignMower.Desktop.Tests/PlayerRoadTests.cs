@@ -65,12 +65,24 @@ public sealed class PlayerRoadTests
         Thread.Sleep(60);
         game.Press();
         var limit = Stopwatch.StartNew();
+        var pressed = Stopwatch.StartNew();
         Vector2 last = stick;
+        var start = Play.Parse(game.Latest("dev: play")!).Mower;
         while (true)
         {
             var now = Play.Parse(game.Latest("dev: play")!);
             if (now.Flowers.Count == 0 || game.Latest("dev: state")!.StartsWith("dev: state GameFailed", StringComparison.Ordinal)) break;
             if (limit.Elapsed > TimeSpan.FromSeconds(40)) throw new TimeoutException($"the flowers were not reached\n{game.Transcript()}");
+            // A press that landed while the guide's last page was still leaving did not take the joystick: as a person would, press again.
+            if (now.Mower == start && pressed.Elapsed > TimeSpan.FromSeconds(2))
+            {
+                game.Lift();
+                game.PointTo(last = stick);
+                Thread.Sleep(60);
+                game.Press();
+                pressed.Restart();
+                continue;
+            }
 
             var target = now.Flowers.MinBy(f => Vector2.Distance(f, now.Mower));
             var way = target - now.Mower;
