@@ -16,16 +16,16 @@ internal struct PackedVertex
     public sbyte NormalX, NormalY, NormalZ, Unused;
     public byte R, G, B, A;
 
-    /// <summary>Packs <paramref name="count"/> vertices of a chunk from <paramref name="start"/> into the front of <paramref name="into"/>.</summary>
-    public static void Pack(BatchChunk chunk, int start, int count, PackedVertex[] into)
+    /// <summary>Packs the chunk's <paramref name="vertices"/>, in that order, into the front of <paramref name="into"/>.</summary>
+    public static void Pack(BatchChunk chunk, ReadOnlySpan<ushort> vertices, PackedVertex[] into)
     {
         var pos = chunk.Positions;
         var tex = chunk.TexCoords;
         var nor = chunk.Normals;
         var col = chunk.Colors;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < vertices.Length; i++)
         {
-            int v = start + i;
+            int v = vertices[i];
             ref var o = ref into[i];
             o.Position = new Vector3(pos[v * 3], pos[v * 3 + 1], pos[v * 3 + 2]);
             o.TexCoord = new Vector2(tex[v * 2], tex[v * 2 + 1]);

@@ -101,46 +101,28 @@ public sealed class BatchChunk
     }
 
     /// <summary>
-    /// Copies the indices of the triangles that are drawn — the shown renderers' — packed together in their
-    /// order, leaving out the collapsed ones of hidden renderers; returns how many it wrote.
+    /// Copies the indices of the shown renderers' triangles — their near shapes, then their far shapes —
+    /// packed together in their order, leaving out the collapsed ones of hidden renderers, and says for each
+    /// (in <paramref name="kinds"/>) what it belongs to; returns how many indices it wrote. What a triangle's
+    /// renderer is stays put while others hide: a far view can draw every second renderer of a dense field of
+    /// one small mesh.
     /// </summary>
     /// <param name="into">At least <see cref="IndexCount"/> long.</param>
-    public int CopyShownIndices(ushort[] into)
+    /// <param name="kinds">At least a third of that.</param>
+    public int CopyShownIndices(ushort[] into, BatchTriangle[] kinds)
     {
         ArgumentNullException.ThrowIfNull(into);
+        ArgumentNullException.ThrowIfNull(kinds);
         int total = IndexCount - IndexCount % 3;
-        if (into.Length < total) throw new ArgumentException($"room for {total} indices is needed", nameof(into));
-        var source = Indices;
-        int n = 0;
-        for (int i = 0; i < total; i += 3)
-        {
-            ushort a = source[i], b = source[i + 1], c = source[i + 2];
-            if (a == b && b == c) continue;
-            into[n] = a;
-            into[n + 1] = b;
-            into[n + 2] = c;
-            n += 3;
-        }
-        return n;
-    }
-
-    /// <summary>
-    /// The same triangles as <see cref="CopyShownIndices(ushort[])"/>, and for each (in <paramref name="places"/>)
-    /// the low byte of its renderer's place in the chunk, which stays put while others hide: a far view can
-    /// draw every second renderer of a dense field of one small mesh.
-    /// </summary>
-    public int CopyShownIndices(ushort[] into, byte[] places)
-    {
-        ArgumentNullException.ThrowIfNull(into);
-        ArgumentNullException.ThrowIfNull(places);
-        int total = IndexCount - IndexCount % 3;
-        if (into.Length < total || places.Length < total / 3) throw new ArgumentException($"room for {total} indices is needed", nameof(into));
+        if (into.Length < total || kinds.Length < total / 3) throw new ArgumentException($"room for {total} indices is needed", nameof(into));
         var source = Indices;
         int n = 0;
         foreach (var s in slots)
         {
             if (s.Freed || !s.Shown) continue;
-            byte place = (byte)(s.VertexCount > 0 ? s.VertexStart / s.VertexCount : 0);
+            int place = s.VertexCount > 0 ? s.VertexStart / s.VertexCount : 0;
+            var second = (place & 1) != 0 ? BatchTriangle.SecondRenderer : BatchTriangle.None;
+            bool hasFar = s.IndexCount > s.NearIndexCount;
             for (int i = s.IndexStart, end = s.IndexStart + s.IndexCount - s.IndexCount % 3; i < end; i += 3)
             {
                 ushort a = source[i], b = source[i + 1], c = source[i + 2];
@@ -148,7 +130,8 @@ public sealed class BatchChunk
                 into[n] = a;
                 into[n + 1] = b;
                 into[n + 2] = c;
-                places[n / 3] = place;
+                bool near = i - s.IndexStart < s.NearIndexCount;
+                kinds[n / 3] = second | (near ? BatchTriangle.Near : BatchTriangle.Far) | (near && !hasFar ? BatchTriangle.Far : BatchTriangle.None);
                 n += 3;
             }
         }

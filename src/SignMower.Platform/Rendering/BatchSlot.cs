@@ -5,8 +5,9 @@ namespace SignMower.Platform;
 /// <summary>Where one static renderer's triangles sit in a batch, and what they were built from.</summary>
 internal sealed class BatchSlot
 {
-    public BatchSlot(BatchChunk chunk, MeshRenderer renderer, int vertexStart, int vertexCount, int indexStart, int indexCount)
+    public BatchSlot(BatchChunk chunk, MeshRenderer renderer, int vertexStart, int vertexCount, int indexStart, int indexCount, int nearIndexCount)
     {
+        NearIndexCount = nearIndexCount;
         Chunk = chunk;
         Renderer = renderer;
         VertexStart = vertexStart;
@@ -21,6 +22,9 @@ internal sealed class BatchSlot
     public int VertexCount { get; }
     public int IndexStart { get; }
     public int IndexCount { get; }
+
+    /// <summary>The first of its indices, the near shape; the far shape follows them.</summary>
+    public int NearIndexCount { get; }
 
     /// <summary>Its triangles are in the index buffer (not zeroed out).</summary>
     public bool Shown { get; set; }

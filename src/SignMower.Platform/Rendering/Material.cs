@@ -7,6 +7,7 @@ public sealed class Material : EngineObject
     private Texture? texture;
     private float bend;
     private float thin;
+    private float simplify;
 
     public Material(string name, Color color, bool transparent = false)
     {
@@ -52,13 +53,24 @@ public sealed class Material : EngineObject
 
     /// <summary>
     /// Beyond this distance from the camera (world units), a static batch of this material draws every second
-    /// renderer only: a dense field of small tufts keeps its look far away at half the triangles; away from
-    /// the mower as well, half of those renderers' triangles (see <see cref="DetailChoice"/>). 0 never thins.
+    /// renderer only: a dense field of small tufts keeps its look far away at half the triangles (see
+    /// <see cref="DetailChoice"/>). 0 never thins.
     /// </summary>
     public float ThinBeyond
     {
         get => thin;
         set { thin = value; Version++; }
+    }
+
+    /// <summary>
+    /// In a static batch, how far from the eye the material's meshes take their far shape (see
+    /// <see cref="Mesh.FarTriangles"/>) where they are also away from the mower (see <see cref="DetailChoice"/>).
+    /// 0 never does.
+    /// </summary>
+    public float SimplifyBeyond
+    {
+        get => simplify;
+        set { simplify = value; Version++; }
     }
 
     /// <summary>Drawn after the opaque surfaces, far to near, with alpha blending.</summary>

@@ -19,6 +19,13 @@ public sealed class Mesh : EngineObject
     public Vector2[] Uvs = Array.Empty<Vector2>();
     public int[] Triangles = Array.Empty<int>();
 
+    /// <summary>
+    /// The mesh as a static batch draws it far from the eye, where its material simplifies (see
+    /// <see cref="Material.SimplifyBeyond"/>): triangles of their own, which may use vertices the near shape
+    /// leaves out. Empty: the mesh keeps its shape at every distance.
+    /// </summary>
+    public int[] FarTriangles = Array.Empty<int>();
+
     public Mesh() { }
 
     public Mesh(string name) => this.Name = name;

@@ -13,6 +13,7 @@ public sealed class MeshBuilder
     private readonly List<Color> colors = new();
     private readonly List<Vector2> uvs = new();
     private readonly List<int> indices = new();
+    private readonly List<int> farIndices = new();
 
     public int VertexCount => positions.Count;
     public int TriangleCount => indices.Count / 3;
@@ -26,14 +27,19 @@ public sealed class MeshBuilder
         return positions.Count - 1;
     }
 
-    public void AddTriangle(int a, int b, int c)
+    public void AddTriangle(int a, int b, int c) => Add(indices, a, b, c);
+
+    /// <summary>A triangle of the far shape (see <see cref="Mesh.FarTriangles"/>).</summary>
+    public void AddFarTriangle(int a, int b, int c) => Add(farIndices, a, b, c);
+
+    private void Add(List<int> into, int a, int b, int c)
     {
         int n = positions.Count;
         if ((uint)a >= (uint)n || (uint)b >= (uint)n || (uint)c >= (uint)n)
             throw new ArgumentOutOfRangeException(nameof(a), "a triangle refers to a vertex that was not added");
-        indices.Add(a);
-        indices.Add(b);
-        indices.Add(c);
+        into.Add(a);
+        into.Add(b);
+        into.Add(c);
     }
 
     /// <summary>A triangle with its own three vertices and the normal its winding gives.</summary>
@@ -94,6 +100,7 @@ public sealed class MeshBuilder
             Colors = colors.ToArray(),
             Uvs = uvs.ToArray(),
             Triangles = indices.ToArray(),
+            FarTriangles = farIndices.ToArray(),
         };
     }
 }

@@ -190,7 +190,10 @@ public sealed class StaticBatcher
         return best;
     }
 
-    private static int IndexCountOf(Mesh mesh) => mesh.Triangles.Length - mesh.Triangles.Length % 3;
+    /// <summary>Room for both shapes of the mesh, near first.</summary>
+    private static int IndexCountOf(Mesh mesh) => NearIndexCountOf(mesh) + mesh.FarTriangles.Length - mesh.FarTriangles.Length % 3;
+
+    private static int NearIndexCountOf(Mesh mesh) => mesh.Triangles.Length - mesh.Triangles.Length % 3;
 
     /// <summary>A place at the end of the open chunk of the renderer's material and cell, or in a new chunk.</summary>
     private BatchSlot Allocate(MeshRenderer r, Mesh mesh, Material material)
@@ -214,7 +217,7 @@ public sealed class StaticBatcher
         }
         needed[key] = (ahead.Vertices - vertices, ahead.Indices - indices);
         var (vertexStart, indexStart) = chunk.Reserve(vertices, indices);
-        var s = new BatchSlot(chunk, r, vertexStart, vertices, indexStart, indices)
+        var s = new BatchSlot(chunk, r, vertexStart, vertices, indexStart, indices, NearIndexCountOf(mesh))
         {
             Material = material,
             Mesh = mesh,
@@ -292,8 +295,10 @@ public sealed class StaticBatcher
         var idx = chunk.Indices;
         if (show)
         {
-            var tris = s.Mesh!.Triangles;
-            for (int k = 0; k < s.IndexCount; k++) idx[s.IndexStart + k] = (ushort)(s.VertexStart + tris[k]);
+            var near = s.Mesh!.Triangles;
+            var far = s.Mesh.FarTriangles;
+            for (int k = 0; k < s.NearIndexCount; k++) idx[s.IndexStart + k] = (ushort)(s.VertexStart + near[k]);
+            for (int k = s.NearIndexCount; k < s.IndexCount; k++) idx[s.IndexStart + k] = (ushort)(s.VertexStart + far[k - s.NearIndexCount]);
             chunk.ShownCount++;
         }
         else

@@ -104,26 +104,7 @@ public sealed class StaticBatcherTests
     }
 
     [Fact]
-    public void TheShownIndicesLeaveOutHiddenRenderersAndKeepTheRestInOrder()
-    {
-        MakeLawn(out var tufts, 4);
-        var batcher = new StaticBatcher();
-        batcher.Sync(Scene);
-        var chunk = Assert.Single(batcher.Chunks);
-        tufts[1].Enabled = false;
-        batcher.Sync(Scene);
-
-        var packed = new ushort[chunk.IndexCount];
-        int n = chunk.CopyShownIndices(packed);
-
-        int perTuft = tuft.Triangles.Length;
-        Assert.Equal(3 * perTuft, n);
-        var expected = chunk.Indices.Take(perTuft).Concat(chunk.Indices.Skip(2 * perTuft).Take(2 * perTuft));
-        Assert.Equal(expected, packed.Take(n));
-    }
-
-    [Fact]
-    public void EveryShownTriangleCarriesItsRendererPlaceWhichStaysPutWhileOthersHide()
+    public void TheShownIndicesLeaveOutHiddenRenderersAndKeepTheRestInOrderEachMarkedWithItsRenderer()
     {
         MakeLawn(out var tufts, 6);
         var batcher = new StaticBatcher();
@@ -134,16 +115,47 @@ public sealed class StaticBatcherTests
         batcher.Sync(Scene);
 
         var packed = new ushort[chunk.IndexCount];
-        var places = new byte[chunk.IndexCount / 3];
-        int n = chunk.CopyShownIndices(packed, places);
+        var kinds = new BatchTriangle[chunk.IndexCount / 3];
+        int n = chunk.CopyShownIndices(packed, kinds);
 
-        // The same triangles as the plain copy, each marked with the place of the tuft it belongs to.
-        var plain = new ushort[chunk.IndexCount];
-        Assert.Equal(chunk.CopyShownIndices(plain), n);
-        Assert.Equal(plain.Take(n), packed.Take(n));
-        int perTuft = tuft.Triangles.Length / 3;
-        var expected = new[] { 0, 2, 3, 5 }.SelectMany(place => Enumerable.Repeat((byte)place, perTuft));
-        Assert.Equal(expected, places.Take(n / 3));
+        int perTuft = tuft.Triangles.Length;
+        var shown = new[] { 0, 2, 3, 5 };
+        Assert.Equal(shown.SelectMany(t => chunk.Indices.Skip(t * perTuft).Take(perTuft)), packed.Take(n));
+        // A mesh without a far shape is its own far shape; the place of a tuft stays put while others hide.
+        var expected = shown.SelectMany(place => Enumerable.Repeat(
+            BatchTriangle.Near | BatchTriangle.Far | (place % 2 == 1 ? BatchTriangle.SecondRenderer : BatchTriangle.None), perTuft / 3));
+        Assert.Equal(expected, kinds.Take(n / 3));
+    }
+
+    [Fact]
+    public void AFarShapeFollowsTheNearOneInTheBatchAndHidesWithIt()
+    {
+        var b = new MeshBuilder();
+        for (int i = 0; i < 4; i++) b.AddVertex(new Vector3(i, i % 2, 0f), Vector3.UnitY, Color.White);
+        b.AddTriangle(0, 1, 2);
+        b.AddTriangle(1, 3, 2);
+        b.AddFarTriangle(0, 3, 2);
+        var twoShapes = b.ToMesh("TwoShapes");
+        MakeLawn(out var tufts, 3);
+        foreach (var r in tufts) r.Mesh = twoShapes;
+        var batcher = new StaticBatcher();
+        batcher.Sync(Scene);
+        var chunk = Assert.Single(batcher.Chunks);
+        tufts[0].Enabled = false;
+        batcher.Sync(Scene);
+
+        var packed = new ushort[chunk.IndexCount];
+        var kinds = new BatchTriangle[chunk.IndexCount / 3];
+        int n = chunk.CopyShownIndices(packed, kinds);
+
+        // Tufts 1 and 2, at vertices 4.. and 8..: two near triangles, then the far one.
+        Assert.Equal(new ushort[] { 4, 5, 6, 5, 7, 6, 4, 7, 6, 8, 9, 10, 9, 11, 10, 8, 11, 10 }, packed.Take(n));
+        var second = BatchTriangle.SecondRenderer;
+        Assert.Equal(new[]
+        {
+            BatchTriangle.Near | second, BatchTriangle.Near | second, BatchTriangle.Far | second,
+            BatchTriangle.Near, BatchTriangle.Near, BatchTriangle.Far,
+        }, kinds.Take(n / 3));
     }
 
     [Fact]

@@ -5,8 +5,8 @@ namespace SignMower.Content;
 
 /// <summary>
 /// A grass tuft: four blades fanning out from a shared root, 8 vertices and 4 triangles (the lawn has 5000
-/// of them, drawn by software OpenGL). Its colour comes from the level's grass material (the vertex colours
-/// only darken the base), so one mesh serves every lawn.
+/// of them, drawn by software OpenGL); far off, one of its blades. Its colour comes from the level's grass
+/// material (the vertex colours only darken the base), so one mesh serves every lawn.
 /// </summary>
 public static class GrassTuft
 {
@@ -16,13 +16,15 @@ public static class GrassTuft
         tuft.Tag = "Grass";
         var renderer = tuft.Add<MeshRenderer>();
         renderer.Mesh = BuildMesh();
-        renderer.Material = new Material("Grass", LowPoly.Rgb(0x5DB83F)) { BendsAway = 0.05f, ThinBeyond = LawnShapes.ThinBeyond };
+        renderer.Material = new Material("Grass", LowPoly.Rgb(0x5DB83F)) { BendsAway = 0.05f, ThinBeyond = LawnShapes.ThinBeyond, SimplifyBeyond = LawnShapes.SimplifyBeyond };
         var collider = tuft.Add<BoxCollider>();
         collider.IsTrigger = true;
         collider.Size = LawnShapes.TuftBox;
         collider.Center = new Vector3(0f, LawnShapes.TuftBox.Y / 2f, 0f);
         return tuft;
     }
+
+    private const int FarBlade = 1;
 
     private static Mesh BuildMesh()
     {
@@ -68,6 +70,8 @@ public static class GrassTuft
         {
             int tip = b.AddVertex(tips[k], faces[k], tipColor);
             b.AddTriangle(k, tip, (k + 1) % n);
+            // Far off, one blade: the one that leans across the play camera's view, so its face shows.
+            if (k == FarBlade) b.AddFarTriangle(k, tip, (k + 1) % n);
         }
         return b.ToMesh("GrassTuft");
     }

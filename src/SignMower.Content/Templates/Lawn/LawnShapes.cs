@@ -13,4 +13,10 @@ public static class LawnShapes
     /// still read as a full lawn, while the rows around the mower keep every blade.
     /// </summary>
     public const float ThinBeyond = 12.5f;
+
+    /// <summary>
+    /// Grass and weeds farther than this from the camera, and away from the mower, take their simpler far
+    /// shapes: a few pixels on the screen, where the near shapes' extra triangles would not show.
+    /// </summary>
+    public const float SimplifyBeyond = ThinBeyond;
 }

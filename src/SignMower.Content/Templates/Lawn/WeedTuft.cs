@@ -5,7 +5,9 @@ namespace SignMower.Content;
 
 /// <summary>
 /// A weed: a rosette of three broad dark leaves close to the ground and a tall stalk with a purple
-/// thistle head, 23 vertices — it reads as a weed by its shape as much as by its colour.
+/// thistle head, 23 vertices and 10 triangles — it reads as a weed by its shape as much as by its colour.
+/// Far off, where it is a few pixels wide, four triangles: a wedge for each leaf and a cup for the head
+/// (the stalk is under a pixel wide there).
 /// </summary>
 public static class WeedTuft
 {
@@ -15,7 +17,7 @@ public static class WeedTuft
         weed.Tag = "Weed";
         var renderer = weed.Add<MeshRenderer>();
         renderer.Mesh = BuildMesh();
-        renderer.Material = new Material("Weed", Color.White) { BendsAway = 0.04f };
+        renderer.Material = new Material("Weed", Color.White) { BendsAway = 0.04f, SimplifyBeyond = LawnShapes.SimplifyBeyond };
         var collider = weed.Add<BoxCollider>();
         collider.IsTrigger = true;
         collider.Size = LawnShapes.TuftBox;
@@ -39,6 +41,10 @@ public static class WeedTuft
             int r = b.AddVertex(P(0.032f, 0.030f, 0.045f), Vector3.UnitY, leafLight);
             b.AddTriangle(a, l, t);
             b.AddTriangle(a, t, r);
+            // The far leaf: a wedge from the centre as wide at the tip as the leaf is across, the same area.
+            var across = (P(0.032f, 0.030f, 0.045f) - P(-0.032f, 0.030f, 0.045f)) * 0.5f;
+            var tip = P(0f, 0.055f, 0.098f);
+            b.AddFarTriangle(a, b.AddVertex(tip - across, Vector3.UnitY, leafLight), b.AddVertex(tip + across, Vector3.UnitY, leafLight));
         }
         var stalk = LowPoly.Rgb(0x5C6B24);
         b.AddFlatTriangle(new Vector3(-0.008f, 0f, 0f), new Vector3(0.006f, 0.2f, 0.01f), new Vector3(0.008f, 0f, 0f), stalk);
@@ -50,6 +56,11 @@ public static class WeedTuft
         b.AddFlatTriangle(bottom, new Vector3(-0.024f, 0.222f, 0.01f), top, heart, head, head);
         b.AddFlatTriangle(bottom, top, new Vector3(0.036f, 0.222f, 0.01f), heart, head, head);
         b.AddFlatTriangle(bottom, new Vector3(0.006f, 0.222f, -0.02f), top, heart, head, head);
+        // The far head: a cup as wide and tall as the diamonds, in the plane of the first.
+        var cupLeft = new Vector3(-0.027f, 0.255f, 0.01f);
+        var cupRight = new Vector3(0.039f, 0.255f, 0.01f);
+        var cupFacing = Mesh.FaceNormal(bottom, cupLeft, cupRight);
+        b.AddFarTriangle(b.AddVertex(bottom, cupFacing, heart), b.AddVertex(cupLeft, cupFacing, head), b.AddVertex(cupRight, cupFacing, head));
         return b.ToMesh("WeedTuft");
     }
 }
