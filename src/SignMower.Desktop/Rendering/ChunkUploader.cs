@@ -7,13 +7,15 @@ namespace SignMower.Desktop;
 
 /// <summary>
 /// Keeps the GPU copy of each static batch in step with its arrays and draws it. A chunk's copy is one
-/// vertex array object per level of detail it uses (see <see cref="ChunkLevels"/>), each with an interleaved
-/// vertex buffer (<see cref="PackedVertex"/>) of only the vertices that level's shown triangles use and a
-/// 16-bit index buffer of those triangles, both made at the chunk's capacity: a whole new set when the
-/// chunk grew (a GL buffer cannot grow once made), otherwise the used part rewritten whenever the chunk
-/// changed. The chunk's own arrays are the only lasting copy on the CPU. Only the runs of segments in view
-/// are drawn, each at the level <see cref="DetailChoice"/> gives it: far from the camera, every second
-/// renderer where the material thins, and the meshes' far shapes where it simplifies and the segment is
+/// vertex array object per level of detail it draws (see <see cref="ChunkLevels"/>), each with an
+/// interleaved vertex buffer (<see cref="PackedVertex"/>) of only the vertices that level's shown
+/// triangles use and a 16-bit index buffer of those triangles, both as large as the level first needed:
+/// rewritten whenever the chunk changed, made again only when the level outgrew them (a GL buffer cannot
+/// grow once made). A level is sent when a view first asks for it, and let go once no view has for a
+/// while: the lawn in play never draws its fullest copy, the menu's close view never its thinnest. The
+/// chunk's own arrays are the only lasting copy on the CPU. Only the runs of segments in view are drawn,
+/// each at the level <see cref="DetailChoice"/> gives it: far from the camera, every second renderer
+/// where the material thins, and the meshes' far shapes where it simplifies and, for thinned pieces,
 /// away from the mower too.
 /// </summary>
 internal sealed class ChunkUploader : IDisposable
@@ -28,21 +30,31 @@ internal sealed class ChunkUploader : IDisposable
     private const int GlUnsignedByte = 0x1401;
     private const int GlFloat = 0x1406;
 
-    /// <summary>One level's vertex array, its two buffers, and the indices in use.</summary>
+    /// <summary>Frames a level's copy is kept after a view last drew it: two seconds.</summary>
+    private const int KeepUnused = 120;
+
+    /// <summary>One level's vertex array, its two buffers and what they hold room for, and the indices in use.</summary>
     private sealed class LevelCopy
     {
         public uint Vao, Vertices, Indices;
-        public int IndexCount;
+        public int VertexRoom, IndexRoom, IndexCount;
     }
 
     private sealed class Uploaded
     {
         public int Generation;
 
-        /// <summary>By <see cref="DetailLevel"/>; null for those the material never uses.</summary>
-        public LevelCopy?[] Levels = [];
+        /// <summary>By <see cref="DetailLevel"/>: whether the material can use it at all.</summary>
+        public readonly bool[] Uses = new bool[ChunkLevels.LevelCount];
 
-        public bool[] Uses = [];
+        /// <summary>The copies on the GPU, null for those not sent or let go.</summary>
+        public readonly LevelCopy?[] Levels = new LevelCopy?[ChunkLevels.LevelCount];
+
+        /// <summary>The copy on the GPU holds the chunk as it is.</summary>
+        public readonly bool[] Fresh = new bool[ChunkLevels.LevelCount];
+
+        /// <summary>The frame a view last drew each level.</summary>
+        public readonly int[] LastDrawn = [int.MinValue / 2, int.MinValue / 2, int.MinValue / 2, int.MinValue / 2];
 
         public readonly List<ChunkSegment> Segments = new();
     }
@@ -52,22 +64,35 @@ internal sealed class ChunkUploader : IDisposable
     private PackedVertex[] scratch = new PackedVertex[1024];
     private ushort[] shownIndices = new ushort[3072];
     private BatchTriangle[] kinds = new BatchTriangle[1024];
+    private int frame;
+
+    /// <summary>Call once a frame before the chunks' <see cref="Sync"/>: the clock of the levels' keeping.</summary>
+    public void BeginFrame() => frame++;
 
     /// <summary>Brings the chunk's GPU copy up to date; call it every frame, seen or not, so it never falls behind.</summary>
     public void Sync(BatchChunk chunk)
     {
         var gpu = chunk.GpuState as Uploaded;
-        if (gpu is null || gpu.Generation != chunk.Generation)
+        if (gpu is null)
         {
-            if (gpu is not null) Free(gpu);
-            gpu = Create(chunk);
+            gpu = new Uploaded { Generation = chunk.Generation };
+            var m = chunk.Material;
+            for (int k = 0; k < ChunkLevels.LevelCount; k++) gpu.Uses[k] = DetailChoice.CanChoose((DetailLevel)k, m.ThinBeyond, m.SimplifyBeyond);
             live.Add(gpu);
             chunk.GpuState = gpu;
-            Write(gpu, chunk);
+            Rebuild(gpu, chunk);
         }
-        else if (chunk.HasDirty)
+        else if (chunk.HasDirty || gpu.Generation != chunk.Generation)
         {
-            Write(gpu, chunk);
+            gpu.Generation = chunk.Generation;
+            Rebuild(gpu, chunk);
+        }
+        for (int k = 0; k < ChunkLevels.LevelCount; k++)
+        {
+            if (gpu.Levels[k] is not { } unused || frame - gpu.LastDrawn[k] <= KeepUnused) continue;
+            Free(unused);
+            gpu.Levels[k] = null;
+            gpu.Fresh[k] = false;
         }
     }
 
@@ -85,15 +110,24 @@ internal sealed class ChunkUploader : IDisposable
         if (chunk.GpuState is not Uploaded gpu) return 0;
         var grow = new Vector3(margin, 0f, margin);
         var m = chunk.Material;
-        Span<Run> runs = [new(gpu.Levels[0]), new(gpu.Levels[1]), new(gpu.Levels[2]), new(gpu.Levels[3])];
+        Span<Run> runs = [default, default, default, default];
         int drawn = 0;
         foreach (var g in gpu.Segments)
         {
             if (!view.Sees(g.Min - grow, g.Max + grow)) continue;
             var level = DetailChoice.For(g.Min, g.Max, eye, mower, m.ThinBeyond, m.SimplifyBeyond);
-            // A material changed since its copies were made: the fullest one stands in.
+            // A material changed since the chunk was first sent: the fullest copy stands in.
             if (!gpu.Uses[(int)level]) level = DetailLevel.Whole;
-            drawn += runs[(int)level].Add(g.At(level));
+            var range = g.At(level);
+            if (range.Count == 0) continue;
+            int k = (int)level;
+            if (!runs[k].Ready)
+            {
+                if (!gpu.Fresh[k]) Refresh(gpu, chunk, k);
+                gpu.LastDrawn[k] = frame;
+                runs[k] = new Run(gpu.Levels[k]!);
+            }
+            drawn += runs[k].Add(range);
         }
         foreach (ref var run in runs) drawn += run.Flush();
         Rlgl.DisableVertexArray();
@@ -101,15 +135,17 @@ internal sealed class ChunkUploader : IDisposable
     }
 
     /// <summary>Contiguous ranges of one level's indices gathered into one draw call.</summary>
-    private struct Run(LevelCopy? copy)
+    private struct Run(LevelCopy copy)
     {
         private int start, end;
+
+        /// <summary>Made for a level's copy (a default one is not).</summary>
+        public readonly bool Ready => copy is not null;
 
         /// <returns>The triangles drawn to make room for the new range.</returns>
         public int Add(IndexRange range)
         {
             var (from, count) = range;
-            if (count == 0) return 0;
             int drawn = 0;
             if (from != end || end == 0)
             {
@@ -123,7 +159,7 @@ internal sealed class ChunkUploader : IDisposable
         public unsafe int Flush()
         {
             if (end <= start) return 0;
-            Rlgl.EnableVertexArray(copy!.Vao);
+            Rlgl.EnableVertexArray(copy.Vao);
             Rlgl.DrawVertexArrayElements(start, end - start, null);
             int drawn = (end - start) / 3;
             start = end = 0;
@@ -141,33 +177,85 @@ internal sealed class ChunkUploader : IDisposable
     {
         if (!live.Remove(gpu)) return;
         foreach (var level in gpu.Levels)
+            if (level is not null) Free(level);
+    }
+
+    private static void Free(LevelCopy level)
+    {
+        Rlgl.UnloadVertexArray(level.Vao);
+        Rlgl.UnloadVertexBuffer(level.Vertices);
+        Rlgl.UnloadVertexBuffer(level.Indices);
+    }
+
+    /// <summary>
+    /// Lays the chunk's shown triangles out again and sends the levels a view drew lately; the others wait
+    /// until one asks. A hidden renderer's triangles are collapsed in the chunk, and leaving them and their
+    /// vertices out spares the vertex stage work it would only throw away.
+    /// </summary>
+    private void Rebuild(Uploaded gpu, BatchChunk chunk)
+    {
+        chunk.TakeDirty();
+        Build(gpu, chunk);
+        gpu.Segments.Clear();
+        gpu.Segments.AddRange(levels.Segments);
+        for (int k = 0; k < ChunkLevels.LevelCount; k++)
         {
-            if (level is null) continue;
-            Rlgl.UnloadVertexArray(level.Vao);
-            Rlgl.UnloadVertexBuffer(level.Vertices);
-            Rlgl.UnloadVertexBuffer(level.Indices);
+            gpu.Fresh[k] = false;
+            if (gpu.Uses[k] && frame - gpu.LastDrawn[k] <= KeepUnused) Send(gpu, chunk, k);
         }
     }
 
-    /// <summary>Buffers for every level the chunk's material can use, at the chunk's capacity.</summary>
-    private static Uploaded Create(BatchChunk chunk)
+    /// <summary>Sends a level a view asks for this frame; the chunk is as it was at this frame's <see cref="Sync"/>.</summary>
+    private void Refresh(Uploaded gpu, BatchChunk chunk, int k)
     {
-        var m = chunk.Material;
-        var gpu = new Uploaded { Generation = chunk.Generation, Levels = new LevelCopy?[ChunkLevels.LevelCount], Uses = new bool[ChunkLevels.LevelCount] };
-        for (int k = 0; k < ChunkLevels.LevelCount; k++)
+        Build(gpu, chunk);
+        Send(gpu, chunk, k);
+    }
+
+    private void Build(Uploaded gpu, BatchChunk chunk)
+    {
+        if (shownIndices.Length < chunk.IndexCount) shownIndices = new ushort[Math.Max(chunk.IndexCount, shownIndices.Length * 2)];
+        if (kinds.Length < chunk.IndexCount / 3) kinds = new BatchTriangle[Math.Max(chunk.IndexCount / 3, kinds.Length * 2)];
+        int n = chunk.CopyShownIndices(shownIndices, kinds);
+        levels.Build(shownIndices, kinds, n, chunk.Positions, gpu.Uses);
+    }
+
+    /// <summary>Writes level <paramref name="k"/> as <see cref="levels"/> holds it into its GPU copy, making the copy when it has none or too small a one.</summary>
+    private unsafe void Send(Uploaded gpu, BatchChunk chunk, int k)
+    {
+        var level = levels.Levels[k];
+        var copy = gpu.Levels[k];
+        gpu.Fresh[k] = true;
+        if (copy is not null) copy.IndexCount = level.IndexCount;
+        if (level.IndexCount == 0) return;
+        // Buffers as large as the level first is; one that outgrows them (renderers added later) gets
+        // new ones with room to spare, so a lawn laid over a few frames does not remake them every frame.
+        if (copy is null || copy.VertexRoom < level.VertexCount || copy.IndexRoom < level.IndexCount)
         {
-            gpu.Uses[k] = DetailChoice.CanChoose((DetailLevel)k, m.ThinBeyond, m.SimplifyBeyond);
-            if (gpu.Uses[k]) gpu.Levels[k] = CreateLevel(chunk.VertexCapacity, chunk.IndexCapacity);
+            int vertices = level.VertexCount, indices = level.IndexCount;
+            if (copy is not null)
+            {
+                (vertices, indices) = (Math.Max(vertices, copy.VertexRoom * 3 / 2), Math.Max(indices, copy.IndexRoom * 3 / 2));
+                Free(copy);
+            }
+            gpu.Levels[k] = copy = CreateLevel(vertices, indices);
+            copy.IndexCount = level.IndexCount;
         }
-        return gpu;
+        if (scratch.Length < level.VertexCount) scratch = new PackedVertex[Math.Max(level.VertexCount, scratch.Length * 2)];
+        PackedVertex.Pack(chunk, level.Vertices.AsSpan(0, level.VertexCount), scratch);
+        fixed (PackedVertex* p = scratch)
+            Rlgl.UpdateVertexBuffer(copy.Vertices, p, level.VertexCount * sizeof(PackedVertex), 0);
+        // The index buffer belongs to the vertex array: bind it so the update lands there.
+        Rlgl.EnableVertexArray(copy.Vao);
+        fixed (ushort* p = level.Indices)
+            Rlgl.UpdateVertexBufferElements(copy.Indices, p, level.IndexCount * sizeof(ushort), 0);
+        Rlgl.DisableVertexArray();
     }
 
     private static unsafe LevelCopy CreateLevel(int vertices, int indices)
     {
-        var level = new LevelCopy { Vao = Rlgl.LoadVertexArray() };
+        var level = new LevelCopy { Vao = Rlgl.LoadVertexArray(), VertexRoom = vertices, IndexRoom = indices };
         Rlgl.EnableVertexArray(level.Vao);
-        // Storage for the whole capacity, filled only as far as it is used: the rest costs no memory
-        // until a later write reaches it.
         level.Vertices = Rlgl.LoadVertexBuffer(null, vertices * sizeof(PackedVertex), true);
         int stride = sizeof(PackedVertex);
         Rlgl.SetVertexAttribute(PositionLocation, 3, GlFloat, false, stride, (int)Marshal.OffsetOf<PackedVertex>(nameof(PackedVertex.Position)));
@@ -181,38 +269,6 @@ internal sealed class ChunkUploader : IDisposable
         level.Indices = Rlgl.LoadVertexBufferElement(null, indices * sizeof(ushort), true);
         Rlgl.DisableVertexArray();
         return level;
-    }
-
-    /// <summary>
-    /// Rewrites every level from the chunk's shown triangles: a hidden renderer's triangles are collapsed in
-    /// the chunk, and leaving them and their vertices out spares the vertex stage work it would only throw
-    /// away. A few thousand vertices and indices, sent whenever the chunk changed.
-    /// </summary>
-    private unsafe void Write(Uploaded gpu, BatchChunk chunk)
-    {
-        chunk.TakeDirty();
-        if (shownIndices.Length < chunk.IndexCount) shownIndices = new ushort[Math.Max(chunk.IndexCount, shownIndices.Length * 2)];
-        if (kinds.Length < chunk.IndexCount / 3) kinds = new BatchTriangle[Math.Max(chunk.IndexCount / 3, kinds.Length * 2)];
-        int n = chunk.CopyShownIndices(shownIndices, kinds);
-        levels.Build(shownIndices, kinds, n, chunk.Positions, gpu.Uses);
-        gpu.Segments.Clear();
-        gpu.Segments.AddRange(levels.Segments);
-        for (int k = 0; k < gpu.Levels.Length; k++)
-        {
-            if (gpu.Levels[k] is not { } copy) continue;
-            var level = levels.Levels[k];
-            copy.IndexCount = level.IndexCount;
-            if (level.IndexCount == 0) continue;
-            if (scratch.Length < level.VertexCount) scratch = new PackedVertex[Math.Max(level.VertexCount, scratch.Length * 2)];
-            PackedVertex.Pack(chunk, level.Vertices.AsSpan(0, level.VertexCount), scratch);
-            fixed (PackedVertex* p = scratch)
-                Rlgl.UpdateVertexBuffer(copy.Vertices, p, level.VertexCount * sizeof(PackedVertex), 0);
-            // The index buffer belongs to the vertex array: bind it so the update lands there.
-            Rlgl.EnableVertexArray(copy.Vao);
-            fixed (ushort* p = level.Indices)
-                Rlgl.UpdateVertexBufferElements(copy.Indices, p, level.IndexCount * sizeof(ushort), 0);
-            Rlgl.DisableVertexArray();
-        }
     }
 
     public void Dispose()

@@ -112,6 +112,7 @@ internal sealed class SceneRenderer : IDisposable
         if (released.Count > 0 || batcher.Chunks.Count != chunkCount) framesToTrim = Math.Min(framesToTrim, 2);
         chunkCount = batcher.Chunks.Count;
         // Patch even what is out of view, so the GPU copy never falls behind.
+        chunks.BeginFrame();
         foreach (var chunk in batcher.Chunks) chunks.Sync(chunk);
     }
 
