@@ -26,7 +26,10 @@ internal sealed class ChunkLevel
     /// <summary>Appends the triangle at <paramref name="first"/> of <paramref name="source"/>, still in the chunk's numbering.</summary>
     public void AddTriangle(ushort[] source, int first)
     {
-        Array.Copy(source, first, Indices, IndexCount, 3);
+        var into = Indices;
+        into[IndexCount] = source[first];
+        into[IndexCount + 1] = source[first + 1];
+        into[IndexCount + 2] = source[first + 2];
         IndexCount += 3;
     }
 
