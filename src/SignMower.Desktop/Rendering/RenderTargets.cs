@@ -5,60 +5,41 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace SignMower.Desktop;
 
 /// <summary>
-/// The GPU pictures behind the game's render textures: made when a camera first draws into one, freed once
-/// the texture is destroyed or no camera draws into it any more. The interface shows only what was drawn.
+/// The GPU pictures behind the game's render textures: made when a camera draws into one, freed after a drawn
+/// frame in which none did (its texture destroyed, its camera gone, or the picture showing it closed: a preview
+/// is drawn only while shown), and made again when one draws into it once more. The interface shows only what
+/// was drawn.
 /// </summary>
 internal sealed class RenderTargets : IDisposable
 {
-    private readonly Dictionary<RenderTexture, (RenderTexture2D Target, bool Drawn)> made = new(ReferenceEqualityComparer.Instance);
-    private readonly List<RenderTexture> gone = new();
-
-    /// <summary>The GPU target of <paramref name="texture"/>, made on first use; counts as drawn from now on.</summary>
-    public RenderTexture2D BeginDrawing(RenderTexture texture)
+    private static readonly Func<RenderTexture, RenderTexture2D> Make = texture =>
     {
-        if (!made.TryGetValue(texture, out var entry))
-        {
-            var target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-            entry = (target, false);
-        }
-        made[texture] = (entry.Target, true);
-        return entry.Target;
-    }
+        var target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        return target;
+    };
 
-    /// <summary>The picture a camera drew into <paramref name="texture"/>, if one ever did.</summary>
+    private static readonly Action<RenderTexture2D> Free = Raylib.UnloadRenderTexture;
+
+    private readonly FrameUseTable<RenderTexture, RenderTexture2D> made = new();
+
+    /// <summary>How many GPU targets are kept now.</summary>
+    public int Count => made.Count;
+
+    /// <summary>The GPU target of <paramref name="texture"/>, made if it has none; kept through this frame.</summary>
+    public RenderTexture2D BeginDrawing(RenderTexture texture) => made.Use(texture, Make);
+
+    /// <summary>The picture a camera drew into <paramref name="texture"/>, if one did in this frame or the one before.</summary>
     public bool TryGetDrawn(RenderTexture texture, out RlTexture picture)
     {
-        bool found = made.TryGetValue(texture, out var entry) && entry.Drawn;
-        picture = entry.Target.Texture;
+        bool found = made.TryGet(texture, out var target);
+        picture = target.Texture;
         return found;
     }
 
-    /// <summary>Frees the targets of textures that are destroyed or that no camera of the scene draws into.</summary>
-    public void FreeUnused(RenderScene scene)
-    {
-        if (made.Count == 0) return;
-        gone.Clear();
-        foreach (var texture in made.Keys)
-            if (texture.IsDestroyed || !Targeted(scene, texture)) gone.Add(texture);
-        foreach (var texture in gone)
-        {
-            Raylib.UnloadRenderTexture(made[texture].Target);
-            made.Remove(texture);
-        }
-    }
+    /// <summary>Frees the targets that no camera drew into since the last call; once a drawn frame, after the cameras drew.</summary>
+    public void FreeUnused() => made.Sweep(Free);
 
-    private static bool Targeted(RenderScene scene, RenderTexture texture)
-    {
-        foreach (var camera in scene.Cameras)
-            if (camera.TargetTexture == texture) return true;
-        return false;
-    }
-
-    public void Dispose()
-    {
-        foreach (var (target, _) in made.Values) Raylib.UnloadRenderTexture(target);
-        made.Clear();
-    }
+    public void Dispose() => made.Clear(Free);
 }

@@ -85,7 +85,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawView(engine, scene, preview);
             Raylib.EndTextureMode();
         }
-        Targets.FreeUnused(scene);
+        Targets.FreeUnused();
 
         if (!mainShown)
         {
