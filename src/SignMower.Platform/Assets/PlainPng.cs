@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 
@@ -20,7 +19,7 @@ internal static class PlainPng
         width = height = 0;
         if (file.Length < 8 || !file.AsSpan(0, 8).SequenceEqual(Signature)) return null;
         int channels = 0;
-        // The compressed stream is the IDAT chunks end to end: first their places, then one copy.
+        // The compressed stream is the IDAT chunks end to end, read where they lie.
         var parts = new List<(int At, int Length)>();
         for (int at = 8; ;)
         {
@@ -47,75 +46,61 @@ internal static class PlainPng
         }
 
         int stride = width * channels;
-        int size = (stride + 1) * height;
-        long total = 0;
-        foreach (var (_, length) in parts) total += length;
-        // Both buffers go back to the pool: a level's pictures would otherwise leave a megabyte or two of garbage each.
-        var packed = ArrayPool<byte>.Shared.Rent((int)total);
-        var rows = ArrayPool<byte>.Shared.Rent(size);
+        // Row by row straight from the compressed chunks into the picture: nothing the size of the file or
+        // the picture is made on the way but the picture itself.
+        var rgba = new byte[(long)width * height * 4];
+        var row = new byte[stride + 1];
+        var prior = new byte[stride + 1];
         try
         {
-            int filled = 0;
-            foreach (var (at, length) in parts)
+            using var inflate = new ZLibStream(new ChunkedStream(file, parts), CompressionMode.Decompress);
+            for (int y = 0; y < height; y++)
             {
-                file.AsSpan(at, length).CopyTo(packed.AsSpan(filled));
-                filled += length;
+                inflate.ReadExactly(row);
+                if (!Unfilter(row.AsSpan(1), y == 0 ? default : prior.AsSpan(1), row[0], channels)) return null;
+                ToRgba(row.AsSpan(1), rgba.AsSpan(y * width * 4, width * 4), channels);
+                (row, prior) = (prior, row);
             }
-            using (var inflate = new ZLibStream(new MemoryStream(packed, 0, filled), CompressionMode.Decompress))
-            {
-                inflate.ReadExactly(rows, 0, size);
-                if (inflate.ReadByte() != -1) return null;
-            }
-            if (!Unfilter(rows, stride, height, channels)) return null;
-            return ToRgba(rows, width, height, channels);
+            if (inflate.ReadByte() != -1) return null;
+            return rgba;
         }
         catch (Exception e) when (e is EndOfStreamException or InvalidDataException)
         {
             return null;
         }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(packed);
-            ArrayPool<byte>.Shared.Return(rows);
-        }
     }
 
-    /// <summary>Undoes each row's filter in place (the row's first byte names it).</summary>
-    private static bool Unfilter(byte[] rows, int stride, int height, int bpp)
+    /// <summary>Undoes a row's filter in place; <paramref name="prior"/> is empty for the first row.</summary>
+    private static bool Unfilter(Span<byte> row, ReadOnlySpan<byte> prior, byte filter, int bpp)
     {
-        for (int y = 0; y < height; y++)
+        bool first = prior.IsEmpty;
+        switch (filter)
         {
-            int start = y * (stride + 1);
-            var row = rows.AsSpan(start + 1, stride);
-            var prior = y == 0 ? default : rows.AsSpan(start - stride, stride);
-            switch (rows[start])
-            {
-                case 0:
-                    break;
-                case 1:
-                    for (int i = bpp; i < stride; i++) row[i] += row[i - bpp];
-                    break;
-                case 2:
-                    if (y > 0)
-                        for (int i = 0; i < stride; i++) row[i] += prior[i];
-                    break;
-                case 3:
-                    for (int i = 0; i < stride; i++)
-                    {
-                        int left = i >= bpp ? row[i - bpp] : 0, up = y > 0 ? prior[i] : 0;
-                        row[i] += (byte)((left + up) >> 1);
-                    }
-                    break;
-                case 4:
-                    for (int i = 0; i < stride; i++)
-                    {
-                        int a = i >= bpp ? row[i - bpp] : 0, b = y > 0 ? prior[i] : 0, c = i >= bpp && y > 0 ? prior[i - bpp] : 0;
-                        row[i] += (byte)Paeth(a, b, c);
-                    }
-                    break;
-                default:
-                    return false;
-            }
+            case 0:
+                break;
+            case 1:
+                for (int i = bpp; i < row.Length; i++) row[i] += row[i - bpp];
+                break;
+            case 2:
+                if (!first)
+                    for (int i = 0; i < row.Length; i++) row[i] += prior[i];
+                break;
+            case 3:
+                for (int i = 0; i < row.Length; i++)
+                {
+                    int left = i >= bpp ? row[i - bpp] : 0, up = first ? 0 : prior[i];
+                    row[i] += (byte)((left + up) >> 1);
+                }
+                break;
+            case 4:
+                for (int i = 0; i < row.Length; i++)
+                {
+                    int a = i >= bpp ? row[i - bpp] : 0, b = first ? 0 : prior[i], c = i >= bpp && !first ? prior[i - bpp] : 0;
+                    row[i] += (byte)Paeth(a, b, c);
+                }
+                break;
+            default:
+                return false;
         }
         return true;
     }
@@ -127,27 +112,19 @@ internal static class PlainPng
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
 
-    private static byte[] ToRgba(byte[] rows, int width, int height, int channels)
+    private static void ToRgba(ReadOnlySpan<byte> row, Span<byte> to, int channels)
     {
-        int stride = width * channels;
-        var rgba = new byte[width * height * 4];
-        for (int y = 0; y < height; y++)
+        if (channels == 4)
         {
-            var row = rows.AsSpan(y * (stride + 1) + 1, stride);
-            var to = rgba.AsSpan(y * width * 4, width * 4);
-            if (channels == 4)
-            {
-                row.CopyTo(to);
-                continue;
-            }
-            for (int x = 0, i = 0, o = 0; x < width; x++, i += 3, o += 4)
-            {
-                to[o] = row[i];
-                to[o + 1] = row[i + 1];
-                to[o + 2] = row[i + 2];
-                to[o + 3] = 255;
-            }
+            row.CopyTo(to);
+            return;
         }
-        return rgba;
+        for (int i = 0, o = 0; o < to.Length; i += 3, o += 4)
+        {
+            to[o] = row[i];
+            to[o + 1] = row[i + 1];
+            to[o + 2] = row[i + 2];
+            to[o + 3] = 255;
+        }
     }
 }

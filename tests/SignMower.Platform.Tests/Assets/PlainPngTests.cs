@@ -26,6 +26,22 @@ public sealed class PlainPngTests
         Assert.Equal(expected.Data, read);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void ThePicturesDataMayComeInSeveralChunks(int pieces)
+    {
+        var pixels = Enumerable.Range(0, 40 * 30 * 4).Select(i => (byte)(i * 13 % 251)).ToArray();
+        var file = Png(pixels, 40, 30, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha);
+
+        var split = SplitData(file, pieces);
+
+        Assert.NotEqual(file.Length, split.Length);
+        var whole = PlainPng.TryRead(file, out _, out _);
+        Assert.NotNull(whole);
+        Assert.Equal(whole, PlainPng.TryRead(split, out _, out _));
+    }
+
     [Fact]
     public void OtherKindsAndCutFilesAreLeftToTheGeneralDecoder()
     {
@@ -48,6 +64,31 @@ public sealed class PlainPngTests
 
         Assert.NotNull(texture);
         Assert.Equal(new byte[] { 0, 0, 0, 255, 255, 255, 255, 255, 255, 255, 255, 255, 0, 0, 0, 255 }, texture.Rgba);
+    }
+
+    /// <summary>The file with its one data chunk cut into <paramref name="pieces"/> chunks (their checksums are not read).</summary>
+    private static byte[] SplitData(byte[] file, int pieces)
+    {
+        var output = new MemoryStream();
+        output.Write(file, 0, 8);
+        for (int at = 8; at < file.Length;)
+        {
+            int length = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
+            bool data = file.AsSpan(at + 4, 4).SequenceEqual("IDAT"u8);
+            if (!data) output.Write(file, at, 12 + length);
+            for (int k = 0; data && k < pieces; k++)
+            {
+                int from = length * k / pieces, to = length * (k + 1) / pieces;
+                var head = new byte[8];
+                System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(head, to - from);
+                "IDAT"u8.CopyTo(head.AsSpan(4));
+                output.Write(head);
+                output.Write(file, at + 8 + from, to - from);
+                output.Write(new byte[4]);
+            }
+            at += 12 + length;
+        }
+        return output.ToArray();
     }
 
     private static byte[] Png(byte[] pixels, int width, int height, StbImageWriteSharp.ColorComponents kind)
