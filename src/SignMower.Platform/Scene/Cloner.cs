@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Numerics;
+using System.Reflection;
+using System.Reflection.Emit;
 
 namespace SignMower.Platform;
 
@@ -94,5 +95,12 @@ internal static class Cloner
     }
 
     private static Component Create(Type type) => factories.GetOrAdd(type, static ty =>
-        Expression.Lambda<Func<Component>>(Expression.Convert(Expression.New(ty), typeof(Component))).Compile())();
+    {
+        var method = new DynamicMethod("New" + ty.Name, typeof(Component), Type.EmptyTypes, typeof(Cloner).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Newobj, ty.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+            ?? throw new InvalidOperationException($"{ty.Name} has no constructor without arguments to copy it with"));
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<Component>>();
+    })();
 }

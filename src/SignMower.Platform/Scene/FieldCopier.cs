@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace SignMower.Platform;
 
@@ -25,48 +25,70 @@ internal static class FieldCopier
 
     public static Copy For(Type type) => cache.GetOrAdd(type, Build);
 
+    /// <summary>
+    /// The copy as a method of its own, emitted directly: no expression trees, whose library and compiled
+    /// closures would stay in memory for the program's life.
+    /// </summary>
     private static Copy Build(Type type)
     {
-        var src = Expression.Parameter(typeof(object), "src");
-        var dst = Expression.Parameter(typeof(object), "dst");
-        var map = Expression.Parameter(typeof(Dictionary<EngineObject, EngineObject>), "map");
-        var s = Expression.Variable(type, "s");
-        var d = Expression.Variable(type, "d");
-        var body = new List<Expression>
-        {
-            Expression.Assign(s, Expression.Convert(src, type)),
-            Expression.Assign(d, Expression.Convert(dst, type)),
-        };
+        var method = new DynamicMethod("Copy" + type.Name, null, [typeof(object), typeof(object), typeof(Dictionary<EngineObject, EngineObject>)], typeof(FieldCopier).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var source = il.DeclareLocal(type);
+        var target = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, source);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, target);
         foreach (var field in CopiedFields(type))
         {
-            Expression value = Expression.Field(s, field);
-            body.Add(Expression.Assign(Expression.Field(d, field), Converted(value, field.FieldType, map)));
+            il.Emit(OpCodes.Ldloc, target);
+            il.Emit(OpCodes.Ldloc, source);
+            il.Emit(OpCodes.Ldfld, field);
+            EmitConverted(il, field.FieldType);
+            il.Emit(OpCodes.Stfld, field);
         }
-        var lambda = Expression.Lambda<Copy>(Expression.Block(new[] { s, d }, body), src, dst, map);
-        return lambda.Compile();
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Copy>();
     }
 
-    private static Expression Converted(Expression value, Type ft, ParameterExpression map)
+    /// <summary>Turns the field's value on the stack into the copy's (the map is the method's third argument).</summary>
+    private static void EmitConverted(ILGenerator il, Type ft)
     {
+        MethodInfo? call = null;
         if (typeof(EngineObject).IsAssignableFrom(ft))
-            return Expression.Convert(Expression.Call(remapObject, value, map), ft);
+        {
+            il.Emit(OpCodes.Ldarg_2);
+            il.Emit(OpCodes.Call, remapObject);
+            il.Emit(OpCodes.Castclass, ft);
+            return;
+        }
         if (ft.IsArray && ft.GetArrayRank() == 1)
         {
             var element = ft.GetElementType()!;
-            var method = typeof(EngineObject).IsAssignableFrom(element) ? remapArray
-                : typeof(IRemappable).IsAssignableFrom(element) ? remapValueArray : copyArray;
-            return Expression.Call(method.MakeGenericMethod(element), value, map);
+            call = (typeof(EngineObject).IsAssignableFrom(element) ? remapArray
+                : typeof(IRemappable).IsAssignableFrom(element) ? remapValueArray : copyArray).MakeGenericMethod(element);
         }
-        if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>))
+        else if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>))
         {
             var element = ft.GetGenericArguments()[0];
-            var method = typeof(EngineObject).IsAssignableFrom(element) ? remapList
-                : typeof(IRemappable).IsAssignableFrom(element) ? remapValueList : copyList;
-            return Expression.Call(method.MakeGenericMethod(element), value, map);
+            call = (typeof(EngineObject).IsAssignableFrom(element) ? remapList
+                : typeof(IRemappable).IsAssignableFrom(element) ? remapValueList : copyList).MakeGenericMethod(element);
+        }
+        if (call is not null)
+        {
+            il.Emit(OpCodes.Ldarg_2);
+            il.Emit(OpCodes.Call, call);
+            return;
         }
         if (typeof(IRemappable).IsAssignableFrom(ft))
-            return Expression.Convert(Expression.Call(remapValue, Expression.Convert(value, typeof(IRemappable)), map), ft);
-        return value;
+        {
+            if (ft.IsValueType) il.Emit(OpCodes.Box, ft);
+            il.Emit(OpCodes.Ldarg_2);
+            il.Emit(OpCodes.Call, remapValue);
+            il.Emit(OpCodes.Unbox_Any, ft);
+        }
     }
 
     private static IEnumerable<FieldInfo> CopiedFields(Type type)
