@@ -5,13 +5,16 @@ using SignMower.Platform;
 namespace SignMower.Desktop;
 
 /// <summary>
-/// Draws every live particle as a soft round square facing the camera, far ones first, blended over the
-/// scene without writing depth. Must run inside the 3D mode of the frame.
+/// Draws every live particle as a soft round dot facing the camera, far ones first, blended over the
+/// scene without writing depth. Must run inside the 3D mode of the frame. A dot is one triangle round the
+/// circle of its picture, not a square of two: software OpenGL pays by the triangle, and the picture is
+/// clear beyond the circle (its edges clamp, so the triangle's corners past the picture stay clear too).
 /// </summary>
 internal sealed class ParticleDrawer : IDisposable
 {
     private const int DotSize = 32;
     private const int Block = 1024;
+    private static readonly float Sqrt3 = MathF.Sqrt(3f);
     private readonly Raylib_cs.Texture2D dot;
     private (float Depth, Vector3 Position, float Size, Raylib_cs.Color Color)[] sorted = new (float, Vector3, float, Raylib_cs.Color)[256];
 
@@ -21,6 +24,7 @@ internal sealed class ParticleDrawer : IDisposable
         dot = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(dot, TextureWrap.Clamp);
     }
 
     public void Draw(IReadOnlyList<ParticleEmitter> systems, Camera camera)
@@ -50,9 +54,10 @@ internal sealed class ParticleDrawer : IDisposable
         {
             int end = Math.Min(n, start + Block);
             // Room for the whole block first, so the batch never splits inside Begin/End.
-            Rlgl.CheckRenderBatchLimit(4 * (end - start));
+            Rlgl.CheckRenderBatchLimit(3 * (end - start));
+            // The texture after Begin: a change of drawing mode starts raylib's next draw untextured.
+            Rlgl.Begin(DrawMode.Triangles);
             Rlgl.SetTexture(dot.Id);
-            Rlgl.Begin(DrawMode.Quads);
             for (int i = start; i < end; i++)
             {
                 var (depth, position, size, color) = sorted[i];
@@ -61,10 +66,11 @@ internal sealed class ParticleDrawer : IDisposable
                 var r = right * size;
                 var u = up * size;
                 Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-                Corner(c - r + u, 0, 0);
-                Corner(c - r - u, 0, 1);
-                Corner(c + r - u, 1, 1);
-                Corner(c + r + u, 1, 0);
+                // The equilateral triangle whose inner circle is the picture's (half the size across):
+                // its corners twice that radius out, the picture's coordinates following them.
+                Corner(c + 2f * u, 0.5f, -0.5f);
+                Corner(c - Sqrt3 * r - u, 0.5f - Sqrt3 / 2f, 1f);
+                Corner(c + Sqrt3 * r - u, 0.5f + Sqrt3 / 2f, 1f);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
