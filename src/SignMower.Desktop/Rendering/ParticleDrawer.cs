@@ -20,7 +20,10 @@ internal sealed class ParticleDrawer : IDisposable
 
     public ParticleDrawer()
     {
-        var image = Raylib.GenImageGradientRadial(DotSize, DotSize, 0.5f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
+        var clear = new Raylib_cs.Color(255, 255, 255, 0);
+        var image = Raylib.GenImageGradientRadial(DotSize, DotSize, 0.5f, Raylib_cs.Color.White, clear);
+        // The border wholly clear: clamped, it is what the triangle's corners beyond the picture show.
+        Raylib.ImageDrawRectangleLines(ref image, new Rectangle(0, 0, DotSize, DotSize), 1, clear);
         dot = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(dot, TextureFilter.Bilinear);
