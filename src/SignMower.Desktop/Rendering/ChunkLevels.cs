@@ -57,7 +57,7 @@ internal sealed class ChunkLevels
             // over the land (the scenery) is then cut into pieces that can leave the view one by one.
             if (i > start && (i - start == SegmentTriangles * 3 || MathF.Max(wider.X, wider.Z) > SegmentSpan))
             {
-                Segments.Add(Segment(starts, min, max));
+                Segments.Add(Segment(min, max));
                 start = i;
                 min = new Vector3(float.MaxValue);
                 max = new Vector3(float.MinValue);
@@ -68,7 +68,7 @@ internal sealed class ChunkLevels
             for (int k = 0; k < LevelCount; k++)
                 if (wanted[k] && Takes((DetailLevel)k, kind)) Levels[k].AddTriangle(shown, i);
         }
-        if (count > start) Segments.Add(Segment(starts, min, max));
+        if (count > start) Segments.Add(Segment(min, max));
         foreach (var level in Levels) Renumber(level, positions.Length / 3);
     }
 
@@ -81,8 +81,8 @@ internal sealed class ChunkLevels
         _ => (kind & BatchTriangle.Far) != 0 && (kind & BatchTriangle.SecondRenderer) == 0,
     };
 
-    /// <summary>The segment that ends here: in each copy, what was added since <paramref name="starts"/>, which move on.</summary>
-    private ChunkSegment Segment(int[] starts, Vector3 min, Vector3 max)
+    /// <summary>The segment that ends here: in each copy, what was added since the last one ended.</summary>
+    private ChunkSegment Segment(Vector3 min, Vector3 max)
     {
         IndexRange Take(int k)
         {

@@ -42,8 +42,6 @@ internal sealed class ChunkUploader : IDisposable
 
     private sealed class Uploaded
     {
-        public int Generation;
-
         /// <summary>By <see cref="DetailLevel"/>: whether the material can use it at all.</summary>
         public readonly bool[] Uses = new bool[ChunkLevels.LevelCount];
 
@@ -75,16 +73,15 @@ internal sealed class ChunkUploader : IDisposable
         var gpu = chunk.GpuState as Uploaded;
         if (gpu is null)
         {
-            gpu = new Uploaded { Generation = chunk.Generation };
+            gpu = new Uploaded();
             var m = chunk.Material;
             for (int k = 0; k < ChunkLevels.LevelCount; k++) gpu.Uses[k] = DetailChoice.CanChoose((DetailLevel)k, m.ThinBeyond, m.SimplifyBeyond);
             live.Add(gpu);
             chunk.GpuState = gpu;
             Rebuild(gpu, chunk);
         }
-        else if (chunk.HasDirty || gpu.Generation != chunk.Generation)
+        else if (chunk.HasDirty)
         {
-            gpu.Generation = chunk.Generation;
             Rebuild(gpu, chunk);
         }
         for (int k = 0; k < ChunkLevels.LevelCount; k++)
@@ -111,6 +108,7 @@ internal sealed class ChunkUploader : IDisposable
         var grow = new Vector3(margin, 0f, margin);
         var m = chunk.Material;
         Span<Run> runs = [default, default, default, default];
+        bool built = false;
         int drawn = 0;
         foreach (var g in gpu.Segments)
         {
@@ -123,7 +121,13 @@ internal sealed class ChunkUploader : IDisposable
             int k = (int)level;
             if (!runs[k].Ready)
             {
-                if (!gpu.Fresh[k]) Refresh(gpu, chunk, k);
+                // A level no view drew lately is laid out again (once for all such levels of the chunk) and sent.
+                if (!gpu.Fresh[k])
+                {
+                    if (!built) Build(gpu, chunk);
+                    built = true;
+                    Send(gpu, chunk, k);
+                }
                 gpu.LastDrawn[k] = frame;
                 runs[k] = new Run(gpu.Levels[k]!);
             }
@@ -205,13 +209,7 @@ internal sealed class ChunkUploader : IDisposable
         }
     }
 
-    /// <summary>Sends a level a view asks for this frame; the chunk is as it was at this frame's <see cref="Sync"/>.</summary>
-    private void Refresh(Uploaded gpu, BatchChunk chunk, int k)
-    {
-        Build(gpu, chunk);
-        Send(gpu, chunk, k);
-    }
-
+    /// <summary>Lays the chunk's shown triangles out in <see cref="levels"/>; the chunk is as it was at this frame's <see cref="Sync"/>.</summary>
     private void Build(Uploaded gpu, BatchChunk chunk)
     {
         if (shownIndices.Length < chunk.IndexCount) shownIndices = new ushort[Math.Max(chunk.IndexCount, shownIndices.Length * 2)];

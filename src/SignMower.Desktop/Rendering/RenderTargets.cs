@@ -24,9 +24,6 @@ internal sealed class RenderTargets : IDisposable
 
     private readonly FrameUseTable<RenderTexture, RenderTexture2D> made = new();
 
-    /// <summary>How many GPU targets are kept now.</summary>
-    public int Count => made.Count;
-
     /// <summary>The GPU target of <paramref name="texture"/>, made if it has none; kept through this frame.</summary>
     public RenderTexture2D BeginDrawing(RenderTexture texture) => made.Use(texture, Make);
 

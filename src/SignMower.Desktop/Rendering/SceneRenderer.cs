@@ -33,13 +33,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(float Depth, BatchChunk? Chunk, MeshRenderer? Renderer)> transparent = new();
     private readonly Vector4[] batchPoints = new Vector4[SceneLights.MaxPointLights];
     private readonly Vector3[] batchPointColors = new Vector3[SceneLights.MaxPointLights];
-    // What the last static batch drawn left set: neighbouring chunks of one material (the lawn's) set their
-    // shader and its uniforms once, since every change of them costs the software driver at the next draw.
-    private readonly Vector4[] boundPoints = new Vector4[SceneLights.MaxPointLights];
-    private readonly Vector3[] boundPointColors = new Vector3[SceneLights.MaxPointLights];
-    private BatchShader? boundShader;
-    private PlatformMaterial? boundMaterial;
-    private int boundVersion, boundPointCount;
     private readonly List<Camera> textureCameras = new();
     private readonly List<ParticleEmitter> emitters = new();
     private RlMaterial material;
@@ -148,7 +141,6 @@ internal sealed class SceneRenderer : IDisposable
                 DrawChunk(chunk, view, eye);
                 batches++;
             }
-            Unbind();
         }
         foreach (var r in batcher.Dynamic)
         {
@@ -176,13 +168,11 @@ internal sealed class SceneRenderer : IDisposable
                     DrawChunk(chunk, view, eye);
                     batches++;
                 }
-                else
+                else if (DrawRenderer(renderer!))
                 {
-                    Unbind();
-                    if (DrawRenderer(renderer!)) single++;
+                    single++;
                 }
             }
-            Unbind();
             Rlgl.EnableDepthMask();
         }
 
@@ -202,19 +192,8 @@ internal sealed class SceneRenderer : IDisposable
         if (!m.IsTransparent) c = c with { A = 1f };
         int points = lights.PointsReaching(chunk.BoundsMin, chunk.BoundsMax, batchPoints, batchPointColors);
         var batchShader = BatchShaderFor(m.Texture is not null, points > 0);
-        if (batchShader != boundShader)
-        {
-            Rlgl.EnableShader(batchShader.Shader.Id);
-            boundShader = batchShader;
-            boundMaterial = null;
-        }
-        if (m != boundMaterial || m.Version != boundVersion || !SamePoints(points))
-        {
-            batchShader.SetBatch(new Vector4(c.R, c.G, c.B, c.A), !m.IsTransparent, m.BendsAway, batchPoints, batchPointColors, points);
-            (boundMaterial, boundVersion, boundPointCount) = (m, m.Version, points);
-            Array.Copy(batchPoints, boundPoints, points);
-            Array.Copy(batchPointColors, boundPointColors, points);
-        }
+        Rlgl.EnableShader(batchShader.Shader.Id);
+        batchShader.SetBatch(new Vector4(c.R, c.G, c.B, c.A), !m.IsTransparent, m.BendsAway, batchPoints, batchPointColors, points);
         if (batchShader.Textured)
         {
             Rlgl.ActiveTextureSlot(0);
@@ -222,21 +201,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         chunks.Draw(chunk, view, eye, mower, m.BendsAway);
         if (batchShader.Textured) Rlgl.DisableTexture();
-    }
-
-    /// <summary>The point lights reaching this chunk are those the bound uniforms hold.</summary>
-    private bool SamePoints(int points) =>
-        points == boundPointCount
-        && batchPoints.AsSpan(0, points).SequenceEqual(boundPoints.AsSpan(0, points))
-        && batchPointColors.AsSpan(0, points).SequenceEqual(boundPointColors.AsSpan(0, points));
-
-    /// <summary>Lets the batches' shader go, before raylib draws with its own or the view ends.</summary>
-    private void Unbind()
-    {
-        if (boundShader is null) return;
         Rlgl.DisableShader();
-        boundShader = null;
-        boundMaterial = null;
     }
 
     private BatchShader BatchShaderFor(bool textured, bool points)
