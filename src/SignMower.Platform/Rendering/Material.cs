@@ -16,18 +16,6 @@ public sealed class Material : EngineObject
         this.IsTransparent = transparent;
     }
 
-    /// <summary>A copy with the same look, to change without touching the original.</summary>
-    public Material(Material source)
-    {
-        ArgumentNullException.ThrowIfNull(source);
-        Name = source.Name;
-        tint = source.tint;
-        texture = source.texture;
-        bend = source.bend;
-        thin = source.thin;
-        IsTransparent = source.IsTransparent;
-    }
-
     /// <summary>Multiplies the texture and the vertex colours; its alpha matters only for a transparent material.</summary>
     public Color Color
     {

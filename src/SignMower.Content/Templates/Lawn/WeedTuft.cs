@@ -6,8 +6,8 @@ namespace SignMower.Content;
 /// <summary>
 /// A weed: a rosette of three broad dark leaves close to the ground and a tall stalk with a purple
 /// thistle head, 23 vertices and 10 triangles — it reads as a weed by its shape as much as by its colour.
-/// Far off, where it is a few pixels wide, four triangles: a wedge for each leaf and a cup for the head
-/// (the stalk is under a pixel wide there).
+/// Far off, where it is a few pixels wide, two triangles: one flat across the rosette and a cup for the
+/// head (the stalk is under a pixel wide there, and the leaves' gaps are too).
 /// </summary>
 public static class WeedTuft
 {
@@ -30,6 +30,12 @@ public static class WeedTuft
         var b = new MeshBuilder();
         var leafDark = LowPoly.Rgb(0x3E5A1E);
         var leafLight = LowPoly.Rgb(0x7A8F2A);
+        // The far rosette: a flat triangle through the leaves' tips, drawn in so its area is the leaves',
+        // in their mean colour (each leaf half is one dark corner and two light ones).
+        const float RosetteScale = 0.72f;
+        var rosette = Color.Lerp(leafDark, leafLight, 2f / 3f);
+        var rosetteTips = new int[3];
+        int leaf = 0;
         foreach (var yaw in new[] { 20f, 140f, 260f })
         {
             var q = Quaternions.FromEuler(0f, yaw, 0f);
@@ -41,11 +47,10 @@ public static class WeedTuft
             int r = b.AddVertex(P(0.032f, 0.030f, 0.045f), Vector3.UnitY, leafLight);
             b.AddTriangle(a, l, t);
             b.AddTriangle(a, t, r);
-            // The far leaf: a wedge from the centre as wide at the tip as the leaf is across, the same area.
-            var across = (P(0.032f, 0.030f, 0.045f) - P(-0.032f, 0.030f, 0.045f)) * 0.5f;
-            var tip = P(0f, 0.055f, 0.098f);
-            b.AddFarTriangle(a, b.AddVertex(tip - across, Vector3.UnitY, leafLight), b.AddVertex(tip + across, Vector3.UnitY, leafLight));
+            rosetteTips[leaf++] = b.AddVertex(P(0f, 0.04f, 0.098f * RosetteScale), Vector3.UnitY, rosette);
         }
+        // Corners in the leaves' turning order, which faces it up as the leaves face.
+        b.AddFarTriangle(rosetteTips[0], rosetteTips[1], rosetteTips[2]);
         var stalk = LowPoly.Rgb(0x5C6B24);
         b.AddFlatTriangle(new Vector3(-0.008f, 0f, 0f), new Vector3(0.006f, 0.2f, 0.01f), new Vector3(0.008f, 0f, 0f), stalk);
         // The head: two crossed diamonds so it shows from every side.
