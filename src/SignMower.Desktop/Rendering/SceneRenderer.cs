@@ -19,6 +19,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Frames between handing the C heap's free pages back (see <see cref="NativeHeap"/>): five seconds.</summary>
     private const int TrimInterval = 300;
 
+    /// <summary>rlgl's names for glCullFace's two modes.</summary>
+    private const int CullFront = 0, CullBack = 1;
+
     private readonly Action<string> log;
     private readonly LitShader shader = new();
     // Indexed by (textured ? 2 : 0) + (lit by a point light ? 1 : 0); each made when first needed, since
@@ -41,6 +44,7 @@ internal sealed class SceneRenderer : IDisposable
     private Vector3? mower;
     private int framesToTrim = TrimInterval;
     private int chunkCount;
+    private bool culling;
 
     public SceneRenderer(Action<string> log)
     {
@@ -114,8 +118,12 @@ internal sealed class SceneRenderer : IDisposable
     {
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(SceneSpace.ToCamera(camera));
-        // Both faces: grass blades and flat planes are seen from either side.
+        // Both faces, but for solids (see CullBy): grass blades and flat planes are seen from either side.
+        // The mirror into GL turns the scene's clockwise fronts into what GL calls back faces, so the
+        // faces it culls for a solid are those it calls front.
         Rlgl.DisableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        culling = false;
         // Opaque surfaces replace what is behind them: without blending the rasteriser need not read the
         // picture back for every pixel it shades.
         Rlgl.DisableColorBlend();
@@ -179,7 +187,9 @@ internal sealed class SceneRenderer : IDisposable
         emitters.Clear();
         foreach (var ps in scene.Emitters)
             if (Only is null && scene.Draws(camera, ps.Transform)) emitters.Add(ps);
+        CullBy(null);
         particles.Draw(emitters, camera);
+        Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         return (batches, single);
@@ -188,6 +198,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawChunk(BatchChunk chunk, in ViewVolume view, Vector3 eye)
     {
         var m = chunk.Material;
+        CullBy(m);
         var c = m.Color;
         if (!m.IsTransparent) c = c with { A = 1f };
         int points = lights.PointsReaching(chunk.BoundsMin, chunk.BoundsMax, batchPoints, batchPointColors);
@@ -223,12 +234,23 @@ internal sealed class SceneRenderer : IDisposable
 
     private unsafe void DrawMesh(RlMesh mesh, PlatformMaterial m, Matrix4x4 model)
     {
+        CullBy(m);
         var c = m.Color;
         if (!m.IsTransparent) c = c with { A = 1f };
         material.Maps[(int)MaterialMapIndex.Albedo].Color = SceneSpace.ToRaylib(c);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(m.Texture);
         shader.SetMaterial(!m.IsTransparent, m.BendsAway);
         Raylib.DrawMesh(mesh, material, model);
+    }
+
+    /// <summary>Culls back faces while drawing a solid material (none: not at all).</summary>
+    private void CullBy(PlatformMaterial? m)
+    {
+        bool cull = m is { CullsBackFaces: true };
+        if (cull == culling) return;
+        if (cull) Rlgl.EnableBackfaceCulling();
+        else Rlgl.DisableBackfaceCulling();
+        culling = cull;
     }
 
     private void SetLights(Engine engine, RenderScene scene, Camera camera)

@@ -61,6 +61,13 @@ public sealed class Material : EngineObject
         set { simplify = value; Version++; }
     }
 
+    /// <summary>
+    /// The meshes are closed solids (or surfaces seen from one side only), wound clockwise seen from their
+    /// front: their back faces are never seen, so they are not drawn. Off for blades and planes seen from
+    /// either side.
+    /// </summary>
+    public bool CullsBackFaces { get; set; }
+
     /// <summary>Drawn after the opaque surfaces, far to near, with alpha blending.</summary>
     public bool IsTransparent { get; set; }
 

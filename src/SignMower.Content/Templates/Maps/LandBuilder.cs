@@ -82,7 +82,7 @@ public static class LandBuilder
     private static void BuildSignPoints(Transform map)
     {
         var group = new SceneObject("SignPoints", map);
-        var markerMaterial = new Material("SignPointMarker", Color.White);
+        var markerMaterial = new Material("SignPointMarker", Color.White) { CullsBackFaces = true };
         var glowMaterial = new Material("SignPointGlow", new Color(1f, 0.92f, 0.45f, 0.45f), transparent: true);
         var marker = SignPointMeshes.Marker();
         var glow = SignPointMeshes.Glow();

@@ -40,7 +40,9 @@ public static class LandScenery
         Meadow(b, p);
         Trees(b, p, random);
         Hills(b, p, random);
-        var scenery = LowPoly.Part("Scenery", map, b.ToMesh(landName + "Scenery"), new Material(landName + "Scenery", Color.White));
+        // Solids and the ground's upper side, always seen from above: their back faces are never drawn.
+        var material = new Material(landName + "Scenery", Color.White) { CullsBackFaces = true };
+        var scenery = LowPoly.Part("Scenery", map, b.ToMesh(landName + "Scenery"), material);
         // It never moves: drawn with the lawn's lighter batch shading.
         scenery.Add<StaticBatch>();
         return scenery;
@@ -119,8 +121,8 @@ public static class LandScenery
             b.AddVertex(p11, Vector3.UnitY, c1);
             b.AddVertex(p10, Vector3.UnitY, c1);
             // Clockwise seen from above, as the scene's left-handed space wants for an upward face.
-            b.AddTriangle(v, v + 3, v + 2);
-            b.AddTriangle(v, v + 2, v + 1);
+            b.AddTriangle(v, v + 2, v + 3);
+            b.AddTriangle(v, v + 1, v + 2);
         }
     }
 }

@@ -21,12 +21,13 @@ public static class MowerMaterials
     {
         var skins = MowerSkins.Textures();
         for (int i = 0; i < skins.Length; i++) assets.Register(SkinPath + i, skins[i]);
-        assets.Register(BodyPath, new Material("MowerBody", SignMower.Game.MowerStyle.HexToColor("CD000000")) { Texture = skins[0] });
-        assets.Register(OtherPath, new Material("MowerOther", SignMower.Game.MowerStyle.HexToColor("16161600")));
+        // The models are closed solids: their back faces are never drawn.
+        assets.Register(BodyPath, new Material("MowerBody", SignMower.Game.MowerStyle.HexToColor("CD000000")) { Texture = skins[0], CullsBackFaces = true });
+        assets.Register(OtherPath, new Material("MowerOther", SignMower.Game.MowerStyle.HexToColor("16161600")) { CullsBackFaces = true });
     }
 
     /// <summary>What a mower model is drawn with: the two shared materials and a fixed trim of its own.</summary>
-    public static MowerModels.Look Look(AssetStore assets) => new(Body(assets), Other(assets), new Material("MowerTrim", Color.White));
+    public static MowerModels.Look Look(AssetStore assets) => new(Body(assets), Other(assets), new Material("MowerTrim", Color.White) { CullsBackFaces = true });
 
     public static Material Body(AssetStore assets) => Require(assets, BodyPath);
 
