@@ -12,6 +12,7 @@ public class SolidContentTests
     [Theory]
     [InlineData(PathConst.Land.GRASS, "Scenery")]
     [InlineData(PathConst.Land.SNOW, "Scenery")]
+    [InlineData(PathConst.Land.SNOW, "Water")]
     [InlineData(PathConst.Land.GRASS, "SignPoint0")]
     [InlineData(PathConst.Mover.MOVER00, "Body")]
     [InlineData(PathConst.Mover.MOVER00, "Other")]

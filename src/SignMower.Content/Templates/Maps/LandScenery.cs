@@ -5,7 +5,9 @@ namespace SignMower.Content;
 
 /// <summary>
 /// What is seen around the land, so that no view shows empty sky below the horizon: the island stands in
-/// a round pond, ringed by a shore and a wide meadow with trees, and low hills far off. It has no
+/// a round pond, ringed by a shore and a wide meadow with trees, and low hills far off. The pond is one
+/// square of water with its shallows and depths painted on: a few large triangles instead of rings of
+/// them, which software OpenGL pays for by the screen tiles each one crosses. It has no
 /// collider: a mower driven off the land drops through the water into the volume below, as before.
 /// Placed out of pseudo-random numbers of a fixed seed, so every land looks the same.
 /// </summary>
@@ -23,8 +25,11 @@ public static class LandScenery
 
     private const float ShoreLevel = -0.2f;
 
-    /// <summary>A circle inside the island's square where its sides meet the water.</summary>
-    private const float HiddenRadius = 5.5f;
+    /// <summary>The water square lies a little under the shore's inner edge, so the two never fight where they meet.</summary>
+    private const float WaterDrop = 0.02f;
+
+    /// <summary>Texels across the water square: about five to a unit, which the bilinear filter smooths.</summary>
+    private const int WaterPicture = 128;
 
     /// <summary>The bearing of the menu view from the land's centre, with the wedge kept free of trees round it.</summary>
     private static readonly float MenuBearing = MathF.Atan2(CameraSceneObjects.MenuPosition.Z, CameraSceneObjects.MenuPosition.X);
@@ -36,27 +41,45 @@ public static class LandScenery
     {
         var b = new MeshBuilder();
         var random = new RandomSource(20240611);
-        Pond(b, p);
+        Ring(b, PondRadius, WaterLevel, p.Shore, ShoreRadius, ShoreLevel, p.Shore);
         Meadow(b, p);
         Trees(b, p, random);
         Hills(b, p, random);
         // Solids and the ground's upper side, always seen from above: their back faces are never drawn.
         var material = new Material(landName + "Scenery", Color.White) { CullsBackFaces = true };
         var scenery = LowPoly.Part("Scenery", map, b.ToMesh(landName + "Scenery"), material);
+        LowPoly.Part("Water", scenery.Transform, Water(landName), new Material(landName + "Water", Color.White)
+        {
+            Texture = WaterTexture(landName, p),
+            CullsBackFaces = true,
+        });
         // It never moves: drawn with the lawn's lighter batch shading.
         scenery.Add<StaticBatch>();
         return scenery;
     }
 
-    private static void Pond(MeshBuilder b, SceneryPalette p)
+    /// <summary>A square facing up, as wide as the shore's inner edge; its corners run on under the shore and the meadow.</summary>
+    private static Mesh Water(string landName)
     {
-        // Shallows round the island, deep water, lighter again towards the shore.
-        // From just inside the island's foot: the water under the island is never seen.
-        Ring(b, HiddenRadius, WaterLevel, p.Shallow, 7f, WaterLevel, p.Shallow);
-        Ring(b, 7f, WaterLevel, p.Shallow, 9.5f, WaterLevel, p.Deep);
-        Ring(b, 9.5f, WaterLevel, p.Deep, PondRadius - 1.5f, WaterLevel, p.Deep);
-        Ring(b, PondRadius - 1.5f, WaterLevel, p.Deep, PondRadius, WaterLevel, p.Shallow);
-        Ring(b, PondRadius, WaterLevel, p.Shore, ShoreRadius, ShoreLevel, p.Shore);
+        var b = new MeshBuilder();
+        float r = PondRadius, y = WaterLevel - WaterDrop;
+        b.AddQuad(new Vector3(-r, y, -r), new Vector3(-r, y, r), new Vector3(r, y, r), new Vector3(r, y, -r), Color.White);
+        return b.ToMesh(landName + "Water");
+    }
+
+    /// <summary>Shallows round the island, deep water, lighter again towards the shore.</summary>
+    private static Texture WaterTexture(string landName, SceneryPalette p)
+    {
+        var texture = HudArt.Paint(WaterPicture, WaterPicture, at =>
+        {
+            float d = Vector2.Distance(at / WaterPicture * 2f - Vector2.One, Vector2.Zero) * PondRadius;
+            if (d < 7f) return p.Shallow;
+            if (d < 9.5f) return Color.Lerp(p.Shallow, p.Deep, (d - 7f) / 2.5f);
+            if (d < PondRadius - 1.5f) return p.Deep;
+            return Color.Lerp(p.Deep, p.Shallow, Math.Clamp((d - (PondRadius - 1.5f)) / 1.5f, 0f, 1f));
+        });
+        texture.Name = landName + "Water";
+        return texture;
     }
 
     private static void Meadow(MeshBuilder b, SceneryPalette p)
