@@ -62,6 +62,7 @@ internal sealed class ChunkUploader : IDisposable
     private PackedVertex[] scratch = new PackedVertex[1024];
     private ushort[] shownIndices = new ushort[3072];
     private BatchTriangle[] kinds = new BatchTriangle[1024];
+    private sbyte[] segmentLevels = new sbyte[64];
     private int frame;
 
     /// <summary>Call once a frame before the chunks' <see cref="Sync"/>: the clock of the levels' keeping.</summary>
@@ -107,27 +108,41 @@ internal sealed class ChunkUploader : IDisposable
         if (chunk.GpuState is not Uploaded gpu) return 0;
         var grow = new Vector3(margin, 0f, margin);
         var m = chunk.Material;
-        Span<Run> runs = [default, default, default, default];
-        bool built = false;
-        int drawn = 0;
-        foreach (var g in gpu.Segments)
+        // First the level of every segment in view (or none), then the levels no view drew lately are
+        // laid out, all at once, and sent: only then do the segments know those levels' ranges.
+        if (segmentLevels.Length < gpu.Segments.Count) segmentLevels = new sbyte[Math.Max(gpu.Segments.Count, segmentLevels.Length * 2)];
+        Span<bool> wanted = stackalloc bool[ChunkLevels.LevelCount];
+        bool stale = false;
+        for (int i = 0; i < gpu.Segments.Count; i++)
         {
+            var g = gpu.Segments[i];
+            segmentLevels[i] = -1;
             if (!view.Sees(g.Min - grow, g.Max + grow)) continue;
             var level = DetailChoice.For(g.Min, g.Max, eye, mower, m.ThinBeyond, m.SimplifyBeyond);
             // A material changed since the chunk was first sent: the fullest copy stands in.
             if (!gpu.Uses[(int)level]) level = DetailLevel.Whole;
-            var range = g.At(level);
+            segmentLevels[i] = (sbyte)level;
+            wanted[(int)level] = true;
+            stale |= !gpu.Fresh[(int)level];
+        }
+        if (stale)
+        {
+            for (int k = 0; k < ChunkLevels.LevelCount; k++) wanted[k] |= gpu.Fresh[k];
+            Build(gpu, chunk, wanted);
+            for (int k = 0; k < ChunkLevels.LevelCount; k++)
+                if (wanted[k] && !gpu.Fresh[k]) Send(gpu, chunk, k);
+        }
+
+        Span<Run> runs = [default, default, default, default];
+        int drawn = 0;
+        for (int i = 0; i < gpu.Segments.Count; i++)
+        {
+            if (segmentLevels[i] < 0) continue;
+            int k = segmentLevels[i];
+            var range = gpu.Segments[i].At((DetailLevel)k);
             if (range.Count == 0) continue;
-            int k = (int)level;
             if (!runs[k].Ready)
             {
-                // A level no view drew lately is laid out again (once for all such levels of the chunk) and sent.
-                if (!gpu.Fresh[k])
-                {
-                    if (!built) Build(gpu, chunk);
-                    built = true;
-                    Send(gpu, chunk, k);
-                }
                 gpu.LastDrawn[k] = frame;
                 runs[k] = new Run(gpu.Levels[k]!);
             }
@@ -193,29 +208,38 @@ internal sealed class ChunkUploader : IDisposable
 
     /// <summary>
     /// Lays the chunk's shown triangles out again and sends the levels a view drew lately; the others wait
-    /// until one asks. A hidden renderer's triangles are collapsed in the chunk, and leaving them and their
-    /// vertices out spares the vertex stage work it would only throw away.
+    /// until one asks (a lawn mown in play lays out only the two levels its view draws, every frame a tuft
+    /// goes). A hidden renderer's triangles are collapsed in the chunk, and leaving them and their vertices
+    /// out spares the vertex stage work it would only throw away.
     /// </summary>
     private void Rebuild(Uploaded gpu, BatchChunk chunk)
     {
         chunk.TakeDirty();
-        Build(gpu, chunk);
-        gpu.Segments.Clear();
-        gpu.Segments.AddRange(levels.Segments);
+        Span<bool> wanted = stackalloc bool[ChunkLevels.LevelCount];
         for (int k = 0; k < ChunkLevels.LevelCount; k++)
         {
+            wanted[k] = gpu.Uses[k] && frame - gpu.LastDrawn[k] <= KeepUnused;
             gpu.Fresh[k] = false;
-            if (gpu.Uses[k] && frame - gpu.LastDrawn[k] <= KeepUnused) Send(gpu, chunk, k);
         }
+        Build(gpu, chunk, wanted);
+        for (int k = 0; k < ChunkLevels.LevelCount; k++)
+            if (wanted[k]) Send(gpu, chunk, k);
     }
 
-    /// <summary>Lays the chunk's shown triangles out in <see cref="levels"/>; the chunk is as it was at this frame's <see cref="Sync"/>.</summary>
-    private void Build(Uploaded gpu, BatchChunk chunk)
+    /// <summary>
+    /// Lays the chunk's shown triangles out in <see cref="levels"/>, the <paramref name="wanted"/> levels'
+    /// copies and the segments with their ranges in those; the chunk is as it was at this frame's
+    /// <see cref="Sync"/>. A level's copy and ranges depend on nothing but the chunk, so those of a level
+    /// already sent come out as they were.
+    /// </summary>
+    private void Build(Uploaded gpu, BatchChunk chunk, ReadOnlySpan<bool> wanted)
     {
         if (shownIndices.Length < chunk.IndexCount) shownIndices = new ushort[Math.Max(chunk.IndexCount, shownIndices.Length * 2)];
         if (kinds.Length < chunk.IndexCount / 3) kinds = new BatchTriangle[Math.Max(chunk.IndexCount / 3, kinds.Length * 2)];
         int n = chunk.CopyShownIndices(shownIndices, kinds);
-        levels.Build(shownIndices, kinds, n, chunk.Positions, gpu.Uses);
+        levels.Build(shownIndices, kinds, n, chunk.Positions, wanted);
+        gpu.Segments.Clear();
+        gpu.Segments.AddRange(levels.Segments);
     }
 
     /// <summary>Writes level <paramref name="k"/> as <see cref="levels"/> holds it into its GPU copy, making the copy when it has none or too small a one.</summary>
