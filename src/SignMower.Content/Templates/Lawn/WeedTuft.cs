@@ -30,8 +30,8 @@ public static class WeedTuft
         var b = new MeshBuilder();
         var leafDark = LowPoly.Rgb(0x3E5A1E);
         var leafLight = LowPoly.Rgb(0x7A8F2A);
-        // The far rosette: a flat triangle through the leaves' tips, drawn in so its area is the leaves',
-        // in their mean colour (each leaf half is one dark corner and two light ones).
+        // The far rosette: a flat triangle towards the leaves' tips, drawn in so the gaps between weeds still
+        // show, in the leaves' mean colour (each leaf half is one dark corner and two light ones).
         const float RosetteScale = 0.72f;
         var rosette = Color.Lerp(leafDark, leafLight, 2f / 3f);
         var rosetteTips = new int[3];

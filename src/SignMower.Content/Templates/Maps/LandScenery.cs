@@ -72,7 +72,7 @@ public static class LandScenery
     {
         var texture = HudArt.Paint(WaterPicture, WaterPicture, at =>
         {
-            float d = Vector2.Distance(at / WaterPicture * 2f - Vector2.One, Vector2.Zero) * PondRadius;
+            float d = (at / WaterPicture * 2f - Vector2.One).Length() * PondRadius;
             if (d < 7f) return p.Shallow;
             if (d < 9.5f) return Color.Lerp(p.Shallow, p.Deep, (d - 7f) / 2.5f);
             if (d < PondRadius - 1.5f) return p.Deep;
