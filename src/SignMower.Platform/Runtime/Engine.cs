@@ -177,11 +177,14 @@ public sealed class Engine
 
     private void RemoveTree(SceneObject go)
     {
-        foreach (var c in go.components.ToArray())
+        using (var snapshot = new ComponentSnapshot(go.components))
         {
-            if (c.destroyed) continue;
-            c.OnRemoved();
-            c.destroyed = true;
+            foreach (var c in snapshot.Items)
+            {
+                if (c.destroyed) continue;
+                c.OnRemoved();
+                c.destroyed = true;
+            }
         }
         go.MarkGone();
         foreach (var child in go.Transform.children.ToArray()) RemoveTree(child.SceneObject);

@@ -67,9 +67,8 @@ internal static class Cloner
     {
         var srcTransform = source.Transform;
         var t = (Transform)Create(srcTransform.GetType());
-        var copy = SceneObject.CreateShell(source.Name, engine, t);
+        var copy = SceneObject.CreateShell(source.Name, engine, t, source.components.Count);
         copy.CopyFlagsFrom(source);
-        copy.components.EnsureCapacity(source.components.Count);
         map[source] = copy;
         map[srcTransform] = t;
         pairs.Add((srcTransform, t));

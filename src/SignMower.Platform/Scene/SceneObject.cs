@@ -7,7 +7,7 @@ namespace SignMower.Platform;
 public sealed class SceneObject : EngineObject
 {
     [NonSerialized] internal Engine? engine;
-    [NonSerialized] internal readonly List<Component> components = new(2);
+    [NonSerialized] internal readonly List<Component> components;
     [NonSerialized] internal bool keepOnLoad;
     private string objectTag = "Untagged";
     private bool activeFlag = true;
@@ -28,9 +28,10 @@ public sealed class SceneObject : EngineObject
         RefreshActive();
     }
 
-    private SceneObject(string name, Engine? world, Transform t)
+    private SceneObject(string name, Engine? world, Transform t, int capacity = 2)
     {
         this.Name = name;
+        components = new List<Component>(capacity);
         engine = world;
         t.owner = this;
         Transform = t;
@@ -40,7 +41,8 @@ public sealed class SceneObject : EngineObject
     /// <summary>A new root of a template tree, kept outside every scene.</summary>
     public static SceneObject CreateTemplate(string name, bool rect = false) => new(name, null, rect ? new UiRect() : new Transform());
 
-    internal static SceneObject CreateShell(string name, Engine? world, Transform t) => new(name, world, t);
+    /// <param name="capacity">The components it will have, its transform included.</param>
+    internal static SceneObject CreateShell(string name, Engine? world, Transform t, int capacity) => new(name, world, t, capacity);
 
     /// <summary>Tag and own active flag of a copy, set before it joins the scene.</summary>
     internal void CopyFlagsFrom(SceneObject source)
@@ -182,7 +184,8 @@ public sealed class SceneObject : EngineObject
     private void Notify(bool now)
     {
         // Snapshot: a hook may add or remove components, or flip the state again (then its own refresh notifies).
-        foreach (var c in components.ToArray())
+        using var snapshot = new ComponentSnapshot(components);
+        foreach (var c in snapshot.Items)
             if (!c.destroyed && activeInTree == now) c.OnActiveChanged(now);
     }
 

@@ -15,6 +15,40 @@ public sealed class ActivationTests : EngineTest
         }
     }
 
+    /// <summary>Changes its own object's components from inside the hooks that walk them.</summary>
+    private sealed class Rearranges : Recorder
+    {
+        protected override void OnEnabled()
+        {
+            base.OnEnabled();
+            DestroyNow(SceneObject.Get<Silent>());
+            SceneObject.Add<Recorder>();
+        }
+
+        protected override void OnDestroyed()
+        {
+            base.OnDestroyed();
+            SceneObject.Add<Silent>();
+        }
+    }
+
+    [Fact]
+    public void Hooks_that_add_and_remove_components_while_the_object_wakes_or_goes_leave_the_walk_sound()
+    {
+        var go = Make("Shed", active: false);
+        go.Add<Rearranges>();
+        go.Add<Silent>();
+
+        go.SetActive(true);
+        Assert.Null(go.Get<Silent>());
+        EngineObject.DestroyNow(go);
+
+        // The recorder added on waking wakes once and goes with the object; the one added while going is gone with it.
+        Assert.Equal("Shed.OnCreated Shed.OnEnabled Shed.OnCreated Shed.OnEnabled Shed.OnDisabled Shed.OnDestroyed Shed.OnDisabled Shed.OnDestroyed",
+            Journal.Text);
+        Assert.True(go.IsDestroyed);
+    }
+
     [Fact]
     public void A_waking_parent_already_sees_its_whole_subtree_active()
     {
