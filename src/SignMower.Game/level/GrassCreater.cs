@@ -36,6 +36,8 @@ public class GrassCreater : Script
         // The lawn is then plain grass, which no mowing wins: the level manager keeps it from being started.
         if (GrassData is null) Log.Error($"grass picture 'GrassData/Data{n}' is missing or damaged; level {Info.curLevel} cannot be played");
         CreateWithTexture();
+        // The lawn is laid: the picture's pixels can go (a later read decodes them again).
+        GrassData?.ReleasePixels();
         Info.WeedsNum = SceneObject.CountWithTag("Weed");
         CreateFlower();
 

@@ -42,6 +42,9 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Static colliders taking part.</summary>
     public int StaticCount => statics.AliveCount;
 
+    /// <summary>Slots the static set holds room for.</summary>
+    internal int StaticCapacity => statics.Colliders.Length;
+
     /// <summary>Colliders that move with a body and take part.</summary>
     public int MovingCount => movers.Count;
 

@@ -10,6 +10,7 @@ namespace SignMower.Platform;
 internal sealed class StaticSet
 {
     private readonly List<int> fresh = new();
+    private readonly List<Collider> freshMoving = new();
     private readonly List<Transform> watched = new();
     private readonly List<TransformPose> watchedPoses = new();
     private readonly HashSet<Transform> watchedSet = new(ReferenceEqualityComparer.Instance);
@@ -38,7 +39,13 @@ internal sealed class StaticSet
 
     public void Add(Collider c)
     {
-        if (Count == Colliders.Length) Grow();
+        // A map unloaded just before the next is laid leaves its slots dead: use them again rather than
+        // double the arrays for good.
+        if (Count == Colliders.Length)
+        {
+            if (Count - AliveCount >= Count / 2) Compact();
+            else Grow();
+        }
         int slot = Count++;
         Colliders[slot] = c;
         Transforms[slot] = c.Transform;
@@ -124,6 +131,11 @@ internal sealed class StaticSet
     /// <summary>Drops tombstones and freed slots, renumbering the living ones, and re-collects the watched ancestors.</summary>
     public void Compact()
     {
+        // Slots still waiting for their first shape move with their colliders.
+        foreach (int slot in fresh)
+            if (Colliders[slot] is { } waiting) freshMoving.Add(waiting);
+        fresh.Clear();
+
         int keep = 0;
         for (int i = 0; i < Count; i++)
         {
@@ -149,6 +161,9 @@ internal sealed class StaticSet
         Array.Clear(Alive, keep, Count - keep);
         Count = keep;
         AliveCount = keep;
+        foreach (var waiting in freshMoving)
+            if (waiting.staticSlot >= 0) fresh.Add(waiting.staticSlot);
+        freshMoving.Clear();
         unplain = 0;
         for (int i = 0; i < Count; i++)
             if (!IsPlain(Transforms[i]!)) unplain++;
