@@ -9,8 +9,8 @@ namespace SignMower.Platform;
 /// </summary>
 internal sealed class StaticSet
 {
-    private readonly List<int> fresh = new();
-    private readonly List<Collider> freshMoving = new();
+    // Added colliders waiting for their first shape; held by collider, so compacting the slots leaves them right.
+    private readonly List<Collider> fresh = new();
     private readonly List<Transform> watched = new();
     private readonly List<TransformPose> watchedPoses = new();
     private readonly HashSet<Transform> watchedSet = new(ReferenceEqualityComparer.Instance);
@@ -55,7 +55,7 @@ internal sealed class StaticSet
         Trigger[slot] = c.IsTrigger;
         c.staticSlot = slot;
         AliveCount++;
-        fresh.Add(slot);
+        fresh.Add(c);
         GridDirty = true;
     }
 
@@ -101,8 +101,8 @@ internal sealed class StaticSet
             ancestorMoved = true;
         }
 
-        foreach (int slot in fresh)
-            if (Colliders[slot] is { } c) Recompute(slot, c);
+        foreach (var c in fresh)
+            if (c.staticSlot >= 0 && ReferenceEquals(Colliders[c.staticSlot], c)) Recompute(c.staticSlot, c);
         fresh.Clear();
 
         if (!ancestorMoved && !Moved && unplain == 0) return false;
@@ -131,11 +131,6 @@ internal sealed class StaticSet
     /// <summary>Drops tombstones and freed slots, renumbering the living ones, and re-collects the watched ancestors.</summary>
     public void Compact()
     {
-        // Slots still waiting for their first shape move with their colliders.
-        foreach (int slot in fresh)
-            if (Colliders[slot] is { } waiting) freshMoving.Add(waiting);
-        fresh.Clear();
-
         int keep = 0;
         for (int i = 0; i < Count; i++)
         {
@@ -161,9 +156,6 @@ internal sealed class StaticSet
         Array.Clear(Alive, keep, Count - keep);
         Count = keep;
         AliveCount = keep;
-        foreach (var waiting in freshMoving)
-            if (waiting.staticSlot >= 0) fresh.Add(waiting.staticSlot);
-        freshMoving.Clear();
         unplain = 0;
         for (int i = 0; i < Count; i++)
             if (!IsPlain(Transforms[i]!)) unplain++;
