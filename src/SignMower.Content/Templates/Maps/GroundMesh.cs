@@ -18,6 +18,9 @@ public static class GroundMesh
     /// <summary>Depth of the island below the lawn.</summary>
     public const float Depth = 0.9f;
 
+    /// <summary>Half the width of the island at its foot, where its sides, narrowing down from the edge, end.</summary>
+    public const float Foot = Edge - 0.5f;
+
     public static Mesh Build(LandPalette p)
     {
         var b = new MeshBuilder();
@@ -65,7 +68,7 @@ public static class GroundMesh
     {
         var inside = new Vector3(0f, -Depth / 2f, 0f);
         const float Lip = 0.12f;
-        float e = Edge, u = Edge - 0.5f;
+        float e = Edge, u = Foot;
         var corners = new[] { new Vector2(-1, -1), new Vector2(-1, 1), new Vector2(1, 1), new Vector2(1, -1) };
         for (int i = 0; i < 4; i++)
         {

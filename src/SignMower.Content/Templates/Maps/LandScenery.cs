@@ -5,9 +5,9 @@ namespace SignMower.Content;
 
 /// <summary>
 /// What is seen around the land, so that no view shows empty sky below the horizon: the island stands in
-/// a round pond, ringed by a shore and a wide meadow with trees, and low hills far off. The pond is one
-/// square of water with its shallows and depths painted on: a few large triangles instead of rings of
-/// them, which software OpenGL pays for by the screen tiles each one crosses. It has no
+/// a round pond, ringed by a shore and a wide meadow with trees, and low hills far off. The pond is a few
+/// large triangles with its shallows and depths painted on, instead of rings of thin ones, which software
+/// OpenGL pays for by the screen tiles each one crosses. It has no
 /// collider: a mower driven off the land drops through the water into the volume below, as before.
 /// Placed out of pseudo-random numbers of a fixed seed, so every land looks the same.
 /// </summary>
@@ -58,12 +58,35 @@ public static class LandScenery
         return scenery;
     }
 
-    /// <summary>A square facing up, as wide as the shore's inner edge; its corners run on under the shore and the meadow.</summary>
+    /// <summary>Sides of the water's outer edge: a multiple of 8, so the hole's corners fall on its spokes.</summary>
+    private const int WaterSides = 16;
+
+    /// <summary>
+    /// The water, facing up: a ring from under the island's foot out to a polygon whose sides touch the
+    /// shore's inner circle, so it reaches under the shore everywhere. What the island and the shore hide
+    /// is left out, since software OpenGL would shade it before the land is drawn over it. Its picture
+    /// is laid over the square round the pond, u along x and v along z.
+    /// </summary>
     private static Mesh Water(string landName)
     {
         var b = new MeshBuilder();
         float r = PondRadius, y = WaterLevel - WaterDrop;
-        b.AddQuad(new Vector3(-r, y, -r), new Vector3(-r, y, r), new Vector3(r, y, r), new Vector3(r, y, -r), Color.White);
+        float outer = r / MathF.Cos(MathF.PI / WaterSides);
+        int Vertex(Vector2 at) => b.AddVertex(new Vector3(at.X, y, at.Y), Vector3.UnitY, Color.White, (at + new Vector2(r)) / (2f * r));
+        for (int i = 0; i < WaterSides; i++)
+        {
+            float a = MathF.PI * 2f * i / WaterSides;
+            var along = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            // Where the spoke meets the square of the island's foot.
+            Vertex(along * (GroundMesh.Foot / MathF.Max(MathF.Abs(along.X), MathF.Abs(along.Y))));
+            Vertex(along * outer);
+        }
+        for (int i = 0; i < WaterSides; i++)
+        {
+            int inner = 2 * i, next = 2 * ((i + 1) % WaterSides);
+            b.AddTriangle(inner, next + 1, inner + 1);
+            b.AddTriangle(inner, next, next + 1);
+        }
         return b.ToMesh(landName + "Water");
     }
 
