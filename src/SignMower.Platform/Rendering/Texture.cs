@@ -86,6 +86,35 @@ public sealed class Texture : EngineObject
         pixels[i + 3] = Maths.ToByte(c.A);
     }
 
+    /// <summary>
+    /// The smallest part of the picture holding every pixel that is not wholly clear, in texture coordinates
+    /// (0..1, u along the columns, v up from the bottom row); null when the whole picture is clear. Reads
+    /// the pixels, making them if they were let go.
+    /// </summary>
+    public Rect? VisibleArea()
+    {
+        var pixels = Pixels;
+        int stride = Width * 4;
+        int left = Width, right = -1, top = -1, bottom = -1;
+        for (int row = 0; row < Height; row++)
+        {
+            var line = pixels.Slice(row * stride, stride);
+            int first = 0;
+            while (first < Width && line[first * 4 + 3] == 0) first++;
+            if (first == Width) continue;
+            int last = Width - 1;
+            while (line[last * 4 + 3] == 0) last--;
+            left = Math.Min(left, first);
+            right = Math.Max(right, last);
+            if (top < 0) top = row;
+            bottom = row;
+        }
+        if (right < 0) return null;
+        // Stored rows run top first; v counts from the bottom.
+        return new Rect(left / (float)Width, (Height - 1 - bottom) / (float)Height,
+            (right - left + 1) / (float)Width, (bottom - top + 1) / (float)Height);
+    }
+
     /// <summary>Marks the pixels changed.</summary>
     public void MarkChanged() => Version++;
 

@@ -30,7 +30,7 @@ public static class LandBuilder
         solid.Center = new Vector3(0f, -GroundMesh.Depth / 2f, 0f);
 
         var signMaterial = new Material(palette.Name + "Sign", new Color(1f, 1f, 1f, 0f), transparent: true);
-        LowPoly.Part("SignPlane", map.Transform, SignPlaneMesh(), signMaterial);
+        LowPoly.Part("SignPlane", map.Transform, SignPlaneFit.Quad(new Rect(0f, 0f, 1f, 1f)), signMaterial).Add<SignPlaneFit>();
 
         var start = new SceneObject("StartPosition", map.Transform);
         start.Transform.LocalPosition = Start;
@@ -103,20 +103,6 @@ public static class LandBuilder
             lamp.Range = 2.5f;
             point.Add<SignPoint>().pointLight = light;
         }
-    }
-
-    /// <summary>A quad over the lawn square; the picture's u runs with x and v with z (the top of the picture is +z).</summary>
-    private static Mesh SignPlaneMesh()
-    {
-        var b = new MeshBuilder();
-        const float H = 5f;
-        int a = b.AddVertex(new Vector3(-H, SignHeight, -H), Vector3.UnitY, Color.White, new Vector2(0f, 0f));
-        b.AddVertex(new Vector3(-H, SignHeight, H), Vector3.UnitY, Color.White, new Vector2(0f, 1f));
-        b.AddVertex(new Vector3(H, SignHeight, H), Vector3.UnitY, Color.White, new Vector2(1f, 1f));
-        b.AddVertex(new Vector3(H, SignHeight, -H), Vector3.UnitY, Color.White, new Vector2(1f, 0f));
-        b.AddTriangle(a, a + 1, a + 2);
-        b.AddTriangle(a, a + 2, a + 3);
-        return b.ToMesh("SignPlane");
     }
 
     private static SceneObject Template(AssetStore assets, string path) =>
