@@ -5,9 +5,9 @@ namespace SignMower.Content;
 
 /// <summary>
 /// What is seen around the land, so that no view shows empty sky below the horizon: the island stands in
-/// a round pond, ringed by a shore and a wide meadow with trees, and low hills far off. The pond is a few
-/// large triangles with its shallows and depths painted on, instead of rings of thin ones, which software
-/// OpenGL pays for by the screen tiles each one crosses. It has no
+/// a round pond, ringed by a shore and a wide meadow with trees, and low hills far off. The pond's shallows
+/// and depths are the colours of its vertices, on rings of a few broad triangles: software OpenGL pays for
+/// a triangle by the screen tiles it crosses, and for a picture on one by every pixel it covers. It has no
 /// collider: a mower driven off the land drops through the water into the volume below, as before.
 /// Placed out of pseudo-random numbers of a fixed seed, so every land looks the same.
 /// </summary>
@@ -25,11 +25,14 @@ public static class LandScenery
 
     private const float ShoreLevel = -0.2f;
 
-    /// <summary>The water square lies a little under the shore's inner edge, so the two never fight where they meet.</summary>
+    /// <summary>The water lies a little under the shore's inner edge, so the two never fight where they meet.</summary>
     private const float WaterDrop = 0.02f;
 
-    /// <summary>Texels across the water square: about five to a unit, which the bilinear filter smooths.</summary>
-    private const int WaterPicture = 128;
+    /// <summary>Spokes of the water's rings: a multiple of 8, so the hole's corners fall on spokes, and enough that the rings read as round.</summary>
+    private const int WaterSpokes = 24;
+
+    /// <summary>Where the water's colour turns, from the centre out: the shallows end, the deep water begins, and it ends.</summary>
+    private static readonly float[] WaterBands = { 7f, 9.5f, PondRadius - 1.5f };
 
     /// <summary>The bearing of the menu view from the land's centre, with the wedge kept free of trees round it.</summary>
     private static readonly float MenuBearing = MathF.Atan2(CameraSceneObjects.MenuPosition.Z, CameraSceneObjects.MenuPosition.X);
@@ -48,61 +51,54 @@ public static class LandScenery
         // Solids and the ground's upper side, always seen from above: their back faces are never drawn.
         var material = new Material(landName + "Scenery", Color.White) { CullsBackFaces = true };
         var scenery = LowPoly.Part("Scenery", map, b.ToMesh(landName + "Scenery"), material);
-        LowPoly.Part("Water", scenery.Transform, Water(landName), new Material(landName + "Water", Color.White)
-        {
-            Texture = WaterTexture(landName, p),
-            CullsBackFaces = true,
-        });
+        LowPoly.Part("Water", scenery.Transform, Water(landName, p), new Material(landName + "Water", Color.White) { CullsBackFaces = true });
         // It never moves: drawn with the lawn's lighter batch shading.
         scenery.Add<StaticBatch>();
         return scenery;
     }
 
-    /// <summary>Sides of the water's outer edge: a multiple of 8, so the hole's corners fall on its spokes.</summary>
-    private const int WaterSides = 16;
-
     /// <summary>
-    /// The water, facing up: a ring from under the island's foot out to a polygon whose sides touch the
+    /// The water, facing up: rings from under the island's foot out to a polygon whose sides touch the
     /// shore's inner circle, so it reaches under the shore everywhere. What the island and the shore hide
-    /// is left out, since software OpenGL would shade it before the land is drawn over it. Its picture
-    /// is laid over the square round the pond, u along x and v along z.
+    /// is left out, since software OpenGL would shade it before the land is drawn over it.
     /// </summary>
-    private static Mesh Water(string landName)
+    private static Mesh Water(string landName, SceneryPalette p)
     {
         var b = new MeshBuilder();
-        float r = PondRadius, y = WaterLevel - WaterDrop;
-        float outer = r / MathF.Cos(MathF.PI / WaterSides);
-        int Vertex(Vector2 at) => b.AddVertex(new Vector3(at.X, y, at.Y), Vector3.UnitY, Color.White, (at + new Vector2(r)) / (2f * r));
-        for (int i = 0; i < WaterSides; i++)
+        float y = WaterLevel - WaterDrop;
+        float outer = PondRadius / MathF.Cos(MathF.PI / WaterSpokes);
+        int rings = WaterBands.Length + 2;
+        for (int i = 0; i < WaterSpokes; i++)
         {
-            float a = MathF.PI * 2f * i / WaterSides;
+            float a = MathF.PI * 2f * i / WaterSpokes;
             var along = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            // Where the spoke meets the square of the island's foot.
-            Vertex(along * (GroundMesh.Foot / MathF.Max(MathF.Abs(along.X), MathF.Abs(along.Y))));
-            Vertex(along * outer);
+            // Where the spoke meets the square of the island's foot; its corners reach past the first band.
+            float hole = GroundMesh.Foot / MathF.Max(MathF.Abs(along.X), MathF.Abs(along.Y));
+            for (int k = 0; k < rings; k++)
+            {
+                float r = k == 0 ? hole : k == rings - 1 ? outer : MathF.Max(WaterBands[k - 1], hole);
+                b.AddVertex(new Vector3(along.X * r, y, along.Y * r), Vector3.UnitY, WaterColor(p, r));
+            }
         }
-        for (int i = 0; i < WaterSides; i++)
+        for (int i = 0; i < WaterSpokes; i++)
         {
-            int inner = 2 * i, next = 2 * ((i + 1) % WaterSides);
-            b.AddTriangle(inner, next + 1, inner + 1);
-            b.AddTriangle(inner, next, next + 1);
+            int at = i * rings, next = (i + 1) % WaterSpokes * rings;
+            for (int k = 0; k + 1 < rings; k++)
+            {
+                b.AddTriangle(at + k, next + k + 1, at + k + 1);
+                b.AddTriangle(at + k, next + k, next + k + 1);
+            }
         }
         return b.ToMesh(landName + "Water");
     }
 
     /// <summary>Shallows round the island, deep water, lighter again towards the shore.</summary>
-    private static Texture WaterTexture(string landName, SceneryPalette p)
+    private static Color WaterColor(SceneryPalette p, float d)
     {
-        var texture = HudArt.Paint(WaterPicture, WaterPicture, at =>
-        {
-            float d = (at / WaterPicture * 2f - Vector2.One).Length() * PondRadius;
-            if (d < 7f) return p.Shallow;
-            if (d < 9.5f) return Color.Lerp(p.Shallow, p.Deep, (d - 7f) / 2.5f);
-            if (d < PondRadius - 1.5f) return p.Deep;
-            return Color.Lerp(p.Deep, p.Shallow, Math.Clamp((d - (PondRadius - 1.5f)) / 1.5f, 0f, 1f));
-        });
-        texture.Name = landName + "Water";
-        return texture;
+        if (d < WaterBands[0]) return p.Shallow;
+        if (d < WaterBands[1]) return Color.Lerp(p.Shallow, p.Deep, (d - WaterBands[0]) / (WaterBands[1] - WaterBands[0]));
+        if (d < WaterBands[2]) return p.Deep;
+        return Color.Lerp(p.Deep, p.Shallow, Math.Clamp((d - WaterBands[2]) / (PondRadius - WaterBands[2]), 0f, 1f));
     }
 
     private static void Meadow(MeshBuilder b, SceneryPalette p)
