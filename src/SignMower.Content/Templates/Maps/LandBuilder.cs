@@ -30,7 +30,7 @@ public static class LandBuilder
         solid.Center = new Vector3(0f, -GroundMesh.Depth / 2f, 0f);
 
         var signMaterial = new Material(palette.Name + "Sign", new Color(1f, 1f, 1f, 0f), transparent: true);
-        LowPoly.Part("SignPlane", map.Transform, SignPlaneFit.Quad(new Rect(0f, 0f, 1f, 1f)), signMaterial).Add<SignPlaneFit>();
+        LowPoly.Part("SignPlane", map.Transform, SignPlaneFit.Quad(SignPlaneFit.Whole), signMaterial).Add<SignPlaneFit>();
 
         var start = new SceneObject("StartPosition", map.Transform);
         start.Transform.LocalPosition = Start;

@@ -11,9 +11,10 @@ namespace SignMower.Content;
 public sealed class SignPlaneFit : Script
 {
     /// <summary>Half the width of the plane: it covers the lawn square.</summary>
-    public const float Half = 5f;
+    private const float Half = 5f;
 
-    private static readonly Rect Whole = new(0f, 0f, 1f, 1f);
+    /// <summary>The whole picture, as a <see cref="Quad"/> area.</summary>
+    public static readonly Rect Whole = new(0f, 0f, 1f, 1f);
 
     private MeshRenderer? plane;
     private Texture? fitted;
