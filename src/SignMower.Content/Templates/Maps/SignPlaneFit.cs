@@ -58,6 +58,6 @@ public sealed class SignPlaneFit : Script
     private static Rect Grown(Rect area, Texture picture)
     {
         float du = 1f / picture.Width, dv = 1f / picture.Height;
-        return Rect.FromEdges(MathF.Max(0f, area.XMin - du), MathF.Max(0f, area.YMin - dv), MathF.Min(1f, area.XMax + du), MathF.Min(1f, area.YMax + dv));
+        return Rect.FromEdges(area.XMin - du, area.YMin - dv, area.XMax + du, area.YMax + dv).Intersect(Whole);
     }
 }
