@@ -38,7 +38,7 @@ public static class GuideSceneObjects
         var guide = root.Add<GuidePanel>();
         // The whole screen turns the page, and nothing behind reacts while the guide is up.
         PanelStyle.Fill(root, UiPalette.Backdrop.WithAlpha(0.35f));
-        var tapAnywhere = root.Add<Button>();
+        var tapAnywhere = PanelStyle.Clicking(root);
         // A full-screen control must not shrink or flash the whole guide while pressed.
         tapAnywhere.PressScale = false;
         tapAnywhere.PressedTint = Color.White;

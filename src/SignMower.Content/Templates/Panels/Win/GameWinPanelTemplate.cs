@@ -175,7 +175,7 @@ public static class GameWinPanelTemplate
         var text = PanelStyle.Label(holder.Transform, "Text", caption, UiStyle.HeadingSize, UiPalette.OnDark, bold: true);
         text.ShrinkToFit = true;
         text.Wrap = false;
-        go.Add<Button>();
+        PanelStyle.Clicking(go);
         go.Add<PopIn>().Duration = 0.3f;
         return go;
     }
