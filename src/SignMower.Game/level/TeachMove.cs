@@ -129,7 +129,7 @@ public class TeachMove : Script
     {
         if (!found) return;
         pointerDrags = false;
-        if (Info.gameStatc == GameStatc.Playing)
+        if (Info.gameStatc == GameStatc.Playing && !FailureStands)
         {
             moverer.Pitch = 1f;
             moverer.Clip = stand;
