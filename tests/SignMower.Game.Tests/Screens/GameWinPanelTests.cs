@@ -220,6 +220,7 @@ public class GameWinPanelTests
         Assert.Equal(11, Settings.ReadInt(SaveKeys.CurMowerSkin, 0));
         Assert.Equal(0, WinScreen.Coins);
         Assert.False(panel.SceneObject.IsActive);
+        Assert.Equal("新皮肤已解锁！", Steering.Opening.Toast.text.Content);
 
         float opened = run.Engine.Clock.Seconds;
         panel = run.Open();
