@@ -49,16 +49,9 @@ public sealed class RoadLog : Script
     {
         var engine = Engine.Current!;
         var line = new StringBuilder("dev: buttons");
-        foreach (var panel in GameScreens.Panels().Distinct())
-        {
-            if (!panel.SceneObject.IsActiveInTree) continue;
-            foreach (var button in panel.SceneObject.FindAllInChildren<Button>())
-            {
-                if (!button.IsRunning || !button.Responds) continue;
-                if (UiControls.PressPoint(engine, button.SceneObject) is not { } at) continue;
-                line.Append(CultureInfo.InvariantCulture, $" {panel.SceneObject.Name}/{button.SceneObject.Name}@{at.X:0},{at.Y:0}");
-            }
-        }
+        foreach (var panel in GameScreens.Panels().Distinct()) Reachable(engine, line, panel.SceneObject);
+        // The pause card is a dialog above the screens, not one of the panels.
+        if (GameFace.Present?.uIManager.OpenPauseCard is { } pause) Reachable(engine, line, pause.SceneObject);
         // The first-play guide is no panel; its page control counts as a button of its own.
         var guide = LevelManager.Instance?.GUIDEPANEL;
         if (UiControls.FindBound(guide, nameof(GuidePanel.ChangeGuide)) is { } page && UiControls.PressPoint(engine, page) is { } p)
@@ -66,6 +59,18 @@ public sealed class RoadLog : Script
             line.Append(CultureInfo.InvariantCulture, $" Guide/{page.Name}@{p.X:0},{p.Y:0}");
         }
         return line.ToString();
+    }
+
+    /// <summary>Appends the buttons of <paramref name="screen"/> that a press reaches now, if it is shown.</summary>
+    private static void Reachable(Engine engine, StringBuilder line, SceneObject screen)
+    {
+        if (!screen.IsActiveInTree) return;
+        foreach (var button in screen.FindAllInChildren<Button>())
+        {
+            if (!button.IsRunning || !button.Responds) continue;
+            if (UiControls.PressPoint(engine, button.SceneObject) is not { } at) continue;
+            line.Append(CultureInfo.InvariantCulture, $" {screen.Name}/{button.SceneObject.Name}@{at.X:0},{at.Y:0}");
+        }
     }
 
     private static string Play()
