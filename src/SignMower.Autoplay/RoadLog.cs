@@ -9,7 +9,7 @@ namespace SignMower.Autoplay;
 /// <summary>
 /// A developer-mode aid for driving the real window from outside (a test with real X input, a person
 /// reproducing a fault): it writes to the log, in lines starting "dev: ", where the pressable buttons
-/// of the shown screens (and of the first-play guide) are, when the game state changes, and while a level is played where the mower,
+/// of the shown screens (the main menu and the pause card too, and the first-play guide) are, when the game state changes, and while a level is played where the mower,
 /// the joystick and the flowers are. Screen points are pixels from the bottom-left; world points are x, z.
 /// </summary>
 public sealed class RoadLog : Script
@@ -27,6 +27,7 @@ public sealed class RoadLog : Script
     }
 
     private string lastScreens = "";
+    private MainPanel? menu;
     private string lastState = "";
 
     protected override void OnAfterFrame()
@@ -34,7 +35,8 @@ public sealed class RoadLog : Script
         var info = GameGlobaInfo.Instance;
         if (info is null) return;
 
-        var screens = Screens();
+        if (!menu.Exists()) menu = SceneObject.Find("Canvas")?.FindInChildren<MainPanel>(includeInactive: true);
+        var screens = Screens(menu);
         if (screens != lastScreens) Log.Info(lastScreens = screens);
 
         var top = GameScreens.Panels().FirstOrDefault();
@@ -45,12 +47,13 @@ public sealed class RoadLog : Script
     }
 
     /// <summary>"dev: buttons" and, per shown panel, its buttons that a press reaches now, as Name@x,y.</summary>
-    private static string Screens()
+    private static string Screens(MainPanel? menu)
     {
         var engine = Engine.Current!;
         var line = new StringBuilder("dev: buttons");
         foreach (var panel in GameScreens.Panels().Distinct()) Reachable(engine, line, panel.SceneObject);
-        // The pause card is a dialog above the screens, not one of the panels.
+        // The main menu and the pause card stand beside the panels, not on their stack.
+        if (menu is not null) Reachable(engine, line, menu.SceneObject);
         if (GameFace.Present?.uIManager.OpenPauseCard is { } pause) Reachable(engine, line, pause.SceneObject);
         // The first-play guide is no panel; its page control counts as a button of its own.
         var guide = LevelManager.Instance?.GUIDEPANEL;
