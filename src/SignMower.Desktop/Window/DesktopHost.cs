@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Autoplay;
 using SignMower.Content;
+using SignMower.Desktop.Native;
 using SignMower.Game;
 using SignMower.Platform;
 using SignMower.Platform.Pictures;
@@ -23,7 +24,11 @@ internal static class DesktopHost
         long started = Stopwatch.GetTimestamp();
         var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer);
         // Developer mode: lines in the log that let a program drive the window from outside.
-        if (options.Developer) RoadLog.Attach(engine);
+        if (options.Developer)
+        {
+            RoadLog.Attach(engine);
+            Console.WriteLine(NativeHooks.Report());
+        }
         ConsoleLog.Connect(engine, infos: true);
         window.ServePlayer(engine, engine.OwnLawns ?? new OwnLawnShelf(saved.Folder), options.LawnPath);
         int code = Play(window, engine, options, started);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Content;
+using SignMower.Desktop.Native;
 using SignMower.Platform;
 using SignMower.Platform.Pictures;
 
