@@ -66,6 +66,9 @@ internal sealed class LiveProgram : IDisposable
         throw new TimeoutException($"{what}: not seen within {limit.TotalSeconds:0} s\n{Transcript()}");
     }
 
+    /// <summary>The X window of the game, once <see cref="FindWindow"/> found it.</summary>
+    public ulong WindowId => ulong.Parse(window, CultureInfo.InvariantCulture);
+
     /// <summary>Finds the game's window once it is mapped, for the pointer moves that follow.</summary>
     public void FindWindow()
     {

@@ -70,11 +70,7 @@ public sealed class OwnLawnProgramTests
     [SkippableFact]
     public void InTheWindowTheBotMowsTheLawnMadeFromThePicture()
     {
-        if (!DesktopProgram.ScreensPresent)
-        {
-            Assert.True(DesktopProgram.WindowTestsSkipped, "Xvfb is missing: install xvfb, or set " + DesktopProgram.SkipVariable + "=1");
-            throw new SkipException("no window here");
-        }
+        WindowTools.Require();
         using var temp = new TempFolder();
         string shot = temp.Combine("lawn.png");
 
@@ -94,36 +90,20 @@ public sealed class OwnLawnProgramTests
     [SkippableFact]
     public void APictureDroppedOnTheWindowAtTheStartScreenBecomesTheLawn()
     {
-        if (!DesktopProgram.ScreensPresent || !PythonXlibInstalled())
-        {
-            Assert.True(DesktopProgram.WindowTestsSkipped, "Xvfb or python3-xlib is missing: apt-get install xvfb python3-xlib, or set " + DesktopProgram.SkipVariable + "=1");
-            throw new SkipException("no window here");
-        }
+        WindowTools.RequireX11Library("xdotool");
         using var temp = new TempFolder();
         string data = temp.Combine("data");
-        // The program, its window found, a moment for the start screen, then the drop as a file manager makes it.
-        const string Script = """
-            dotnet "$1" --data-dir "$2" --frames 300 &
-            program=$!
-            for i in $(seq 150); do w=$(xdotool search --name SignMower 2>/dev/null | tail -1); [ -n "$w" ] && break; sleep 0.1; done
-            sleep 2
-            /usr/bin/python3 "$4" "$w" "$3" 270 480 || echo "drop failed" >&2
-            wait $program
-            """;
+        string picture = WritePicture(temp, figure: true);
+        using var screen = VirtualScreen.Start();
+        using var game = LiveProgram.Start(screen, "--data-dir", data, "--frames", "300");
+        game.FindWindow();
 
-        var run = DesktopProgram.RunScriptInWindow(Script, data, WritePicture(temp, figure: true), Path.Combine(AppContext.BaseDirectory, "xdnd-drop.py"));
+        // A moment for the start screen, then the drop as a file manager makes it.
+        Thread.Sleep(2000);
+        XFileDrop.Drop(screen.Display, game.WindowId, picture, 270, 480, TimeSpan.FromSeconds(10));
 
-        Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.DoesNotContain("drop failed", run.Errors, StringComparison.Ordinal);
-        Assert.Matches(new Regex(@"SignMower: own lawn lawn-[0-9-]+: \d+ weeds"), run.Output);
+        Assert.True(game.Ended(TimeSpan.FromMinutes(1), out int code) && code == 0, $"exit {code}\n{game.Transcript()}");
+        Assert.Matches(new Regex(@"^SignMower: own lawn lawn-[0-9-]+: \d+ weeds"), game.Latest("SignMower: own lawn") ?? game.Transcript());
         Assert.Single(Directory.GetFiles(Path.Combine(data, "OwnLawns"), "lawn-*.png"));
-    }
-
-    private static bool PythonXlibInstalled()
-    {
-        if (!File.Exists("/usr/bin/python3")) return false;
-        using var check = System.Diagnostics.Process.Start("/usr/bin/python3", ["-c", "import Xlib"]);
-        check.WaitForExit();
-        return check.ExitCode == 0;
     }
 }

@@ -19,8 +19,6 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>The display, as DISPLAY wants it (":N").</summary>
     public string Display { get; }
 
-    public static bool ToolsPresent => ServerPresent && OnPath("xdotool") is not null;
-
     public static bool ServerPresent => OnPath("Xvfb") is not null;
 
     public static VirtualScreen Start()
@@ -75,7 +73,7 @@ internal sealed class VirtualScreen : IDisposable
         server.Dispose();
     }
 
-    private static string? OnPath(string name) =>
+    public static string? OnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, name))
