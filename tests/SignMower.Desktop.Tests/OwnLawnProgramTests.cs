@@ -40,20 +40,80 @@ public sealed class OwnLawnProgramTests
         Assert.Single(Directory.GetFiles(Path.Combine(data, "OwnLawns"), "lawn-*.png"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("plain", "只有一种颜色")]
-    [InlineData("missing", "找不到这个文件")]
+    [InlineData("missing", "找不到这个文件：nowhere.png")]
+    [InlineData("folder", "这是一个文件夹，不是图片：pictures")]
+    [InlineData("device", "是设备或其他特殊文件：zero")]
+    [InlineData("pipe", "是设备或其他特殊文件：pipe")]
+    [InlineData("proc", "这不是图片")]
+    [InlineData("empty", "这个文件是空的")]
+    [InlineData("unreadable", "读不了这个文件：locked.png")]
     public void APictureThatMakesNoLawnStopsTheBotBeforeItStartsSayingWhy(string kind, string says)
     {
         using var temp = new TempFolder();
-        string picture = kind == "plain" ? WritePicture(temp, figure: false) : temp.Combine("nowhere.png");
+        string picture = PathOfKind(temp, kind);
 
         var run = DesktopProgram.Run("--data-dir", temp.Combine("data"), "--lawn", picture, "--headless", "--autoplay", "1");
 
         Assert.True(run.ExitCode == 1, run.ToString());
-        Assert.Contains(says, run.Errors, StringComparison.Ordinal);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(says, line, StringComparison.Ordinal);
         Assert.DoesNotContain("won", run.Output, StringComparison.Ordinal);
         Assert.False(Directory.Exists(Path.Combine(temp.Combine("data"), "OwnLawns")));
+    }
+
+    /// <summary>A path of the kind a player might hand over by mistake.</summary>
+    private static string PathOfKind(TempFolder temp, string kind)
+    {
+        switch (kind)
+        {
+            case "plain": return WritePicture(temp, figure: false);
+            case "missing": return temp.Combine("nowhere.png");
+            case "folder": return Directory.CreateDirectory(temp.Combine("pictures")).FullName;
+            case "device":
+                Skip.IfNot(File.Exists("/dev/zero"), "no /dev/zero here");
+                return "/dev/zero";
+            case "pipe":
+                {
+                    if (!OperatingSystem.IsLinux()) throw new SkipException("pipes are made with mkfifo");
+                    string pipe = temp.Combine("pipe");
+                    using var make = System.Diagnostics.Process.Start("mkfifo", [pipe]);
+                    make.WaitForExit();
+                    return pipe;
+                }
+            case "proc":
+                Skip.IfNot(File.Exists("/proc/self/status"), "no /proc here");
+                return "/proc/self/status";
+            case "empty":
+                File.WriteAllBytes(temp.Combine("empty.png"), []);
+                return temp.Combine("empty.png");
+            case "unreadable":
+                {
+                    string file = WritePicture(temp, figure: true);
+                    string locked = temp.Combine("locked.png");
+                    File.Move(file, locked);
+                    if (!OperatingSystem.IsLinux()) throw new SkipException("unreadable files are made with Unix modes");
+                    File.SetUnixFileMode(locked, UnixFileMode.None);
+                    // Whoever can read it all the same (root) cannot test this.
+                    Skip.If(CanRead(locked), "this user reads files whatever their mode");
+                    return locked;
+                }
+            default: throw new ArgumentException(kind);
+        }
+    }
+
+    private static bool CanRead(string file)
+    {
+        try
+        {
+            using var stream = File.OpenRead(file);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     [Theory]

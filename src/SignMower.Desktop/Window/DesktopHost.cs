@@ -3,9 +3,7 @@ using Raylib_cs;
 using SignMower.Autoplay;
 using SignMower.Content;
 using SignMower.Desktop.Native;
-using SignMower.Game;
 using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Desktop;
 
@@ -22,7 +20,8 @@ internal static class DesktopHost
         using var window = GameWindow.Open();
         if (window is null) return 1;
         long started = Stopwatch.GetTimestamp();
-        var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer);
+        var shelf = new OwnLawnShelf(saved.Folder);
+        var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer, keptPictures: shelf);
         // Developer mode: lines in the log that let a program drive the window from outside.
         if (options.Developer)
         {
@@ -30,7 +29,7 @@ internal static class DesktopHost
             Console.WriteLine(NativeHooks.Report());
         }
         ConsoleLog.Connect(engine, infos: true);
-        window.ServePlayer(engine, engine.OwnLawns ?? new OwnLawnShelf(saved.Folder), options.LawnPath);
+        window.ServePlayer(engine, shelf, options.LawnPath);
         int code = Play(window, engine, options, started);
         // The analytics writer empties its queue before the program ends.
         (engine.AnalyticsSdk as IDisposable)?.Dispose();
@@ -72,9 +71,5 @@ internal static class DesktopHost
     }
 
     /// <summary>A level is being played: the window's focus then holds the engine (see <see cref="WindowAttention"/>).</summary>
-    private static bool InPlay(Engine engine)
-    {
-        engine.MakeCurrent();
-        return GameGlobaInfo.Instance.gameStatc == GameStatc.Playing;
-    }
+    private static bool InPlay(Engine engine) => GameSurface.Moment(engine) == GameMoment.Play;
 }

@@ -3,7 +3,6 @@ using Raylib_cs;
 using SignMower.Content;
 using SignMower.Desktop.Native;
 using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Desktop;
 

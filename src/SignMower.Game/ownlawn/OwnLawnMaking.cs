@@ -1,29 +1,35 @@
 using SignMower.Platform.Pictures;
 
-namespace SignMower.Desktop;
+namespace SignMower.Game;
 
-/// <summary>What making an own lawn from a file gave: the lawn and the name it is kept under, or why not.</summary>
-internal sealed record OwnLawnMaking(LawnPicture? Lawn, string? Name, string? Refusal)
+/// <summary>What making an own lawn from a picture file gave: the lawn and the name it is kept under, or why not.</summary>
+public sealed record OwnLawnMaking(LawnPicture? Lawn, string? Name, string? Refusal)
 {
+    /// <summary>A lawn that could not be made, in the player's words.</summary>
+    public static OwnLawnMaking Refused(string why) => new(null, null, why);
+
     /// <summary>
-    /// Reads the file, makes the lawn and keeps its picture on the shelf. Slow for a large photo and
-    /// touches only plain data and files: run it off the main thread.
+    /// Makes the lawn from the file's picture (as the host read it) and keeps its picture on the shelf.
+    /// Slow for a large photo and touches only plain data and the shelf: the host runs it off the main thread.
     /// </summary>
-    public static OwnLawnMaking FromFile(string path, OwnLawnShelf shelf, Action<string> log)
+    /// <param name="fileName">The file's name, as the player would know it.</param>
+    /// <param name="log">Where a lawn that is made but could not be kept is told.</param>
+    public static OwnLawnMaking From(PictureRead read, string fileName, IPictureShelf shelf, Action<string> log)
     {
-        var read = PictureReader.Read(path);
-        if (read.Picture is null) return new(null, null, read.Refusal);
+        ArgumentNullException.ThrowIfNull(read);
+        ArgumentNullException.ThrowIfNull(shelf);
+        if (read.Picture is null) return Refused(OwnLawnTexts.Unread(read.Problem ?? PictureProblem.Damaged, fileName));
         var made = LawnPictureMaker.Make(read.Picture);
-        if (made.Lawn is null) return new(null, null, made.Refusal);
+        if (made.Lawn is null) return Refused(made.Refusal ?? OwnLawnTexts.NoLawn);
         string name;
         try
         {
-            name = shelf.Keep(made.Lawn.Sign);
+            name = KeptLawns.Keep(shelf, made.Lawn.Sign);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The lawn can still be played; it is only not kept.
-            log($"own lawn not kept in {shelf.Folder}: {e.Message}");
+            log($"own lawn not kept: {e.Message}");
             name = "lawn-unkept";
         }
         return new(made.Lawn, name, null);

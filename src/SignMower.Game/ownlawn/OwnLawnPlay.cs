@@ -1,33 +1,46 @@
-using SignMower.Game;
+using SignMower.Platform;
 
-namespace SignMower.Desktop;
+namespace SignMower.Game;
 
-/// <summary>Hands a made lawn to the game, on the main thread, or tells the player why not.</summary>
-internal static class OwnLawnPlay
+/// <summary>
+/// The own lawn's way from a picture handed over to a lawn at the start screen, as the player sees it:
+/// one picture at a time and only at the start screen, a word while it is read, and the lawn loaded in
+/// place of the level, or a word saying why not. Called on the main thread.
+/// </summary>
+public static class OwnLawnPlay
 {
+    /// <summary>Whether the start screen is up, where a picture may become the lawn.</summary>
+    public static bool AtStartScreen => LevelManager.Instance?.AtStartScreen == true;
+
+    /// <summary>Whether a picture handed over now may be read; says why not, or that it is being read.</summary>
+    /// <param name="reading">Another picture is still being made into a lawn.</param>
+    public static bool MayRead(bool reading)
+    {
+        string say = reading ? OwnLawnTexts.StillReading : AtStartScreen ? OwnLawnTexts.Reading : OwnLawnTexts.NotNow;
+        Tell(say);
+        return say == OwnLawnTexts.Reading;
+    }
+
+    /// <summary>Loads a made lawn at the start screen, or tells the player why not.</summary>
     /// <returns>Whether the lawn is now loaded.</returns>
     public static bool Offer(OwnLawnMaking making)
     {
+        ArgumentNullException.ThrowIfNull(making);
         if (making.Lawn is not { } lawn)
         {
-            GameToast.Show(making.Refusal ?? "这张图片做不成草坪");
+            Tell(making.Refusal ?? OwnLawnTexts.NoLawn);
             return false;
         }
         var levels = LevelManager.Instance;
-        if (levels is null || !levels.AtStartScreen)
+        if (levels is null || !levels.PlayOwnLawn(OwnLawn.From(making.Name ?? "lawn", lawn)))
         {
-            GameToast.Show(NotNow);
+            Tell(OwnLawnTexts.NotNow);
             return false;
         }
-        var own = OwnLawn.From(making.Name ?? "lawn", lawn);
-        if (!levels.PlayOwnLawn(own))
-        {
-            GameToast.Show(NotNow);
-            return false;
-        }
-        GameToast.Show($"你的草坪准备好了：{lawn.Weeds} 棵杂草");
+        Tell(OwnLawnTexts.Ready(lawn.Weeds));
         return true;
     }
 
-    public const string NotNow = "请在开始界面放入图片";
+    // Tolerant of a scene without the game (between scenes, say): the word is dropped, as a toast would fade.
+    private static void Tell(string text) => SceneObject.Find("GameManager")?.Get<GameFace>()?.ShowMessage(text, false);
 }
