@@ -26,7 +26,7 @@ public static class GameSurface
     }
 
     /// <summary>A word to the player in the game's toast line (the program's own news, a screenshot saved, say).</summary>
-    public static void Tell(string text) => SceneObject.Find("GameManager")?.Get<GameFace>()?.ShowMessage(text, false);
+    public static void Tell(string text) => GameFace.TellIfPresent(text);
 
     /// <summary>Whether the start screen is up, where a picture handed over may become the lawn.</summary>
     public static bool AtStartScreen => OwnLawnPlay.AtStartScreen;

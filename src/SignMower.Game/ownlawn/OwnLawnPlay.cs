@@ -1,5 +1,3 @@
-using SignMower.Platform;
-
 namespace SignMower.Game;
 
 /// <summary>
@@ -16,9 +14,13 @@ public static class OwnLawnPlay
     /// <param name="reading">Another picture is still being made into a lawn.</param>
     public static bool MayRead(bool reading)
     {
-        string say = reading ? OwnLawnTexts.StillReading : AtStartScreen ? OwnLawnTexts.Reading : OwnLawnTexts.NotNow;
-        Tell(say);
-        return say == OwnLawnTexts.Reading;
+        if (reading || !AtStartScreen)
+        {
+            Tell(reading ? OwnLawnTexts.StillReading : OwnLawnTexts.NotNow);
+            return false;
+        }
+        Tell(OwnLawnTexts.Reading);
+        return true;
     }
 
     /// <summary>Loads a made lawn at the start screen, or tells the player why not.</summary>
@@ -41,6 +43,5 @@ public static class OwnLawnPlay
         return true;
     }
 
-    // Tolerant of a scene without the game (between scenes, say): the word is dropped, as a toast would fade.
-    private static void Tell(string text) => SceneObject.Find("GameManager")?.Get<GameFace>()?.ShowMessage(text, false);
+    private static void Tell(string text) => GameFace.TellIfPresent(text);
 }
