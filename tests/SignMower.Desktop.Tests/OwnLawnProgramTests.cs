@@ -155,15 +155,21 @@ public sealed class OwnLawnProgramTests
         string data = temp.Combine("data");
         string picture = WritePicture(temp, figure: true);
         using var screen = VirtualScreen.Start();
-        using var game = LiveProgram.Start(screen, "--data-dir", data, "--frames", "300");
+        using var game = LiveProgram.Start(screen, "--data-dir", data, "--frames", "600");
         game.FindWindow();
 
-        // A moment for the start screen, then the drop as a file manager makes it.
-        Thread.Sleep(2000);
-        XFileDrop.Drop(screen.Display, game.WindowId, picture, 270, 480, TimeSpan.FromSeconds(10));
+        // The drop as a file manager makes it; one made before the start screen is up is refused with a
+        // toast, so it is made again until the program says the lawn is made.
+        string? made = null;
+        for (int attempt = 0; attempt < 4 && made is null; attempt++)
+        {
+            Thread.Sleep(1500);
+            XFileDrop.Drop(screen.Display, game.WindowId, picture, 270, 480, TimeSpan.FromSeconds(10));
+            made = game.Seen("SignMower: own lawn", _ => true, TimeSpan.FromSeconds(5));
+        }
 
+        Assert.Matches(new Regex(@"^SignMower: own lawn lawn-[0-9-]+: \d+ weeds"), made ?? game.Transcript());
         Assert.True(game.Ended(TimeSpan.FromMinutes(1), out int code) && code == 0, $"exit {code}\n{game.Transcript()}");
-        Assert.Matches(new Regex(@"^SignMower: own lawn lawn-[0-9-]+: \d+ weeds"), game.Latest("SignMower: own lawn") ?? game.Transcript());
         Assert.Single(Directory.GetFiles(Path.Combine(data, "OwnLawns"), "lawn-*.png"));
     }
 }

@@ -34,6 +34,8 @@ internal static unsafe partial class XFileDrop
     {
         nint d = XOpenDisplay(display);
         if (d == 0) throw new InvalidOperationException($"display {display} cannot be opened");
+        // Xlib's own handler ends the process on an error (a window that has just closed, say); here the drop just fails.
+        var before = XSetErrorHandler(&IgnoreError);
         try
         {
             ulong root = XDefaultRootWindow(d);
@@ -75,6 +77,7 @@ internal static unsafe partial class XFileDrop
         finally
         {
             _ = XCloseDisplay(d);
+            _ = XSetErrorHandler(before);
         }
     }
 
@@ -112,8 +115,14 @@ internal static unsafe partial class XFileDrop
         _ = XFlush(d);
     }
 
+    [UnmanagedCallersOnly]
+    private static int IgnoreError(nint display, nint error) => 0;
+
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport(Library)]
+    private static partial delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
 
     [LibraryImport(Library)]
     private static partial int XCloseDisplay(nint display);
