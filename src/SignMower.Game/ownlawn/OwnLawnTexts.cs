@@ -2,7 +2,7 @@ using SignMower.Platform.Pictures;
 
 namespace SignMower.Game;
 
-/// <summary>Everything the own lawns say to the player, from the picture handed over to the lawn ready to play.</summary>
+/// <summary>Everything the own lawns say to the player, from the picture handed over to the lawn ready to play and played again from the book.</summary>
 public static class OwnLawnTexts
 {
     public const string Reading = "正在读取图片…";
@@ -11,8 +11,12 @@ public static class OwnLawnTexts
     public const string NoLawn = "这张图片做不成草坪";
     public const string KeptPictureDamaged = "保存的草坪图片坏了";
     public const string OneColour = "图片只有一种颜色，看不出图案";
+    public const string KeptLawnUnreadable = "这块草坪读不出来了";
+    public const string PlayAtStartScreen = "请在开始界面玩你的草坪";
 
     public static string Ready(int weeds) => $"你的草坪准备好了：{weeds} 棵杂草";
+
+    public static string Finished(int coins) => $"你的草坪完成了！金币 +{coins}";
 
     public static string FigureTooSmall(int weeds, int least) => $"图案太小：只有 {weeds} 棵杂草，至少要 {least} 棵";
 
