@@ -25,7 +25,9 @@ internal sealed class VirtualScreen : IDisposable
     {
         var start = new ProcessStartInfo(OnPath("Xvfb")!)
         {
-            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" },
+            // No reset when the last client leaves: the program's display probe is the first client, and a window
+            // opened while the server resets after it would be refused.
+            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
