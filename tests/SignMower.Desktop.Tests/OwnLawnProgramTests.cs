@@ -48,7 +48,7 @@ public sealed class OwnLawnProgramTests
     [InlineData("pipe", "是设备或其他特殊文件：pipe")]
     [InlineData("proc", "这不是图片")]
     [InlineData("empty", "这个文件是空的")]
-    [InlineData("unreadable", "读不了这个文件：locked.png")]
+    [InlineData("unreadable", "读不了这个文件：")]
     public void APictureThatMakesNoLawnStopsTheBotBeforeItStartsSayingWhy(string kind, string says)
     {
         using var temp = new TempFolder();
@@ -95,9 +95,11 @@ public sealed class OwnLawnProgramTests
                     File.Move(file, locked);
                     if (!OperatingSystem.IsLinux()) throw new SkipException("unreadable files are made with Unix modes");
                     File.SetUnixFileMode(locked, UnixFileMode.None);
-                    // Whoever can read it all the same (root) cannot test this.
-                    Skip.If(CanRead(locked), "this user reads files whatever their mode");
-                    return locked;
+                    if (!CanRead(locked)) return locked;
+                    // This user (root) reads files whatever their mode; reading the process's own memory
+                    // from its start fails for everyone.
+                    Skip.IfNot(File.Exists("/proc/self/mem"), "this user reads files whatever their mode, and there is no /proc here");
+                    return "/proc/self/mem";
                 }
             default: throw new ArgumentException(kind);
         }
