@@ -191,7 +191,7 @@ public class FailureScreenTests
         run.Press(gift, button);
 
         Assert.Equal(coins + run.State.LevelRewards01, Settings.ReadInt(SaveKeys.PlayerCoins, 0));
-        Assert.Equal(50, run.State.LevelRewards01);
+        Assert.Equal(20, run.State.LevelRewards01);
         Assert.DoesNotContain(gift, Ui.Stack);
         Assert.False(gift.SceneObject.IsActive);
         Assert.IsType<BookPagePanel>(Ui.Stack.First());
