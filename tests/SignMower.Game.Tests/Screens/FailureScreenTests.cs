@@ -1,4 +1,5 @@
 using SignMower.Content;
+using SignMower.Game.Tests.Ads;
 using SignMower.Game.Tests.Level;
 using SignMower.Game.Tests.Steering;
 using SignMower.Platform;
@@ -157,6 +158,26 @@ public class FailureScreenTests
         run.Step(30);
 
         Assert.True(fail.SceneObject.IsActive);
+        Assert.Equal(GameStatc.GameFailed, run.State.gameStatc);
+        run.Press(fail, "RetryButton");
+        Assert.True(run.Host.RunUntil(() => run.State.gameStatc == GameStatc.MainUI && Ui.Stack.First() is StartPanel, 120));
+    }
+
+    [Fact]
+    public void ASkipAdvertThatFailsToPlayBringsTheFailScreenBackWithAWord()
+    {
+        var run = Failures.Started();
+        run.WaitForAdverts();
+        run.LoseAllLives();
+        var fail = Failures.Shown<GameFailPanel>();
+        run.Network().Settings.PlaybackErrorRate = 1f;
+
+        run.Press(fail, "AdvertButton");
+        run.Settle();
+
+        Assert.True(fail.SceneObject.IsActive);
+        Assert.Same(fail, Ui.Stack.First());
+        Assert.Equal(GameFailPanel.AdvertFailed, StoreRun.Toast);
         Assert.Equal(GameStatc.GameFailed, run.State.gameStatc);
         run.Press(fail, "RetryButton");
         Assert.True(run.Host.RunUntil(() => run.State.gameStatc == GameStatc.MainUI && Ui.Stack.First() is StartPanel, 120));
