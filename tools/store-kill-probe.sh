@@ -11,7 +11,7 @@
 # RUNS      how many runs to kill (e.g. 200)
 # PROGRAM   the built SignMower.Desktop.dll to probe (default: this tree's, built first)
 # A few runs without a kill first time the store part of a run; each kill then falls at a random moment
-# from a little before the first purchase to the end of the last. Prints one line per run and a summary
+# of it, counted from the bot's arrival at the store (the autoplay summary line). Prints one line per run and a summary
 # (runs, kills inside the store, mismatches); exits 1 if any run's coins and items disagree.
 # Needs sqlite3 on the PATH.
 set -euo pipefail
@@ -67,16 +67,17 @@ calibrate() {
 read -r a1 b1 < <(calibrate)
 read -r a2 b2 < <(calibrate)
 read -r a3 b3 < <(calibrate)
-from=$(printf '%s\n' "$a1" "$a2" "$a3" | sort -n | head -1)
-to=$(printf '%s\n' "$b1" "$b2" "$b3" | sort -n | tail -1)
-from=$(( from > 100 ? from - 100 : 0 ))
-echo "store-kill-probe: unkilled runs reach the store after ~${from} ms and end by ~${to} ms; kills fall in between"
+# The store part: from the autoplay summary (the bot then walks to the store) to the end of the run.
+span=$(printf '%s\n' $((b1 - a1)) $((b2 - a2)) $((b3 - a3)) | sort -n | tail -1)
+echo "store-kill-probe: unkilled runs spend up to ${span} ms in the store; each kill falls that long or less after the bot reaches it"
 
 in_store=0 mismatches=0 ended=0
 for ((i = 1; i <= runs; i++)); do
     seed
-    delay_ms=$(( from + (RANDOM * 32768 + RANDOM) % (to - from + 1) ))
+    delay_ms=$(( (RANDOM * 32768 + RANDOM) % (span + 1) ))
     launch
+    # The kill is timed from the bot's arrival at the store, so the machine's load moves it less.
+    while kill -0 "$pid" 2>/dev/null && ! grep -q '^autoplay:' "$work/out"; do sleep 0.002; done
     sleep "$(printf '%d.%03d' $((delay_ms / 1000)) $((delay_ms % 1000)))"
     if kill -KILL "$pid" 2>/dev/null; then how="killed"; else how="ended by itself"; ended=$((ended + 1)); fi
     wait "$pid" 2>/dev/null || true
@@ -97,7 +98,7 @@ for ((i = 1; i <= runs; i++)); do
     elif (( all_skin != 0 && skins != 16 )); then verdict="MISMATCH: all skins flagged with $skins unlocked"
     elif (( all_model != 0 && models != 2 )); then verdict="MISMATCH: all models flagged with $models unlocked"; fi
     [[ $verdict == ok ]] || mismatches=$((mismatches + 1))
-    echo "run $i after ${delay_ms} ms ($how, $where): coins $coins, $skins skins, $models models, reward $extra, $verdict"
+    echo "run $i, ${delay_ms} ms after the bot reached the store ($how, $where): coins $coins, $skins skins, $models models, reward $extra, $verdict"
 done
 
 echo "store-kill-probe: $runs runs, $((runs - ended)) killed, $in_store killed inside the store, $ended ended before the kill; $mismatches mismatches"
