@@ -40,6 +40,17 @@ public static class SavedValueCheck
         foreach (var key in Counts) CheckCount(key);
         for (int n = 0; n < 16; n++) CheckItem(SaveKeys.PlayerSkin + n, UnlockItem.NewLocked);
         for (int k = 1; k <= 2; k++) CheckItem(SaveKeys.PlayerModel + k, UnlockItem.OfferedLocked);
+        CheckChosenSkin();
+    }
+
+    // The win screen's offer puts the offered skin on while the player decides; a game ended then must
+    // not come back wearing a skin that was never unlocked.
+    private static void CheckChosenSkin()
+    {
+        int skin = Settings.ReadInt(SaveKeys.CurMowerSkin, -1);
+        if (skin < 0 || UnlockItem.Skin(skin).Unlocked) return;
+        Repair(SaveKeys.CurMowerSkin, skin.ToString(), "an unlocked skin", "-1");
+        Settings.Write(SaveKeys.CurMowerSkin, -1);
     }
 
     private static void Check(Number number)

@@ -65,7 +65,6 @@ public class SavedValueTests
     [InlineData(SaveKeys.UnlockLevel, 7)]
     [InlineData(SaveKeys.UnlockLevel, 121)]
     [InlineData(SaveKeys.CurMowerSkin, -3)]
-    [InlineData(SaveKeys.CurMowerSkin, 15)]
     [InlineData(SaveKeys.PlayerMowerCur, 2)]
     [InlineData(SaveKeys.PlayerCoins, 0)]
     public void AValueInRangeIsLeftAlone(string key, int stored)
@@ -74,6 +73,24 @@ public class SavedValueTests
 
         Assert.Equal(stored, run.Store.ReadInt(key));
         Assert.DoesNotContain(run.Engine.Log.Errors, e => e.Contains($"saved \"{key}\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(null, -1)]
+    [InlineData(UnlockItem.NewLocked, -1)]
+    [InlineData(UnlockItem.NewUnlocked, 15)]
+    [InlineData(UnlockItem.SeenUnlocked, 15)]
+    public void AChosenSkinThatWasNeverUnlockedIsTakenOffAtStart(string? skin15, int worn)
+    {
+        // As a game ended while the win screen's offer showed the offered skin on the mower.
+        var run = LevelPlay.Boot((store, _) =>
+        {
+            store.Write(SaveKeys.CurMowerSkin, 15);
+            if (skin15 is not null) store.Write(SaveKeys.PlayerSkin + 15, skin15);
+        });
+
+        Assert.Equal(worn, run.Store.ReadInt(SaveKeys.CurMowerSkin, int.MaxValue));
+        Assert.Equal(worn == -1 ? 1 : 0, run.Engine.Log.Errors.Count(e => e.Contains("\"CurMowerSkin\"", StringComparison.Ordinal)));
     }
 
     [Theory]
