@@ -63,7 +63,7 @@ internal sealed class GameWindow : IDisposable
     /// <param name="size">The window's size in pixels, as asked; else the default portrait window fitted to the screen.</param>
     public static GameWindow? Open((int Width, int Height)? size = null)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        if ((DisplayProbe.Problem() ?? WindowLibrary.Start()) is { } problem)
         {
             ErrorLine.Write(problem);
             return null;
