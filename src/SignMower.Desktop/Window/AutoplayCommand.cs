@@ -22,6 +22,8 @@ internal static class AutoplayCommand
         using var saved = SavedData.Open(options.DataDir);
         if (saved is null) return 1;
         var (store, folder) = (saved.Store, saved.Folder);
+        // Standard output is the bot's: the log goes to the file, its errors to standard error too.
+        using var log = GameLog.Open(folder, infosOnTerminal: false);
         int levels = options.Autoplay!.Value;
         var lawn = options.LawnPath is { } path ? OwnLawnMaking.FromFile(path, new OwnLawnShelf(folder), Console.Error.WriteLine) : null;
         if (lawn is { Lawn: null }) return ErrorLine.Fail($"--lawn {options.LawnPath}: {lawn.Refusal}");
@@ -35,7 +37,7 @@ internal static class AutoplayCommand
         if (options.Headless)
         {
             var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
-            ConsoleLog.Connect(engine, infos: false);
+            log.Connect(engine);
             var host = new HeadlessHost(engine);
             bool HeadlessStep()
             {
@@ -49,11 +51,11 @@ internal static class AutoplayCommand
             return played;
         }
 
-        using var window = GameWindow.Open();
+        using var window = GameWindow.Open(warn: log.Warning);
         if (window is null) return 1;
         window.FrameRate = options.Fps ?? 60;
         var game = GameBoot.Start(store, folder, developerMode: options.Developer);
-        ConsoleLog.Connect(game, infos: false);
+        log.Connect(game);
         // With --frames the run stops after that many frames (saving --screenshot of the last one).
         int frame = 0;
         bool Step()

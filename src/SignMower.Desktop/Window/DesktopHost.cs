@@ -18,14 +18,16 @@ internal static class DesktopHost
     {
         using var saved = SavedData.Open(options.DataDir);
         if (saved is null) return 1;
-        using var window = GameWindow.Open();
+        // A developer sees the whole log on the terminal as well; a player finds it in the data folder.
+        using var log = GameLog.Open(saved.Folder, infosOnTerminal: options.Developer);
+        using var window = GameWindow.Open(warn: log.Warning);
         if (window is null) return 1;
         long started = Stopwatch.GetTimestamp();
         var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer);
         // Developer mode: lines in the log that let a program drive the window from outside.
         if (options.Developer) RoadLog.Attach(engine);
-        ConsoleLog.Connect(engine, infos: true);
-        window.ServePlayer(engine, engine.OwnLawns ?? new OwnLawnShelf(saved.Folder), options.LawnPath);
+        log.Connect(engine);
+        window.ServePlayer(engine, engine.OwnLawns ?? new OwnLawnShelf(saved.Folder), options.LawnPath, log.Warning);
         int code = Play(window, engine, options, started);
         // The analytics writer empties its queue before the program ends.
         (engine.AnalyticsSdk as IDisposable)?.Dispose();
