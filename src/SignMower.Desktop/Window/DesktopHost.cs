@@ -16,7 +16,7 @@ internal static class DesktopHost
 {
     public static int Run(Options options)
     {
-        using var saved = SavedData.Open(options.DataDir);
+        using var saved = SavedData.Open(options.DataDir, inWindow: options);
         if (saved is null) return 1;
         // A developer sees the whole log on the terminal as well; a player finds it in the data folder.
         using var log = GameLog.Open(saved.Folder, infosOnTerminal: options.Developer);
