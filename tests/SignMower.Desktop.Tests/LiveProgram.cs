@@ -66,6 +66,12 @@ internal sealed class LiveProgram : IDisposable
         throw new TimeoutException($"{what}: not seen within {limit.TotalSeconds:0} s\n{Transcript()}");
     }
 
+    /// <summary>The lines on standard error so far.</summary>
+    public IReadOnlyList<string> ErrorLines
+    {
+        get { lock (errors) return errors.ToArray(); }
+    }
+
     /// <summary>Finds the game's window once it is mapped, for the pointer moves that follow.</summary>
     public void FindWindow()
     {

@@ -91,9 +91,14 @@ internal static class RefusalWindow
         }
     }
 
-    private static bool Closes() =>
-        Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)
-        || Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Space);
+    /// <summary>Enter, Escape or Space went down since the last frame, however quickly it came up again (raylib's queue keeps it).</summary>
+    private static bool Closes()
+    {
+        bool closes = false;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            closes |= key is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Escape or KeyboardKey.Space;
+        return closes;
+    }
 
     /// <summary>Lines no wider than <paramref name="width"/>: broken at the last space that fits, else (Chinese, a long path) at any character.</summary>
     private static List<string> Wrap(UiFont font, string text, float size, float width)
