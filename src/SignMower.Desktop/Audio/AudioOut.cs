@@ -55,6 +55,7 @@ public sealed class AudioOut : IDisposable
 
         voices.Clear();
         if (engine.HasSystem<AudioSystem>()) engine.System<AudioSystem>().CollectVoices(voices);
+        GroupLevels.Follow();
 
         listed.Clear();
         foreach (var voice in voices)
@@ -112,13 +113,15 @@ public sealed class AudioOut : IDisposable
     {
         var path = voice.Clip.SourcePath;
         if (path is null || unplayable.Contains(path)) return null;
+        int slot = GroupLevels.SlotOf(voice.Source.Output);
         if (voice.Loop)
         {
             // A stream loops without a gap, which a re-triggered sound would leave.
             if (!TakeMusic(path, out var music)) return Unplayable(path);
             music.Looping = true;
+            if (slot >= 0) GroupLevels.Attach(music.Stream, slot);
             Raylib.PlayMusicStream(music);
-            return new Playback(path, music);
+            return new Playback(path, music, slot);
         }
         if (!sounds.TryGetValue(path, out var sound))
         {
@@ -128,8 +131,9 @@ public sealed class AudioOut : IDisposable
         }
         // An alias shares the samples but plays on its own, so shots of one clip overlap.
         var alias = Raylib.LoadSoundAlias(sound);
+        if (slot >= 0) GroupLevels.Attach(alias.Stream, slot);
         Raylib.PlaySound(alias);
-        return new Playback(path, alias);
+        return new Playback(path, alias, slot);
     }
 
     private bool TakeMusic(string path, out Music music)
@@ -151,7 +155,9 @@ public sealed class AudioOut : IDisposable
 
     private static void Apply(Playback p, AudioVoice voice)
     {
-        float volume = MathF.Max(0f, voice.Volume);
+        // The group's share of the level ramps on the sound thread; the rest is the voice's own.
+        float group = GroupLevels.Gain(p.Slot);
+        float volume = MathF.Max(0f, p.Slot < 0 ? voice.Volume : group > 1e-6f ? voice.Volume / group : 0f);
         float pitch = MathF.Max(0.01f, voice.Pitch);
         if (p.IsMusic)
         {
@@ -178,6 +184,7 @@ public sealed class AudioOut : IDisposable
 
     private void Release(Playback p)
     {
+        if (p.Slot >= 0) GroupLevels.Detach(p.IsMusic ? p.Music.Stream : p.Sound.Stream, p.Slot);
         if (p.IsMusic)
         {
             Raylib.StopMusicStream(p.Music);
@@ -193,18 +200,23 @@ public sealed class AudioOut : IDisposable
 
     private sealed class Playback
     {
-        public Playback(string path, Music music)
+        public Playback(string path, Music music, int slot)
         {
             Path = path;
             Music = music;
             IsMusic = true;
+            Slot = slot;
         }
 
-        public Playback(string path, Raylib_cs.Sound sound)
+        public Playback(string path, Raylib_cs.Sound sound, int slot)
         {
             Path = path;
             Sound = sound;
+            Slot = slot;
         }
+
+        /// <summary>The group level processor on its stream (see <see cref="GroupLevels"/>), or -1.</summary>
+        public int Slot { get; }
 
         public string Path { get; }
         public bool IsMusic { get; }
