@@ -92,10 +92,10 @@ public sealed class ScrollViewTests
         Assert.Equal(-200f, scroll.Content!.AnchorOffset.X, 1e-2f);
     }
 
-    /// <summary>A 400-tall view over a grid of 120 cards, 4 a row, each card a button.</summary>
-    private static (ScrollView Scroll, List<string> Clicks) CardGrid(UiScene ui)
+    /// <summary>A 400-tall view over a grid of 120 cards, 4 a row, each card a button; its bottom at <paramref name="bottom"/>.</summary>
+    private static (ScrollView Scroll, List<string> Clicks) CardGrid(UiScene ui, float bottom = 100f)
     {
-        var view = UiScene.Box("Book", ui.Canvas, 0, 100, 800, 400);
+        var view = UiScene.Box("Book", ui.Canvas, 0, bottom, 800, 400);
         view.SceneObject.Add<Image>();
         var scroll = view.SceneObject.Add<ScrollView>();
         scroll.Horizontal = false;
@@ -210,6 +210,21 @@ public sealed class ScrollViewTests
         }
 
         Assert.Equal(expected, scroll.Content!.AnchorOffset.Y, 1e-2f);
+    }
+
+    [Fact]
+    public void The_page_keys_move_the_list_that_holds_the_focus()
+    {
+        var ui = new UiScene();
+        var (first, _) = CardGrid(ui);
+        var (second, _) = CardGrid(ui, bottom: 700f);
+        ui.Engine.System<FocusSystem>().Focus(second.Content!.Find("Card2")!.Get<Button>());
+
+        ui.Host.PressKey(Key.PageDown);
+        ui.Host.Step(2);
+
+        Assert.Equal(0f, first.Content!.AnchorOffset.Y, 1e-2f);
+        Assert.Equal(360f, second.Content!.AnchorOffset.Y, 1e-2f);
     }
 
     [Fact]
