@@ -13,14 +13,15 @@ public sealed class RefusingDisplayTests
             Skip.If(DesktopProgram.WindowTestsSkipped, $"no Xvfb here and {DesktopProgram.SkipVariable}=1");
             Assert.Fail("Xvfb is missing: install xvfb");
         }
+        const string Python = "/usr/bin/python3";
+        Skip.IfNot(File.Exists(Python), "python3 is missing: it plays the refusing display");
         using var screen = VirtualScreen.Start();
-        using var proxy = Process.Start(new ProcessStartInfo("python3")
+        using var proxy = Process.Start(new ProcessStartInfo(Python)
         {
             ArgumentList = { Path.Combine(AppContext.BaseDirectory, "x-refuse-after-first.py"), screen.Display.TrimStart(':') },
             RedirectStandardOutput = true,
             UseShellExecute = false,
-        });
-        Skip.If(proxy is null, "python3 is missing");
+        }) ?? throw new InvalidOperationException("python3 did not start");
         try
         {
             string number = proxy.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the refusing display did not start");
