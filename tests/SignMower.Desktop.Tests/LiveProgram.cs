@@ -73,6 +73,12 @@ internal sealed class LiveProgram : IDisposable
     /// <summary>The X window of the game, once <see cref="FindWindow"/> found it.</summary>
     public ulong WindowId => ulong.Parse(window, CultureInfo.InvariantCulture);
 
+    /// <summary>The lines on standard error so far.</summary>
+    public IReadOnlyList<string> ErrorLines
+    {
+        get { lock (errors) return errors.ToArray(); }
+    }
+
     /// <summary>Finds the game's window once it is mapped, for the pointer moves that follow.</summary>
     public void FindWindow()
     {

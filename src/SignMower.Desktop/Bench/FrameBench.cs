@@ -46,12 +46,13 @@ internal static class FrameBench
     {
         using var saved = SavedData.Open(folder);
         if (saved is null) return 1;
-        using var window = GameWindow.Open(options.BenchSize);
+        using var log = GameLog.Open(saved.Folder, infosOnTerminal: false);
+        using var window = GameWindow.Open(options.BenchSize, log.Warning);
         if (window is null) return 1;
         window.FrameRate = 0;
         double windowOnly = ProcessMemory.Megabytes("VmRSS:");
         var engine = GameBoot.Start(saved.Store, saved.Folder, seed: 1);
-        ConsoleLog.Connect(engine, infos: false);
+        log.Connect(engine);
 
         var samples = Phases.ToDictionary(p => p, _ => new List<FrameTiming>());
         int frame = 0, played = 0;

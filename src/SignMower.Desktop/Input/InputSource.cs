@@ -8,7 +8,7 @@ namespace SignMower.Desktop;
 
 /// <summary>
 /// Reads the keyboard and the mouse once a frame into the engine's next input frame: keys as Key, the
-/// mouse as the pointer (and, while pressed, as touch 0) in pixels from the bottom-left corner, typed text,
+/// mouse as the pointer (and, while pressed, as touch 0) in pixels from the bottom-left corner, its wheel, typed text,
 /// and the window's size as the screen size. A press or a release is passed on even when it came and went
 /// between two reads (see <see cref="MouseClicks"/>), and so is a key tapped between two reads. The first connected gamepad gives its left stick
 /// (turned y up) and its held buttons.
@@ -63,6 +63,8 @@ internal sealed class InputSource
         // Added to what is there: a host may poll more than once before the engine reads the frame.
         next.PointerWentDown |= wentDown;
         next.PointerWentUp |= wentUp;
+        // raylib's wheel grows away from the player, as ours does.
+        next.Wheel += Raylib.GetMouseWheelMove();
         next.Touches.Clear();
         if (pressed) next.Touches.Add(new PointerState(0, position, true));
 
@@ -110,6 +112,10 @@ internal sealed class InputSource
         list.Add((Key.RightShift, KeyboardKey.RightShift));
         list.Add((Key.LeftControl, KeyboardKey.LeftControl));
         list.Add((Key.RightControl, KeyboardKey.RightControl));
+        list.Add((Key.PageUp, KeyboardKey.PageUp));
+        list.Add((Key.PageDown, KeyboardKey.PageDown));
+        list.Add((Key.Home, KeyboardKey.Home));
+        list.Add((Key.End, KeyboardKey.End));
         return list.ToArray();
     }
 }

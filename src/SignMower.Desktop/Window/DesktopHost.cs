@@ -15,9 +15,11 @@ internal static class DesktopHost
 {
     public static int Run(Options options)
     {
-        using var saved = SavedData.Open(options.DataDir);
+        using var saved = SavedData.Open(options.DataDir, inWindow: options);
         if (saved is null) return 1;
-        using var window = GameWindow.Open();
+        // A developer sees the whole log on the terminal as well; a player finds it in the data folder.
+        using var log = GameLog.Open(saved.Folder, infosOnTerminal: options.Developer);
+        using var window = GameWindow.Open(warn: log.Warning);
         if (window is null) return 1;
         long started = Stopwatch.GetTimestamp();
         var shelf = new OwnLawnShelf(saved.Folder);
@@ -28,8 +30,8 @@ internal static class DesktopHost
             RoadLog.Attach(engine);
             Console.WriteLine(NativeHooks.Report());
         }
-        ConsoleLog.Connect(engine, infos: true);
-        window.ServePlayer(engine, shelf, options.LawnPath);
+        log.Connect(engine);
+        window.ServePlayer(engine, shelf, options.LawnPath, log.Warning);
         int code = Play(window, engine, options, started);
         // The analytics writer empties its queue before the program ends.
         (engine.AnalyticsSdk as IDisposable)?.Dispose();

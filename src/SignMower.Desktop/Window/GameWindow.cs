@@ -46,10 +46,9 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The longest an unchanged frame stays on the screen undrawn, should the window have lost it unheard.</summary>
     private static readonly TimeSpan KeptAtMost = TimeSpan.FromSeconds(0.5);
 
-    private GameWindow(NativeShotFolder nativeShots)
+    private GameWindow(NativeShotFolder nativeShots, Action<string> log)
     {
         this.nativeShots = nativeShots;
-        Action<string> log = Console.Error.WriteLine;
         scene = new SceneRenderer(log);
         ui = new UiRenderer(GameBoot.AssetsRoot, log) { Targets = scene.Targets };
         audio = AudioOut.Create(log);
@@ -61,9 +60,10 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Opens the window, resizable; null once one line on standard error has said why it could not be.</summary>
     /// <param name="size">The window's size in pixels, as asked; else the default portrait window fitted to the screen.</param>
-    public static GameWindow? Open((int Width, int Height)? size = null)
+    /// <param name="warn">Where the window's own warnings go (no sound device, a shader refused); standard error when not given.</param>
+    public static GameWindow? Open((int Width, int Height)? size = null, Action<string>? warn = null)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        if ((DisplayProbe.Problem() ?? WindowLibrary.Start()) is { } problem)
         {
             ErrorLine.Write(problem);
             return null;
@@ -82,7 +82,7 @@ internal sealed class GameWindow : IDisposable
         else FitToMonitor();
         // Escape belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new GameWindow(nativeShots);
+        return new GameWindow(nativeShots, warn ?? Console.Error.WriteLine);
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -109,10 +109,10 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>A person plays: the adverts show in the window, and pictures dropped on it (or the --lawn one) make own lawns.</summary>
-    public void ServePlayer(Engine engine, OwnLawnShelf shelf, string? lawnPath)
+    public void ServePlayer(Engine engine, OwnLawnShelf shelf, string? lawnPath, Action<string> warn)
     {
         engine.Ads.Presenter = adverts;
-        ownLawns = new OwnLawnWindow(shelf, lawnPath, Console.Error.WriteLine);
+        ownLawns = new OwnLawnWindow(shelf, lawnPath, warn);
     }
 
     /// <summary>A turn without a frame (the window minimised): the sound waits, the window's events are read.</summary>
