@@ -12,6 +12,9 @@ public static class GameBoot
 {
     public const string GamePlayScene = "GamePlay";
 
+    // The game keeps its singletons in statics, so one game runs in a process at a time: a boot ends the last one.
+    private static Engine? running;
+
     /// <summary>The content's asset files, copied beside the program.</summary>
     public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -33,12 +36,14 @@ public static class GameBoot
     /// <summary>Everything <see cref="Start"/> does but loading the scene, so a test can change an asset first.</summary>
     public static Engine Prepare(ISettingsStore settings, string dataFolder, ulong? seed = null, bool developerMode = false)
     {
+        running?.Shutdown();
         var engine = new Engine(settings, new AssetStore(AssetsRoot), seed) { DeveloperMode = developerMode };
         engine.Log.Info($"data folder: {dataFolder}");
         AdSettingsFile.Apply(engine);
         engine.OwnLawns = new Platform.Pictures.OwnLawnShelf(dataFolder);
         TemplateCatalog.RegisterAll(engine.Assets);
         engine.Scenes.Register(GamePlayScene, GamePlaySceneBuilder.Build);
+        running = engine;
         return engine;
     }
 }
