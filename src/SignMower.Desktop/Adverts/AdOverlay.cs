@@ -31,12 +31,12 @@ internal sealed class AdOverlay : IAdPresenter
     }
 
     /// <summary>Moves the shown adverts on by the real time of the frame and hands them the player's click.</summary>
-    public void Update(float seconds)
+    /// <param name="click">The left button went down in this frame, from the window's click source (one that came and went inside the frame too).</param>
+    public void Update(float seconds, bool click)
     {
         clock += seconds;
         shown.RemoveAll(p => p.IsOver);
         var layout = new AdOverlayLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        bool click = Raylib.IsMouseButtonPressed(MouseButton.Left);
         var at = Raylib.GetMousePosition();
         var top = shown.LastOrDefault(p => p.IsModal);
         if (top is not null)

@@ -36,7 +36,16 @@ internal sealed class InputSource
     /// <summary>Call once the window is open.</summary>
     public InputSource() => MouseClicks.Listen();
 
-    public void Poll(Engine engine)
+    /// <summary>
+    /// The left button's presses and releases since the last call: the frame's clicks, taken once a frame
+    /// whoever reads them (the game, or an advert covering it, so a click on the advert is not the game's later).
+    /// </summary>
+    public static (bool WentDown, bool WentUp) TakeClicks() => MouseClicks.Listening
+        ? MouseClicks.Take()
+        : (Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+
+    /// <param name="clicks">The frame's clicks, from <see cref="TakeClicks"/>.</param>
+    public void Poll(Engine engine, (bool WentDown, bool WentUp) clicks)
     {
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
@@ -56,12 +65,9 @@ internal sealed class InputSource
         bool pressed = Raylib.IsMouseButtonDown(MouseButton.Left);
         next.PointerPosition = position;
         next.PointerPressed = pressed;
-        (bool wentDown, bool wentUp) = MouseClicks.Listening
-            ? MouseClicks.Take()
-            : ((bool)Raylib.IsMouseButtonPressed(MouseButton.Left), (bool)Raylib.IsMouseButtonReleased(MouseButton.Left));
         // Added to what is there: a host may poll more than once before the engine reads the frame.
-        next.PointerWentDown |= wentDown;
-        next.PointerWentUp |= wentUp;
+        next.PointerWentDown |= clicks.WentDown;
+        next.PointerWentUp |= clicks.WentUp;
         next.Touches.Clear();
         if (pressed) next.Touches.Add(new PointerState(0, position, true));
 

@@ -130,11 +130,12 @@ internal sealed class GameWindow : IDisposable
         interfaceItemsBuilt = false;
         // While an advert covers the game, its clock stands still and its input waits.
         bool runs = step.RunsEngine && !adverts.HoldsTheGame;
+        var clicks = InputSource.TakeClicks();
         if (runs)
         {
             if (step.ReadsInput)
             {
-                input.Poll(engine);
+                input.Poll(engine, clicks);
             }
             else
             {
@@ -144,7 +145,7 @@ internal sealed class GameWindow : IDisposable
             if (step.RealSeconds is { } real) engine.Frame(step.EngineSeconds, real);
             else engine.Frame(step.EngineSeconds);
         }
-        adverts.Update(seconds);
+        adverts.Update(seconds, clicks.WentDown);
         ownLawns?.Frame();
         ulong? now = null;
         bool keep = step.KeepsUnchanged && Keeps(engine, step, out now);
