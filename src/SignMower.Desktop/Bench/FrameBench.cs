@@ -47,11 +47,12 @@ internal static class FrameBench
     {
         using var saved = SavedData.Open(folder);
         if (saved is null) return 1;
-        using var window = GameWindow.Open(options.BenchSize);
+        var assets = GameBoot.CheckedAssets(Console.Error.WriteLine);
+        using var window = GameWindow.Open(assets, options.BenchSize);
         if (window is null) return 1;
         window.FrameRate = 0;
         double windowOnly = ProcessMemory.Megabytes("VmRSS:");
-        var engine = GameBoot.Start(saved.Store, saved.Folder, seed: 1);
+        var engine = GameBoot.Start(saved.Store, saved.Folder, seed: 1, assets: assets);
         ConsoleLog.Connect(engine, infos: false);
 
         var samples = Phases.ToDictionary(p => p, _ => new List<FrameTiming>());

@@ -49,10 +49,11 @@ internal static class AutoplayCommand
             return played;
         }
 
-        using var window = GameWindow.Open();
+        var assets = GameBoot.CheckedAssets(Console.Error.WriteLine);
+        using var window = GameWindow.Open(assets);
         if (window is null) return 1;
         window.FrameRate = options.Fps ?? 60;
-        var game = GameBoot.Start(store, folder, developerMode: options.Developer);
+        var game = GameBoot.Start(store, folder, developerMode: options.Developer, assets: assets);
         ConsoleLog.Connect(game, infos: false);
         // With --frames the run stops after that many frames (saving --screenshot of the last one).
         int frame = 0;

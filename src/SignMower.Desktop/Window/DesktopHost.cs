@@ -18,10 +18,11 @@ internal static class DesktopHost
     {
         using var saved = SavedData.Open(options.DataDir);
         if (saved is null) return 1;
-        using var window = GameWindow.Open();
+        var assets = GameBoot.CheckedAssets(Console.Error.WriteLine);
+        using var window = GameWindow.Open(assets);
         if (window is null) return 1;
         long started = Stopwatch.GetTimestamp();
-        var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer);
+        var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer, assets: assets);
         // Developer mode: lines in the log that let a program drive the window from outside.
         if (options.Developer) RoadLog.Attach(engine);
         ConsoleLog.Connect(engine, infos: true);

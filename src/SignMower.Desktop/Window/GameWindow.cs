@@ -46,12 +46,12 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The longest an unchanged frame stays on the screen undrawn, should the window have lost it unheard.</summary>
     private static readonly TimeSpan KeptAtMost = TimeSpan.FromSeconds(0.5);
 
-    private GameWindow(NativeShotFolder nativeShots)
+    private GameWindow(NativeShotFolder nativeShots, AssetStore assets)
     {
         this.nativeShots = nativeShots;
         Action<string> log = Console.Error.WriteLine;
         scene = new SceneRenderer(log);
-        ui = new UiRenderer(GameBoot.AssetsRoot, log) { Targets = scene.Targets };
+        ui = new UiRenderer(assets, log) { Targets = scene.Targets };
         audio = AudioOut.Create(log);
         adverts = new AdOverlay(ui.Font);
         paused = new PausedOverlay(ui.Font);
@@ -60,8 +60,9 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window, resizable; null once one line on standard error has said why it could not be.</summary>
+    /// <param name="assets">The game's assets, checked against their manifest (<see cref="GameBoot.CheckedAssets"/>) before the window loads its font.</param>
     /// <param name="size">The window's size in pixels, as asked; else the default portrait window fitted to the screen.</param>
-    public static GameWindow? Open((int Width, int Height)? size = null)
+    public static GameWindow? Open(AssetStore assets, (int Width, int Height)? size = null)
     {
         if (DisplayProbe.Problem() is { } problem)
         {
@@ -82,7 +83,7 @@ internal sealed class GameWindow : IDisposable
         else FitToMonitor();
         // Escape belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new GameWindow(nativeShots);
+        return new GameWindow(nativeShots, assets);
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
