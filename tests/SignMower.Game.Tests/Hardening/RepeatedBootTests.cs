@@ -25,6 +25,21 @@ public sealed class RepeatedBootTests
         Assert.False(first.IsAlive, "the first game's engine is still held after the second boot");
     }
 
+    [Fact]
+    public void ABootAfterTheLastGamesSettingsWereClosedEndsThatGameQuietly()
+    {
+        using var folder = new TempFolder();
+        var store = SqliteSettingsStore.Open(folder.Path);
+        var first = GameBoot.Start(store, folder.Path, seed: 1);
+        new HeadlessHost(first).Step();
+        store.Dispose();
+
+        var second = GameBoot.Start(new MemorySettingsStore(), folder.Path, seed: 2);
+
+        Assert.Empty(first.RootObjects);
+        Assert.NotEmpty(second.RootObjects);
+    }
+
     /// <summary>Boots the whole game (its analytics writer too) and runs a frame; hands back only a weak hold on its engine.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference BootAndPlayAFrame(string folder, ulong seed)
