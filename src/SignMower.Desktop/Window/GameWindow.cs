@@ -131,12 +131,12 @@ internal sealed class GameWindow : IDisposable
         interfaceItemsBuilt = false;
         // While an advert covers the game, its clock stands still and its input waits.
         bool runs = step.RunsEngine && !adverts.HoldsTheGame;
-        var clicks = InputSource.TakeClicks();
+        var taps = input.Take();
         if (runs)
         {
             if (step.ReadsInput)
             {
-                input.Poll(engine, clicks);
+                input.Poll(engine, taps);
             }
             else
             {
@@ -146,7 +146,7 @@ internal sealed class GameWindow : IDisposable
             if (step.RealSeconds is { } real) engine.Frame(step.EngineSeconds, real);
             else engine.Frame(step.EngineSeconds);
         }
-        adverts.Update(seconds, clicks.WentDown);
+        adverts.Update(seconds, taps);
         ownLawns?.Frame();
         ulong? now = null;
         bool keep = step.KeepsUnchanged && Keeps(engine, step, out now);
