@@ -9,7 +9,7 @@ namespace SignMower.Desktop;
 /// The interface font: the game's TTF rasterised once at a large size with exactly the characters the
 /// game's texts use (charset.txt) plus ASCII, drawn scaled with mipmapped filtering. Without the files,
 /// or with a font file that is not as shipped or not whole, raylib's built-in font stands in (Latin only)
-/// and one line says so.
+/// and one line says so: the manifest check's, when it found the files gone or changed.
 /// </summary>
 public sealed class UiFont : IDisposable
 {
@@ -31,13 +31,13 @@ public sealed class UiFont : IDisposable
         string ttf = Path.Combine(root, FontFile);
         string charset = Path.Combine(root, CharsetFile);
         Font = Raylib.GetFontDefault();
+        // The manifest check has said what is wrong with the files (gone, or not as shipped); the built-in font stands in without another line.
+        if (!assets.IsAsShipped(FontFile) || !assets.IsAsShipped(CharsetFile)) return;
         if (!File.Exists(ttf) || !File.Exists(charset))
         {
             log($"UI font not found under {Path.GetDirectoryName(ttf)}; using the built-in font (Chinese text will not show)");
             return;
         }
-        // The manifest check has said what is wrong with the file; the built-in font stands in without another line.
-        if (!assets.IsAsShipped(FontFile) || !assets.IsAsShipped(CharsetFile)) return;
         byte[] bytes;
         int[] codepoints;
         try
