@@ -1,5 +1,6 @@
 using SignMower.Game;
 using SignMower.Platform;
+using SignMower.Platform.Pictures;
 using SignMower.Platform.Storage;
 
 namespace SignMower.Content;
@@ -35,10 +36,12 @@ public static class GameBoot
     /// <param name="dataFolder">The user's data folder (the analytics log lives there).</param>
     /// <param name="seed">A fixed seed for repeatable runs; null draws one from the clock.</param>
     /// <param name="developerMode">Test controls and debug keys on, from the very first frame.</param>
+    /// <param name="keptPictures">Where the player's own lawns are kept; none are without it.</param>
     /// <param name="assets">The assets from <see cref="CheckedAssets"/>; else the content's, checked here.</param>
-    public static Engine Start(ISettingsStore settings, string dataFolder, ulong? seed = null, bool developerMode = false, AssetStore? assets = null)
+    public static Engine Start(ISettingsStore settings, string dataFolder, ulong? seed = null, bool developerMode = false,
+        IPictureShelf? keptPictures = null, AssetStore? assets = null)
     {
-        var engine = Prepare(settings, dataFolder, seed, developerMode, assets);
+        var engine = Prepare(settings, dataFolder, seed, developerMode, keptPictures, assets);
         // Every missing or damaged asset file is told once, here (or already), before anything needs it.
         engine.Assets.CheckAgainstManifest();
         // Events wait in memory until the player has accepted the privacy terms.
@@ -48,13 +51,13 @@ public static class GameBoot
     }
 
     /// <summary>Everything <see cref="Start"/> does but loading the scene, so a test can change an asset first.</summary>
-    public static Engine Prepare(ISettingsStore settings, string dataFolder, ulong? seed = null, bool developerMode = false, AssetStore? assets = null)
+    public static Engine Prepare(ISettingsStore settings, string dataFolder, ulong? seed = null, bool developerMode = false,
+        IPictureShelf? keptPictures = null, AssetStore? assets = null)
     {
         running?.Shutdown();
-        var engine = new Engine(settings, assets ?? new AssetStore(AssetsRoot), seed) { DeveloperMode = developerMode };
+        var engine = new Engine(settings, assets ?? new AssetStore(AssetsRoot), seed) { DeveloperMode = developerMode, KeptPictures = keptPictures };
         engine.Log.Info($"data folder: {dataFolder}");
         AdSettingsFile.Apply(engine);
-        engine.OwnLawns = new Platform.Pictures.OwnLawnShelf(dataFolder);
         TemplateCatalog.RegisterAll(engine.Assets);
         engine.Scenes.Register(GamePlayScene, GamePlaySceneBuilder.Build);
         running = engine;

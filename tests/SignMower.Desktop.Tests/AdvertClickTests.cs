@@ -17,11 +17,7 @@ public sealed class AdvertClickTests
     [InlineData("Escape")]
     public void AQuickPressClosesTheAdvert(string press)
     {
-        if (!VirtualScreen.ToolsPresent)
-        {
-            Assert.True(DesktopProgram.WindowTestsSkipped, $"Xvfb or xdotool is missing: install them, or set {DesktopProgram.SkipVariable}=1");
-            throw new SkipException("no Xvfb or xdotool here");
-        }
+        WindowTools.Require("xdotool");
         using var temp = new TempFolder();
         string data = temp.Combine("data");
         // Level 5 is unlocked (its start shows a full-screen video) and the consent and guide are behind the player.

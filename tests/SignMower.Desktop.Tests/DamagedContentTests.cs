@@ -44,7 +44,7 @@ public sealed class DamagedContentTests
     [InlineData("cut to half its length, without the manifest")]
     public void ADamagedFontIsOneLineAndTheBuiltInFontStandsInWhileTheGameGoesOn(string damage)
     {
-        Skip.IfNot(DesktopProgram.ScreensPresent && !DesktopProgram.WindowTestsSkipped, "no Xvfb here to open the window in");
+        WindowTools.Require();
         using var temp = new TempFolder();
         string dll = ProgramCopy.Make(temp);
         string font = Path.Combine(ProgramCopy.Assets(dll), "Fonts", "GameFont.ttf");

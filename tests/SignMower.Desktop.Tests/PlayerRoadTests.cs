@@ -23,7 +23,7 @@ public sealed class PlayerRoadTests
     [SkippableFact]
     public void ThreeFlowersMownLoseTheLevelAndTheFailScreensRetryBringsBackTheStartScreenOverLevelOne()
     {
-        RequireTools();
+        WindowTools.Require("xdotool");
         var clock = Stopwatch.StartNew();
         using var temp = new TempFolder();
         using var screen = VirtualScreen.Start();
@@ -103,13 +103,6 @@ public sealed class PlayerRoadTests
     private static string Buttons(LiveProgram game) => game.Latest("dev: buttons") ?? "";
 
     private static string State(LiveProgram game) => game.Latest("dev: state") ?? "";
-
-    private static void RequireTools()
-    {
-        if (VirtualScreen.ToolsPresent) return;
-        Skip.If(DesktopProgram.WindowTestsSkipped, $"no Xvfb or xdotool here and {DesktopProgram.SkipVariable}=1");
-        Assert.Fail($"Xvfb or xdotool is missing: install xvfb and xdotool, or set {DesktopProgram.SkipVariable}=1 where no window can be had");
-    }
 
     /// <summary>One "dev: play" line: the mower and the flowers (world x, z) and the joystick (screen).</summary>
     private sealed record Play(Vector2 Mower, Vector2 Joystick, List<Vector2> Flowers)
