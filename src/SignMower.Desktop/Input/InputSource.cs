@@ -33,11 +33,24 @@ internal sealed class InputSource
     // raylib numbers the pads it sees; the first connected one plays.
     private const int PadSlots = 4;
     private readonly StringBuilder typed = new();
+    private readonly List<KeyboardKey> tappedKeys = new();
 
     /// <summary>Call once the window is open.</summary>
     public InputSource() => MouseClicks.Listen();
 
-    public void Poll(Engine engine)
+    /// <summary>The presses since the last call (see <see cref="FrameTaps"/>); its key list is reused by the next call.</summary>
+    public FrameTaps Take()
+    {
+        tappedKeys.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) tappedKeys.Add((KeyboardKey)k);
+        var (down, up) = MouseClicks.Listening
+            ? MouseClicks.Take()
+            : ((bool)Raylib.IsMouseButtonPressed(MouseButton.Left), (bool)Raylib.IsMouseButtonReleased(MouseButton.Left));
+        return new FrameTaps(down, up, tappedKeys);
+    }
+
+    /// <param name="taps">The frame's presses, from <see cref="Take"/>.</param>
+    public void Poll(Engine engine, FrameTaps taps)
     {
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
@@ -49,20 +62,17 @@ internal sealed class InputSource
         foreach (var (key, raylib) in Keys)
             if (Raylib.IsKeyDown(raylib)) next.Keys.Add(key);
         // A key tapped between two reads is up again by now: it still counts as held for this one frame.
-        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
-            if (KeyOf.TryGetValue((KeyboardKey)k, out var tapped)) next.Keys.Add(tapped);
+        foreach (var k in taps.Keys)
+            if (KeyOf.TryGetValue(k, out var tapped)) next.Keys.Add(tapped);
 
         var mouse = Raylib.GetMousePosition();
         var position = new Vector2(mouse.X, height - mouse.Y);
         bool pressed = Raylib.IsMouseButtonDown(MouseButton.Left);
         next.PointerPosition = position;
         next.PointerPressed = pressed;
-        (bool wentDown, bool wentUp) = MouseClicks.Listening
-            ? MouseClicks.Take()
-            : ((bool)Raylib.IsMouseButtonPressed(MouseButton.Left), (bool)Raylib.IsMouseButtonReleased(MouseButton.Left));
         // Added to what is there: a host may poll more than once before the engine reads the frame.
-        next.PointerWentDown |= wentDown;
-        next.PointerWentUp |= wentUp;
+        next.PointerWentDown |= taps.WentDown;
+        next.PointerWentUp |= taps.WentUp;
         // raylib's wheel grows away from the player, as ours does.
         next.Wheel += Raylib.GetMouseWheelMove();
         next.Touches.Clear();

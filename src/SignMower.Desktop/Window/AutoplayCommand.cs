@@ -50,10 +50,11 @@ internal static class AutoplayCommand
             return played;
         }
 
-        using var window = GameWindow.Open(warn: log.Warning);
+        var assets = GameBoot.CheckedAssets(log.Warning);
+        using var window = GameWindow.Open(assets, warn: log.Warning);
         if (window is null) return 1;
         window.FrameRate = options.Fps ?? 60;
-        var game = GameBoot.Start(store, folder, developerMode: options.Developer, keptPictures: shelf);
+        var game = GameBoot.Start(store, folder, developerMode: options.Developer, keptPictures: shelf, assets: assets);
         log.Connect(game);
         // With --frames the run stops after that many frames (saving --screenshot of the last one).
         int frame = 0;

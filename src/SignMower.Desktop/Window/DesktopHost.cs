@@ -19,11 +19,12 @@ internal static class DesktopHost
         if (saved is null) return 1;
         // A developer sees the whole log on the terminal as well; a player finds it in the data folder.
         using var log = GameLog.Open(saved.Folder, infosOnTerminal: options.Developer);
-        using var window = GameWindow.Open(warn: log.Warning);
+        var assets = GameBoot.CheckedAssets(log.Warning);
+        using var window = GameWindow.Open(assets, warn: log.Warning);
         if (window is null) return 1;
         long started = Stopwatch.GetTimestamp();
         var shelf = new OwnLawnShelf(saved.Folder);
-        var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer, keptPictures: shelf);
+        var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer, keptPictures: shelf, assets: assets);
         // Developer mode: lines in the log that let a program drive the window from outside.
         if (options.Developer)
         {

@@ -50,7 +50,7 @@ internal static class RefusalWindow
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(30);
             MouseClicks.Listen();
-            using var font = new UiFont(GameBoot.AssetsRoot, _ => { });
+            using var font = new UiFont(GameBoot.CheckedAssets(_ => { }), _ => { });
             Run(font, reason, detail, frames, screenshot);
         }
         finally
