@@ -76,8 +76,7 @@ public class OwnLawnTabTests
     [InlineData(Keep.PadEast)]
     public void RemovingAsksOnceAndKeepsTheLawnWhenThePlayerSaysNo(Keep way)
     {
-        using var temp = new TempFolder();
-        var (run, tab, shelf) = BookOnLawnTab(temp, 10, 20);
+        var (run, tab, shelf) = BookOnLawnTab(10, 20);
         var kept = shelf.List();
 
         run.Click(Cards(tab)[0].removeBtn.Transform);
