@@ -10,12 +10,8 @@ public static class LawnRemoveConfirmTemplate
     {
         var (root, card) = QuestionCard.Build("LawnRemoveConfirm", "删除这块草坪？");
         var confirm = root.Add<LawnRemoveConfirm>();
-        var remove = QuestionCard.Choice(card, "RemoveButton", "删除", ahead: true, UiPalette.Berry);
-        remove.Clicked.AddSaved(confirm, nameof(LawnRemoveConfirm.Remove));
-        var cancel = QuestionCard.Choice(card, "CancelButton", "取消", ahead: false, UiPalette.Leaf);
-        cancel.Clicked.AddSaved(confirm, nameof(LawnRemoveConfirm.Cancel));
-        confirm.RemoveButton = remove;
-        confirm.CancelButton = cancel;
+        (confirm.RemoveButton, confirm.CancelButton) = QuestionCard.Answers(card, confirm,
+            ("RemoveButton", "删除", nameof(LawnRemoveConfirm.Remove), UiPalette.Berry), ("CancelButton", "取消", nameof(LawnRemoveConfirm.Cancel)));
         return root;
     }
 }

@@ -23,7 +23,19 @@ public static class QuestionCard
         return (root, card.Transform);
     }
 
-    /// <summary>The going-ahead button (left) or the staying one (right), along the card's foot.</summary>
-    public static Button Choice(Transform card, string name, string caption, bool ahead, Color color) =>
-        PanelStyle.PillButton(card, name, caption, new Vector2(0.5f, 0f), new Vector2(ahead ? -185f : 185f, 130f), ButtonSize, color);
+    /// <summary>
+    /// The two answers along the card's foot, each bound to <paramref name="dialog"/>'s method: the one that
+    /// goes ahead on the left in its own colour, the one that stays on the right in green.
+    /// </summary>
+    public static (Button Ahead, Button Stay) Answers(Transform card, Component dialog,
+        (string Name, string Caption, string Method, Color Color) ahead, (string Name, string Caption, string Method) stay) =>
+        (Answer(card, dialog, ahead.Name, ahead.Caption, ahead.Method, -185f, ahead.Color),
+         Answer(card, dialog, stay.Name, stay.Caption, stay.Method, 185f, UiPalette.Leaf));
+
+    private static Button Answer(Transform card, Component dialog, string name, string caption, string method, float x, Color color)
+    {
+        var button = PanelStyle.PillButton(card, name, caption, new Vector2(0.5f, 0f), new Vector2(x, 130f), ButtonSize, color);
+        button.Clicked.AddSaved(dialog, method);
+        return button;
+    }
 }

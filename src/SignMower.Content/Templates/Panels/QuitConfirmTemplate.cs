@@ -10,12 +10,8 @@ public static class QuitConfirmTemplate
     {
         var (root, card) = QuestionCard.Build("QuitConfirm", "关闭游戏？");
         var confirm = root.Add<QuitConfirm>();
-        var quit = QuestionCard.Choice(card, "QuitButton", "关闭", ahead: true, UiPalette.Berry);
-        quit.Clicked.AddSaved(confirm, nameof(QuitConfirm.Quit));
-        var stay = QuestionCard.Choice(card, "StayButton", "继续玩", ahead: false, UiPalette.Leaf);
-        stay.Clicked.AddSaved(confirm, nameof(QuitConfirm.Stay));
-        confirm.QuitButton = quit;
-        confirm.StayButton = stay;
+        (confirm.QuitButton, confirm.StayButton) = QuestionCard.Answers(card, confirm,
+            ("QuitButton", "关闭", nameof(QuitConfirm.Quit), UiPalette.Berry), ("StayButton", "继续玩", nameof(QuitConfirm.Stay)));
         return root;
     }
 }
