@@ -85,7 +85,7 @@ public static class GuideSceneObjects
         if (index == 0)
         {
             // The keyboard's way, for the desktop: the same four directions on two sets of keys.
-            var keys = PanelStyle.Node("Keys", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -296f), new Vector2(820f, 44f));
+            var keys = PanelStyle.Node("Keys", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -290f), new Vector2(820f, 40f));
             PanelStyle.Label(keys.Transform, "Text", KeysHint, UiStyle.CaptionSize, UiPalette.InkSoft).Wrap = false;
         }
 
