@@ -108,14 +108,15 @@ public class GrassCreater : Script
         var weeds = SceneObject.FindAllWithTag("Weed");
         Info.BadDestryed = flowerNum;
         if (flowerNum < 1) return;
+        // A lawn without weeds gets no flowers: there is nothing to win on it.
+        if (weeds.Length == 0) return;
+        // Without sites the flowers stand on weeds.
         var sites = Sites();
-        // Without sites flowers stand on weeds; a lawn without weeds gets none.
-        if (sites.Count == 0 && weeds.Length == 0) return;
         var template = Flower.Transform;
         var angles = template.EulerAngles;
         for (int i = 0; i < flowerNum; i++)
         {
-            var at = sites.Count > 0 ? sites[Chance.Between(0, sites.Count)] : weeds[Chance.Between(0, Info.WeedsNum)].Transform.Position;
+            var at = sites.Count > 0 ? TakeSite(sites) : weeds[Chance.Between(0, Info.WeedsNum)].Transform.Position;
             if (!createFlower) continue;
             var flower = Spawn(Flower, new Vector3(at.X, 0f, at.Z), template.Rotation);
             flower.Transform.EulerAngles = new Vector3(angles.X, Chance.Between(0f, 360f), angles.Z);
@@ -123,6 +124,18 @@ public class GrassCreater : Script
             flower.Transform.LocalScale = new Vector3(s, s + 0.8f, s);
             flower.Transform.SetParent(container.Transform, true);
         }
+    }
+
+    /// <summary>
+    /// Draws a site and takes it out of the draw, so no two flowers stand on one site (they would look like
+    /// one flower and take two lives), until there are more flowers than sites.
+    /// </summary>
+    private static Vector3 TakeSite(List<Vector3> sites)
+    {
+        int index = Chance.Between(0, sites.Count);
+        var at = sites[index];
+        if (sites.Count > 1) sites.RemoveAt(index);
+        return at;
     }
 
     /// <summary>Where the level's flower sites were laid; a site that is no cell of the lawn is left out, told once.</summary>
