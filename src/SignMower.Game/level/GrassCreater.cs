@@ -29,7 +29,7 @@ public class GrassCreater : Script
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
 
     // Where each cell's tuft or weed was laid, in the order of the grid: the flower sites name them.
-    private readonly Vector3[] laid = new Vector3[Columns * Rows];
+    private Vector3[] laid = Array.Empty<Vector3>();
 
     // The map is created active, so this runs inside its creation, after the level's values are in place.
     protected override void OnCreated()
@@ -72,6 +72,7 @@ public class GrassCreater : Script
     private void CreateWithTexture()
     {
         ChangeGrass();
+        laid = new Vector3[Columns * Rows];
         var parent = container.Transform;
         var grass = RawGrasses[0];
         var weed = Weeds[0];
@@ -138,7 +139,7 @@ public class GrassCreater : Script
         return at;
     }
 
-    /// <summary>Where the level's flower sites were laid; a site that is no cell of the lawn is left out, told once.</summary>
+    /// <summary>Where the level's flower sites were laid; a site that is no cell of the lawn is left out, told in one line.</summary>
     private List<Vector3> Sites()
     {
         var named = LevelManager.Instance?.FlowerSitesCur ?? Array.Empty<int>();
