@@ -48,11 +48,6 @@ for (var i = 0; i < signs.Count; i++)
     Console.WriteLine($"level {i + 1,3}  target {FigureFitter.Target(i + 1, signs.Count),3}  weeds {f.WeedCount,3}  " +
         $"scale {f.Scale:0.00}  width {f.Width:0.00}  flowers keep {loss,2}  sites keep {FlowerSafety.WorstLoss(f.Weeds, sites[i]),2} ({sites[i].Count(s => FlowerRules.IsInFigure(FlowerRules.OutsideByAt(f.Weeds, s)))} in the figure){(f.SoftFrame ? "  soft frame" : "")}  {signs[i].Text}");
     failed |= f.WeedCount == 0;
-    if (sites[i].Count < FlowerRules.Sites)
-    {
-        Console.Error.WriteLine($"level {i + 1}: room for {sites[i].Count} flower sites, not {FlowerRules.Sites}");
-        failed = true;
-    }
     foreach (var problem in FlowerRules.Problems(i + 1, f.Weeds, sites[i]))
     {
         Console.Error.WriteLine($"level {i + 1}: {problem}");

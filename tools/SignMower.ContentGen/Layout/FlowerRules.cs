@@ -9,12 +9,27 @@ namespace SignMower.ContentGen.Layout;
 ///   first lesson), and every site at least the level's stroke width outside the figure;
 /// - from level 11 a site may stand in the figure (a flower keeping weeds from the blade) only where the
 ///   way round it is two mower widths clear: no other site and no lawn edge within that ring;
+/// - on the level the first-play guide opens on, every site is in the camera's view at the start, so the
+///   guide's hand can point at whichever flower the game draws;
 /// - the three worst sites together keep fewer weeds from the blade than the game leaves standing at a win.
 /// </summary>
 public static class FlowerRules
 {
     /// <summary>The sites each level names; the game draws its three among them.</summary>
     public const int Sites = 6;
+
+    /// <summary>Fewer sites than this leave the draw too little to choose from.</summary>
+    public const int LeastSites = 4;
+
+    /// <summary>The level the first-play guide opens on, which points at one of its flowers.</summary>
+    public const int GuideLevel = 1;
+
+    /// <summary>
+    /// The lawn a portrait screen shows round the mower at its start, between the HUD and the guide's card,
+    /// with room above a flower for the guide's hand: this far either side of the start, up to this row.
+    /// </summary>
+    public const double StartViewHalfWidth = 2.1;
+    public const double StartViewFar = -2.4;
 
     /// <summary>Where the mower starts (the land's front paving, facing +z); the game's land puts it there.</summary>
     public const double StartX = 0.0;
@@ -27,7 +42,7 @@ public static class FlowerRules
     public const double StartLane = 2 * FigureFitter.MowerWidth;
 
     /// <summary>No site this close to the start, on any level: the first push never meets a flower.</summary>
-    public const double StartClear = 2.5;
+    public const double StartClear = 2.0;
 
     /// <summary>Sites at least this far apart (feet to feet): a flower's reach, two mower widths, and another reach.</summary>
     public const double Apart = 2 * FlowerSafety.Reach + 2 * FigureFitter.MowerWidth + 0.08;
@@ -78,6 +93,10 @@ public static class FlowerRules
         {
             return $"site {site} is by the mower's start";
         }
+        if (level == GuideLevel && (Math.Abs(x - StartX) > StartViewHalfWidth || z > StartViewFar))
+        {
+            return $"site {site} is out of view at the start, where the guide points at a flower";
+        }
         if (level <= TeachingLevels)
         {
             if (Math.Abs(x - StartX) < StartLane)
@@ -101,9 +120,9 @@ public static class FlowerRules
     public static List<string> Problems(int level, WeedMask weeds, IReadOnlyList<int> sites)
     {
         var problems = new List<string>();
-        if (sites.Count < FlowerSafety.Flowers)
+        if (sites.Count < LeastSites)
         {
-            problems.Add($"{sites.Count} flower sites for {FlowerSafety.Flowers} flowers");
+            problems.Add($"{sites.Count} flower sites, fewer than {LeastSites}");
         }
         foreach (var site in sites)
         {

@@ -12,6 +12,8 @@ public static class FlowerSites
     /// <summary>After the teaching levels, "near" the figure: closer than this to its edge.</summary>
     private const double Near = 1.2;
 
+    private const int Attempts = 40;
+
     public static List<int> Choose(int level, WeedMask weeds, XorShift32 random)
     {
         var inFigure = new List<int>();
@@ -32,9 +34,24 @@ public static class FlowerSites
                 inFigure.Add(site);
             }
         }
+        // Greedy picks depend on the order; where the room is tight (the guide's level) a few orders find more sites.
+        var chosen = new List<int>();
+        for (var attempt = 0; attempt < Attempts && chosen.Count < FlowerRules.Sites; attempt++)
+        {
+            var picked = Pick(level, weeds, [.. inFigure], [.. outside], random);
+            if (picked.Count > chosen.Count)
+            {
+                chosen = picked;
+            }
+        }
+        chosen.Sort();
+        return chosen;
+    }
+
+    private static List<int> Pick(int level, WeedMask weeds, List<int> inFigure, List<int> outside, XorShift32 random)
+    {
         Shuffle(inFigure, random);
         Shuffle(outside, random);
-
         var chosen = new List<int>();
         var inShare = level <= FlowerRules.TeachingLevels ? 0 : Math.Min(0.5, (level - FlowerRules.TeachingLevels) / 40.0);
         while (chosen.Count < FlowerRules.Sites)
@@ -47,7 +64,6 @@ public static class FlowerSites
             }
             chosen.Add(site.Value);
         }
-        chosen.Sort();
         return chosen;
     }
 
