@@ -1,5 +1,6 @@
 using SignMower.Game;
 using SignMower.Platform;
+using SignMower.Platform.Pictures;
 using SignMower.Platform.Storage;
 
 namespace SignMower.Content;
@@ -19,9 +20,10 @@ public static class GameBoot
     /// <param name="dataFolder">The user's data folder (the analytics log lives there).</param>
     /// <param name="seed">A fixed seed for repeatable runs; null draws one from the clock.</param>
     /// <param name="developerMode">Test controls and debug keys on, from the very first frame.</param>
-    public static Engine Start(ISettingsStore settings, string dataFolder, ulong? seed = null, bool developerMode = false)
+    /// <param name="keptPictures">Where the player's own lawns are kept; none are without it.</param>
+    public static Engine Start(ISettingsStore settings, string dataFolder, ulong? seed = null, bool developerMode = false, IPictureShelf? keptPictures = null)
     {
-        var engine = Prepare(settings, dataFolder, seed, developerMode);
+        var engine = Prepare(settings, dataFolder, seed, developerMode, keptPictures);
         // Every missing or damaged asset file is told once, here, before anything needs it.
         engine.Assets.CheckAgainstManifest();
         // Events wait in memory until the player has accepted the privacy terms.
@@ -31,12 +33,11 @@ public static class GameBoot
     }
 
     /// <summary>Everything <see cref="Start"/> does but loading the scene, so a test can change an asset first.</summary>
-    public static Engine Prepare(ISettingsStore settings, string dataFolder, ulong? seed = null, bool developerMode = false)
+    public static Engine Prepare(ISettingsStore settings, string dataFolder, ulong? seed = null, bool developerMode = false, IPictureShelf? keptPictures = null)
     {
-        var engine = new Engine(settings, new AssetStore(AssetsRoot), seed) { DeveloperMode = developerMode };
+        var engine = new Engine(settings, new AssetStore(AssetsRoot), seed) { DeveloperMode = developerMode, KeptPictures = keptPictures };
         engine.Log.Info($"data folder: {dataFolder}");
         AdSettingsFile.Apply(engine);
-        engine.OwnLawns = new Platform.Pictures.OwnLawnShelf(dataFolder);
         TemplateCatalog.RegisterAll(engine.Assets);
         engine.Scenes.Register(GamePlayScene, GamePlaySceneBuilder.Build);
         return engine;

@@ -57,9 +57,6 @@ internal static class DesktopProgram
         return Execute(OnScreen(start, screen));
     }
 
-    /// <summary>Whether a virtual screen can be had here (Xvfb is installed).</summary>
-    public static bool ScreensPresent => VirtualScreen.ServerPresent;
-
     // A screen of the test's own: Xvfb picks a free display itself, where parallel xvfb-run -a calls can pick the same one.
     private static ProcessStartInfo OnScreen(ProcessStartInfo start, VirtualScreen screen)
     {

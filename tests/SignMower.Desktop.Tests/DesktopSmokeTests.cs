@@ -3,15 +3,15 @@ using SignMower.Platform;
 namespace SignMower.Desktop.Tests;
 
 /// <summary>
-/// The real program in a real window, under a virtual X server. A machine without Xvfb fails these
-/// tests, unless SIGNMOWER_SKIP_WINDOW_TESTS=1 says that windows cannot be had here: then they are skipped.
+/// The real program in a real window, under a virtual X server. A machine without the tools skips these
+/// tests, naming what is missing (see <see cref="WindowTools"/>).
 /// </summary>
 public sealed class DesktopSmokeTests
 {
     [SkippableFact]
     public void TheGameRunsInAPortraitWindowAndSavesWhatItShows()
     {
-        RequireWindows();
+        WindowTools.Require();
         using var temp = new TempFolder();
         string shot = temp.Combine("shot.png");
 
@@ -30,7 +30,7 @@ public sealed class DesktopSmokeTests
     [SkippableFact]
     public void AtTheEndOfTheOpeningFlightTheLawnFillsTheScreenAheadOfTheMower()
     {
-        RequireWindows();
+        WindowTools.Require();
         using var temp = new TempFolder();
         string shot = temp.Combine("lawn.png");
 
@@ -55,8 +55,7 @@ public sealed class DesktopSmokeTests
     [SkippableFact]
     public void TheBotsWindowIsResizableAndItsFramesFollowTheNewSize()
     {
-        RequireWindows();
-        Assert.True(VirtualScreen.ToolsPresent, "xdotool is missing: install it (apt-get install xdotool x11-utils)");
+        WindowTools.Require("xdotool", "xprop");
         using var temp = new TempFolder();
         string shot = temp.Combine("resized.png");
         const string script = """
@@ -108,13 +107,6 @@ public sealed class DesktopSmokeTests
         Assert.True(run.ExitCode == exitCode, run.ToString());
         Assert.Contains(says, run.Output + run.Errors, StringComparison.Ordinal);
         if (exitCode == 2) Assert.Contains("usage: SignMower", run.Errors, StringComparison.Ordinal);
-    }
-
-    private static void RequireWindows()
-    {
-        if (DesktopProgram.ScreensPresent) return;
-        Skip.If(DesktopProgram.WindowTestsSkipped, $"no Xvfb here and {DesktopProgram.SkipVariable}=1");
-        Assert.Fail($"Xvfb is missing: install xvfb (apt-get install xvfb), or set {DesktopProgram.SkipVariable}=1 where no window can be had");
     }
 
     private static Texture LoadPicture(string path)

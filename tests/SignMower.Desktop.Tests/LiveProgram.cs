@@ -54,7 +54,11 @@ internal sealed class LiveProgram : IDisposable
     }
 
     /// <summary>Waits until the last line starting with <paramref name="prefix"/> fulfils <paramref name="test"/>.</summary>
-    public string WaitFor(string prefix, Func<string, bool> test, TimeSpan limit, string what)
+    public string WaitFor(string prefix, Func<string, bool> test, TimeSpan limit, string what) =>
+        Seen(prefix, test, limit) ?? throw new TimeoutException($"{what}: not seen within {limit.TotalSeconds:0} s\n{Transcript()}");
+
+    /// <summary>The last line starting with <paramref name="prefix"/> once it fulfils <paramref name="test"/>; null if none does within <paramref name="limit"/>.</summary>
+    public string? Seen(string prefix, Func<string, bool> test, TimeSpan limit)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < limit)
@@ -63,8 +67,11 @@ internal sealed class LiveProgram : IDisposable
             if (process.HasExited) break;
             Thread.Sleep(20);
         }
-        throw new TimeoutException($"{what}: not seen within {limit.TotalSeconds:0} s\n{Transcript()}");
+        return Latest(prefix) is { } last && test(last) ? last : null;
     }
+
+    /// <summary>The X window of the game, once <see cref="FindWindow"/> found it.</summary>
+    public ulong WindowId => ulong.Parse(window, CultureInfo.InvariantCulture);
 
     /// <summary>Finds the game's window once it is mapped, for the pointer moves that follow.</summary>
     public void FindWindow()

@@ -23,7 +23,7 @@ public sealed class PlayerRoadTests
     [SkippableFact]
     public void ThreeFlowersMownLoseTheLevelAndTheFailScreensRetryBringsBackTheStartScreenOverLevelOne()
     {
-        RequireTools();
+        WindowTools.Require("xdotool");
         var clock = Stopwatch.StartNew();
         using var temp = new TempFolder();
         using var screen = VirtualScreen.Start();
@@ -126,13 +126,6 @@ public sealed class PlayerRoadTests
         var line = game.WaitFor("dev: buttons", l => l.Contains(key, StringComparison.Ordinal), ScreenWait, name);
         var at = line[(line.IndexOf(key, StringComparison.Ordinal) + key.Length)..].Split(' ')[0];
         return Play.Point(at);
-    }
-
-    private static void RequireTools()
-    {
-        if (VirtualScreen.ToolsPresent) return;
-        Skip.If(DesktopProgram.WindowTestsSkipped, $"no Xvfb or xdotool here and {DesktopProgram.SkipVariable}=1");
-        Assert.Fail($"Xvfb or xdotool is missing: install xvfb and xdotool, or set {DesktopProgram.SkipVariable}=1 where no window can be had");
     }
 
     /// <summary>One "dev: play" line: the mower and the flowers (world x, z) and the joystick (screen).</summary>

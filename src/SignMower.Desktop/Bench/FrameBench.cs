@@ -1,7 +1,6 @@
 using System.Globalization;
 using SignMower.Content;
 using SignMower.Autoplay;
-using SignMower.Game;
 
 namespace SignMower.Desktop;
 
@@ -59,7 +58,7 @@ internal static class FrameBench
         var runner = new AutoplayRunner(engine, () =>
         {
             if (window.ShouldClose) return false;
-            string? phase = PhaseOf(GameGlobaInfo.Instance.gameStatc);
+            string? phase = PhaseOf(GameSurface.Moment(engine));
             var timing = window.Frame(engine, FrameStep.Driven());
             if (++frame <= Warmup || phase is null) return true;
             samples[phase].Add(timing);
@@ -104,11 +103,11 @@ internal static class FrameBench
         }
     }
 
-    private static string? PhaseOf(GameStatc state) => state switch
+    private static string? PhaseOf(GameMoment moment) => moment switch
     {
-        GameStatc.MainUI => "menu",
-        GameStatc.PreGamePlay => "flight",
-        GameStatc.Playing => "play",
+        GameMoment.Menu => "menu",
+        GameMoment.Flight => "flight",
+        GameMoment.Play => "play",
         _ => null,
     };
 

@@ -1,8 +1,6 @@
 using SignMower.Content;
 using SignMower.Autoplay;
-using SignMower.Game;
 using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Desktop;
 
@@ -23,18 +21,19 @@ internal static class AutoplayCommand
         if (saved is null) return 1;
         var (store, folder) = (saved.Store, saved.Folder);
         int levels = options.Autoplay!.Value;
-        var lawn = options.LawnPath is { } path ? OwnLawnMaking.FromFile(path, new OwnLawnShelf(folder), Console.Error.WriteLine) : null;
+        var shelf = new OwnLawnShelf(folder);
+        var lawn = options.LawnPath is { } path ? OwnLawnLoader.Make(path, shelf, Console.Error.WriteLine) : null;
         if (lawn is { Lawn: null }) return ErrorLine.Fail($"--lawn {options.LawnPath}: {lawn.Refusal}");
         // The own lawn replaces the level as soon as the start screen is up, before the bot presses start.
         void HandOverLawn()
         {
-            if (lawn is null || LevelManager.Instance?.AtStartScreen != true) return;
-            OwnLawnPlay.Offer(lawn);
+            if (lawn is null || !GameSurface.AtStartScreen) return;
+            OwnLawnLoader.Say(lawn, GameSurface.OfferOwnLawn(lawn));
             lawn = null;
         }
         if (options.Headless)
         {
-            var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
+            var engine = GameBoot.Start(store, folder, developerMode: options.Developer, keptPictures: shelf);
             ConsoleLog.Connect(engine, infos: false);
             var host = new HeadlessHost(engine);
             bool HeadlessStep()
@@ -52,7 +51,7 @@ internal static class AutoplayCommand
         using var window = GameWindow.Open();
         if (window is null) return 1;
         window.FrameRate = options.Fps ?? 60;
-        var game = GameBoot.Start(store, folder, developerMode: options.Developer);
+        var game = GameBoot.Start(store, folder, developerMode: options.Developer, keptPictures: shelf);
         ConsoleLog.Connect(game, infos: false);
         // With --frames the run stops after that many frames (saving --screenshot of the last one).
         int frame = 0;

@@ -2,9 +2,8 @@ using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Autoplay;
 using SignMower.Content;
-using SignMower.Game;
+using SignMower.Desktop.Native;
 using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Desktop;
 
@@ -21,11 +20,16 @@ internal static class DesktopHost
         using var window = GameWindow.Open();
         if (window is null) return 1;
         long started = Stopwatch.GetTimestamp();
-        var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer);
+        var shelf = new OwnLawnShelf(saved.Folder);
+        var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer, keptPictures: shelf);
         // Developer mode: lines in the log that let a program drive the window from outside.
-        if (options.Developer) RoadLog.Attach(engine);
+        if (options.Developer)
+        {
+            RoadLog.Attach(engine);
+            Console.WriteLine(NativeHooks.Report());
+        }
         ConsoleLog.Connect(engine, infos: true);
-        window.ServePlayer(engine, engine.OwnLawns ?? new OwnLawnShelf(saved.Folder), options.LawnPath);
+        window.ServePlayer(engine, shelf, options.LawnPath);
         int code = Play(window, engine, options, started);
         // The analytics writer empties its queue before the program ends.
         (engine.AnalyticsSdk as IDisposable)?.Dispose();
@@ -67,9 +71,5 @@ internal static class DesktopHost
     }
 
     /// <summary>A level is being played: the window's focus then holds the engine (see <see cref="WindowAttention"/>).</summary>
-    private static bool InPlay(Engine engine)
-    {
-        engine.MakeCurrent();
-        return GameGlobaInfo.Instance.gameStatc == GameStatc.Playing;
-    }
+    private static bool InPlay(Engine engine) => GameSurface.Moment(engine) == GameMoment.Play;
 }

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Content;
+using SignMower.Desktop.Native;
 using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Desktop;
 

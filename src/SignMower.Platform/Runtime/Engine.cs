@@ -67,8 +67,8 @@ public sealed class Engine
 
     /// <summary>The advertising SDK and its simulated network.</summary>
     public AdRuntime Ads { get; }
-    /// <summary>The player's kept own lawns, in the data folder; none until the host gives the folder.</summary>
-    public Pictures.OwnLawnShelf? OwnLawns { get; set; }
+    /// <summary>The pictures the player keeps between runs; none until the host gives a place for them.</summary>
+    public Pictures.IPictureShelf? KeptPictures { get; set; }
     public string ActiveSceneName { get; private set; } = "";
     public IReadOnlyList<SceneObject> RootObjects => Objects.Roots;
     public int PendingCalls => Scheduler.Pending;

@@ -35,6 +35,12 @@ public sealed class MemorySettingsStore : ISettingsStore
         values[key] = value;
     }
 
+    public void Write(SettingsBatch batch)
+    {
+        ArgumentNullException.ThrowIfNull(batch);
+        batch.WriteEach(this);
+    }
+
     public bool Contains(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -154,6 +154,19 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
+    /// <summary>One commit for the whole batch: a kill at any moment leaves all of it on disk or none of it.</summary>
+    public void Write(SettingsBatch batch)
+    {
+        ArgumentNullException.ThrowIfNull(batch);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            batch.WriteEach(cache);
+            foreach (var (key, value) in batch.Values) unsaved[key] = value;
+            Save();
+        }
+    }
+
     public void RemoveAll()
     {
         lock (gate)

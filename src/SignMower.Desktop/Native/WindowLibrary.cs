@@ -1,10 +1,10 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace SignMower.Desktop;
+namespace SignMower.Desktop.Native;
 
 /// <summary>The window library that raylib carries inside it: its functions by name, and the window raylib opened.</summary>
-internal static unsafe class GlfwFunctions
+internal static unsafe class WindowLibrary
 {
     /// <summary>The open window and the addresses of <paramref name="names"/>, or null where they cannot be reached.</summary>
     public static (nint Window, nint[] Functions)? Find(params string[] names)

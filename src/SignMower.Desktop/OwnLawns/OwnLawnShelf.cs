@@ -1,16 +1,16 @@
+using SignMower.Platform.Pictures;
 using StbImageSharp;
 using StbImageWriteSharp;
 
-namespace SignMower.Platform.Pictures;
+namespace SignMower.Desktop;
 
 /// <summary>
-/// The player's last eight own lawns, kept in the data folder as their 100 x 100 sign pictures (never the
-/// original file): one PNG each under "OwnLawns", named by when it was made, so the newest sorts last.
-/// Writing a ninth drops the oldest. Writes go through a temporary file, so a crash leaves no half picture.
+/// The player's own lawns, kept in the data folder as the pictures the game hands over (their 100 x 100
+/// sign pictures, never the original file): one PNG each under "OwnLawns", named by when it was made, so
+/// the newest sorts last. Writes go through a temporary file, so a crash leaves no half picture.
 /// </summary>
-public sealed class OwnLawnShelf
+internal sealed class OwnLawnShelf : IPictureShelf
 {
-    public const int Capacity = 8;
     public const string FolderName = "OwnLawns";
     private const string Extension = ".png";
 
@@ -37,11 +37,11 @@ public sealed class OwnLawnShelf
             .ToArray();
     }
 
-    /// <summary>Keeps a sign picture as the newest lawn and returns its name.</summary>
+    /// <summary>Keeps a picture as the newest lawn and returns its name.</summary>
     /// <exception cref="IOException">The data folder cannot be written.</exception>
-    public string Keep(Picture sign)
+    public string Keep(Picture picture)
     {
-        ArgumentNullException.ThrowIfNull(sign);
+        ArgumentNullException.ThrowIfNull(picture);
         Directory.CreateDirectory(folder);
         string stamp = "lawn-" + now().ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
         string name = stamp;
@@ -49,15 +49,14 @@ public sealed class OwnLawnShelf
         string temp = PathOf(name) + ".tmp";
         using (var stream = File.Create(temp))
         {
-            new ImageWriter().WritePng(sign.Rgba, sign.Width, sign.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
+            new ImageWriter().WritePng(picture.Rgba, picture.Width, picture.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
             stream.Flush(true);
         }
         File.Move(temp, PathOf(name), overwrite: true);
-        foreach (var old in List().Skip(Capacity)) Remove(old);
         return name;
     }
 
-    /// <summary>The kept sign picture, or null when it is gone or damaged.</summary>
+    /// <summary>The kept picture, or null when it is gone or damaged.</summary>
     public Picture? Load(string name)
     {
         if (!IsName(name)) return null;
@@ -81,7 +80,7 @@ public sealed class OwnLawnShelf
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A file that will not go stays listed; the next keep tries again.
+            // A file that will not go stays listed; the game's next keep tries again.
         }
     }
 

@@ -44,14 +44,14 @@ public class OwnLawnTab : Script
         var lawn = KeptLawns.Load(name);
         if (lawn is null)
         {
-            GameFace.Face.ShowMessage("这块草坪读不出来了", false);
+            GameFace.Face.ShowMessage(OwnLawnTexts.KeptLawnUnreadable, false);
             Refresh();
             return;
         }
         var ui = GameFace.Face.uIManager;
         if (ui.Stack.FirstOrDefault() is BookListPanel book) book.CloseBook();
         if (!LevelManager.Instance.PlayOwnLawn(OwnLawn.From(name, lawn)))
-            GameFace.Face.ShowMessage("请在开始界面玩你的草坪", false);
+            GameFace.Face.ShowMessage(OwnLawnTexts.PlayAtStartScreen, false);
     }
 
     public void Remove(string name)

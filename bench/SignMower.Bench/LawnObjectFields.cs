@@ -4,7 +4,7 @@ using SignMower.Platform;
 namespace SignMower.Bench;
 
 /// <summary>A lawn object's script as the level builds thousands of them: a few plain fields and no hooks.</summary>
-public sealed class GrassTuft : Script
+public sealed class LawnObjectFields : Script
 {
     public int index;
     public float height = 0.3f;

@@ -1,7 +1,7 @@
 using SignMower.Platform.Pictures;
-using static SignMower.Platform.Tests.Pictures.TestPictures;
+using static SignMower.Tests.Support.TestPictures;
 
-namespace SignMower.Platform.Tests.Pictures;
+namespace SignMower.Game.Tests.OwnLawns;
 
 public class LawnPictureMakerTests
 {

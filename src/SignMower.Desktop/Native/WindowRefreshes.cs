@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace SignMower.Desktop;
+namespace SignMower.Desktop.Native;
 
 /// <summary>
 /// Hears the window system ask for the window's picture again (uncovered, shown again after a change),
@@ -19,7 +19,7 @@ internal static unsafe class WindowRefreshes
     public static void Listen()
     {
         if (Listening) return;
-        if (GlfwFunctions.Find("glfwSetWindowRefreshCallback") is not var (window, found)) return;
+        if (WindowLibrary.Find("glfwSetWindowRefreshCallback") is not var (window, found)) return;
         var setListener = (delegate* unmanaged<nint, delegate* unmanaged<nint, void>, delegate* unmanaged<nint, void>>)found[0];
         next = setListener(window, &OnRefresh);
         Listening = true;

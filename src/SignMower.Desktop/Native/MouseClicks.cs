@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace SignMower.Desktop;
+namespace SignMower.Desktop.Native;
 
 /// <summary>
 /// Counts every press and release of the left mouse button as the window system reports them. raylib keeps
@@ -25,7 +25,7 @@ internal static unsafe class MouseClicks
     public static void Listen()
     {
         if (Listening) return;
-        if (GlfwFunctions.Find("glfwSetMouseButtonCallback") is not var (window, found)) return;
+        if (WindowLibrary.Find("glfwSetMouseButtonCallback") is not var (window, found)) return;
         var setListener = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)found[0];
         next = setListener(window, &OnButton);
         Listening = true;

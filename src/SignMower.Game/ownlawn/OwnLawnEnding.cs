@@ -20,6 +20,6 @@ public static class OwnLawnEnding
         // The gameplay display is on top; under it waits the start screen, which shows the level just loaded.
         if (face.uIManager.Stack.FirstOrDefault() is GamePlayPanel) face.uIManager.PopPanel();
         if (face.uIManager.Stack.FirstOrDefault() is not StartPanel) face.uIManager.PushPanel(PanelType.Login);
-        face.ShowMessage($"你的草坪完成了！金币 +{info.LevelRewards01}", false);
+        face.ShowMessage(OwnLawnTexts.Finished(info.LevelRewards01), false);
     }
 }

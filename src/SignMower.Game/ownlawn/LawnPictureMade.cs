@@ -1,4 +1,4 @@
-namespace SignMower.Platform.Pictures;
+namespace SignMower.Game;
 
 /// <summary>What making a lawn from a picture gave: the lawn, or why it was refused, in the player's words.</summary>
 public sealed record LawnPictureMade(LawnPicture? Lawn, string? Refusal)

@@ -1,4 +1,6 @@
-namespace SignMower.Platform.Pictures;
+using SignMower.Platform.Pictures;
+
+namespace SignMower.Game;
 
 /// <summary>
 /// Makes a lawn from any picture: fits it into the lawn's square, splits its lightness in two by Otsu's
@@ -25,7 +27,7 @@ public static class LawnPictureMaker
     {
         ArgumentNullException.ThrowIfNull(sign);
         if (sign.Width != SignSize || sign.Height != SignSize)
-            return LawnPictureMade.Refused("保存的草坪图片坏了");
+            return LawnPictureMade.Refused(OwnLawnTexts.KeptPictureDamaged);
         var light = new int[SignSize * SignSize];
         var histogram = new long[256];
         for (int k = 0; k < light.Length; k++)
@@ -40,7 +42,7 @@ public static class LawnPictureMaker
             histogram[light[k]]++;
         }
         if (OtsuThreshold.Find(histogram) is not { } t)
-            return LawnPictureMade.Refused("图片只有一种颜色，看不出图案");
+            return LawnPictureMade.Refused(OwnLawnTexts.OneColour);
 
         long dark = 0, all = 0;
         for (int v = 0; v < 256; v++)
@@ -65,8 +67,8 @@ public static class LawnPictureMaker
                 }
             }
         }
-        if (count < MinWeeds) return LawnPictureMade.Refused($"图案太小：只有 {count} 棵杂草，至少要 {MinWeeds} 棵");
-        if (count > MaxWeeds) return LawnPictureMade.Refused($"图案太大：有 {count} 棵杂草，最多 {MaxWeeds} 棵");
+        if (count < MinWeeds) return LawnPictureMade.Refused(OwnLawnTexts.FigureTooSmall(count, MinWeeds));
+        if (count > MaxWeeds) return LawnPictureMade.Refused(OwnLawnTexts.FigureTooLarge(count, MaxWeeds));
         return new LawnPictureMade(new LawnPicture(GrassPicture(weeds), sign, count), null);
     }
 

@@ -1,9 +1,9 @@
 using SignMower.Platform.Pictures;
 using StbImageWriteSharp;
 
-namespace SignMower.Platform.Tests.Pictures;
+namespace SignMower.Tests.Support;
 
-/// <summary>Pictures drawn in code for the lawn tests, and their files.</summary>
+/// <summary>Pictures drawn in code for the picture and lawn tests, and their files.</summary>
 internal static class TestPictures
 {
     public delegate (byte R, byte G, byte B, byte A) Paint(double u, double v);

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 
-namespace SignMower.Desktop;
+namespace SignMower.Desktop.Native;
 
 /// <summary>
 /// Finds functions that a loaded native library holds but does not export, by their names in the

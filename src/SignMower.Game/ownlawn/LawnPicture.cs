@@ -1,4 +1,6 @@
-namespace SignMower.Platform.Pictures;
+using SignMower.Platform.Pictures;
+
+namespace SignMower.Game;
 
 /// <summary>
 /// A lawn made from a player's picture, in the format of the levels' own pictures: the 500 x 500 grass

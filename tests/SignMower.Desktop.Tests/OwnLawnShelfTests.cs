@@ -1,12 +1,12 @@
-using SignMower.Platform.Pictures;
-using static SignMower.Platform.Tests.Pictures.TestPictures;
+using static SignMower.Tests.Support.TestPictures;
 
-namespace SignMower.Platform.Tests.Pictures;
+namespace SignMower.Desktop.Tests;
 
+/// <summary>The own lawns' pictures as files in the data folder (the game decides how many stay).</summary>
 public class OwnLawnShelfTests
 {
     [Fact]
-    public void TheShelfKeepsTheLastEightNewestFirst()
+    public void TheShelfKeepsEveryPictureNewestFirstEvenWithinOneMillisecond()
     {
         using var temp = new TempFolder();
         var clock = new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
@@ -21,8 +21,8 @@ public class OwnLawnShelfTests
 
         var kept = shelf.List();
 
-        Assert.Equal(names.AsEnumerable().Reverse().Take(8), kept);
-        Assert.Equal(8, Directory.GetFiles(shelf.Folder).Length);
+        Assert.Equal(names.AsEnumerable().Reverse(), kept);
+        Assert.Equal(10, Directory.GetFiles(shelf.Folder).Length);
         // The newest is read back as it was written, pixel for pixel.
         var newest = shelf.Load(kept[0])!;
         Assert.Equal((100, 100), (newest.Width, newest.Height));

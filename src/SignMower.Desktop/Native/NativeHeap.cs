@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace SignMower.Desktop;
+namespace SignMower.Desktop.Native;
 
 /// <summary>
 /// Hands the heaps' free pages back to the system. Software OpenGL allocates and frees a lot in the C heap —

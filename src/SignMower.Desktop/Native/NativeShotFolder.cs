@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace SignMower.Desktop;
+namespace SignMower.Desktop.Native;
 
 /// <summary>
 /// Raylib saves a copy of the screen of its own on F12, named screenshot000.png and up, into the working
