@@ -25,10 +25,9 @@ public sealed class RefusalWindowTests
         {
             game.Key(key);
         }
-        catch (InvalidOperationException e)
+        catch (InvalidOperationException e) when (e.Message.Contains("BadWindow", StringComparison.Ordinal) && game.Ended(TimeSpan.FromSeconds(2), out _))
         {
-            bool ended = game.Ended(TimeSpan.FromSeconds(2), out int early);
-            Assert.Fail($"{e.Message}\nended {ended} code {early}\n{game.Transcript()}");
+            // The key's press closed the window before xdotool sent its release: the window did what it should.
         }
 
         Assert.True(game.Ended(TimeSpan.FromSeconds(10), out int code), $"{key} did not close the refusal window\n{game.Transcript()}");
