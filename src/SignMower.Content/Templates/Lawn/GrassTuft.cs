@@ -4,9 +4,11 @@ using SignMower.Platform;
 namespace SignMower.Content;
 
 /// <summary>
-/// A grass tuft: four blades fanning out from a shared root, 8 vertices and 4 triangles (the lawn has 5000
-/// of them, drawn by software OpenGL); far off, one of its blades. Its colour comes from the level's grass
-/// material (the vertex colours only darken the base), so one mesh serves every lawn.
+/// A grass tuft: a dark turf on the ground under six tall blades fanning out from a shared root, 16
+/// vertices and 8 triangles; far off, the turf and one broad blade. The turf is what makes a cut show:
+/// the bed under the lawn is the light colour of mown grass, and standing tufts cover it wholly with their
+/// turfs, so the blade leaves a lighter stripe behind it. The colour comes from the level's grass material
+/// (the vertex colours shade the turf, the roots and the tips), so one mesh serves every lawn.
 /// </summary>
 public static class GrassTuft
 {
@@ -16,7 +18,7 @@ public static class GrassTuft
         tuft.Tag = "Grass";
         var renderer = tuft.Add<MeshRenderer>();
         renderer.Mesh = BuildMesh();
-        renderer.Material = new Material("Grass", LowPoly.Rgb(0x5DB83F)) { BendsAway = 0.05f, ThinBeyond = LawnShapes.ThinBeyond, SimplifyBeyond = LawnShapes.SimplifyBeyond };
+        renderer.Material = LawnShapes.GrassMaterial("Grass", LowPoly.Rgb(0x5DB83F));
         var collider = tuft.Add<BoxCollider>();
         collider.IsTrigger = true;
         collider.Size = LawnShapes.TuftBox;
@@ -24,30 +26,32 @@ public static class GrassTuft
         return tuft;
     }
 
-    private const int FarBlade = 1;
 
     private static Mesh BuildMesh()
     {
-        // Four blades on the sides of a small square at the root, each leaning out from the middle: a
-        // blade shares its two root corners with its neighbours, so the tuft is four triangles on eight
-        // vertices. The corners lie on the axes, so the sides run diagonally and every blade shows a
-        // camera looking along z (or x) a good part of its face.
-        // (lean out, height, sideways drift of the tip)
-        var blades = new (float Lean, float Height, float Drift)[]
+        // Six blades on the sides of a small hexagon at the root, each leaning out from the middle: a
+        // blade shares its two root corners with its neighbours, so the blades are six triangles on
+        // twelve vertices. They lean far enough out to cover the cell seen from above, where the camera
+        // looks from in play, and differ in height, lean and shade, so the lawn does not read as a stamp.
+        // (lean out, height, sideways drift of the tip, shade of the tip)
+        var blades = new (float Lean, float Height, float Drift, float Shade)[]
         {
-            (0.030f, 0.150f, 0.004f),
-            (0.046f, 0.124f, -0.006f),
-            (0.040f, 0.138f, 0.005f),
-            (0.050f, 0.118f, -0.004f),
+            (0.080f, 0.245f, 0.010f, 1.04f),
+            (0.095f, 0.190f, -0.012f, 0.86f),
+            (0.070f, 0.235f, 0.008f, 1.00f),
+            (0.098f, 0.185f, -0.010f, 0.84f),
+            (0.075f, 0.250f, 0.009f, 1.06f),
+            (0.092f, 0.200f, -0.011f, 0.90f),
         };
-        const float Root = 0.026f;
-        var rootColor = new Color(0.52f, 0.60f, 0.50f);
-        var tipColor = new Color(1.00f, 1.00f, 0.88f);
+        const float Root = 0.03f;
+        var turfColor = new Color(0.64f, 0.74f, 0.56f);
+        var rootColor = turfColor;
+        var tipColor = new Color(1.00f, 1.00f, 0.80f);
         int n = blades.Length;
         var corners = new Vector3[n];
         for (int k = 0; k < n; k++)
         {
-            float a = MathF.PI * 2f * k / n;
+            float a = MathF.PI * 2f * (k + 0.5f) / n;
             corners[k] = new Vector3(MathF.Cos(a) * Root, 0f, MathF.Sin(a) * Root);
         }
         var tips = new Vector3[n];
@@ -59,20 +63,33 @@ public static class GrassTuft
             var middle = (a + c) * 0.5f;
             var outwards = Vector3.Normalize(middle);
             var along = Vector3.Normalize(c - a);
-            var (lean, height, drift) = blades[k];
+            var (lean, height, drift, _) = blades[k];
             tips[k] = middle + outwards * lean + along * drift + new Vector3(0f, height, 0f);
-            faces[k] = Vector3.Normalize(Mesh.FaceNormal(a, tips[k], c));
+            // Lit mostly as the ground is, facing up: a blade lit by its own steep face would come out darker
+            // than the turf beneath it from above, where its tip should catch the light.
+            faces[k] = Vector3.Normalize(Vector3.Normalize(Mesh.FaceNormal(a, tips[k], c)) * 0.35f + Vector3.UnitY);
         }
         var b = new MeshBuilder();
+        int turf = LawnShapes.Turf(b, LawnShapes.GrassTurf, LawnShapes.GrassTurfHeight, turfColor);
+        b.AddTriangle(turf, turf + 1, turf + 2);
+        b.AddTriangle(turf, turf + 2, turf + 3);
+        b.AddFarTriangle(turf, turf + 1, turf + 2);
+        b.AddFarTriangle(turf, turf + 2, turf + 3);
         // A shared root corner takes the mean facing of its two blades.
+        int root = b.VertexCount;
         for (int k = 0; k < n; k++) b.AddVertex(corners[k], faces[k] + faces[(k + n - 1) % n], rootColor);
         for (int k = 0; k < n; k++)
         {
-            int tip = b.AddVertex(tips[k], faces[k], tipColor);
-            b.AddTriangle(k, tip, (k + 1) % n);
-            // Far off, one blade: the one that leans across the play camera's view, so its face shows.
-            if (k == FarBlade) b.AddFarTriangle(k, tip, (k + 1) % n);
+            int tip = b.AddVertex(tips[k], faces[k], LowPoly.Shade(tipColor, blades[k].Shade));
+            b.AddTriangle(root + k, tip, root + (k + 1) % n);
         }
+        // Far off, one broad blade of its own across the turf, leaning towards the camera's right, with a
+        // bright tip: a few pixels that still read as a blade catching the light over the dark turf.
+        var farUp = Vector3.UnitY;
+        int farRoot = b.AddVertex(new Vector3(-0.05f, 0f, -0.02f), farUp, rootColor);
+        int farTip = b.AddVertex(new Vector3(0.07f, 0.23f, 0.06f), farUp, tipColor);
+        int farRoot2 = b.AddVertex(new Vector3(0.0f, 0f, -0.06f), farUp, rootColor);
+        b.AddFarTriangle(farRoot, farTip, farRoot2);
         return b.ToMesh("GrassTuft");
     }
 }
