@@ -7,7 +7,7 @@ namespace SignMower.Content;
 /// The protected flower, drawn as the lives on the HUD are: five round pink petals deepening towards their
 /// edges, a sun-yellow heart and a white rim all round, on a tall stem with two leaves. The head faces up,
 /// to the camera high over the lawn, and stands above the weeds' heads; it is made wide because the lawn
-/// shrinks it across (to 0.3–0.6), so on the lawn it is 0.25 to 0.5 across, a patch of colour nothing else
+/// shrinks it across (to 0.3–0.6), so on the lawn it is 0.3 to 0.6 across, a patch of colour nothing else
 /// on the lawn has.
 /// </summary>
 public static class FlowerTuft
@@ -30,7 +30,7 @@ public static class FlowerTuft
     private const float Head = 0.3f;
 
     /// <summary>How far out the petals' middles lie, and their radius: five round lobes round the heart.</summary>
-    private const float PetalRing = 0.23f, PetalRadius = 0.19f;
+    private const float PetalRing = 0.26f, PetalRadius = 0.215f;
 
     /// <summary>The white rim round the petals, and the heart's radius.</summary>
     private const float Rim = 0.045f, HeartRadius = 0.12f;

@@ -4,8 +4,8 @@ using SignMower.Platform;
 namespace SignMower.Content;
 
 /// <summary>
-/// A grass tuft: a dark turf on the ground under six tall blades fanning out from a shared root, 16
-/// vertices and 8 triangles; far off, the turf and one broad blade. The turf is what makes a cut show:
+/// A grass tuft: a dark turf rising to a tip at one corner under six tall blades fanning out from a shared
+/// root, 16 vertices and 8 triangles; far off, the turf alone. The turf is what makes a cut show:
 /// the bed under the lawn is the light colour of mown grass, and standing tufts cover it wholly with their
 /// turfs, so the blade leaves a lighter stripe behind it. The colour comes from the level's grass material
 /// (the vertex colours shade the turf, the roots and the tips), so one mesh serves every lawn.
@@ -44,7 +44,8 @@ public static class GrassTuft
             (0.092f, 0.200f, -0.011f, 0.90f),
         };
         const float Root = 0.03f;
-        var turfColor = new Color(0.64f, 0.74f, 0.56f);
+        var turfColor = new Color(0.58f, 0.70f, 0.52f);
+        var turfTip = new Color(0.80f, 0.86f, 0.62f);
         var rootColor = turfColor;
         var tipColor = new Color(1.00f, 1.00f, 0.80f);
         int n = blades.Length;
@@ -70,11 +71,20 @@ public static class GrassTuft
             faces[k] = Vector3.Normalize(Vector3.Normalize(Mesh.FaceNormal(a, tips[k], c)) * 0.35f + Vector3.UnitY);
         }
         var b = new MeshBuilder();
-        int turf = LawnShapes.Turf(b, LawnShapes.GrassTurf, LawnShapes.GrassTurfHeight, turfColor);
-        b.AddTriangle(turf, turf + 1, turf + 2);
-        b.AddTriangle(turf, turf + 2, turf + 3);
-        b.AddFarTriangle(turf, turf + 1, turf + 2);
-        b.AddFarTriangle(turf, turf + 2, turf + 3);
+        // The turf, with its back right corner drawn up into a tall tip: two triangles that cover the cell
+        // seen from above and brighten towards the tip as grass does towards its tips. Far off it is the
+        // whole tuft.
+        var half = LawnShapes.GrassTurf;
+        float y = LawnShapes.GrassTurfHeight;
+        int turf = b.AddVertex(new Vector3(-half.X, y, -half.Y), Vector3.UnitY, turfColor);
+        b.AddVertex(new Vector3(-half.X, y, half.Y), Vector3.UnitY, turfColor);
+        b.AddVertex(new Vector3(half.X * 0.6f, 0.2f, half.Y * 0.6f), Vector3.UnitY, turfTip);
+        b.AddVertex(new Vector3(half.X, y, -half.Y), Vector3.UnitY, turfColor);
+        foreach (var (p, q, r) in new[] { (0, 1, 2), (0, 2, 3) })
+        {
+            b.AddTriangle(turf + p, turf + q, turf + r);
+            b.AddFarTriangle(turf + p, turf + q, turf + r);
+        }
         // A shared root corner takes the mean facing of its two blades.
         int root = b.VertexCount;
         for (int k = 0; k < n; k++) b.AddVertex(corners[k], faces[k] + faces[(k + n - 1) % n], rootColor);
@@ -83,13 +93,6 @@ public static class GrassTuft
             int tip = b.AddVertex(tips[k], faces[k], LowPoly.Shade(tipColor, blades[k].Shade));
             b.AddTriangle(root + k, tip, root + (k + 1) % n);
         }
-        // Far off, one broad blade of its own across the turf, leaning towards the camera's right, with a
-        // bright tip: a few pixels that still read as a blade catching the light over the dark turf.
-        var farUp = Vector3.UnitY;
-        int farRoot = b.AddVertex(new Vector3(-0.05f, 0f, -0.02f), farUp, rootColor);
-        int farTip = b.AddVertex(new Vector3(0.07f, 0.23f, 0.06f), farUp, tipColor);
-        int farRoot2 = b.AddVertex(new Vector3(0.0f, 0f, -0.06f), farUp, rootColor);
-        b.AddFarTriangle(farRoot, farTip, farRoot2);
         return b.ToMesh("GrassTuft");
     }
 }
