@@ -78,7 +78,7 @@ public static class GrassTuft
         float y = LawnShapes.GrassTurfHeight;
         int turf = b.AddVertex(new Vector3(-half.X, y, -half.Y), Vector3.UnitY, turfColor);
         b.AddVertex(new Vector3(-half.X, y, half.Y), Vector3.UnitY, turfColor);
-        b.AddVertex(new Vector3(half.X * 0.6f, 0.2f, half.Y * 0.6f), Vector3.UnitY, turfTip);
+        b.AddVertex(new Vector3(half.X * 0.75f, 0.2f, half.Y * 0.75f), Vector3.UnitY, turfTip);
         b.AddVertex(new Vector3(half.X, y, -half.Y), Vector3.UnitY, turfColor);
         foreach (var (p, q, r) in new[] { (0, 1, 2), (0, 2, 3) })
         {
