@@ -7,8 +7,8 @@ namespace SignMower.Desktop;
 /// <summary>
 /// The shader of the static batches, which are most of what the scene draws (the lawn): the same light as
 /// <see cref="LitShader"/> — a directional sun on the face the camera sees, a few point lights, a flat
-/// ambient term, the lean away from "_PlayerPos", the sway and the colour's wander — with less work per vertex, because software OpenGL runs
-/// the vertex stage on the drawing thread. Batches are already in world space, so one matrix places a
+/// ambient term, the lean away from "_PlayerPos", the sway and the colour's wander — with less work per
+/// vertex, because software OpenGL runs the vertex stage on the drawing thread. Batches are already in world space, so one matrix places a
 /// vertex, their normals come as bytes, and everything is computed in the scene's own space (the z mirror
 /// is folded into that matrix). Variants leave out what a batch does not need: texture coordinates and the
 /// sampling for a batch without a picture, the point-light loop for a batch no point light reaches.

@@ -27,6 +27,7 @@ internal sealed class LitShader : IDisposable
         out vec4 fragColor;
         void main()
         {
+            // In GL's space, z mirrored: a lone renderer's waves run the other way along z, which no eye can tell.
             vec3 placed = (matModel * vec4(vertexPosition, 1.0)).xyz;
             vec3 world = swayed(leanAway(placed));
             vec3 light = lightAt(world, normalize(vec3(matNormal * vec4(vertexNormal, 0.0))));

@@ -2,8 +2,10 @@ namespace SignMower.Desktop;
 
 /// <summary>
 /// The vertex-stage GLSL both scene shaders share: the lean of grass away from "_PlayerPos", its sway in
-/// the wind and the wander of its colour, and the light of a vertex (a directional sun on the face the camera sees, a flat ambient term and, where
-/// POINTS is defined, a few point lights). Inserted after the #version and #define lines.
+/// the wind and the wander of its colour (all from where the vertex stands, so nothing about a batch
+/// changes from frame to frame but the clock), and the light of a vertex (a directional sun on the face the
+/// camera sees, a flat ambient term and, where POINTS is defined, a few point lights). Inserted after the
+/// #version and #define lines.
 /// </summary>
 internal static class ShaderLighting
 {

@@ -53,7 +53,10 @@ public static class FlowerTuft
         return b.ToMesh("FlowerTuft");
     }
 
-    /// <summary>Five round lobes, each a fan from the head's middle over <paramref name="arc"/> pieces of its edge; the edges rise a little, like a cup.</summary>
+    /// <summary>
+    /// Five round lobes, each a fan from the head's middle over <paramref name="arc"/> pieces of its edge;
+    /// the edges rise a little, like a cup.
+    /// </summary>
     private static void Petals(MeshBuilder b, Vector3 centre, float radius, int arc, Color inner, Color edge)
     {
         int hub = b.AddVertex(centre, Vector3.UnitY, inner);

@@ -70,23 +70,23 @@ public static class WeedTuft
         var headTop = new Vector3(0.006f, 0.335f, 0.01f);
         var headBottom = new Vector3(0.006f, 0.255f, 0.01f);
         b.AddFlatTriangle(new Vector3(-0.009f, 0f, 0f), headBottom, new Vector3(0.009f, 0f, 0f), stalk);
-        // The head: two crossed diamonds so it shows from every side, and a star on top for the camera above.
+        // The head: crossed diamonds so it shows from every side.
         var head = LowPoly.Rgb(0xA03CB8);
         var heart = LowPoly.Rgb(0x5E2470);
         var middle = (headTop + headBottom) * 0.5f;
         b.AddFlatTriangle(headBottom, middle + new Vector3(-0.034f, 0f, 0f), headTop, heart, head, head);
         b.AddFlatTriangle(headBottom, headTop, middle + new Vector3(0.034f, 0f, 0f), heart, head, head);
         b.AddFlatTriangle(headBottom, middle + new Vector3(0f, 0f, -0.034f), headTop, heart, head, head);
-        // The far head: a cup as wide as the diamonds, flat across their middle, facing up.
-        var cup = new[] { 90f, 210f, 330f }.Select(a => middle + new Vector3(MathF.Cos(a * MathF.PI / 180f), 0f, MathF.Sin(a * MathF.PI / 180f)) * 0.042f).ToArray();
-        var cupFacing = Mesh.FaceNormal(cup[0], cup[1], cup[2]);
-        if (cupFacing.Y < 0f) (cup[1], cup[2]) = (cup[2], cup[1]);
-        cupFacing = Mesh.FaceNormal(cup[0], cup[1], cup[2]);
-        int c0 = b.AddVertex(cup[0], cupFacing, head);
-        b.AddVertex(cup[1], cupFacing, head);
-        b.AddVertex(cup[2], cupFacing, head);
-        b.AddTriangle(c0, c0 + 1, c0 + 2);
-        b.AddFarTriangle(c0, c0 + 1, c0 + 2);
+        // The far head: a cup as wide as the diamonds, flat across their middle, its corners going round
+        // clockwise seen from above, so it faces up; near, it tops the diamonds for the camera above.
+        int cup = b.VertexCount;
+        foreach (float degrees in new[] { 330f, 210f, 90f })
+        {
+            float a = degrees * MathF.PI / 180f;
+            b.AddVertex(middle + new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * 0.042f, Vector3.UnitY, head);
+        }
+        b.AddTriangle(cup, cup + 1, cup + 2);
+        b.AddFarTriangle(cup, cup + 1, cup + 2);
         return b.ToMesh("WeedTuft");
     }
 }
