@@ -89,7 +89,7 @@ public static class GuideSceneObjects
     private static void JoystickPicture(Transform page, Texture hand)
     {
         float pad = SteeringSceneObjects.PadSize, knob = SteeringSceneObjects.KnobSize;
-        var ring = PanelStyle.Node("Joystick", page, new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(pad, pad));
+        var ring = PanelStyle.Node("Joystick", page, new Vector2(0.5f, 0f), new Vector2(0f, SteeringSceneObjects.PadLift), new Vector2(pad, pad));
         PanelStyle.Fill(ring, UiPalette.Card.WithAlpha(0.45f), pad / 2f, raycast: false);
         var knobAt = new Vector2(70f, 70f);
         var trail = PanelStyle.Node("Trail", ring.Transform, new Vector2(0.5f, 0.5f), knobAt / 2f, new Vector2(100f, 22f));

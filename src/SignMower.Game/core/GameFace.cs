@@ -46,6 +46,9 @@ public class GameFace : Script
         }
     }
 
+    /// <summary>A word in the toast line when the game is in the scene; dropped when it is not (between scenes, say), as a toast would fade.</summary>
+    public static void TellIfPresent(string text) => SceneObject.Find("GameManager")?.Get<GameFace>()?.ShowMessage(text, false);
+
     protected override void OnCreated()
     {
         Clock.TargetFrameRate = 60;

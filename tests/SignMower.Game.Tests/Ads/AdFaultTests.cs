@@ -57,6 +57,24 @@ public class AdFaultTests
     }
 
     [Fact]
+    public void AVideoThatFailsToPlayTakesItsChoiceWithItAsAClosedOneDoes()
+    {
+        var run = AdRun.Boot(n => n.PlaybackErrorRate = 1f);
+        run.Settle();
+        run.State.CurEconomic = EconomicSystem.ADVideoReward_UP02;
+        AdsManager.Instance.ShowRewardAd();
+        run.Settle();
+
+        Assert.Equal(AdsManager.NoReward, run.State.CurEconomic);
+        // The next advert, started by a screen with no choice of its own (the win screen's coin box), pays nothing.
+        run.Network().Settings.PlaybackErrorRate = 0f;
+        AdsManager.Instance.ShowRewardAd();
+        Assert.True(run.Host.RunUntil(() => run.Lines().Any(l => l.StartsWith("verify:", StringComparison.Ordinal)), 900), "the advert never confirmed");
+        run.Settle();
+        Assert.Equal(0, run.State.PlayerCoins);
+    }
+
+    [Fact]
     public void AFullScreenVideoSkippedThenClosedIsRequestedTwiceAndTheLastArrivalIsHeld()
     {
         var run = AdRun.Boot(n => n.AutoPlay = false);

@@ -24,12 +24,12 @@ public class RewardDispatchTests
     }
 
     [Theory]
-    [InlineData(EconomicSystem.levelReword_UP01, 50)]
-    [InlineData(EconomicSystem.levelReword_UP02, 100)]
-    [InlineData(EconomicSystem.levelReword_UP03, 150)]
-    [InlineData(EconomicSystem.ADVideoReward_UP01, 150)]
-    [InlineData(EconomicSystem.ADVideoReward_UP02, 300)]
-    [InlineData(EconomicSystem.ADVideoReward_UP03, 450)]
+    [InlineData(EconomicSystem.levelReword_UP01, 20)]
+    [InlineData(EconomicSystem.levelReword_UP02, 50)]
+    [InlineData(EconomicSystem.levelReword_UP03, 80)]
+    [InlineData(EconomicSystem.ADVideoReward_UP01, 60)]
+    [InlineData(EconomicSystem.ADVideoReward_UP02, 150)]
+    [InlineData(EconomicSystem.ADVideoReward_UP03, 240)]
     [InlineData(EconomicSystem.ADVideoRewards_Store, 300)]
     [InlineData(EconomicSystem.JumpLevel, 0)]
     [InlineData(EconomicSystem.UnlcokSkin, 0)]
@@ -81,11 +81,11 @@ public class RewardDispatchTests
 
         run.Settle();
         Watch(run, EconomicSystem.ADVideoReward_UP02);
-        Assert.Equal(300, Coins());
+        Assert.Equal(150, Coins());
 
         run.Settle();
         Watch(run, null);
-        Assert.Equal(300, Coins());
+        Assert.Equal(150, Coins());
         Assert.True(run.State.ADCompleteStatus);
     }
 
@@ -138,7 +138,7 @@ public class RewardDispatchTests
         playback.Confirm();
         run.Step(2);
 
-        Assert.Equal(450, run.State.PlayerCoins);
+        Assert.Equal(240, run.State.PlayerCoins);
         Assert.Equal(1, run.Network().Shows(AdKind.RewardedVideo));
     }
 

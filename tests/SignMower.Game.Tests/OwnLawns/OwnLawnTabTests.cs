@@ -22,13 +22,12 @@ public class OwnLawnTabTests
         return new Picture(100, 100, rgba);
     }
 
-    private static (GameRun Run, OwnLawnTab Tab, OwnLawnShelf Shelf) BookOnLawnTab(TempFolder temp, params double[] radii)
+    private static (GameRun Run, OwnLawnTab Tab, MemoryPictureShelf Shelf) BookOnLawnTab(params double[] radii)
     {
         var run = Opening.Boot();
         Assert.True(run.Host.RunUntil(() => LevelManager.Instance.AtStartScreen, 300), "the start screen never came up");
-        var clock = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-        var shelf = new OwnLawnShelf(temp.Path, () => clock = clock.AddMinutes(1));
-        run.Engine.OwnLawns = shelf;
+        var shelf = new MemoryPictureShelf();
+        run.Engine.KeptPictures = shelf;
         foreach (var r in radii) shelf.Keep(Sign(r));
         GameFace.Face.uIManager.PushPanel(PanelType.BookList);
         run.Step();
@@ -42,8 +41,7 @@ public class OwnLawnTabTests
     [Fact]
     public void TheLawnTabShowsTheKeptLawnsNewestFirstInPlaceOfTheSigns()
     {
-        using var temp = new TempFolder();
-        var (_, tab, shelf) = BookOnLawnTab(temp, 10, 20, 30);
+        var (_, tab, shelf) = BookOnLawnTab(10, 20, 30);
 
         Assert.True(tab.lawnView.IsActiveInTree);
         Assert.All(tab.signViews, v => Assert.False(v.IsActiveInTree));
@@ -55,8 +53,7 @@ public class OwnLawnTabTests
     [Fact]
     public void RemovingALawnTakesItOffTheShelfAndTheTab()
     {
-        using var temp = new TempFolder();
-        var (run, tab, shelf) = BookOnLawnTab(temp, 10, 20);
+        var (run, tab, shelf) = BookOnLawnTab(10, 20);
         var newest = Cards(tab)[0];
         string removed = newest.LawnName;
 
@@ -72,8 +69,7 @@ public class OwnLawnTabTests
     [Fact]
     public void PlayingALawnAgainClosesTheBookAndLoadsItAtTheStartScreen()
     {
-        using var temp = new TempFolder();
-        var (run, tab, _) = BookOnLawnTab(temp, 12, 25);
+        var (run, tab, _) = BookOnLawnTab(12, 25);
         var card = Cards(tab)[1];
         int weeds = LawnPictureMaker.FromSign(Sign(12)).Lawn!.Weeds;
 
@@ -86,10 +82,18 @@ public class OwnLawnTabTests
     }
 
     [Fact]
+    public void KeepingALawnPastTheEighthDropsTheOldestFromTheShelf()
+    {
+        var shelf = new MemoryPictureShelf();
+        var names = Enumerable.Range(0, 10).Select(i => KeptLawns.Keep(shelf, Sign(10 + i))).ToList();
+
+        Assert.Equal(names.AsEnumerable().Reverse().Take(8), shelf.List());
+    }
+
+    [Fact]
     public void TheBookOpensOnTheSignsAgain()
     {
-        using var temp = new TempFolder();
-        var (run, tab, _) = BookOnLawnTab(temp, 20);
+        var (run, tab, _) = BookOnLawnTab(20);
         Opening.Panel<BookListPanel>().CloseBook();
 
         GameFace.Face.uIManager.PushPanel(PanelType.BookList);

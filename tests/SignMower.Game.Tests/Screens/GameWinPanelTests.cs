@@ -15,10 +15,10 @@ public class GameWinPanelTests
     private static void Skip(GameRun run, float seconds) => run.RunToTime(run.Engine.Clock.Seconds + seconds);
 
     [Theory]
-    [InlineData(3, 3, "+80", "+240", 150)]
-    [InlineData(2, 2, "+50", "+150", 100)]
-    [InlineData(1, 1, "+20", "+60", 50)]
-    [InlineData(0, 0, "+20", "+60", 50)]
+    [InlineData(3, 3, "+80", "+240", 80)]
+    [InlineData(2, 2, "+50", "+150", 50)]
+    [InlineData(1, 1, "+20", "+60", 20)]
+    [InlineData(0, 0, "+20", "+60", 20)]
     public void StarsAndRewardsFollowTheFlowersLeftAndThePlainButtonPaysThemOnce(int flowers, int stars, string plain, string advert, int paid)
     {
         var run = WinScreen.Boot();
@@ -54,14 +54,14 @@ public class GameWinPanelTests
     {
         var run = WinScreen.Boot();
         run.Open(3).OpenMBoxNormal();
-        Assert.Equal(150, WinScreen.Coins);
+        Assert.Equal(80, WinScreen.Coins);
 
         var panel = run.Open(0);
         Assert.Equal(new[] { false, false, false }, StarsShown(panel));
         Assert.Equal("+20", panel.RewardTXT.Content);
 
         panel.OpenMBoxAD();
-        Assert.Equal(150 + 150, WinScreen.Coins);
+        Assert.Equal(80 + 60, WinScreen.Coins);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public class GameWinPanelTests
         panel.OpenMBoxAD();
         panel.OpenMBoxAD();
 
-        Assert.Equal(300, WinScreen.Coins);
+        Assert.Equal(150, WinScreen.Coins);
         Assert.Equal(requests + 1, AdsManager.Instance.RewardRequests);
         // The box paid already: the video it asks for carries no reward choice, so its confirmation pays nothing.
         Assert.Equal(AdsManager.NoReward, Info.CurEconomic);
@@ -183,7 +183,7 @@ public class GameWinPanelTests
 
         panel.OpenMBoxNormal();
 
-        Assert.Equal(100, WinScreen.Coins);
+        Assert.Equal(50, WinScreen.Coins);
         Assert.Equal(look, (style.mowerBody.Texture, style.mowerBody.Color, style.mowerOther.Color));
         Assert.Equal(3, Settings.ReadInt(SaveKeys.CurMowerSkin, 0));
         Assert.Empty(panel.skinList);
