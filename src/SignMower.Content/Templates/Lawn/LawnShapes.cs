@@ -22,12 +22,15 @@ public static class LawnShapes
     public const float SimplifyBeyond = ThinBeyond;
 
     /// <summary>
-    /// Half the width (x) and depth (z) of the turf a grass tuft lays on the ground under its blades. The
+    /// Half the width (x) and depth (z) of the turf a grass tuft lays on the ground far off. The
     /// grid's cells are 0.1 across and 0.2 deep, and far off only every second tuft of a row is drawn, each
     /// jittered by up to 0.08: this wide, the drawn turfs still meet, so standing grass hides the bed and
     /// only a cut shows it.
     /// </summary>
     public static readonly Vector2 GrassTurf = new(0.17f, 0.13f);
+
+    /// <summary>A grass tuft's turf near the camera, where every tuft is drawn: its own cell and the jitter.</summary>
+    public static readonly Vector2 GrassTurfNear = new(0.1f, 0.11f);
 
     /// <summary>A weed's turf: weeds are never thinned, so it only spans its own cell and the jitter.</summary>
     public static readonly Vector2 WeedTurf = new(0.09f, 0.11f);
