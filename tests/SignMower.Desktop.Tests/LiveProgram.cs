@@ -150,6 +150,14 @@ internal sealed class LiveProgram : IDisposable
     /// <summary>Taps a key of the keyboard (an X key name) into the game's window.</summary>
     public void Key(string name) => screen.Tool("key", "--window", window, name);
 
+    /// <summary>Holds a key of the keyboard down for <paramref name="time"/>, then lets it go.</summary>
+    public void HoldKey(string name, TimeSpan time)
+    {
+        screen.Tool("keydown", "--window", window, name);
+        Thread.Sleep(time);
+        screen.Tool("keyup", "--window", window, name);
+    }
+
     /// <summary>Whether the program ended by itself within <paramref name="limit"/>, and with which code.</summary>
     public bool Ended(TimeSpan limit, out int code)
     {

@@ -6,9 +6,10 @@ using Xunit.Abstractions;
 namespace SignMower.Desktop.Tests;
 
 /// <summary>
-/// A person's road through the real window, with real X pointer input: accept the consent, start the
-/// level, drive the mower over its three flowers with the joystick, retry on the fail screen and find the
-/// start screen back over level 1. The program runs in developer mode, whose log says where the buttons,
+/// A person's road through the real window, with real X pointer and key input: accept the consent, start
+/// the level, drive a little with the arrow keys, pause with Escape and go on with Escape again, drive the
+/// mower over its three flowers with the joystick, retry on the fail screen and find the start screen back
+/// over level 1. The program runs in developer mode, whose log says where the buttons,
 /// the joystick, the mower and the flowers are.
 /// </summary>
 [Collection(RealTimeWindowCollection.Name)]
@@ -47,6 +48,7 @@ public sealed class PlayerRoadTests
         }
         var play = game.WaitFor("dev: play", _ => true, ScreenWait, "the level never handed over the joystick");
         var stick = Play.Parse(play).Joystick;
+        ArrowsDriveAndEscapePauses(game);
         DriveOverTheFlowers(game, stick);
 
         game.WaitFor("dev: state", l => l.StartsWith("dev: state GameFailed level 1 lives 0 top GameFailPanel shown", StringComparison.Ordinal), ScreenWait, "the fail screen");
@@ -57,6 +59,35 @@ public sealed class PlayerRoadTests
         Assert.DoesNotContain("GameFailPanel/", buttons, StringComparison.Ordinal);
         output.WriteLine($"the road took {clock.Elapsed.TotalSeconds:0.0} s");
     }
+
+    /// <summary>
+    /// Up held for a second drives the mower forward as W does (a unit a second); Escape opens the pause card,
+    /// under which two seconds of Up move nothing; Escape again puts it away.
+    /// </summary>
+    private static void ArrowsDriveAndEscapePauses(LiveProgram game)
+    {
+        var before = Mower(game);
+        game.HoldKey("Up", TimeSpan.FromSeconds(1));
+        Thread.Sleep(200);
+        var driven = Mower(game);
+        Assert.True(driven.Y > before.Y + 0.5f, $"Up held for a second moved the mower from {before} to {driven}\n{game.Transcript()}");
+
+        game.Key("Escape");
+        game.WaitFor("dev: buttons", l => l.Contains(" PauseCard/ResumeButton@", StringComparison.Ordinal), ScreenWait, "the pause card");
+        Thread.Sleep(200);
+        var paused = Mower(game);
+        game.HoldKey("Up", TimeSpan.FromSeconds(2));
+        Thread.Sleep(200);
+        Assert.Equal(paused, Mower(game));
+
+        game.Key("Escape");
+        game.WaitFor("dev: buttons", l => !l.Contains("PauseCard/", StringComparison.Ordinal), ScreenWait, "the pause card put away");
+        game.HoldKey("Up", TimeSpan.FromSeconds(0.5));
+        Thread.Sleep(200);
+        Assert.True(Mower(game).Y > paused.Y + 0.2f, $"the mower did not go on after the pause\n{game.Transcript()}");
+    }
+
+    private static Vector2 Mower(LiveProgram game) => Play.Parse(game.Latest("dev: play")!).Mower;
 
     /// <summary>Presses on the joystick and steers, from the log's reports, until no flower is left.</summary>
     private static void DriveOverTheFlowers(LiveProgram game, Vector2 stick)

@@ -156,7 +156,8 @@ internal sealed class GameWindow : IDisposable
         if (!keep && lastKept) timing = timing with { Present = timing.Present + WaitRest(t0) };
         lastKept = keep;
         long t4 = Stopwatch.GetTimestamp();
-        if (runs) audio.Sync(engine);
+        // The game's pause holds its clock: its sound waits with it, as it does while the window is away.
+        if (runs && !engine.Clock.IsHeld) audio.Sync(engine);
         else audio.Hold();
         return timing with { Sound = Ms(t4, Stopwatch.GetTimestamp()) };
     }

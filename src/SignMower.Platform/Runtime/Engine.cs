@@ -102,7 +102,7 @@ public sealed class Engine
     {
         MakeCurrent();
         Clock.RealElapsed = Math.Max(Clock.RealElapsed, realSeconds);
-        dt = Math.Clamp(dt, 0f, MaxDeltaTime);
+        dt = Clock.IsHeld ? 0f : Math.Clamp(dt, 0f, MaxDeltaTime);
         Clock.FrameNumber++;
         Clock.FrameSeconds = dt;
         Clock.Elapsed += dt;

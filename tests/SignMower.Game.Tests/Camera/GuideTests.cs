@@ -68,6 +68,26 @@ public class GuideTests
         Assert.Equal(before, Guide.handStone.Position);
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void TheLevelsOpeningToastStandsClearOfTheJoystickAndTheScreensLowerThird(int width, int height)
+    {
+        var run = Opening.Boot();
+        run.Engine.ScreenWidth = width;
+        run.Engine.ScreenHeight = height;
+        run.StartLevel();
+        run.Step(10);
+        Assert.Equal("游戏开始", Opening.Toast.text.Content);
+
+        var toast = ((UiRect)Opening.Toast.text.Transform.Parent!).ScreenRect;
+        var joystick = ((UiRect)Opening.JoyBg).ScreenRect;
+        Assert.True(Opening.JoyBg.SceneObject.IsActiveInTree);
+        Assert.True(toast.YMin > joystick.YMax || toast.XMin > joystick.XMax || toast.XMax < joystick.XMin, $"the toast {toast} covers the joystick {joystick}");
+        Assert.True(toast.YMin > height / 3f, $"the toast {toast} stands in the lower third of {width}x{height}");
+    }
+
     [Fact]
     public void TheLastTapMarksTheGuideSeenAndLaterLevelsOpenWithTheToast()
     {
