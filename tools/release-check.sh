@@ -129,11 +129,14 @@ export DISPLAY=":$n"
 for _ in $(seq 50); do [[ -e "/tmp/.X11-unix/X$n" ]] && break; sleep 0.1; done
 export WINEPREFIX="$work/wine" WINEDEBUG=-all WINEDLLOVERRIDES="winedbg.exe=d" DOTNET_EnableWriteXorExecute=0
 wineboot -i >/dev/null 2>&1 || true
+# run_windows ARGS...: the program as a Windows machine starts it. Wine hands the Unix environment on to
+# Windows programs; DISPLAY, which no Windows machine has, is taken out of it (Wine itself keeps its display).
+run_windows() { (cd "$windows" && timeout 600 wine cmd /c "set DISPLAY=&& SignMower.exe $*"); }
 wine_user="$(ls "$WINEPREFIX/drive_c/users" | grep -v -x Public | head -1)"
 appdata="$WINEPREFIX/drive_c/users/$wine_user/AppData/Roaming/SignMower"
 
 # Headless, on the player's own data folder (no --data-dir): it must be %APPDATA%\SignMower.
-(cd "$windows" && timeout 600 wine SignMower.exe --headless --autoplay 3) >"$work/wine-headless.txt" 2>&1 || true
+run_windows --headless --autoplay 3 >"$work/wine-headless.txt" 2>&1 || true
 echo "---- wine SignMower.exe --headless --autoplay 3"
 cat "$work/wine-headless.txt"
 echo "----"
@@ -143,7 +146,7 @@ if [[ "$wins" == 3 ]] && grep -q '^autoplay: 3 won, 0 lost' "$work/wine-headless
 
 # The window: one picture from each build after 60 frames, on the same virtual screen, each on a fresh folder.
 "$linux/signmower" --frames 60 --screenshot "$work/linux.png" --data-dir "$work/linux-data" >"$work/linux-window.txt" 2>&1 || true
-(cd "$windows" && timeout 600 wine SignMower.exe --frames 60 --screenshot "$(winepath -w "$work/windows.png")" --data-dir "$(winepath -w "$work/windows-data")") \
+run_windows --frames 60 --screenshot "$(winepath -w "$work/windows.png")" --data-dir "$(winepath -w "$work/windows-data")" \
     >"$work/wine-window.txt" 2>&1 || true
 echo "---- wine SignMower.exe --frames 60 --screenshot windows.png (ALSA's lines left out)"
 grep -v '^ALSA lib' "$work/wine-window.txt" || true
