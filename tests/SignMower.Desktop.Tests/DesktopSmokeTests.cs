@@ -28,7 +28,7 @@ public sealed class DesktopSmokeTests
     }
 
     [SkippableFact]
-    public void AtTheEndOfTheOpeningFlightTheLawnFillsTheMiddleOfTheScreen()
+    public void AtTheEndOfTheOpeningFlightTheLawnFillsTheScreenAheadOfTheMower()
     {
         WindowTools.Require();
         using var temp = new TempFolder();
@@ -40,15 +40,16 @@ public sealed class DesktopSmokeTests
         Assert.True(run.ExitCode == 0, run.ToString());
         var picture = LoadPicture(shot);
         AssertNotBlank(picture, run);
-        // The camera looks down at the lawn from its south edge: mostly grass in the middle of the screen.
+        // The camera looks down at the mower on the lawn's south edge, in the middle of the screen: between it
+        // and the HUD (rows counted from the bottom) the lawn ahead, mostly grass.
         int green = 0, samples = 0;
-        for (int y = 400; y < 560; y += 4)
-            for (int x = 200; x < 340; x += 4, samples++)
+        for (int y = 560; y < 800; y += 4)
+            for (int x = 60; x < 480; x += 4, samples++)
             {
                 var c = picture.GetPixel(x, y);
                 if (c.G > c.R && c.G > c.B) green++;
             }
-        Assert.True(green > samples / 2, $"only {green} of {samples} pixels in the middle are green");
+        Assert.True(green > samples * 3 / 4, $"only {green} of {samples} pixels ahead of the mower are green");
     }
 
     [SkippableFact]

@@ -46,12 +46,14 @@ internal static class FrameBench
     {
         using var saved = SavedData.Open(folder);
         if (saved is null) return 1;
-        using var window = GameWindow.Open(options.BenchSize);
+        using var log = GameLog.Open(saved.Folder, infosOnTerminal: false);
+        var assets = GameBoot.CheckedAssets(log.Warning);
+        using var window = GameWindow.Open(assets, options.BenchSize, log.Warning);
         if (window is null) return 1;
         window.FrameRate = 0;
         double windowOnly = ProcessMemory.Megabytes("VmRSS:");
-        var engine = GameBoot.Start(saved.Store, saved.Folder, seed: 1);
-        ConsoleLog.Connect(engine, infos: false);
+        var engine = GameBoot.Start(saved.Store, saved.Folder, seed: 1, assets: assets);
+        log.Connect(engine);
 
         var samples = Phases.ToDictionary(p => p, _ => new List<FrameTiming>());
         int frame = 0, played = 0;

@@ -20,6 +20,8 @@ internal static class AutoplayCommand
         using var saved = SavedData.Open(options.DataDir);
         if (saved is null) return 1;
         var (store, folder) = (saved.Store, saved.Folder);
+        // Standard output is the bot's: the log goes to the file, its errors to standard error too.
+        using var log = GameLog.Open(folder, infosOnTerminal: false);
         int levels = options.Autoplay!.Value;
         var shelf = new OwnLawnShelf(folder);
         var lawn = options.LawnPath is { } path ? OwnLawnLoader.Make(path, shelf, Console.Error.WriteLine) : null;
@@ -34,7 +36,7 @@ internal static class AutoplayCommand
         if (options.Headless)
         {
             var engine = GameBoot.Start(store, folder, developerMode: options.Developer, keptPictures: shelf);
-            ConsoleLog.Connect(engine, infos: false);
+            log.Connect(engine);
             var host = new HeadlessHost(engine);
             bool HeadlessStep()
             {
@@ -48,11 +50,12 @@ internal static class AutoplayCommand
             return played;
         }
 
-        using var window = GameWindow.Open();
+        var assets = GameBoot.CheckedAssets(log.Warning);
+        using var window = GameWindow.Open(assets, warn: log.Warning);
         if (window is null) return 1;
         window.FrameRate = options.Fps ?? 60;
-        var game = GameBoot.Start(store, folder, developerMode: options.Developer, keptPictures: shelf);
-        ConsoleLog.Connect(game, infos: false);
+        var game = GameBoot.Start(store, folder, developerMode: options.Developer, keptPictures: shelf, assets: assets);
+        log.Connect(game);
         // With --frames the run stops after that many frames (saving --screenshot of the last one).
         int frame = 0;
         bool Step()

@@ -15,21 +15,24 @@ internal static class DesktopHost
 {
     public static int Run(Options options)
     {
-        using var saved = SavedData.Open(options.DataDir);
+        using var saved = SavedData.Open(options.DataDir, inWindow: options);
         if (saved is null) return 1;
-        using var window = GameWindow.Open();
+        // A developer sees the whole log on the terminal as well; a player finds it in the data folder.
+        using var log = GameLog.Open(saved.Folder, infosOnTerminal: options.Developer);
+        var assets = GameBoot.CheckedAssets(log.Warning);
+        using var window = GameWindow.Open(assets, warn: log.Warning);
         if (window is null) return 1;
         long started = Stopwatch.GetTimestamp();
         var shelf = new OwnLawnShelf(saved.Folder);
-        var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer, keptPictures: shelf);
+        var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer, keptPictures: shelf, assets: assets);
         // Developer mode: lines in the log that let a program drive the window from outside.
         if (options.Developer)
         {
             RoadLog.Attach(engine);
             Console.WriteLine(NativeHooks.Report());
         }
-        ConsoleLog.Connect(engine, infos: true);
-        window.ServePlayer(engine, shelf, options.LawnPath);
+        log.Connect(engine);
+        window.ServePlayer(engine, shelf, options.LawnPath, log.Warning);
         int code = Play(window, engine, options, started);
         // The analytics writer empties its queue before the program ends.
         (engine.AnalyticsSdk as IDisposable)?.Dispose();

@@ -29,5 +29,9 @@ public class OwnLawnCard : Script
 
     public void PlayAgain() => tab?.PlayAgain(LawnName);
 
-    public void Remove() => tab?.Remove(LawnName);
+    /// <summary>Bound to "删除": asks first, since a removed lawn cannot come back.</summary>
+    public void Remove()
+    {
+        if (tab is not null) GameFace.Face.uIManager.AskToRemoveLawn(tab, LawnName);
+    }
 }

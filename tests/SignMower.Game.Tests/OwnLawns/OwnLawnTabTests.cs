@@ -58,13 +58,63 @@ public class OwnLawnTabTests
         string removed = newest.LawnName;
 
         run.Click(newest.removeBtn.Transform);
+        run.Click(Question.RemoveButton.Transform);
 
         Assert.DoesNotContain(removed, shelf.List());
         Assert.Equal(shelf.List(), Cards(tab).Select(c => c.LawnName));
         run.Click(Cards(tab)[0].removeBtn.Transform);
+        run.Click(Question.RemoveButton.Transform);
         Assert.Empty(Cards(tab));
         Assert.True(tab.emptyNote.IsActiveInTree);
     }
+
+    public enum Keep { CancelButton, Escape, PadEast }
+
+    [Theory]
+    [InlineData(Keep.CancelButton)]
+    [InlineData(Keep.Escape)]
+    [InlineData(Keep.PadEast)]
+    public void RemovingAsksOnceAndKeepsTheLawnWhenThePlayerSaysNo(Keep way)
+    {
+        var (run, tab, shelf) = BookOnLawnTab(10, 20);
+        var kept = shelf.List();
+
+        run.Click(Cards(tab)[0].removeBtn.Transform);
+
+        Assert.True(Question.SceneObject.IsActive);
+        Assert.Equal("删除这块草坪？", Question.SceneObject.FindAllInChildren<Text>().First().Content);
+        // Two quick Enters must not remove it: the focus starts on keeping it.
+        Assert.Same(Question.CancelButton, run.Engine.System<FocusSystem>().Current);
+        switch (way)
+        {
+            case Keep.CancelButton: run.Click(Question.CancelButton.Transform); break;
+            case Keep.Escape: run.Host.PressKey(Key.Escape); run.Step(2); break;
+            case Keep.PadEast:
+                run.Engine.Input.Next.Gamepad.Buttons.Add(PadButton.East);
+                run.Step(2);
+                run.Engine.Input.Next.Gamepad.Buttons.Clear();
+                break;
+        }
+        run.Step();
+
+        Assert.False(Question.SceneObject.IsActive);
+        Assert.Equal(kept, shelf.List());
+        Assert.Equal(kept, Cards(tab).Select(c => c.LawnName));
+        // The book stays open under the question.
+        Assert.IsType<BookListPanel>(GameFace.Face.uIManager.Stack.First());
+        Assert.True(tab.lawnView.IsActiveInTree);
+
+        // And the keys alone reach "删除".
+        run.Click(Cards(tab)[0].removeBtn.Transform);
+        run.Host.PressKey(Key.Tab);
+        run.Step(2);
+        Assert.Same(Question.RemoveButton, run.Engine.System<FocusSystem>().Current);
+        run.Host.PressKey(Key.Enter);
+        run.Step(2);
+        Assert.Equal(kept.Skip(1), shelf.List());
+    }
+
+    private static LawnRemoveConfirm Question => Opening.Canvas.SceneObject.FindInChildren<LawnRemoveConfirm>(includeInactive: true)!;
 
     [Fact]
     public void PlayingALawnAgainClosesTheBookAndLoadsItAtTheStartScreen()
