@@ -142,7 +142,9 @@ cat "$work/wine-headless.txt"
 echo "----"
 wins="$(grep -cE '^level [0-9]+: won' "$work/wine-headless.txt" || true)"
 if [[ "$wins" == 3 ]] && grep -q '^autoplay: 3 won, 0 lost' "$work/wine-headless.txt"; then pass "three levels won under Wine"; else fail "the bot did not win three levels under Wine ($wins wins)"; fi
-[[ -s "$appdata/settings.db" ]] && pass "the save is in %APPDATA%\\SignMower (${appdata#"$WINEPREFIX"/})" || fail "no settings.db in %APPDATA%\\SignMower"
+for file in settings.db signmower.log; do
+    [[ -s "$appdata/$file" ]] && pass "$file is in %APPDATA%\\SignMower (${appdata#"$WINEPREFIX"/})" || fail "no $file in %APPDATA%\\SignMower"
+done
 
 # The window: one picture from each build after 60 frames, on the same virtual screen, each on a fresh folder.
 "$linux/signmower" --frames 60 --screenshot "$work/linux.png" --data-dir "$work/linux-data" >"$work/linux-window.txt" 2>&1 || true
