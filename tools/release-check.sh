@@ -88,7 +88,8 @@ check_payload "$linux/app" "$linux/licenses"
 
 echo "== win-x64"
 windows="$(unpack "$rel/SignMower-$version-win-x64.zip")/SignMower-$version-win-x64"
-check_file "$windows/SignMower.exe" 'PE32\+ executable.*x86-64'
+check_file "$windows/SignMower.exe" 'PE32\+ executable \(GUI\) x86-64'
+check_file "$windows/SignMower-console.exe" 'PE32\+ executable \(console\) x86-64'
 check_file "$windows/raylib.dll" 'PE32\+ executable \(DLL\).*x86-64'
 check_file "$windows/e_sqlite3.dll" 'PE32\+ executable \(DLL\).*x86-64'
 check_payload "$windows" "$windows/licenses"
@@ -129,15 +130,16 @@ export DISPLAY=":$n"
 for _ in $(seq 50); do [[ -e "/tmp/.X11-unix/X$n" ]] && break; sleep 0.1; done
 export WINEPREFIX="$work/wine" WINEDEBUG=-all WINEDLLOVERRIDES="winedbg.exe=d" DOTNET_EnableWriteXorExecute=0
 wineboot -i >/dev/null 2>&1 || true
-# run_windows ARGS...: the program as a Windows machine starts it. Wine hands the Unix environment on to
-# Windows programs; DISPLAY, which no Windows machine has, is taken out of it (Wine itself keeps its display).
-run_windows() { (cd "$windows" && timeout 600 wine cmd /c "set DISPLAY=&& SignMower.exe $*"); }
+# run_windows PROGRAM ARGS...: a program of the build as a Windows machine starts it. Wine hands the Unix
+# environment on to Windows programs; DISPLAY, which no Windows machine has, is taken out of it (Wine itself
+# keeps its display). Wine also hands its terminal to a windowed program, so SignMower.exe's lines are read here.
+run_windows() { local program="$1"; shift; (cd "$windows" && timeout 600 wine cmd /c "set DISPLAY=&& $program $*"); }
 wine_user="$(ls "$WINEPREFIX/drive_c/users" | grep -v -x Public | head -1)"
 appdata="$WINEPREFIX/drive_c/users/$wine_user/AppData/Roaming/SignMower"
 
 # Headless, on the player's own data folder (no --data-dir): it must be %APPDATA%\SignMower.
-run_windows --headless --autoplay 3 >"$work/wine-headless.txt" 2>&1 || true
-echo "---- wine SignMower.exe --headless --autoplay 3"
+run_windows SignMower-console.exe --headless --autoplay 3 >"$work/wine-headless.txt" 2>&1 || true
+echo "---- wine SignMower-console.exe --headless --autoplay 3"
 cat "$work/wine-headless.txt"
 echo "----"
 wins="$(grep -cE '^level [0-9]+: won' "$work/wine-headless.txt" || true)"
@@ -148,7 +150,7 @@ done
 
 # The window: one picture from each build after 60 frames, on the same virtual screen, each on a fresh folder.
 "$linux/signmower" --frames 60 --screenshot "$work/linux.png" --data-dir "$work/linux-data" >"$work/linux-window.txt" 2>&1 || true
-run_windows --frames 60 --screenshot "$(winepath -w "$work/windows.png")" --data-dir "$(winepath -w "$work/windows-data")" \
+run_windows SignMower.exe --frames 60 --screenshot "$(winepath -w "$work/windows.png")" --data-dir "$(winepath -w "$work/windows-data")" \
     >"$work/wine-window.txt" 2>&1 || true
 echo "---- wine SignMower.exe --frames 60 --screenshot windows.png (ALSA's lines left out)"
 grep -v '^ALSA lib' "$work/wine-window.txt" || true

@@ -5,7 +5,8 @@
 #
 #   linux-x64   SignMower-VERSION-linux-x64.tar.gz: a launcher, a desktop entry, an icon and a small
 #               installer for the entry; unpack anywhere and run ./signmower
-#   win-x64     SignMower-VERSION-win-x64.zip: unpack anywhere and run SignMower.exe
+#   win-x64     SignMower-VERSION-win-x64.zip: unpack anywhere and run SignMower.exe (SignMower-console.exe
+#               in a terminal, for the options)
 #   osx-arm64,  SignMower-VERSION-osx-ARCH.tar.gz: SignMower.app (unsigned), for Apple silicon and for
 #   osx-x64     Intel Macs
 #
@@ -183,9 +184,22 @@ release_windows() {
     mkdir -p "$dir"
     write_ico "$icon" "$stage/signmower.ico"
     publish win-x64 "$dir" -p:ApplicationIcon="$stage/signmower.ico"
-    # The program's host finds SignMower.Desktop.dll beside it under any name of its own.
-    mv "$dir/SignMower.Desktop.exe" "$dir/SignMower.exe"
-    check_native "$dir" SignMower.exe 'PE32\+ executable.*x86-64'
+    # The program's host finds SignMower.Desktop.dll beside it under any name of its own. SignMower.exe, the
+    # one a player double-clicks, is a windowed program, so no console window opens behind the game;
+    # SignMower-console.exe is the same host for a terminal, where the options' lines are read.
+    mv "$dir/SignMower.Desktop.exe" "$dir/SignMower-console.exe"
+    cp "$dir/SignMower-console.exe" "$dir/SignMower.exe"
+    python3 - "$dir/SignMower.exe" <<'PY'
+import struct, sys
+image = bytearray(open(sys.argv[1], "rb").read())
+header = struct.unpack_from("<I", image, 0x3C)[0]
+if image[header:header + 4] != b"PE\0\0":
+    sys.exit("release: SignMower.exe has no PE header")
+struct.pack_into("<H", image, header + 0x5C, 2)  # the optional header's subsystem: 2 is a windowed program
+open(sys.argv[1], "wb").write(image)
+PY
+    check_native "$dir" SignMower.exe 'PE32\+ executable \(GUI\) x86-64'
+    check_native "$dir" SignMower-console.exe 'PE32\+ executable \(console\) x86-64'
     check_native "$dir" raylib.dll 'PE32\+ executable \(DLL\).*x86-64'
     check_native "$dir" e_sqlite3.dll 'PE32\+ executable \(DLL\).*x86-64'
     licences "$dir" win-x64 "$dir/licenses"
