@@ -118,7 +118,7 @@ for key, library in sorted(deps["libraries"].items()):
     def field(tag):
         m = re.search(rf"<{tag}[^>]*>([^<]*)</{tag}>", text)
         return m.group(1).strip() if m else ""
-    licence = field("license") or field("licenseUrl") or "see the project"
+    licence = field("license") or field("licenseUrl") or "(the package names no licence; see its project)"
     parts = [f"{name} {ver}", licence, field("copyright"), field("projectUrl")]
     lines.append("  ".join(p for p in parts if p))
 lines += [
@@ -128,6 +128,7 @@ lines += [
 ]
 open(os.path.join(out, "THIRD-PARTY.txt"), "w", encoding="utf-8").write("\n".join(lines) + "\n")
 PY
+    chmod 644 "$dir"/*
 }
 
 release_linux() {
