@@ -70,13 +70,20 @@ internal static class RefusalWindow
         Raylib.SetWindowSize(Width, height);
         var button = new Rectangle((Width - ButtonSize.X) / 2f, buttonTop, ButtonSize.X, ButtonSize.Y);
 
+        bool pressedOnButton = false;
         for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             bool last = frame == frames;
             var mouse = Raylib.GetMousePosition();
             bool over = Raylib.CheckCollisionPointRec(mouse, button);
-            (_, bool released) = MouseClicks.Listening ? MouseClicks.Take() : (false, (bool)Raylib.IsMouseButtonReleased(MouseButton.Left));
-            if ((released && over) || Closes()) return;
+            var (wentDown, wentUp) = MouseClicks.Listening
+                ? MouseClicks.Take()
+                : ((bool)Raylib.IsMouseButtonPressed(MouseButton.Left), (bool)Raylib.IsMouseButtonReleased(MouseButton.Left));
+            // A click is a press and a release on the button: the window opens centred, often right under a
+            // pointer that is still, and a release alone (the end of a press made elsewhere) must not close it.
+            if (wentDown) pressedOnButton = over;
+            if ((wentUp && over && pressedOnButton) || Closes()) return;
+            if (wentUp) pressedOnButton = false;
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Paper);
