@@ -12,6 +12,8 @@ internal static partial class DisplayProbe
     /// <summary>Null when the display opens (or cannot be asked: no X library, a Wayland session); else why not.</summary>
     public static string? Problem()
     {
+        // Windows and macOS open the window on their own desktop; DISPLAY means nothing there.
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (string.IsNullOrEmpty(display) && !wayland)
