@@ -38,6 +38,7 @@ internal static class DesktopHost
         var attention = new WindowAttention();
         var stats = new FrameStats();
         int frame = 0;
+        TimeSpan? firstFrame = null;
         while (!window.ShouldClose && !engine.CloseRequested)
         {
             int wanted = options.Fps ?? engine.TargetFrameRate;
@@ -57,12 +58,16 @@ internal static class DesktopHost
             var step = new FrameStep(ReadsInput: true, turn.RunsEngine, turn.EngineSeconds, Stopwatch.GetElapsedTime(started).TotalSeconds,
                 turn.ShowsPaused, last ? options.ScreenshotPath : null, KeepsUnchanged: !last);
             var timing = window.Frame(engine, step);
+            firstFrame ??= ProcessClock.Elapsed;
             stats.Add(timing);
             if (frame > 1) stats.FrameDone((float)(timing.Total / 1000));
             if (last) break;
         }
         if (options.Frames is not null)
+        {
             Console.WriteLine($"SignMower: {stats.Summary(window.LastCounts.Batches, window.LastCounts.Single)}");
+            if (firstFrame is { } first) Console.WriteLine(StartBench.FirstFrameLine(first));
+        }
         return window.ScreenshotFailed ? 1 : 0;
     }
 
