@@ -374,23 +374,23 @@ public sealed class UiRenderer : IDisposable
                 if (entry.Version == source.Version) return entry.Texture;
                 Raylib.UnloadTexture(entry.Texture);
             }
+            // Flat interface art is drawn near its own size and needs no mipmaps, whose sampling costs software
+            // OpenGL twice the reads; only a large picture, which a small window shrinks a lot, gets them, once.
+            bool large = source.Width >= LargePicture || source.Height >= LargePicture;
             RlTexture tex;
-            fixed (byte* pixels = source.Pixels)
+            ReadOnlySpan<byte> levels = large ? MipmapChain.Make(source.Pixels, source.Width, source.Height, 4) : source.Pixels;
+            fixed (byte* pixels = levels)
             {
                 var image = new Raylib_cs.Image
                 {
                     Data = pixels,
                     Width = source.Width,
                     Height = source.Height,
-                    Mipmaps = 1,
+                    Mipmaps = large ? MipmapChain.Levels(source.Width, source.Height) : 1,
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
                 tex = Raylib.LoadTextureFromImage(image);
             }
-            // Flat interface art is drawn near its own size and needs no mipmaps, whose sampling costs software
-            // OpenGL twice the reads; only a large picture, which a small window shrinks a lot, gets them, once.
-            bool large = source.Width >= LargePicture || source.Height >= LargePicture;
-            if (large) Raylib.GenTextureMipmaps(ref tex);
             Raylib.SetTextureFilter(tex, large ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             if (entry is not null)
