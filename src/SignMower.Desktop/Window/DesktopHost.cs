@@ -18,10 +18,25 @@ internal static class DesktopHost
     {
         using var saved = SavedData.Open(options.DataDir);
         if (saved is null) return 1;
-        using var window = GameWindow.Open();
-        if (window is null) return 1;
         long started = Stopwatch.GetTimestamp();
-        var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer);
+        // The game's start needs no window: it runs while the window opens and the font is made, which
+        // takes about as long (GL stays on this thread).
+        var booting = Task.Run(() => GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer));
+        using var window = GameWindow.Open();
+        if (window is null)
+        {
+            // The store stays open until the start is done with it; what went wrong there is beside the point now.
+            try
+            {
+                booting.Wait();
+            }
+            catch (AggregateException)
+            {
+            }
+            return 1;
+        }
+        var engine = booting.GetAwaiter().GetResult();
+        engine.MakeCurrent();
         // Developer mode: lines in the log that let a program drive the window from outside.
         if (options.Developer) RoadLog.Attach(engine);
         ConsoleLog.Connect(engine, infos: true);
