@@ -230,8 +230,21 @@ public sealed class UiRenderer : IDisposable
             return;
         }
         float roundness = Math.Clamp(2f * radius / shortest, 0f, 1f);
-        Raylib.DrawRectangleRounded(ToRl(rect), roundness, CornerSegments, color);
+        Raylib.DrawRectangleRounded(ToRl(rect), roundness, SegmentsFor(radius), color);
     }
+
+    /// <summary>
+    /// Segments enough for a corner of this radius in pixels that its straight pieces stray at most a quarter
+    /// of a pixel from the arc: a small corner needs few, and every triangle costs software OpenGL its time.
+    /// </summary>
+    private static int SegmentsFor(float radius)
+    {
+        if (radius <= MaxStray) return 1;
+        float piece = 2f * MathF.Acos(1f - MaxStray / radius);
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2f / piece), 1, CornerSegments);
+    }
+
+    private const float MaxStray = 0.25f;
 
     /// <summary>A radial fill as a textured triangle fan (the plain white texture for a coloured image).</summary>
     private void DrawFan(Rect rect, UiImage image, uint textureId, RlColor color, float u0, float v0, float u1, float v1)
