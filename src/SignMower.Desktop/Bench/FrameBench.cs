@@ -88,12 +88,12 @@ internal static class FrameBench
 
         foreach (var phase in Phases) Console.WriteLine(Line(phase, samples[phase]));
         var (width, height) = window.Size;
-        double play95 = Percentile(samples["play"].Select(t => t.Total), 0.95);
-        double empty95 = Percentile(samples["empty"].Select(t => t.Total), 0.95);
-        double play50 = Percentile(samples["play"].Select(t => t.Total), 0.5);
-        double empty50 = Percentile(samples["empty"].Select(t => t.Total), 0.5);
-        double bare95 = Percentile(samples["bare"].Select(t => t.Total), 0.95);
-        double bare50 = Percentile(samples["bare"].Select(t => t.Total), 0.5);
+        double play95 = Percentiles.Of(samples["play"].Select(t => t.Total), 0.95);
+        double empty95 = Percentiles.Of(samples["empty"].Select(t => t.Total), 0.95);
+        double play50 = Percentiles.Of(samples["play"].Select(t => t.Total), 0.5);
+        double empty50 = Percentiles.Of(samples["empty"].Select(t => t.Total), 0.5);
+        double bare95 = Percentiles.Of(samples["bare"].Select(t => t.Total), 0.95);
+        double bare50 = Percentiles.Of(samples["bare"].Select(t => t.Total), 0.5);
         double peak = ProcessMemory.Megabytes("VmHWM:");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bench: window {width} x {height}; resident memory {windowOnly:0} MB with the window open before the game started, {ProcessMemory.Megabytes("VmRSS:"):0} MB at the end, {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MB of it the managed heap"));
@@ -132,18 +132,9 @@ internal static class FrameBench
         if (frames.Count == 0) return $"bench: {phase}: no frames";
         var total = frames.Select(t => t.Total).ToList();
         return string.Create(CultureInfo.InvariantCulture,
-            $"bench: {phase,-6} {frames.Count,5} frames: p50 {Percentile(total, 0.5):0.00} ms, p95 {Percentile(total, 0.95):0.00} ms, p99 {Percentile(total, 0.99):0.00} ms; " +
+            $"bench: {phase,-6} {frames.Count,5} frames: p50 {Percentiles.Of(total, 0.5):0.00} ms, p95 {Percentiles.Of(total, 0.95):0.00} ms, p99 {Percentiles.Of(total, 0.99):0.00} ms; " +
             $"mean engine {frames.Average(t => t.Engine):0.00}, scene {frames.Average(t => t.Scene):0.00}, interface {frames.Average(t => t.Interface):0.00}, " +
             $"present {frames.Average(t => t.Present):0.00}, sound {frames.Average(t => t.Sound):0.00} ms; " +
-            $"p95 engine {Percentile(frames.Select(t => t.Engine), 0.95):0.00}, scene {Percentile(frames.Select(t => t.Scene), 0.95):0.00}, present {Percentile(frames.Select(t => t.Present), 0.95):0.00} ms");
-    }
-
-    /// <summary>Nearest-rank percentile.</summary>
-    private static double Percentile(IEnumerable<double> values, double p)
-    {
-        var sorted = values.OrderBy(v => v).ToArray();
-        if (sorted.Length == 0) return double.NaN;
-        int rank = (int)Math.Ceiling(p * sorted.Length);
-        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+            $"p95 engine {Percentiles.Of(frames.Select(t => t.Engine), 0.95):0.00}, scene {Percentiles.Of(frames.Select(t => t.Scene), 0.95):0.00}, present {Percentiles.Of(frames.Select(t => t.Present), 0.95):0.00} ms");
     }
 }

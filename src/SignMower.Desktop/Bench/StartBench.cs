@@ -39,7 +39,7 @@ internal static partial class StartBench
                 }
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench: launch {i + 1}: game {times["game"][^1]:0} ms, bare window {times["bare"][^1]:0} ms"));
             }
-            double gameMedian = Median(times["game"]), bareMedian = Median(times["bare"]);
+            double gameMedian = Percentiles.Of(times["game"], 0.5), bareMedian = Percentiles.Of(times["bare"], 0.5);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"bench: first frame after {gameMedian:0} ms (median of {Launches}), bare window {bareMedian:0} ms, ratio {gameMedian / bareMedian:0.00}; the bare window's peak RSS {bareMemory:0} MB"));
             return 0;
@@ -79,12 +79,6 @@ internal static partial class StartBench
         var peak = PeakMemory().Match(output);
         return new Report(double.Parse(first.Groups[1].Value, CultureInfo.InvariantCulture),
             peak.Success ? double.Parse(peak.Groups[1].Value, CultureInfo.InvariantCulture) : null);
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
     [GeneratedRegex(@"first frame after (\d+) ms")]
