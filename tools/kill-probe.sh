@@ -55,8 +55,8 @@ for ((i = 1; i <= kills; i++)); do
     elif ((level < highest)); then verdict="BACKWARDS from $highest"; backwards=$((backwards + 1))
     else highest=$level; fi
     echo "kill $i after ${delay_ms} ms ($how): integrity $integrity, unlocklvl $level, $verdict"
-    # Past the last level the start screen refuses and the bot stops; begin again on a fresh folder.
-    if [[ $how == "ended by itself" ]] || ((level >= 120)); then
+    # Once level 120 is won (121) the start screen refuses and the bot stops; begin again on a fresh folder.
+    if [[ $how == "ended by itself" ]] || ((level >= 121)); then
         rm -rf "${data:?}"/* && highest=0 && rounds=$((rounds + 1))
         echo "every level won: the next run starts on a fresh data folder"
     fi

@@ -9,6 +9,7 @@ var benches = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgn
     ["physics"] = PhysicsStepBench.Run,
     ["ownlawn"] = OwnLawnBench.Run,
     ["batcher"] = BatcherBench.Run,
+    ["boots"] = BootBench.Run,
 };
 
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))

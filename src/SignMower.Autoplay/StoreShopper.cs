@@ -6,8 +6,8 @@ namespace SignMower.Autoplay;
 
 /// <summary>
 /// After the bot's levels: opens the store from the menu's store button and spends the coins there
-/// through the store's own buttons, skins first, then models, printing a line per unlock; then it
-/// wears the last skin it unlocked and closes the store.
+/// through the store's own buttons, skins first, then models, printing a line per unlock (marked
+/// "(not saved)" when the save failed); then it wears the last skin it unlocked and closes the store.
 /// </summary>
 public sealed class StoreShopper
 {
@@ -49,7 +49,7 @@ public sealed class StoreShopper
         Buy(store, 1, nameof(MowerStore.UnlockModel), SaveKeys.PlayerModel, 3, UnlockItem.OfferedLocked, ModelsUnlocked, "model");
         if (SkinsUnlocked.Count > 0 && !Wear(store, SkinsUnlocked[^1])) return Fail($"skin {SkinsUnlocked[^1]} could not be put on");
         if (Bound(store.SceneObject, nameof(MowerStore.Close)) is not { } close || !Click(close)) return Fail("the store has no close button");
-        output.WriteLine($"store: {SkinsUnlocked.Count} skins and {ModelsUnlocked.Count} models unlocked, {Settings.ReadInt(SaveKeys.PlayerCoins, 0)} coins left");
+        output.WriteLine($"store: {SkinsUnlocked.Count} skins and {ModelsUnlocked.Count} models unlocked{NotSaved()}, {Settings.ReadInt(SaveKeys.PlayerCoins, 0)} coins left");
         return stopped ? 1 : code;
     }
 
@@ -78,7 +78,7 @@ public sealed class StoreShopper
             foreach (int n in gained)
             {
                 bought.Add(n);
-                output.WriteLine($"store: {what} {n} unlocked");
+                output.WriteLine($"store: {what} {n} unlocked{NotSaved()}");
             }
         }
     }
@@ -90,13 +90,16 @@ public sealed class StoreShopper
         return Click(store.skines[skin].SceneObject) && Settings.ReadInt(SaveKeys.CurMowerSkin, -1) == skin;
     }
 
+    // As the level lines: an unlock the settings store could not keep on disk is not taken for saved.
+    private string NotSaved() => engine.Settings.WriteProblem is null ? "" : " (not saved)";
+
     private static List<int> Locked(string prefix, int count, string locked)
     {
         var list = new List<int>();
         // Models count from 1; model 0 is never locked.
         for (int n = prefix == SaveKeys.PlayerModel ? 1 : 0; n < count; n++)
         {
-            if (Settings.ReadString(prefix + n, locked) == locked) list.Add(n);
+            if (!UnlockItem.Read(prefix + n, locked).Unlocked) list.Add(n);
         }
         return list;
     }

@@ -1,3 +1,5 @@
+using SignMower.Desktop.Native;
+
 namespace SignMower.Desktop;
 
 internal static class Program

@@ -36,12 +36,13 @@ public static class GamePlaySceneBuilder
         {
             var face = root.Add<GameFace>();
             root.Add<PanelKeys>();
-            face.LevelRewards01 = 50;
-            face.LevelRewards02 = 100;
-            face.LevelRewards03 = 150;
-            face.LevelRewardsAD01 = 150;
-            face.LevelRewardsAD02 = 300;
-            face.LevelRewardsAD03 = 450;
+            // The win screen's labels are fixed texts ("+20/+50/+80", "+60/+150/+240"): these are their amounts.
+            face.LevelRewards01 = 20;
+            face.LevelRewards02 = 50;
+            face.LevelRewards03 = 80;
+            face.LevelRewardsAD01 = 60;
+            face.LevelRewardsAD02 = 150;
+            face.LevelRewardsAD03 = 240;
             face.ADVideoRewards_Store = 300;
             face.GoodsADTimes = 3;
             face.PassTimesADShow = 3;

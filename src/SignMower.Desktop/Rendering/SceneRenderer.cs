@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SignMower.Desktop.Native;
 using SignMower.Platform;
 using PlatformMaterial = SignMower.Platform.Material;
 using RlMaterial = Raylib_cs.Material;

@@ -2,9 +2,8 @@ using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Autoplay;
 using SignMower.Content;
-using SignMower.Game;
+using SignMower.Desktop.Native;
 using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Desktop;
 
@@ -16,13 +15,17 @@ internal static class DesktopHost
 {
     public static int Run(Options options)
     {
-        using var saved = SavedData.Open(options.DataDir);
+        using var saved = SavedData.Open(options.DataDir, inWindow: options);
         if (saved is null) return 1;
+        // A developer sees the whole log on the terminal as well; a player finds it in the data folder.
+        using var log = GameLog.Open(saved.Folder, infosOnTerminal: options.Developer);
+        var assets = GameBoot.CheckedAssets(log.Warning);
         long started = Stopwatch.GetTimestamp();
+        var shelf = new OwnLawnShelf(saved.Folder);
         // The game's start needs no window: it runs while the window opens and the font is made, which
-        // takes about as long (GL stays on this thread).
-        var booting = Task.Run(() => GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer));
-        using var window = GameWindow.Open();
+        // takes about as long (GL stays on this thread; the window only reads what the asset check found).
+        var booting = Task.Run(() => GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer, keptPictures: shelf, assets: assets));
+        using var window = GameWindow.Open(assets, warn: log.Warning);
         if (window is null)
         {
             // The store stays open until the start is done with it; what went wrong there is beside the point now.
@@ -38,9 +41,13 @@ internal static class DesktopHost
         var engine = booting.GetAwaiter().GetResult();
         engine.MakeCurrent();
         // Developer mode: lines in the log that let a program drive the window from outside.
-        if (options.Developer) RoadLog.Attach(engine);
-        ConsoleLog.Connect(engine, infos: true);
-        window.ServePlayer(engine, engine.OwnLawns ?? new OwnLawnShelf(saved.Folder), options.LawnPath);
+        if (options.Developer)
+        {
+            RoadLog.Attach(engine);
+            Console.WriteLine(NativeHooks.Report());
+        }
+        log.Connect(engine);
+        window.ServePlayer(engine, shelf, options.LawnPath, log.Warning);
         int code = Play(window, engine, options, started);
         // The analytics writer empties its queue before the program ends.
         (engine.AnalyticsSdk as IDisposable)?.Dispose();
@@ -87,9 +94,5 @@ internal static class DesktopHost
     }
 
     /// <summary>A level is being played: the window's focus then holds the engine (see <see cref="WindowAttention"/>).</summary>
-    private static bool InPlay(Engine engine)
-    {
-        engine.MakeCurrent();
-        return GameGlobaInfo.Instance.gameStatc == GameStatc.Playing;
-    }
+    private static bool InPlay(Engine engine) => GameSurface.Moment(engine) == GameMoment.Play;
 }

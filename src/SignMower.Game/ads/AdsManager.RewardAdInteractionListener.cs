@@ -45,7 +45,13 @@ public partial class AdsManager
             if (example.IsDestroyed) return;
             Log.Error("rewardVideoAd error");
             example.Status("rewardVideoAd error");
+            // As a close: the choice went with this advert and must not pass to the next one.
+            bool skipping = pays == EconomicSystem.JumpLevel;
+            UseUpChoice();
             Instance.LoadRewardAd();
+            // The fail screen hid itself for the skip advert; without it a lost level has nothing to press.
+            if (skipping && SceneObject.Find("GameManager")?.Get<GameFace>() is { } face)
+                face.uIManager.Stack.OfType<GameFailPanel>().FirstOrDefault()?.SkipAdvertFailed();
         }
 
         public void OnRewardVerify(bool rewardVerify, int rewardAmount, string rewardName)

@@ -1,4 +1,5 @@
 using SignMower.Platform;
+using SignMower.Platform.Storage;
 
 namespace SignMower.Game;
 
@@ -59,32 +60,42 @@ public class GameGlobaInfo
         PlayerCoins = Settings.ReadInt(SaveKeys.PlayerCoins, 0);
     }
 
-    /// <summary>Pays the coins that an economic action names; the actions without coins do nothing here.</summary>
-    public void EconomicDo(EconomicSystem ReWardType)
+    /// <summary>
+    /// Pays the coins that an economic action names; the actions without coins do nothing here. What
+    /// belongs with the payment (<paramref name="with"/>) is saved in the same write.
+    /// </summary>
+    public void EconomicDo(EconomicSystem ReWardType, SettingsBatch? with = null)
     {
-        switch (ReWardType)
+        int? coins = ReWardType switch
         {
-            case EconomicSystem.levelReword_UP01: AddCoins(LevelRewards01); break;
-            case EconomicSystem.levelReword_UP02: AddCoins(LevelRewards02); break;
-            case EconomicSystem.levelReword_UP03: AddCoins(LevelRewards03); break;
-            case EconomicSystem.ADVideoReward_UP01: AddCoins(LevelRewardsAD01); break;
-            case EconomicSystem.ADVideoReward_UP02: AddCoins(LevelRewardsAD02); break;
-            case EconomicSystem.ADVideoReward_UP03: AddCoins(LevelRewardsAD03); break;
-            case EconomicSystem.ADVideoRewards_Store: AddCoins(ADVideoRewards_Store); break;
-        }
+            EconomicSystem.levelReword_UP01 => LevelRewards01,
+            EconomicSystem.levelReword_UP02 => LevelRewards02,
+            EconomicSystem.levelReword_UP03 => LevelRewards03,
+            EconomicSystem.ADVideoReward_UP01 => LevelRewardsAD01,
+            EconomicSystem.ADVideoReward_UP02 => LevelRewardsAD02,
+            EconomicSystem.ADVideoReward_UP03 => LevelRewardsAD03,
+            EconomicSystem.ADVideoRewards_Store => ADVideoRewards_Store,
+            _ => null,
+        };
+        if (coins is { } amount) AddCoins(amount, with);
+        else if (with is not null) Settings.Write(with);
     }
 
-    /// <summary>Spends coins; the callers check the balance first.</summary>
-    public void Purchase(int num) => SpendCoins(num);
+    /// <summary>
+    /// Spends coins on what they buy, in one save: a kill at any moment leaves the coins or the purchase,
+    /// never neither. The callers check the balance first.
+    /// </summary>
+    public void Purchase(int num, SettingsBatch bought) => SpendCoins(num, bought);
 
-    private void AddCoins(int addcoin) => SaveCoins((long)Settings.ReadInt(SaveKeys.PlayerCoins, 0) + addcoin);
+    private void AddCoins(int addcoin, SettingsBatch? with) => SaveCoins((long)Settings.ReadInt(SaveKeys.PlayerCoins, 0) + addcoin, with);
 
-    private void SpendCoins(int spendcoin) => SaveCoins((long)Settings.ReadInt(SaveKeys.PlayerCoins, 0) - spendcoin);
+    private void SpendCoins(int spendcoin, SettingsBatch bought) => SaveCoins((long)Settings.ReadInt(SaveKeys.PlayerCoins, 0) - spendcoin, bought);
 
     // The balance stops at the ends of a 32-bit number instead of wrapping round to the other sign.
-    private void SaveCoins(long balance)
+    private void SaveCoins(long balance, SettingsBatch? with)
     {
-        Settings.Write(SaveKeys.PlayerCoins, (int)Math.Clamp(balance, int.MinValue, int.MaxValue));
+        var batch = (with ?? new SettingsBatch()).Write(SaveKeys.PlayerCoins, (int)Math.Clamp(balance, int.MinValue, int.MaxValue));
+        Settings.Write(batch);
         PlayerCoins = Settings.ReadInt(SaveKeys.PlayerCoins, 0);
     }
 }

@@ -36,6 +36,9 @@ public class LevelManager : Script
     /// </summary>
     public bool Playable { get; private set; }
 
+    /// <summary>The loaded level's flower sites (<see cref="LevelInfo.flowerSites"/>); empty when its record names none.</summary>
+    public IReadOnlyList<int> FlowerSitesCur { get; private set; } = Array.Empty<int>();
+
     /// <summary>The player's own lawn when one is loaded in place of a level; null for the 120 levels.</summary>
     public OwnLawn? OwnLawnCur { get; private set; }
 
@@ -80,8 +83,7 @@ public class LevelManager : Script
     /// <summary>Loads level <paramref name="m"/>: replaces the map and puts the mower at the start.</summary>
     public void OnInit(int m)
     {
-        // Wins keep raising the unlocked level, also past the last one (a level replayed from the book
-        // and won at the end); the land then keeps showing the last level, which the start button refuses.
+        // Past the last level ("all cleared") the land keeps showing the last one, which the start button refuses.
         m = Math.Min(m, LevelRecords.LastLevel);
         var path = "Levels/level" + m;
         var info = Assets.Load<LevelInfo>(path);
@@ -100,6 +102,7 @@ public class LevelManager : Script
             MapCur = null;
             Playable = false;
             PlaceMower();
+            ShowOnStartScreen();
             return;
         }
         LoadLevel(info);
@@ -114,9 +117,11 @@ public class LevelManager : Script
         if (!AtStartScreen) return false;
         OwnLawnCur = lawn;
         LoadLevel(new LevelInfo { levelIndex = Info.curLevel, maptype = 0, grasstype = 0, signIndex = 0, oilNum = (int)Info.oilNum });
-        face.uIManager.Stack.OfType<StartPanel>().FirstOrDefault()?.ShowLevel();
         return true;
     }
+
+    // The retries and the book's replay open the start screen before they load: it must show the level on the land.
+    private void ShowOnStartScreen() => face.uIManager.Stack.OfType<StartPanel>().FirstOrDefault()?.ShowLevel();
 
     private void ClearLand()
     {
@@ -141,6 +146,7 @@ public class LevelManager : Script
         Info.weedsProportion = 1;
         Info.playerScore = 0;
         CompletedLevel = false;
+        FlowerSitesCur = info.flowerSites ?? Array.Empty<int>();
 
         var mapPath = info.maptype switch
         {
@@ -163,6 +169,7 @@ public class LevelManager : Script
         if (!Playable) Log.Error($"level {info.levelIndex} has no weeds to mow; it cannot be played");
 
         PlaceMower();
+        ShowOnStartScreen();
     }
 
     private void PlaceMower()
@@ -278,8 +285,8 @@ public class LevelManager : Script
         }
         Info.CollectioncurNum = 0;
         Info.CollectionTagNum = 0;
-        // Held at the top, so that a store full of wins never wraps round to a level below 1.
-        if (Info.UnlockLevel < int.MaxValue) Info.UnlockLevel += 1;
+        // Winning the last level clears the game; a level replayed from the book and won then goes no higher.
+        Info.UnlockLevel = Math.Min(Info.UnlockLevel, LevelRecords.LastLevel) + 1;
         Settings.Write(SaveKeys.UnlockLevel, Info.UnlockLevel);
     }
 

@@ -24,4 +24,18 @@ public class GameFailPanel : FailurePanel
         AdsManager.Instance.ShowRewardAd();
         AnalyticsEvents.ADClick(AnalyticsEvents.GameJumpLevel);
     }
+
+    /// <summary>What the player is told when the skip advert could not be played.</summary>
+    public const string AdvertFailed = "视频播放失败，请再试一次";
+
+    /// <summary>
+    /// The skip advert failed to play after the screen hid itself: the level is still lost, so the screen
+    /// comes back, with a word why, and both of its ways on work again.
+    /// </summary>
+    public void SkipAdvertFailed()
+    {
+        if (Info.gameStatc != GameStatc.GameFailed || uIMag.Stack.FirstOrDefault() != this) return;
+        SceneObject.SetActive(true);
+        uIMag.ShowMessage(AdvertFailed, false);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SignMower.Platform;
+using SignMower.Platform.Storage;
 
 namespace SignMower.Game;
 
@@ -144,7 +145,7 @@ public class GameWinPanel : ShowHidePanel
 
     private static bool HasLockedSkin() => Enumerable.Range(0, 16).Any(IsLocked);
 
-    private static bool IsLocked(int n) => UnlockItem.Split(Settings.ReadString(SaveKeys.PlayerSkin + n, UnlockItem.NewLocked)).Second == "0";
+    private static bool IsLocked(int n) => !UnlockItem.Skin(n).Unlocked;
 
     private void ShowRewardSkin()
     {
@@ -190,12 +191,14 @@ public class GameWinPanel : ShowHidePanel
     public void OpenMBoxNormal()
     {
         if (!IsShown) return;
+        // Giving the offer up puts the old look back; its saved choice goes with the coins, in one save.
+        SettingsBatch? givenUp = giveUpUnlock ? new SettingsBatch().Write(SaveKeys.CurMowerSkin, oldSkin) : null;
         Info.EconomicDo(PassStar switch
         {
             3 => EconomicSystem.levelReword_UP03,
             2 => EconomicSystem.levelReword_UP02,
             _ => EconomicSystem.levelReword_UP01,
-        });
+        }, givenUp);
         if (giveUpUnlock)
         {
             skinList.Clear();
@@ -205,13 +208,12 @@ public class GameWinPanel : ShowHidePanel
         CloseToMainPanel();
     }
 
+    // The preview stored the offered skin as the choice; the player does not own it (the saved choice is put back with the coins).
     private void GiveUp()
     {
         mowerBody.Color = oldColor;
         mowerBody.Texture = oldTex;
         mowerOther.Color = oldOtherColor;
-        // The preview stored the offered skin as the choice; the player does not own it.
-        Settings.Write(SaveKeys.CurMowerSkin, oldSkin);
     }
 
     // The skin button shows while the full bar still fills: an offer may end before the reveal emptied the
@@ -250,13 +252,19 @@ public class GameWinPanel : ShowHidePanel
     public void SBoxADComplete()
     {
         if (!giveUpUnlock || skinList.Count == 0) return;
-        Settings.Write(SaveKeys.PlayerSkin + skinList[luckyNum], UnlockItem.NewUnlocked);
+        // The skin and the all-unlocked flag are one save.
+        var granted = new SettingsBatch().Write(SaveKeys.PlayerSkin + skinList[luckyNum], UnlockItem.NewUnlocked);
         skinList.RemoveAt(luckyNum);
-        if (skinList.Count == 0) Settings.Write(SaveKeys.UnlockAllSkin, 1);
+        if (skinList.Count == 0) granted.Write(SaveKeys.UnlockAllSkin, 1);
+        Settings.Write(granted);
         skinList.Clear();
         EndOffer();
         CloseToMainPanel();
+        // The screen leaves at once: the word that the skin is now the player's comes as a toast.
+        face.ShowMessage(SkinUnlockedMessage, false);
     }
+
+    public const string SkinUnlockedMessage = "新皮肤已解锁！";
 
     private void CloseToMainPanel()
     {

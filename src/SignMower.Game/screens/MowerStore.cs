@@ -1,5 +1,6 @@
 using System.Globalization;
 using SignMower.Platform;
+using SignMower.Platform.Storage;
 
 namespace SignMower.Game;
 
@@ -66,8 +67,7 @@ public class MowerStore : ShowHidePanel
             foreach (var item in page.Children)
             {
                 skines[n] = item;
-                var (first, second) = UnlockItem.Split(SkinValue(n));
-                if (first == "N" && second == "0") skinList.Add(n);
+                if (IsOnOffer(UnlockItem.Skin(n))) skinList.Add(n);
                 n++;
             }
         }
@@ -76,8 +76,7 @@ public class MowerStore : ShowHidePanel
         for (int k = 1; k < modelPage.ChildCount; k++)
         {
             models[k - 1] = modelPage.GetChild(k);
-            var (first, second) = UnlockItem.Split(Settings.ReadString(SaveKeys.PlayerModel + k, UnlockItem.OfferedLocked));
-            if (first == "Y" && second == "0") modelList.Add(k);
+            if (IsModelOnOffer(k)) modelList.Add(k);
         }
     }
 
@@ -87,10 +86,10 @@ public class MowerStore : ShowHidePanel
         for (int n = 0; n < 16; n++)
         {
             var item = skines[n];
-            var (first, second) = UnlockItem.Split(SkinValue(n));
-            if (first == "Y") item.Find("new")?.SceneObject.SetActive(false);
+            var skin = UnlockItem.Skin(n);
+            if (!skin.IsNew) item.Find("new")?.SceneObject.SetActive(false);
             var button = item.SceneObject.Get<Button>()!;
-            if (second == "1")
+            if (skin.Unlocked)
             {
                 item.Find("Unlock")?.SceneObject.SetActive(false);
                 button.Responds = true;
@@ -116,8 +115,7 @@ public class MowerStore : ShowHidePanel
             {
                 badge.GetChild(0).SceneObject.Get<Text>()!.Content = watched + "/" + target;
             }
-            var (_, second) = UnlockItem.Split(Settings.ReadString(SaveKeys.PlayerModel + k, UnlockItem.NewLocked));
-            item.SceneObject.Get<Button>()!.Responds = second == "1";
+            item.SceneObject.Get<Button>()!.Responds = UnlockItem.Model(k).Unlocked;
         }
     }
 
@@ -140,8 +138,7 @@ public class MowerStore : ShowHidePanel
 
     public void FirstClick(string num)
     {
-        var (first, _) = UnlockItem.Split(Settings.ReadString(SaveKeys.PlayerSkin + num, UnlockItem.NewLocked));
-        if (first != "N") return;
+        if (!UnlockItem.Read(SaveKeys.PlayerSkin + num, UnlockItem.NewLocked).IsNew) return;
         Settings.Write(SaveKeys.PlayerSkin + num, UnlockItem.SeenUnlocked);
         UpdateSkinStatc();
     }
@@ -178,29 +175,29 @@ public class MowerStore : ShowHidePanel
             Message("碎片不够！");
             return;
         }
+        // Only what is still locked is drawn, so the price always buys a skin.
+        skinList.RemoveAll(n => !IsOnOffer(UnlockItem.Skin(n)));
         if (skinList.Count == 0)
         {
             Message("暂无可解锁皮肤！");
             return;
         }
-        Info.Purchase(Price);
         RandomUnlockSkin();
     }
 
+    // The coins, the skin and the all-unlocked flag are one save: a kill leaves the coins or the skin, never neither.
     private void RandomUnlockSkin()
     {
         // 1 ≤ r < m: with two or more on offer the last one is never the one drawn.
         int r = skinList.Count == 1 ? 1 : Chance.Between(1, skinList.Count);
         int p = r - 1;
         int n = skinList[p];
-        if (SkinValue(n) == UnlockItem.NewLocked)
-        {
-            Settings.Write(SaveKeys.PlayerSkin + n, UnlockItem.NewUnlocked);
-            skinList.RemoveAt(p);
-            UpdateSkinStatc();
-            ViewContents[0].Get<ScrollView>()?.ScrollToPage((n + 1) / 9);
-        }
-        if (skinList.Count == 0) Settings.Write(SaveKeys.UnlockAllSkin, 1);
+        skinList.RemoveAt(p);
+        var bought = new SettingsBatch().Write(SaveKeys.PlayerSkin + n, UnlockItem.NewUnlocked);
+        if (skinList.Count == 0) bought.Write(SaveKeys.UnlockAllSkin, 1);
+        Info.Purchase(Price, bought);
+        UpdateSkinStatc();
+        ViewContents[0].Get<ScrollView>()?.ScrollToPage((n + 1) / 9);
     }
 
     public void UnlockModel()
@@ -217,13 +214,12 @@ public class MowerStore : ShowHidePanel
         }
         // Adverts may have unlocked a model since the list was made, and "unlock all" leaves none on offer:
         // the price buys a model or is not taken.
-        modelList.RemoveAll(k => ModelValue(k) != UnlockItem.OfferedLocked);
+        modelList.RemoveAll(k => !IsModelOnOffer(k));
         if (modelList.Count == 0)
         {
             Message(NothingToUnlockModel);
             return;
         }
-        Info.Purchase(Price);
         RandomUnlockModel();
     }
 
@@ -231,19 +227,17 @@ public class MowerStore : ShowHidePanel
     {
         int p = Chance.Between(0, modelList.Count);
         int k = modelList[p];
-        if (ModelValue(k) == UnlockItem.OfferedLocked)
-        {
-            Settings.Write(SaveKeys.PlayerModel + k, UnlockItem.NewUnlocked);
-            modelList.RemoveAt(p);
-            UpdateSkinStatc();
-        }
-        if (modelList.Count == 0) Settings.Write(SaveKeys.UnlockAllModel, 1);
+        modelList.RemoveAt(p);
+        var bought = new SettingsBatch().Write(SaveKeys.PlayerModel + k, UnlockItem.NewUnlocked);
+        if (modelList.Count == 0) bought.Write(SaveKeys.UnlockAllModel, 1);
+        Info.Purchase(Price, bought);
+        UpdateSkinStatc();
     }
 
-    /// <summary>Bound to the coin advert: its confirmation pays the advert coin reward.</summary>
+    /// <summary>Bound to the coin advert: its confirmation pays the store's advert reward (the win screen's two-star advert pays less).</summary>
     public void WatchAD()
     {
-        Info.CurEconomic = EconomicSystem.ADVideoReward_UP02;
+        Info.CurEconomic = EconomicSystem.ADVideoRewards_Store;
         AdsManager.Instance.ShowRewardAd();
         AnalyticsEvents.ADClick(AnalyticsEvents.StoreAddCoins150);
     }
@@ -263,9 +257,10 @@ public class MowerStore : ShowHidePanel
 
     private void Message(string text) => face.ShowMessage(text, false);
 
-    private static string SkinValue(int n) => Settings.ReadString(SaveKeys.PlayerSkin + n, UnlockItem.NewLocked);
+    // A skin is sold while it is new and locked; a model while it is locked and not new ("Y|0", also when absent).
+    private static bool IsOnOffer(UnlockState skin) => skin is { IsNew: true, Unlocked: false };
 
-    private static string ModelValue(int k) => Settings.ReadString(SaveKeys.PlayerModel + k, UnlockItem.OfferedLocked);
+    private static bool IsModelOnOffer(int k) => UnlockItem.Model(k) is { IsNew: false, Unlocked: false };
 
     // The counter is only ever written as a decimal; anything else counts as no advert watched.
     private static int ParseCount(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int c) ? c : 0;

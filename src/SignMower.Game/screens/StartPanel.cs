@@ -4,7 +4,7 @@ namespace SignMower.Game;
 
 /// <summary>
 /// The start screen between levels: the loaded level's number with its neighbours, and the start button
-/// that sends the camera on its opening flight and opens the HUD. It refuses once every level is cleared
+/// that sends the camera on its opening flight and opens the HUD. It refuses once the last level is won
 /// and shows a full-screen advert before every fifth level.
 /// </summary>
 public class StartPanel : ShowHidePanel
@@ -15,7 +15,7 @@ public class StartPanel : ShowHidePanel
 
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
 
-    // Filled on every show, so a level loaded while the screen is up keeps the old numbers until then.
+    // Filled on every show, and by the level manager whenever it loads a level while the screen is up.
     protected override void OnEnabled()
     {
         ShowLevel();
@@ -53,9 +53,9 @@ public class StartPanel : ShowHidePanel
     /// <summary>Bound to the start button.</summary>
     public void LoadSence()
     {
-        // At or past the last level there is nothing left to start; an own lawn can always be played.
+        // Once the last level is won there is nothing left to start; an own lawn can always be played.
         bool own = LevelManager.Instance?.OwnLawnCur is not null;
-        if (!own && Settings.ReadInt(SaveKeys.UnlockLevel, 1) >= LevelRecords.LastLevel)
+        if (!own && Settings.ReadInt(SaveKeys.UnlockLevel, 1) >= LevelRecords.AllCleared)
         {
             uIMag.ShowMessage("恭喜通关，更多关卡很快到来！", false);
             return;

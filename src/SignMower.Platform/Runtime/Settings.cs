@@ -11,6 +11,7 @@ public static class Settings
     public static void Write(string key, int value) => Store.Write(key, value);
     public static string ReadString(string key, string defaultValue = "") => Store.ReadString(key, defaultValue);
     public static void Write(string key, string value) => Store.Write(key, value);
+    public static void Write(SettingsBatch batch) => Store.Write(batch);
     public static bool Contains(string key) => Store.Contains(key);
     public static void RemoveAll() => Store.RemoveAll();
 

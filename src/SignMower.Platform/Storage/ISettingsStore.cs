@@ -16,6 +16,9 @@ public interface ISettingsStore
 
     void Write(string key, string value);
 
+    /// <summary>Writes every value of <paramref name="batch"/> together: on disk they are all kept, or none is.</summary>
+    void Write(SettingsBatch batch);
+
     bool Contains(string key);
 
     void RemoveAll();

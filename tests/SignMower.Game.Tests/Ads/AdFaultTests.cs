@@ -23,6 +23,25 @@ public class AdFaultTests
         Assert.Equal(EconomicSystem.ADVideoReward_UP02, run.State.CurEconomic);
     }
 
+    [Fact]
+    public void AskingForARewardedVideoWithNoneLoadedTellsThePlayerAndAScheduledOneDoesNot()
+    {
+        var run = AdRun.Boot(n => n.AnswerLoads = false);
+        var toast = Steering.Opening.Toast.text;
+
+        AdsManager.Instance.ShowFullScreenVideoAd();
+        run.Step(10);
+        Assert.NotEqual(AdsManager.NotReadyMessage, toast.Content);
+
+        AdsManager.Instance.ShowRewardAd();
+        run.Step(10);
+        Assert.Equal("广告还没准备好，请稍后再试", toast.Content);
+        Assert.Equal(1f, toast.CurrentAlpha, 2);
+        // The log and the status label say what they always said.
+        Assert.Equal("请先加载广告", AdRun.Status);
+        Assert.Equal("请先加载广告", run.ErrorLines().Last());
+    }
+
     [Theory]
     [InlineData(0f, 0f, "OnRewardError: no fill")]
     [InlineData(1f, 1f, "OnRewardError: server busy")]
@@ -53,6 +72,24 @@ public class AdFaultTests
         Assert.True(failed.IsDisposed);
         Assert.NotNull(AdsManager.Instance.rewardAd);
         Assert.Equal(2, run.Placements(AdKind.RewardedVideo).Count);
+        Assert.Equal(0, run.State.PlayerCoins);
+    }
+
+    [Fact]
+    public void AVideoThatFailsToPlayTakesItsChoiceWithItAsAClosedOneDoes()
+    {
+        var run = AdRun.Boot(n => n.PlaybackErrorRate = 1f);
+        run.Settle();
+        run.State.CurEconomic = EconomicSystem.ADVideoReward_UP02;
+        AdsManager.Instance.ShowRewardAd();
+        run.Settle();
+
+        Assert.Equal(AdsManager.NoReward, run.State.CurEconomic);
+        // The next advert, started by a screen with no choice of its own (the win screen's coin box), pays nothing.
+        run.Network().Settings.PlaybackErrorRate = 0f;
+        AdsManager.Instance.ShowRewardAd();
+        Assert.True(run.Host.RunUntil(() => run.Lines().Any(l => l.StartsWith("verify:", StringComparison.Ordinal)), 900), "the advert never confirmed");
+        run.Settle();
         Assert.Equal(0, run.State.PlayerCoins);
     }
 

@@ -24,17 +24,7 @@ public class RewardDispatchTests
     }
 
     [Theory]
-    [InlineData(EconomicSystem.levelReword_UP01, 50)]
-    [InlineData(EconomicSystem.levelReword_UP02, 100)]
-    [InlineData(EconomicSystem.levelReword_UP03, 150)]
-    [InlineData(EconomicSystem.ADVideoReward_UP01, 150)]
-    [InlineData(EconomicSystem.ADVideoReward_UP02, 300)]
-    [InlineData(EconomicSystem.ADVideoReward_UP03, 450)]
-    [InlineData(EconomicSystem.ADVideoRewards_Store, 300)]
-    [InlineData(EconomicSystem.JumpLevel, 0)]
-    [InlineData(EconomicSystem.UnlcokSkin, 0)]
-    [InlineData(EconomicSystem.UnlockModel, 0)]
-    [InlineData(EconomicSystem.ContinueLevel, 0)]
+    [MemberData(nameof(Rewards.Paid), MemberType = typeof(Rewards))]
     public void AConfirmedRewardPaysWhatTheScreenChoseOnceAndMarksItComplete(EconomicSystem economic, int coins)
     {
         var run = Loaded();
@@ -81,11 +71,11 @@ public class RewardDispatchTests
 
         run.Settle();
         Watch(run, EconomicSystem.ADVideoReward_UP02);
-        Assert.Equal(300, Coins());
+        Assert.Equal(150, Coins());
 
         run.Settle();
         Watch(run, null);
-        Assert.Equal(300, Coins());
+        Assert.Equal(150, Coins());
         Assert.True(run.State.ADCompleteStatus);
     }
 
@@ -138,7 +128,7 @@ public class RewardDispatchTests
         playback.Confirm();
         run.Step(2);
 
-        Assert.Equal(450, run.State.PlayerCoins);
+        Assert.Equal(240, run.State.PlayerCoins);
         Assert.Equal(1, run.Network().Shows(AdKind.RewardedVideo));
     }
 

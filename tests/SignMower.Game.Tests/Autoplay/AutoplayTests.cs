@@ -63,10 +63,29 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void LevelOneHundredTwentyIsPlayedFromTheStartScreenCollectsItsSignAndClearsTheGame()
+    {
+        var run = GameRun.Start((store, _) => store.Write(SaveKeys.UnlockLevel, 120));
+        var runner = AutoplayRunner.Headless(run.Host, new StringWriter());
+
+        Assert.Equal(0, runner.Run(1));
+
+        Assert.Equal(120, Assert.Single(runner.Outcomes).Level);
+        Assert.Equal(1, Settings.ReadInt(SaveKeys.Sign + 120, 0));
+        Assert.Equal(LevelRecords.AllCleared, Settings.ReadInt(SaveKeys.UnlockLevel, 0));
+        // From here the start button only says the game is cleared; the land keeps level 120.
+        var output = new StringWriter();
+        Assert.NotEqual(0, AutoplayRunner.Headless(run.Host, output).Run(1));
+        Assert.Equal(LevelRecords.AllCleared, Settings.ReadInt(SaveKeys.UnlockLevel, 0));
+        Assert.Equal(120, run.State.curLevel);
+        Assert.Equal("恭喜通关，更多关卡很快到来！", Steering.Opening.Toast.text.Content);
+    }
+
+    [Fact]
     public void TheLastLevelReachedThroughTheBookIsWonWithoutTouchingAFlower()
     {
-        // The start button refuses at "unlocklvl" 120, so level 120 is played as a replay from the book
-        // (as the developer's "unlock all" allows), with the unlocked level still below it.
+        // Level 120 played as a replay from the book (as the developer's "unlock all" allows), with the
+        // unlocked level still below it.
         var run = GameRun.Start((store, _) => { store.Write(SaveKeys.UnlockLevel, 119); store.Write(SaveKeys.FirstPlay, 1); });
         run.Step(5);
         LevelManager.Instance.OnInit(120);

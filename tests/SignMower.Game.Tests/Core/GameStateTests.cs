@@ -1,4 +1,5 @@
 using SignMower.Platform;
+using SignMower.Platform.Storage;
 
 namespace SignMower.Game.Tests.Core;
 
@@ -26,18 +27,7 @@ public class GameStateTests
     }
 
     [Theory]
-    [InlineData(EconomicSystem.levelReword_UP01, 50)]
-    [InlineData(EconomicSystem.levelReword_UP02, 100)]
-    [InlineData(EconomicSystem.levelReword_UP03, 150)]
-    [InlineData(EconomicSystem.ADVideoReward_UP01, 150)]
-    [InlineData(EconomicSystem.ADVideoReward_UP02, 300)]
-    [InlineData(EconomicSystem.ADVideoReward_UP03, 450)]
-    [InlineData(EconomicSystem.ADVideoRewards_Store, 300)]
-    [InlineData(EconomicSystem.JumpLevel, 0)]
-    [InlineData(EconomicSystem.UnlcokSkin, 0)]
-    [InlineData(EconomicSystem.UnlockModel, 0)]
-    [InlineData(EconomicSystem.ContinueLevel, 0)]
-    [InlineData((EconomicSystem)42, 0)]
+    [MemberData(nameof(Rewards.PaidWithUnknown), MemberType = typeof(Rewards))]
     public void EconomicDoPaysTheConfiguredRewardOfEachAction(EconomicSystem action, int coins)
     {
         var run = GameRun.Start((store, _) => store.Write("PlayerCoins", 10));
@@ -53,14 +43,14 @@ public class GameStateTests
         run.Store.Write("PlayerCoins", 99999);
         Assert.Equal(0, run.State.PlayerCoins);
         run.State.EconomicDo(EconomicSystem.levelReword_UP01);
-        Assert.Equal(100049, run.State.PlayerCoins);
+        Assert.Equal(100019, run.State.PlayerCoins);
     }
 
     [Fact]
     public void PurchaseBeyondTheBalanceLeavesItNegative()
     {
         var run = GameRun.Start((store, _) => store.Write("PlayerCoins", 100));
-        run.State.Purchase(600);
+        run.State.Purchase(600, new SettingsBatch());
         Assert.Equal(-500, run.Store.ReadInt("PlayerCoins"));
         Assert.Equal(-500, run.State.PlayerCoins);
     }
@@ -76,10 +66,19 @@ public class GameStateTests
     }
 
     [Theory]
-    [InlineData("N|0", "N", "0")]
-    [InlineData("Y|1", "Y", "1")]
-    [InlineData("N|1|x", "N", "1")]
-    [InlineData("garbage", "garbage", "")]
-    public void UnlockItemsSplitIntoTheirTwoFields(string value, string first, string second) =>
-        Assert.Equal((first, second), UnlockItem.Split(value));
+    [InlineData("N|0", true, false)]
+    [InlineData("N|1", true, true)]
+    [InlineData("Y|1", false, true)]
+    [InlineData("Y|0", false, false)]
+    public void UnlockItemsReadAsTheirTwoFlags(string value, bool isNew, bool unlocked) =>
+        Assert.Equal(new UnlockState(isNew, unlocked), UnlockItem.Parse(value));
+
+    [Theory]
+    [InlineData("N|0|x")]
+    [InlineData("N|1 ")]
+    [InlineData("N")]
+    [InlineData("")]
+    [InlineData("n|1")]
+    [InlineData("garbage")]
+    public void AnythingElseIsNoUnlockItem(string value) => Assert.Null(UnlockItem.Parse(value));
 }

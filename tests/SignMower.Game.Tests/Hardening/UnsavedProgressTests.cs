@@ -36,6 +36,21 @@ public sealed class UnsavedProgressTests : IDisposable
     }
 
     [Fact]
+    public void TheShopperSaysWhichUnlocksWereNotSaved()
+    {
+        AutoplayRunner.Headless(host, new StringWriter()).Run(1);
+        store.Write(SaveKeys.PlayerCoins, 2 * MowerStore.Price);
+        var output = new StringWriter();
+
+        StoreShopper.Headless(host, output).Run(0);
+
+        var unlocks = output.ToString().Split('\n', StringSplitOptions.TrimEntries).Where(l => l.Contains(" unlocked", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, unlocks.Count);
+        Assert.All(unlocks.Take(2), l => Assert.Matches(@"^store: skin \d+ unlocked \(not saved\)$", l));
+        Assert.Equal("store: 2 skins and 0 models unlocked (not saved), 0 coins left", unlocks[2]);
+    }
+
+    [Fact]
     public void TheFirstFailedWriteIsOneLogLineAndOneToastNamingTheReasonAndLaterFailuresAreQuiet()
     {
         host.Step();

@@ -30,6 +30,12 @@ public sealed class UnwritableStore : ISettingsStore
         Fail();
     }
 
+    public void Write(SettingsBatch batch)
+    {
+        batch.WriteEach(memory);
+        Fail();
+    }
+
     public void RemoveAll()
     {
         memory.RemoveAll();

@@ -1,4 +1,5 @@
 using SignMower.Content;
+using SignMower.Game.Tests.Ads;
 using SignMower.Game.Tests.Level;
 using SignMower.Game.Tests.Steering;
 using SignMower.Platform;
@@ -116,6 +117,27 @@ public class FailureScreenTests
     }
 
     [Fact]
+    public void TheEngineFallsQuietWhileTheFallingScreenStandsAndIdlesAgainWhenPlayGoesOn()
+    {
+        var run = Failures.Started();
+        var steering = SceneObject.Find("TeachMove")!.Get<TeachMove>()!;
+        run.HoldStick(new System.Numerics.Vector2(0f, 100f));
+        Assert.True(Opening.EngineSound.IsPlaying);
+
+        run.FallOff();
+        run.Step(120);
+        Assert.False(Opening.EngineSound.IsPlaying);
+        run.Host.PointerUp();
+        run.Step(2);
+        Assert.False(Opening.EngineSound.IsPlaying);
+
+        run.Press(Failures.Shown<FallingFailPanel>(), "AdvertButton");
+        run.Step(2);
+        Assert.True(Opening.EngineSound.IsPlaying);
+        Assert.Same(steering.stand, Opening.EngineSound.Clip);
+    }
+
+    [Fact]
     public void SkippingALostLevelHidesTheScreenAsksForTheAdvertAndItsRewardWinsTheLevel()
     {
         var run = Failures.Started();
@@ -163,6 +185,26 @@ public class FailureScreenTests
     }
 
     [Fact]
+    public void ASkipAdvertThatFailsToPlayBringsTheFailScreenBackWithAWord()
+    {
+        var run = Failures.Started();
+        run.WaitForAdverts();
+        run.LoseAllLives();
+        var fail = Failures.Shown<GameFailPanel>();
+        run.Network().Settings.PlaybackErrorRate = 1f;
+
+        run.Press(fail, "AdvertButton");
+        run.Settle();
+
+        Assert.True(fail.SceneObject.IsActive);
+        Assert.Same(fail, Ui.Stack.First());
+        Assert.Equal(GameFailPanel.AdvertFailed, StoreRun.Toast);
+        Assert.Equal(GameStatc.GameFailed, run.State.gameStatc);
+        run.Press(fail, "RetryButton");
+        Assert.True(run.Host.RunUntil(() => run.State.gameStatc == GameStatc.MainUI && Ui.Stack.First() is StartPanel, 120));
+    }
+
+    [Fact]
     public void TheFailScreenIsDrawnAboveTheHudAndTheJoystickWithItsButtonsReachable()
     {
         var run = Failures.Started();
@@ -191,7 +233,7 @@ public class FailureScreenTests
         run.Press(gift, button);
 
         Assert.Equal(coins + run.State.LevelRewards01, Settings.ReadInt(SaveKeys.PlayerCoins, 0));
-        Assert.Equal(50, run.State.LevelRewards01);
+        Assert.Equal(20, run.State.LevelRewards01);
         Assert.DoesNotContain(gift, Ui.Stack);
         Assert.False(gift.SceneObject.IsActive);
         Assert.IsType<BookPagePanel>(Ui.Stack.First());

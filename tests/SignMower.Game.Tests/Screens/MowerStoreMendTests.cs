@@ -3,9 +3,49 @@ using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
 
-/// <summary>The model coin unlock never takes the price without unlocking a model.</summary>
+/// <summary>The coin unlocks never take the price without unlocking what they sell.</summary>
 public class MowerStoreMendTests
 {
+    [Theory]
+    [InlineData("N|0|x")]
+    [InlineData("N|0 ")]
+    [InlineData("N")]
+    public void ADamagedSkinValueIsRepairedAtStartAndItsPriceBuysIt(string damaged)
+    {
+        var run = StoreRun.Boot(store =>
+        {
+            store.Write(SaveKeys.PlayerCoins, MowerStore.Price);
+            StoreRun.LockOnly(store, 5);
+            store.Write(SaveKeys.PlayerSkin + 5, damaged);
+        });
+        Assert.Single(run.Engine.Log.Errors, e => e.Contains("\"PlayerSkin5\"", StringComparison.Ordinal));
+        var store = run.OpenStore();
+
+        run.Click(store.UnlockBtn[0].Transform);
+
+        Assert.Equal(0, StoreRun.Coins);
+        Assert.Equal(UnlockItem.NewUnlocked, StoreRun.Skin(5));
+        Assert.Equal(1, Settings.ReadInt(SaveKeys.UnlockAllSkin, 0));
+    }
+
+    [Fact]
+    public void ASkinUnlockedSinceTheStoreOpenedIsNotSoldAgain()
+    {
+        var run = StoreRun.Boot(store =>
+        {
+            store.Write(SaveKeys.PlayerCoins, 2 * MowerStore.Price);
+            StoreRun.LockOnly(store, 5, 6);
+        });
+        var store = run.OpenStore();
+        // Unlocked behind the store's back, as the developer panel's "unlock all" does.
+        Settings.Write(SaveKeys.PlayerSkin + 5, UnlockItem.SeenUnlocked);
+
+        run.Click(store.UnlockBtn[0].Transform);
+        Assert.Equal(MowerStore.Price, StoreRun.Coins);
+        Assert.Equal(UnlockItem.NewUnlocked, StoreRun.Skin(6));
+        Assert.Equal(1, Settings.ReadInt(SaveKeys.UnlockAllSkin, 0));
+    }
+
     private static void UnlockModel(GameRun run, MowerStore store)
     {
         run.Click(store.Transform.Find("Card/Tab1")!);

@@ -208,13 +208,14 @@ public class MowerStoreTests
 
         run.WatchToTheEnd(store.ADAdd.Transform);
 
-        Assert.Equal(run.State.LevelRewardsAD02, StoreRun.Coins);
+        // The label's +300, whatever the win screen's two-star advert pays.
+        Assert.Equal(300, StoreRun.Coins);
         run.Step();
-        Assert.Equal(run.State.LevelRewardsAD02.ToString(), store.BalanceCoins.Content);
+        Assert.Equal("300", store.BalanceCoins.Content);
         var click = ((RecordingAnalytics)run.Engine.AnalyticsSdk).Calls.Single(c => c.Method == "Track");
         Assert.Equal("#ADClick", click.Arguments[0]);
         Assert.Equal("{\"#AD_ShowLocation\":\"StoreAddCoins150\"}", click.Arguments[1]);
-        Assert.Equal("+" + run.State.LevelRewardsAD02, store.ADAdd.Transform.Find("Amount/Text")!.SceneObject.Get<Text>()!.Content);
+        Assert.Equal("+300", store.ADAdd.Transform.Find("Amount/Text")!.SceneObject.Get<Text>()!.Content);
     }
 
     [Fact]
@@ -226,7 +227,7 @@ public class MowerStoreTests
 
         run.Click(store.ADAdd.Transform);
 
-        Assert.Equal(EconomicSystem.ADVideoReward_UP02, run.State.CurEconomic);
+        Assert.Equal(EconomicSystem.ADVideoRewards_Store, run.State.CurEconomic);
         Assert.Equal(requests + 1, AdsManager.Instance.RewardRequests);
         Assert.Single(((RecordingAnalytics)run.Engine.AnalyticsSdk).Calls, c => c.Method == "Track");
         Assert.Equal(0, StoreRun.Coins);

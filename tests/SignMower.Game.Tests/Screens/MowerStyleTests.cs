@@ -89,7 +89,11 @@ public class MowerStyleTests
     [Fact]
     public void TheTwoColourChangeLeavesTheStoredChoiceAlone()
     {
-        WinScreen.Boot(store => store.Write(SaveKeys.CurMowerSkin, 4));
+        WinScreen.Boot(store =>
+        {
+            store.Write(SaveKeys.PlayerSkin + 4, UnlockItem.SeenUnlocked);
+            store.Write(SaveKeys.CurMowerSkin, 4);
+        });
         Style.ChangeStyle("0C9100", "C3C3C3");
 
         Assert.Equal(4, Settings.ReadInt(SaveKeys.CurMowerSkin, 0));

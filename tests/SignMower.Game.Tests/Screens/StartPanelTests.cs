@@ -51,10 +51,10 @@ public class StartPanelTests
 
     [Theory]
     [InlineData(119, true)]
-    [InlineData(120, false)]
+    [InlineData(120, true)]
     [InlineData(121, false)]
     [InlineData(150, false)]
-    public void StartRefusesOnceEveryLevelIsCleared(int unlocked, bool starts)
+    public void StartRefusesOnceTheLastLevelIsWon(int unlocked, bool starts)
     {
         var run = Opening.Boot(keys: store => store.Write(SaveKeys.UnlockLevel, unlocked));
 
@@ -71,13 +71,14 @@ public class StartPanelTests
     {
         var run = Opening.Boot(keys: store => store.Write(SaveKeys.UnlockLevel, LevelRecords.LastLevel + 3));
         Assert.Equal(LevelRecords.LastLevel, run.State.curLevel);
-        Assert.DoesNotContain(run.Engine.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Equal(LevelRecords.AllCleared, run.State.UnlockLevel);
+        Assert.Single(run.Engine.Log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("\"unlocklvl\" holds 123", StringComparison.Ordinal));
         Assert.Equal(new[] { "119", "120", "121" }, Labels());
 
         LevelManager.Instance.OnInit(LevelRecords.LastLevel + 1);
         run.Step();
         Assert.Equal(LevelRecords.LastLevel, run.State.curLevel);
-        Assert.DoesNotContain(run.Engine.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Single(run.Engine.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Theory]
@@ -100,14 +101,15 @@ public class StartPanelTests
     }
 
     [Fact]
-    public void TheNumbersAreFilledWhenTheScreenIsShownNotWhenALevelLoadsBehindIt()
+    public void TheNumbersFollowALevelLoadedWhileTheScreenIsUp()
     {
         var run = Opening.Boot(keys: store => store.Write(SaveKeys.UnlockLevel, 3));
         var manager = GameFace.Face.uIManager;
-
-        LevelManager.Instance.OnInit(8);
-        run.Step();
         Assert.Equal(new[] { "2", "3", "4" }, Labels());
+
+        // The retries and the book's replay open the screen first and load after.
+        LevelManager.Instance.OnInit(8);
+        Assert.Equal(new[] { "7", "8", "9" }, Labels());
 
         manager.PushPanel(PanelType.Setting);
         manager.PopPanel();

@@ -46,11 +46,11 @@ public class WinAdvertTests
         int confirmations = Confirmations(run);
 
         panel.OpenMBoxAD();
-        Assert.Equal(300, WinScreen.Coins);
+        Assert.Equal(150, WinScreen.Coins);
         Assert.True(run.Host.RunUntil(() => Confirmations(run) > confirmations && AdsManager.Instance.rewardAd is null, 900), "the advert never confirmed");
         run.Step(5);
 
-        Assert.Equal(300, WinScreen.Coins);
-        Assert.Equal(300, run.State.PlayerCoins);
+        Assert.Equal(150, WinScreen.Coins);
+        Assert.Equal(150, run.State.PlayerCoins);
     }
 }

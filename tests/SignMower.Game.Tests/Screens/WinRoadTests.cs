@@ -23,7 +23,7 @@ public class WinRoadTests
         Assert.True(run.Host.RunUntil(() => panel.BtnReward.IsActive, 200));
         panel.OpenMBoxNormal();
 
-        Assert.Equal(150, Settings.ReadInt(SaveKeys.PlayerCoins, 0));
+        Assert.Equal(80, Settings.ReadInt(SaveKeys.PlayerCoins, 0));
         Assert.Equal(2, run.State.curLevel);
         Assert.Equal(GameStatc.MainUI, run.State.gameStatc);
         Assert.IsType<StartPanel>(LevelPlay.TopPanel);

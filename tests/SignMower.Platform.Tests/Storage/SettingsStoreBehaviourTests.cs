@@ -12,7 +12,8 @@ public sealed class SettingsStoreBehaviourTests : IDisposable
 
     public static readonly string[] Kinds = ["memory", "sqlite", "sqlite reopened"];
 
-    // Writes are "int KEY N", "text KEY VALUE" or "clear"; the expectations are the reads of key "a".
+    // Writes are "int KEY N", "text KEY VALUE", "clear" or "batch W|W|..." (int and text writes in one batch);
+    // the expectations are the reads of key "a".
     private static readonly (string[] Writes, int Int, string Text, bool Has)[] Table =
     [
         ([], IntDefault, TextDefault, false),
@@ -33,6 +34,11 @@ public sealed class SettingsStoreBehaviourTests : IDisposable
         (["int a 5", "clear"], IntDefault, TextDefault, false),
         (["int a 5", "text b x", "clear", "text a y"], IntDefault, "y", true),
         (["clear", "int a 3"], 3, TextDefault, true),
+        (["batch int a 5|text b x"], 5, TextDefault, true),
+        (["batch int a 5|text a x"], IntDefault, "x", true),
+        (["text a y", "batch int a 4|int b 1"], 4, TextDefault, true),
+        (["int a 5", "clear", "batch text a z|int b 1"], IntDefault, "z", true),
+        (["batch int b 1|text c x"], IntDefault, TextDefault, false),
     ];
 
     public static TheoryData<string, string[], int, string, bool> Cases()
@@ -123,6 +129,16 @@ public sealed class SettingsStoreBehaviourTests : IDisposable
                 break;
             case "clear":
                 store.RemoveAll();
+                break;
+            case "batch":
+                var batch = new SettingsBatch();
+                foreach (string part in write[6..].Split('|'))
+                {
+                    string[] fields = part.Split(' ', 3);
+                    if (fields[0] == "int") batch.Write(fields[1], int.Parse(fields[2], System.Globalization.CultureInfo.InvariantCulture));
+                    else batch.Write(fields[1], fields[2]);
+                }
+                store.Write(batch);
                 break;
             default:
                 throw new ArgumentException("unknown write " + write, nameof(write));

@@ -35,9 +35,28 @@ public sealed class StoreKillTests : IDisposable
         Assert.InRange(store.ReadInt("last", -1), lastAck, lastAck + 1);
     }
 
+    [Fact]
+    public async Task A_batch_killed_while_it_is_written_leaves_all_of_it_or_none()
+    {
+        int lastAck = await RunProbeAndKill(batch: true);
+
+        Assert.Equal("ok", IntegrityCheck());
+        using SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path);
+        int last = store.ReadInt("last", -1);
+        Assert.InRange(last, lastAck, lastAck + 1);
+        // Everything of the batches up to "last", nothing of the one after it.
+        for (int i = 0; i <= last; i++)
+        {
+            Assert.Equal(i, store.ReadInt("k" + i, -1));
+            Assert.Equal("value '" + i + "'; 值", store.ReadString("s" + i, "missing"));
+        }
+        Assert.False(store.Contains("k" + (last + 1)));
+        Assert.False(store.Contains("s" + (last + 1)));
+    }
+
     public void Dispose() => folder.Dispose();
 
-    private async Task<int> RunProbeAndKill()
+    private async Task<int> RunProbeAndKill(bool batch = false)
     {
         string probeDll = Path.Combine(AppContext.BaseDirectory, "StoreProbe", "SignMower.StoreProbe.dll");
         Assert.True(File.Exists(probeDll), "probe not built beside the tests: " + probeDll);
@@ -50,6 +69,7 @@ public sealed class StoreKillTests : IDisposable
         };
         start.ArgumentList.Add(probeDll);
         start.ArgumentList.Add(folder.Path);
+        if (batch) start.ArgumentList.Add("--batch");
 
         using Process probe = Process.Start(start) ?? throw new InvalidOperationException("probe did not start");
         Task<string> errors = probe.StandardError.ReadToEndAsync();
