@@ -391,7 +391,7 @@ public sealed class StaticBatcherTests
         var loose = new SceneObject("Loose").Add<MeshRenderer>();
         loose.Mesh = tuft;
         loose.Material = weed;
-        var own = Primitives.GrassTuft(Color.Black, Color.White, blades: 3);
+        var own = Primitives.Cone(0.04f, 0.12f, 3, Color.White);
         foreach (var r in tufts.Take(2)) r.Mesh = own;
         var following = new StaticBatcher();
         following.Sync(Scene);
