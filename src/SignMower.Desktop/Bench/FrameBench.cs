@@ -74,7 +74,13 @@ internal static class FrameBench
             // The game stands still while the empty scene is drawn over the same interface, and the bare
             // scene from the same camera, with as many triangles as play has sent on average so far.
             for (int i = 0; i < Block && !window.ShouldClose; i++) samples["empty"].Add(window.Redraw(engine, EmptyScene.Keeps));
-            bare ??= BareScene.Make((int)(playTriangles / played));
+            // Made again when play's mean has moved on by a tenth: the first blocks may see less of the lawn.
+            int wanted = (int)(playTriangles / played);
+            if (bare is null || Math.Abs(wanted - bare.Triangles) > wanted / 10)
+            {
+                bare?.Dispose();
+                bare = BareScene.Make(wanted);
+            }
             var view = SceneSpace.ToCamera(Camera.Main!);
             for (int i = 0; i < Block && !window.ShouldClose; i++) samples["bare"].Add(bare.Draw(view));
             return true;
