@@ -23,6 +23,8 @@ internal static class Program
             Console.WriteLine(Options.Usage);
             return 0;
         }
+        if (options.BenchStart) return StartBench.Run();
+        if (options.BareWindow) return BareWindow.Run();
         if (AutoplayCommand.Handles(options)) return AutoplayCommand.Run(options);
         return DesktopHost.Run(options);
     }

@@ -230,8 +230,21 @@ public sealed class UiRenderer : IDisposable
             return;
         }
         float roundness = Math.Clamp(2f * radius / shortest, 0f, 1f);
-        Raylib.DrawRectangleRounded(ToRl(rect), roundness, CornerSegments, color);
+        Raylib.DrawRectangleRounded(ToRl(rect), roundness, SegmentsFor(radius), color);
     }
+
+    /// <summary>
+    /// Segments enough for a corner of this radius in pixels that its straight pieces stray at most a quarter
+    /// of a pixel from the arc: a small corner needs few, and every triangle costs software OpenGL its time.
+    /// </summary>
+    private static int SegmentsFor(float radius)
+    {
+        if (radius <= MaxStray) return 1;
+        float piece = 2f * MathF.Acos(1f - MaxStray / radius);
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2f / piece), 1, CornerSegments);
+    }
+
+    private const float MaxStray = 0.25f;
 
     /// <summary>A radial fill as a textured triangle fan (the plain white texture for a coloured image).</summary>
     private void DrawFan(Rect rect, UiImage image, uint textureId, RlColor color, float u0, float v0, float u1, float v1)
@@ -374,23 +387,23 @@ public sealed class UiRenderer : IDisposable
                 if (entry.Version == source.Version) return entry.Texture;
                 Raylib.UnloadTexture(entry.Texture);
             }
+            // Flat interface art is drawn near its own size and needs no mipmaps, whose sampling costs software
+            // OpenGL twice the reads; only a large picture, which a small window shrinks a lot, gets them, once.
+            bool large = source.Width >= LargePicture || source.Height >= LargePicture;
             RlTexture tex;
-            fixed (byte* pixels = source.Pixels)
+            ReadOnlySpan<byte> levels = large ? MipmapChain.Make(source.Pixels, source.Width, source.Height, 4) : source.Pixels;
+            fixed (byte* pixels = levels)
             {
                 var image = new Raylib_cs.Image
                 {
                     Data = pixels,
                     Width = source.Width,
                     Height = source.Height,
-                    Mipmaps = 1,
+                    Mipmaps = large ? MipmapChain.Levels(source.Width, source.Height) : 1,
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
                 tex = Raylib.LoadTextureFromImage(image);
             }
-            // Flat interface art is drawn near its own size and needs no mipmaps, whose sampling costs software
-            // OpenGL twice the reads; only a large picture, which a small window shrinks a lot, gets them, once.
-            bool large = source.Width >= LargePicture || source.Height >= LargePicture;
-            if (large) Raylib.GenTextureMipmaps(ref tex);
             Raylib.SetTextureFilter(tex, large ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             if (entry is not null)

@@ -94,6 +94,9 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Static batches and single renderers drawn in the last frame.</summary>
     public (int Batches, int Single) LastCounts => scene.LastCounts;
 
+    /// <summary>Triangles the last frame's main view sent to the driver.</summary>
+    public int LastTriangles => scene.LastTriangles;
+
     /// <summary>A screenshot asked for by a <see cref="FrameStep"/> could not be saved (said on standard error).</summary>
     public bool ScreenshotFailed { get; private set; }
 

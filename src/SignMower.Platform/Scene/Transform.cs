@@ -21,6 +21,9 @@ public class Transform : Component
     /// <summary>The set of static colliders this transform carries one of; told of every change, so a lawn left alone is not re-checked.</summary>
     [NonSerialized] internal StaticSet? statics;
 
+    /// <summary>The render scene a renderer on this object joined; told of every change, so a lawn left alone is not re-checked.</summary>
+    [NonSerialized] internal RenderScene? renderScene;
+
     public Transform? Parent
     {
         get => parentTransform;
@@ -213,6 +216,7 @@ public class Transform : Component
     {
         poseVersion++;
         if (statics is not null) statics.Moved = true;
+        renderScene?.Moved(this);
     }
 
     /// <summary>Called after the parent changed; rect transforms re-layout here.</summary>
