@@ -5,10 +5,14 @@ namespace SignMower.Desktop;
 /// <summary>
 /// Whether there is a display to open the window on: one is named, and an X display named by DISPLAY
 /// opens. raylib goes on into its drawing set-up after the window library failed to reach the display and
-/// crashes there, so the program asks the display first.
+/// crashes there, so the program asks the display first. The connection it asked with stays open until the
+/// window is open (<see cref="Release"/>): an X server whose last client leaves resets, and refuses the window
+/// that connects while it does.
 /// </summary>
 internal static partial class DisplayProbe
 {
+    private static nint held;
+
     /// <summary>Null when the display opens (or cannot be asked: no X library, a Wayland session); else why not.</summary>
     public static string? Problem()
     {
@@ -29,8 +33,17 @@ internal static partial class DisplayProbe
             return null;
         }
         if (opened == 0) return $"the display '{display}' cannot be opened (no X server there, or it refuses this program)";
-        XCloseDisplay(opened);
+        Release();
+        held = opened;
         return null;
+    }
+
+    /// <summary>Closes the connection the probe asked with, once the window has its own (or will not get one).</summary>
+    public static void Release()
+    {
+        if (held == 0) return;
+        XCloseDisplay(held);
+        held = 0;
     }
 
     [LibraryImport("libX11.so.6")]

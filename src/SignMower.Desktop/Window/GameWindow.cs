@@ -64,6 +64,18 @@ internal sealed class GameWindow : IDisposable
     /// <param name="warn">Where the window's own warnings go (no sound device, a shader refused); standard error when not given.</param>
     public static GameWindow? Open(AssetStore assets, (int Width, int Height)? size = null, Action<string>? warn = null)
     {
+        try
+        {
+            return OpenWindow(assets, size, warn);
+        }
+        finally
+        {
+            DisplayProbe.Release();
+        }
+    }
+
+    private static GameWindow? OpenWindow(AssetStore assets, (int Width, int Height)? size, Action<string>? warn)
+    {
         if ((DisplayProbe.Problem() ?? WindowLibrary.Start()) is { } problem)
         {
             ErrorLine.Write(problem);

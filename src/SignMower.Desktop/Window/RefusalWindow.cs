@@ -40,10 +40,15 @@ internal static class RefusalWindow
     /// <param name="screenshot">With --screenshot: the last of those frames is saved here.</param>
     public static void Show(string reason, string detail, int? frames = null, string? screenshot = null)
     {
-        if ((DisplayProbe.Problem() ?? WindowLibrary.Start()) is not null) return;
+        if ((DisplayProbe.Problem() ?? WindowLibrary.Start()) is not null)
+        {
+            DisplayProbe.Release();
+            return;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         using var working = new NativeShotFolder();
         working.OpenWindow(Width, 240, "SignMower");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) return;
         try
         {
