@@ -2,8 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using SignMower.Content;
 using SignMower.Game;
-using SignMower.Platform;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Bench;
 
@@ -27,7 +25,7 @@ public static class BatcherBench
 
         Report("still", Time(host, batcher, scene, _ => { }));
         GameGlobaInfo.Instance.gameStatc = GameStatc.Playing;
-        var driven = SceneObject.FindWithTag("MOWER")!.Transform;
+        var driven = SceneObject.FindByTag(Tags.Mower)!.Transform;
         Report("mowing", Time(host, batcher, scene, i => driven.Position = new Vector3(-4f + 8f * (i % 300) / 300f, 0f, -3f + 0.5f * (i / 300))));
     }
 

@@ -9,7 +9,7 @@ public class MipmapChainTests
     [InlineData(1, 7, 1, 3)]
     [InlineData(16, 1, 2, 5)]
     [InlineData(1, 1, 1, 1)]
-    public void Every_level_is_as_large_as_GL_expects_and_each_texel_is_the_mean_below_it(int width, int height, int channels, int levels)
+    public void EveryLevelIsAsLargeAsGLExpectsAndEachTexelIsTheMeanBelowIt(int width, int height, int channels, int levels)
     {
         var picture = new byte[width * height * channels];
         for (int i = 0; i < picture.Length; i++) picture[i] = (byte)(i * 7919 % 251);
@@ -37,7 +37,7 @@ public class MipmapChainTests
     }
 
     [Fact]
-    public void A_flat_picture_stays_flat_to_its_last_texel()
+    public void AFlatPictureStaysFlatToItsLastTexel()
     {
         var picture = Enumerable.Repeat((byte)200, 64 * 48).ToArray();
         Assert.All(MipmapChain.Make(picture, 64, 48, 1), texel => Assert.Equal(200, texel));

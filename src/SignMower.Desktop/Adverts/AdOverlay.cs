@@ -1,6 +1,6 @@
 using System.Globalization;
 using Raylib_cs;
-using SignMower.Platform.Ads;
+using Color = Raylib_cs.Color;
 
 namespace SignMower.Desktop;
 

@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Material = Raylib_cs.Material;
+using Mesh = Raylib_cs.Mesh;
+using Color = Raylib_cs.Color;
 
 namespace SignMower.Desktop;
 

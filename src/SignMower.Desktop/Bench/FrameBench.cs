@@ -1,7 +1,6 @@
 using System.Globalization;
 using SignMower.Content;
 using SignMower.Autoplay;
-using SignMower.Platform;
 
 namespace SignMower.Desktop;
 
@@ -81,7 +80,7 @@ internal static class FrameBench
                 bare?.Dispose();
                 bare = BareScene.Make(wanted);
             }
-            var view = SceneSpace.ToCamera(Camera.Main!);
+            var view = SceneSpace.ToCamera(Camera.Player!);
             for (int i = 0; i < Block && !window.ShouldClose; i++) samples["bare"].Add(bare.Draw(view));
             return true;
         }, Console.Out) { StartScreenPause = MenuFrames };

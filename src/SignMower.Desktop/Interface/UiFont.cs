@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 using SignMower.Desktop.Native;
-using AssetStore = SignMower.Platform.AssetStore;
+using AssetStore = SignMower.Platform.AssetFiles.AssetStore;
 
 namespace SignMower.Desktop;
 

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
-using SignMower.Platform;
-using PColor = SignMower.Platform.Color;
-using PTexture = SignMower.Platform.Texture;
+using PColor = SignMower.Platform.Numerics.Color;
+using PTexture = SignMower.Platform.Rendering.Texture;
 using RlColor = Raylib_cs.Color;
 using RlTexture = Raylib_cs.Texture2D;
-using UiImage = SignMower.Platform.Image;
+using UiImage = SignMower.Platform.UI.Image;
 
 namespace SignMower.Desktop;
 
@@ -20,7 +19,7 @@ public sealed class UiRenderer : IDisposable
     private const int CornerSegments = 10;
 
     // How the renderer draws the shadows and outlines that images and labels ask for, in canvas units.
-    private static readonly SignMower.Platform.Color ShadowColor = new(0.07f, 0.2f, 0.1f, 0.28f);
+    private static readonly SignMower.Platform.Numerics.Color ShadowColor = new(0.07f, 0.2f, 0.1f, 0.28f);
     private const float ShadowOffset = 10f;
     private const float ShadowSoftness = 14f;
     private const float OutlineFraction = 0.06f;
@@ -209,14 +208,14 @@ public sealed class UiRenderer : IDisposable
     /// <summary>A soft shadow: a few widening, fading copies of the shape, fallen a little below it.</summary>
     private void DrawShadow(Rect rect, float radius, float unit, float alpha)
     {
-        const int layers = 4;
+        const int Layers = 4;
         var shade = ShadowColor;
         float drop = ShadowOffset * unit, soft = ShadowSoftness * unit;
-        for (int i = layers; i >= 1; i--)
+        for (int i = Layers; i >= 1; i--)
         {
-            float grow = soft * i / layers;
+            float grow = soft * i / Layers;
             var r = new Rect(rect.X - grow * 0.5f, rect.Y - drop - grow * 0.5f, rect.Width + grow, rect.Height + grow);
-            float a = shade.A * alpha * (1.25f - i / (float)layers) / 1.6f;
+            float a = shade.A * alpha * (1.25f - i / (float)Layers) / 1.6f;
             FillRounded(r, radius + grow * 0.5f, ToRl(shade.WithAlpha(a)));
         }
     }

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SignMower.Desktop.Native;
-using SignMower.Platform;
-using PlatformMaterial = SignMower.Platform.Material;
+using PlatformMaterial = SignMower.Platform.Rendering.Material;
 using RlMaterial = Raylib_cs.Material;
 using RlMesh = Raylib_cs.Mesh;
 
@@ -76,7 +75,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         engine.MakeCurrent();
         var scene = engine.System<RenderScene>();
-        var camera = Camera.Main;
+        var camera = Camera.Player;
         bool mainShown = camera is not null && camera.IsRunning;
         scene.ShownTextureCameras(textureCameras);
         if (Only is not null) textureCameras.Clear();

@@ -3,7 +3,6 @@ using Raylib_cs;
 using SignMower.Autoplay;
 using SignMower.Content;
 using SignMower.Desktop.Native;
-using SignMower.Platform;
 
 namespace SignMower.Desktop;
 

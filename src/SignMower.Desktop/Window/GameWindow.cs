@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Content;
 using SignMower.Desktop.Native;
-using SignMower.Platform;
 
 namespace SignMower.Desktop;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 using SignMower.Content;
 using SignMower.Desktop.Native;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Desktop;
 

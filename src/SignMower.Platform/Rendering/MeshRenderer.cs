@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// Draws a mesh with a shared material at its object's transform. Renderers on or under an object with a

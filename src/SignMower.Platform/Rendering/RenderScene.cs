@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// What there is to draw: the active mesh renderers, lights and particle systems of the scene, kept up to

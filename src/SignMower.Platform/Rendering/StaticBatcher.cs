@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// Sorts the scene's renderers into static batches (see <see cref="StaticBatch"/>) and the rest, which are

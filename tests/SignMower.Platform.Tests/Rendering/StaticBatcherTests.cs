@@ -19,9 +19,9 @@ public sealed class StaticBatcherTests
         tufts = new List<MeshRenderer>();
         for (int i = 0; i < count; i++)
         {
-            var go = new SceneObject($"Tuft{i}", lawn.Transform);
-            go.Transform.LocalPosition = new Vector3(i * 0.1f, 0, 0);
-            var r = go.Add<MeshRenderer>();
+            var sceneObject = new SceneObject($"Tuft{i}", lawn.Transform);
+            sceneObject.Transform.LocalPosition = new Vector3(i * 0.1f, 0, 0);
+            var r = sceneObject.Add<MeshRenderer>();
             r.Mesh = tuft;
             r.Material = grass;
             tufts.Add(r);
@@ -182,11 +182,11 @@ public sealed class StaticBatcherTests
         var chunk = Assert.Single(batcher.Chunks);
         int vertices = chunk.VertexCount;
 
-        tufts[0].SceneObject.SetActive(false);
+        tufts[0].SceneObject.IsActive = false;
         batcher.Sync(Scene);
         Assert.False(IsDrawn(chunk, tufts[0], tuft));
 
-        tufts[0].SceneObject.SetActive(true);
+        tufts[0].SceneObject.IsActive = true;
         batcher.Sync(Scene);
         Assert.True(IsDrawn(chunk, tufts[0], tuft));
         Assert.Equal(vertices, chunk.VertexCount);
@@ -277,9 +277,9 @@ public sealed class StaticBatcherTests
         for (int x = -5; x < 5; x++)
             for (int z = -5; z < 5; z++)
             {
-                var go = new SceneObject("Tuft", lawn.Transform);
-                go.Transform.Position = new Vector3(x + 0.5f, 0, z + 0.5f);
-                var r = go.Add<MeshRenderer>();
+                var sceneObject = new SceneObject("Tuft", lawn.Transform);
+                sceneObject.Transform.Position = new Vector3(x + 0.5f, 0, z + 0.5f);
+                var r = sceneObject.Add<MeshRenderer>();
                 r.Mesh = tuft;
                 r.Material = grass;
                 placed.Add(r);
@@ -336,7 +336,7 @@ public sealed class StaticBatcherTests
         batcher.Sync(Scene);
         Assert.Equal(new[] { tufts[0] }, batcher.Dynamic);
 
-        tufts[1].Transform.SetParent(null);
+        tufts[1].Transform.AttachTo(null);
         batcher.Sync(Scene);
         Assert.Equal(2, batcher.Dynamic.Count);
         Assert.Contains(tufts[1], batcher.Dynamic);
@@ -402,21 +402,21 @@ public sealed class StaticBatcherTests
         {
             case "switched off": tufts[1].Enabled = false; break;
             case "switched off and on": tufts[1].Enabled = false; following.Sync(Scene); tufts[1].Enabled = true; break;
-            case "deactivated": tufts[1].SceneObject.SetActive(false); break;
+            case "deactivated": tufts[1].SceneObject.IsActive = false; break;
             case "destroyed": EngineObject.Destroy(tufts[1].SceneObject); break;
-            case "destroyed while inactive": tufts[1].SceneObject.SetActive(false); following.Sync(Scene); EngineObject.Destroy(tufts[1].SceneObject); break;
+            case "destroyed while inactive": tufts[1].SceneObject.IsActive = false; following.Sync(Scene); EngineObject.Destroy(tufts[1].SceneObject); break;
             case "material": tufts[2].Material = weed; break;
             case "mesh": tufts[2].Mesh = own; break;
             case "mesh changed in place": Shift(own); break;
             case "mesh changed in place while inactive":
-                tufts[0].SceneObject.SetActive(false);
+                tufts[0].SceneObject.IsActive = false;
                 Shift(own);
                 following.Sync(Scene);
-                tufts[0].SceneObject.SetActive(true);
+                tufts[0].SceneObject.IsActive = true;
                 break;
             case "moved": tufts[3].Transform.LocalPosition = new Vector3(1f, 0f, 2f); break;
-            case "moved out of the batch": tufts[3].Transform.SetParent(null); break;
-            case "moved into the batch": loose.Transform.SetParent(lawn.Transform); break;
+            case "moved out of the batch": tufts[3].Transform.AttachTo(null); break;
+            case "moved into the batch": loose.Transform.AttachTo(lawn.Transform); break;
             case "spawned":
                 var spawned = new SceneObject("Fresh", lawn.Transform).Add<MeshRenderer>();
                 spawned.Mesh = tuft;

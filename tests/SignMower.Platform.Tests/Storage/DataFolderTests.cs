@@ -1,4 +1,3 @@
-using SignMower.Platform.Storage;
 
 namespace SignMower.Platform.Tests.Storage;
 
@@ -26,7 +25,7 @@ public sealed class DataFolderTests
     [InlineData(HostSystem.MacOS, null, null, null, "/Users/u/", null, null, "/Users/u/Library/Application Support/SignMower")]
     [InlineData(HostSystem.MacOS, null, "/env/dir", null, "/Users/u", null, null, "/env/dir")]
     [InlineData(HostSystem.MacOS, "/opt/play", "/env/dir", null, "/Users/u", null, null, "/opt/play")]
-    public void The_first_given_source_wins_in_each_systems_convention(
+    public void TheFirstGivenSourceWinsInEachSystemsConvention(
         HostSystem system, string? explicitFolder, string? overrideDir, string? xdg, string? home, string? appData, string? userProfile, string expected)
     {
         var environment = new Dictionary<string, string?>
@@ -44,7 +43,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void Relative_explicit_folders_are_made_absolute()
+    public void RelativeExplicitFoldersAreMadeAbsolute()
     {
         string folder = DataFolder.Resolve("saves", _ => null, DataFolder.CurrentSystem);
 
