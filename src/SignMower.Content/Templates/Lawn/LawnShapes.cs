@@ -10,9 +10,11 @@ public static class LawnShapes
 
     /// <summary>
     /// Grass farther than this from the camera shows every second tuft: far rows are small on the screen and
-    /// still read as a full lawn, while the rows around the mower keep every blade.
+    /// still read as a full lawn, while the rows around the mower keep every blade. The play camera stands
+    /// about 9.3 from the mower: on a portrait screen this is the band under the HUD's bar, and on a
+    /// landscape one the sides as well, while the ground round the mower stays whole.
     /// </summary>
-    public const float ThinBeyond = 12.5f;
+    public const float ThinBeyond = 11f;
 
     /// <summary>
     /// Grass and weeds farther than this from the camera, and away from the mower, take their simpler far
