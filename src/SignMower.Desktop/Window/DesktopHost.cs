@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Autoplay;
@@ -14,11 +15,16 @@ internal static class DesktopHost
 {
     public static int Run(Options options)
     {
+        // The assets' check reads and hashes every file and needs neither the store nor the log: it runs while
+        // the store opens, and what it finds amiss is told once the log is open.
+        var amiss = new ConcurrentQueue<string>();
+        var checking = Task.Run(() => GameBoot.CheckedAssets(amiss.Enqueue));
         using var saved = SavedData.Open(options.DataDir, inWindow: options);
         if (saved is null) return 1;
         // A developer sees the whole log on the terminal as well; a player finds it in the data folder.
         using var log = GameLog.Open(saved.Folder, infosOnTerminal: options.Developer);
-        var assets = GameBoot.CheckedAssets(log.Warning);
+        var assets = checking.GetAwaiter().GetResult();
+        foreach (var line in amiss) log.Warning(line);
         long started = Stopwatch.GetTimestamp();
         var shelf = new OwnLawnShelf(saved.Folder);
         // The game's start needs no window: it runs while the window opens and the font is made, which
