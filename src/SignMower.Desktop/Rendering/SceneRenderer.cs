@@ -34,7 +34,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticleDrawer particles = new();
     private readonly StaticBatcher batcher = new();
     private readonly List<(float Depth, BatchChunk? Chunk, MeshRenderer? Renderer)> transparent = new();
-    private readonly List<(float Reach, BatchChunk Chunk)> opaque = new();
     private readonly Vector4[] batchPoints = new Vector4[SceneLights.MaxPointLights];
     private readonly Vector3[] batchPointColors = new Vector3[SceneLights.MaxPointLights];
     private readonly List<Camera> textureCameras = new();
@@ -159,18 +158,9 @@ internal sealed class SceneRenderer : IDisposable
                     transparent.Add((Vector3.Dot(chunk.Center - eye, forward), chunk, null));
                     continue;
                 }
-                opaque.Add((FarReach(chunk, eye), chunk));
-            }
-            // Near to far by the farthest point of each batch's box, so the wide backdrops (the water, the
-            // meadow round the land) come after the lawn that hides most of them: the depth test then
-            // spares their hidden pixels the shading, which the software rasteriser pays per pixel.
-            opaque.Sort(static (a, b) => a.Reach.CompareTo(b.Reach));
-            foreach (var (_, chunk) in opaque)
-            {
                 DrawChunk(chunk, view, eye);
                 batches++;
             }
-            opaque.Clear();
         }
         foreach (var r in batcher.Dynamic)
         {
@@ -216,10 +206,6 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
         return (batches, single);
     }
-
-    /// <summary>How far from <paramref name="eye"/> the farthest corner of the chunk's box lies.</summary>
-    private static float FarReach(BatchChunk chunk, Vector3 eye) =>
-        Vector3.Max(Vector3.Abs(chunk.BoundsMin - eye), Vector3.Abs(chunk.BoundsMax - eye)).Length();
 
     private void DrawChunk(BatchChunk chunk, in ViewVolume view, Vector3 eye)
     {
