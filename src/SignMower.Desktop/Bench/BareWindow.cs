@@ -12,7 +12,7 @@ namespace SignMower.Desktop;
 internal static class BareWindow
 {
     /// <summary>About the triangles the play frame sends at the default size.</summary>
-    private const int Triangles = 13000;
+    private const int Triangles = 12500;
 
     private const int Frames = 180;
 
