@@ -1,3 +1,5 @@
+using SignMower.Game;
+
 namespace SignMower.Desktop;
 
 internal static class Program
@@ -21,6 +23,7 @@ internal static class Program
             Console.WriteLine(Options.Usage);
             return 0;
         }
+        GameLanguage.Override = options.Language;
         if (AutoplayCommand.Handles(options)) return AutoplayCommand.Run(options);
         return DesktopHost.Run(options);
     }

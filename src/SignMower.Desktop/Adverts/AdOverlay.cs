@@ -1,5 +1,6 @@
 using System.Globalization;
 using Raylib_cs;
+using SignMower.Game;
 using SignMower.Platform.Ads;
 
 namespace SignMower.Desktop;
@@ -75,7 +76,7 @@ internal sealed class AdOverlay : IAdPresenter
         if (top is null) return;
         Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), new Color(0, 0, 0, 235));
         AdOverlayArt.Card(layout.Card, top.Elapsed, font, s, "SignMower", "推着割草机，收集 120 块路牌！");
-        font.Draw("广告 · " + Countdown(top), new(layout.Countdown.X, layout.Countdown.Y + 20 * s), 52 * s, Color.White);
+        font.Draw(StringTable.Show("广告 · " + Countdown(top)), new(layout.Countdown.X, layout.Countdown.Y + 20 * s), 52 * s, Color.White);
         if (Button(top) is { } label) AdOverlayArt.Button(layout.TopRightButton, label, font, s, hot: true);
     }
 

@@ -270,7 +270,7 @@ public sealed class UiRenderer : IDisposable
 
     private void DrawText(UiDrawItem item, Text label)
     {
-        string content = label.Content;
+        string content = label.Shown;
         if (string.IsNullOrEmpty(content)) return;
         var rect = item.Rect;
         float scale = item.UnitScale.Y;
