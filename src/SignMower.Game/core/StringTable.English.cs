@@ -38,7 +38,7 @@ public static partial class StringTable
 
         // The guide.
         ("拖动摇杆驾驶割草机", "Drag the joystick to drive"),
-        ("按住摇杆往哪边拖，割草机就往哪边开", "Hold the joystick and drag: the mower goes the way you drag"),
+        ("按住摇杆往哪边拖，割草机就往哪边开", "Drag the joystick: the mower goes where you drag"),
         ("下一步", "Next"),
         ("割掉杂草，露出路标", "Cut the weeds, find the sign"),
         ("杂草越少，地上的路标就越清楚", "The fewer the weeds, the clearer the sign on the ground"),
