@@ -26,7 +26,7 @@ public static class GameLanguage
         string saved = Settings.ReadString(SaveKeys.Language, Chinese);
         if (!IsKnown(saved))
         {
-            Log.Error($"saved language '{saved}' is not one the game knows; showing Chinese");
+            Log.Error($"saved \"{SaveKeys.Language}\" is \"{saved}\", neither {Chinese} nor {English}; the texts show in Chinese");
             saved = Chinese;
         }
         Current = IsKnown(Override) ? Override! : saved;
