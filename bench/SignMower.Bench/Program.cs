@@ -8,6 +8,7 @@ var benches = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgn
     ["lawn"] = LawnBench.Run,
     ["physics"] = PhysicsStepBench.Run,
     ["ownlawn"] = OwnLawnBench.Run,
+    ["boots"] = BootBench.Run,
 };
 
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))

@@ -46,7 +46,7 @@ public static class SpawnBench
         var box = grass.Add<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(0.2f, 0.3f, 0.2f);
-        grass.Add<GrassTuft>().owner = grass;
+        grass.Add<LawnObjectFields>().owner = grass;
         return grass;
     }
 

@@ -9,7 +9,7 @@ namespace SignMower.Autoplay;
 /// <summary>
 /// A developer-mode aid for driving the real window from outside (a test with real X input, a person
 /// reproducing a fault): it writes to the log, in lines starting "dev: ", where the pressable buttons
-/// of the shown screens (and of the first-play guide) are, when the game state changes, and while a level is played where the mower,
+/// of the shown screens (the main menu and the pause card too, and the first-play guide) are, when the game state changes, and while a level is played where the mower,
 /// the joystick and the flowers are. Screen points are pixels from the bottom-left; world points are x, z.
 /// </summary>
 public sealed class RoadLog : Script
@@ -27,6 +27,7 @@ public sealed class RoadLog : Script
     }
 
     private string lastScreens = "";
+    private MainPanel? menu;
     private string lastState = "";
 
     protected override void OnAfterFrame()
@@ -34,7 +35,8 @@ public sealed class RoadLog : Script
         var info = GameGlobaInfo.Instance;
         if (info is null) return;
 
-        var screens = Screens();
+        if (!menu.Exists()) menu = SceneObject.Find("Canvas")?.FindInChildren<MainPanel>(includeInactive: true);
+        var screens = Screens(menu);
         if (screens != lastScreens) Log.Info(lastScreens = screens);
 
         var top = GameScreens.Panels().FirstOrDefault();
@@ -45,20 +47,14 @@ public sealed class RoadLog : Script
     }
 
     /// <summary>"dev: buttons" and, per shown panel, its buttons that a press reaches now, as Name@x,y.</summary>
-    private static string Screens()
+    private static string Screens(MainPanel? menu)
     {
         var engine = Engine.Current!;
         var line = new StringBuilder("dev: buttons");
-        foreach (var panel in GameScreens.Panels().Distinct())
-        {
-            if (!panel.SceneObject.IsActiveInTree) continue;
-            foreach (var button in panel.SceneObject.FindAllInChildren<Button>())
-            {
-                if (!button.IsRunning || !button.Responds) continue;
-                if (UiControls.PressPoint(engine, button.SceneObject) is not { } at) continue;
-                line.Append(CultureInfo.InvariantCulture, $" {panel.SceneObject.Name}/{button.SceneObject.Name}@{at.X:0},{at.Y:0}");
-            }
-        }
+        foreach (var panel in GameScreens.Panels().Distinct()) Reachable(engine, line, panel.SceneObject);
+        // The main menu and the pause card stand beside the panels, not on their stack.
+        if (menu is not null) Reachable(engine, line, menu.SceneObject);
+        if (GameFace.Present?.uIManager.OpenPauseCard is { } pause) Reachable(engine, line, pause.SceneObject);
         // The first-play guide is no panel; its page control counts as a button of its own.
         var guide = LevelManager.Instance?.GUIDEPANEL;
         if (UiControls.FindBound(guide, nameof(GuidePanel.ChangeGuide)) is { } page && UiControls.PressPoint(engine, page) is { } p)
@@ -66,6 +62,18 @@ public sealed class RoadLog : Script
             line.Append(CultureInfo.InvariantCulture, $" Guide/{page.Name}@{p.X:0},{p.Y:0}");
         }
         return line.ToString();
+    }
+
+    /// <summary>Appends the buttons of <paramref name="screen"/> that a press reaches now, if it is shown.</summary>
+    private static void Reachable(Engine engine, StringBuilder line, SceneObject screen)
+    {
+        if (!screen.IsActiveInTree) return;
+        foreach (var button in screen.FindAllInChildren<Button>())
+        {
+            if (!button.IsRunning || !button.Responds) continue;
+            if (UiControls.PressPoint(engine, button.SceneObject) is not { } at) continue;
+            line.Append(CultureInfo.InvariantCulture, $" {screen.Name}/{button.SceneObject.Name}@{at.X:0},{at.Y:0}");
+        }
     }
 
     private static string Play()

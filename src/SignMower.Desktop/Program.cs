@@ -1,3 +1,4 @@
+using SignMower.Desktop.Native;
 using SignMower.Game;
 
 namespace SignMower.Desktop;

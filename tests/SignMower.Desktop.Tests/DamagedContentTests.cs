@@ -37,4 +37,29 @@ public sealed class DamagedContentTests
         Assert.DoesNotContain("level 1: won", run.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("Exception", run.Errors, StringComparison.Ordinal);
     }
+
+    [SkippableTheory]
+    [InlineData("cut to half its length")]
+    [InlineData("its middle overwritten")]
+    [InlineData("cut to half its length, without the manifest")]
+    public void ADamagedFontIsOneLineAndTheBuiltInFontStandsInWhileTheGameGoesOn(string damage)
+    {
+        WindowTools.Require();
+        using var temp = new TempFolder();
+        string dll = ProgramCopy.Make(temp);
+        string font = Path.Combine(ProgramCopy.Assets(dll), "Fonts", "GameFont.ttf");
+        byte[] bytes = File.ReadAllBytes(font);
+        if (damage.StartsWith("cut", StringComparison.Ordinal)) bytes = bytes[..(bytes.Length / 2)];
+        else new System.Random(5).NextBytes(bytes.AsSpan(bytes.Length / 3, bytes.Length / 3));
+        File.WriteAllBytes(font, bytes);
+        if (damage.EndsWith("without the manifest", StringComparison.Ordinal)) File.Delete(Path.Combine(ProgramCopy.Assets(dll), "manifest.sha256"));
+        string shot = temp.Combine("shot.png");
+
+        var run = DesktopProgram.RunInWindowAt(dll, "--data-dir", temp.Combine("data"), "--frames", "60", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Single(run.Errors.Split('\n'), line => line.Contains("GameFont.ttf", StringComparison.Ordinal));
+        Assert.True(File.Exists(shot), run.ToString());
+        Assert.Contains("SignMower: ", run.Output, StringComparison.Ordinal);
+    }
 }

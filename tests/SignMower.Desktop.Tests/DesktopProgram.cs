@@ -40,10 +40,13 @@ internal static class DesktopProgram
     }
 
     /// <summary>The program in a window on a fresh virtual screen of 1280 x 1024.</summary>
-    public static Result RunInWindow(params string[] args)
+    public static Result RunInWindow(params string[] args) => RunInWindowAt(Dll, args);
+
+    /// <summary>The program at <paramref name="dll"/> (a copy of it, say) in a window on a fresh virtual screen of 1280 x 1024.</summary>
+    public static Result RunInWindowAt(string dll, params string[] args)
     {
         using var screen = VirtualScreen.Start();
-        var start = new ProcessStartInfo("dotnet") { ArgumentList = { Dll } };
+        var start = new ProcessStartInfo("dotnet") { ArgumentList = { dll } };
         foreach (var a in args) start.ArgumentList.Add(a);
         return Execute(OnScreen(start, screen));
     }
@@ -56,9 +59,6 @@ internal static class DesktopProgram
         foreach (var a in args) start.ArgumentList.Add(a);
         return Execute(OnScreen(start, screen));
     }
-
-    /// <summary>Whether a virtual screen can be had here (Xvfb is installed).</summary>
-    public static bool ScreensPresent => VirtualScreen.ServerPresent;
 
     // A screen of the test's own: Xvfb picks a free display itself, where parallel xvfb-run -a calls can pick the same one.
     private static ProcessStartInfo OnScreen(ProcessStartInfo start, VirtualScreen screen)

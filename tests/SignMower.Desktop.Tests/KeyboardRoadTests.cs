@@ -13,11 +13,7 @@ public sealed class KeyboardRoadTests
     [SkippableFact]
     public void TheKeysAloneAcceptTheConsentAndCloseTheGameAfterAsking()
     {
-        if (!VirtualScreen.ToolsPresent)
-        {
-            Assert.True(DesktopProgram.WindowTestsSkipped, $"Xvfb or xdotool is missing: install them, or set {DesktopProgram.SkipVariable}=1");
-            throw new SkipException("no Xvfb or xdotool here");
-        }
+        WindowTools.Require("xdotool");
         using var temp = new TempFolder();
         using var screen = VirtualScreen.Start();
         using var game = LiveProgram.Start(screen, "--data-dir", temp.Combine("data"), "--dev");

@@ -15,7 +15,9 @@ internal sealed class LiveProgram : IDisposable
     private readonly VirtualScreen screen;
     private readonly List<string> lines = new();
     private readonly List<string> errors = new();
+    private static readonly TimeSpan ButtonWait = TimeSpan.FromSeconds(20);
     private string window = "";
+    private int width;
     private int height;
 
     private LiveProgram(Process process, VirtualScreen screen)
@@ -54,7 +56,11 @@ internal sealed class LiveProgram : IDisposable
     }
 
     /// <summary>Waits until the last line starting with <paramref name="prefix"/> fulfils <paramref name="test"/>.</summary>
-    public string WaitFor(string prefix, Func<string, bool> test, TimeSpan limit, string what)
+    public string WaitFor(string prefix, Func<string, bool> test, TimeSpan limit, string what) =>
+        Seen(prefix, test, limit) ?? throw new TimeoutException($"{what}: not seen within {limit.TotalSeconds:0} s\n{Transcript()}");
+
+    /// <summary>The last line starting with <paramref name="prefix"/> once it fulfils <paramref name="test"/>; null if none does within <paramref name="limit"/>.</summary>
+    public string? Seen(string prefix, Func<string, bool> test, TimeSpan limit)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < limit)
@@ -63,7 +69,16 @@ internal sealed class LiveProgram : IDisposable
             if (process.HasExited) break;
             Thread.Sleep(20);
         }
-        throw new TimeoutException($"{what}: not seen within {limit.TotalSeconds:0} s\n{Transcript()}");
+        return Latest(prefix) is { } last && test(last) ? last : null;
+    }
+
+    /// <summary>The X window of the game, once <see cref="FindWindow"/> found it.</summary>
+    public ulong WindowId => ulong.Parse(window, CultureInfo.InvariantCulture);
+
+    /// <summary>The lines on standard error so far.</summary>
+    public IReadOnlyList<string> ErrorLines
+    {
+        get { lock (errors) return errors.ToArray(); }
     }
 
     /// <summary>Finds the game's window once it is mapped, for the pointer moves that follow.</summary>
@@ -72,8 +87,12 @@ internal sealed class LiveProgram : IDisposable
         window = screen.Tool("search", "--sync", "--onlyvisible", "--name", "^SignMower$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         var geometry = screen.Tool("getwindowgeometry", window);
         var size = geometry.Split("Geometry:")[1].Trim().Split('x');
+        width = int.Parse(size[0], CultureInfo.InvariantCulture);
         height = int.Parse(size[1].Split('\n')[0], CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The window's size in pixels, once <see cref="FindWindow"/> found it.</summary>
+    public (int Width, int Height) Size => (width, height);
 
     /// <summary>Moves the pointer to a point of the game's screen.</summary>
     public void PointTo(Vector2 game) =>
@@ -95,8 +114,49 @@ internal sealed class LiveProgram : IDisposable
         Lift();
     }
 
+    /// <summary>A click as quick as xdotool makes one: the press and the release fall between two of the game's reads.</summary>
+    public void QuickClick(Vector2 game)
+    {
+        PointTo(game);
+        Thread.Sleep(60);
+        screen.Tool("click", "1");
+    }
+
+    /// <summary>Where the developer mode's log says a button of a shown panel is ("Panel/Button"), once it says so.</summary>
+    public Vector2 ButtonAt(string name)
+    {
+        string key = " " + name + "@";
+        var line = WaitFor("dev: buttons", l => l.Contains(key, StringComparison.Ordinal), ButtonWait, name);
+        var at = line[(line.IndexOf(key, StringComparison.Ordinal) + key.Length)..].Split(' ')[0].Split(',');
+        return new Vector2(float.Parse(at[0], CultureInfo.InvariantCulture), float.Parse(at[1], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Presses a button until <paramref name="done"/> holds; a press made before the window listens is lost.</summary>
+    public void PressUntil(string name, Func<bool> done, string what)
+    {
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            Click(ButtonAt(name));
+            var wait = Stopwatch.StartNew();
+            while (wait.Elapsed < TimeSpan.FromSeconds(3))
+            {
+                if (done()) return;
+                Thread.Sleep(20);
+            }
+        }
+        throw new TimeoutException($"{what}: pressing {name} did nothing\n{Transcript()}");
+    }
+
     /// <summary>Taps a key of the keyboard (an X key name) into the game's window.</summary>
     public void Key(string name) => screen.Tool("key", "--window", window, name);
+
+    /// <summary>Holds a key of the keyboard down for <paramref name="time"/>, then lets it go.</summary>
+    public void HoldKey(string name, TimeSpan time)
+    {
+        screen.Tool("keydown", "--window", window, name);
+        Thread.Sleep(time);
+        screen.Tool("keyup", "--window", window, name);
+    }
 
     /// <summary>Whether the program ended by itself within <paramref name="limit"/>, and with which code.</summary>
     public bool Ended(TimeSpan limit, out int code)

@@ -40,20 +40,82 @@ public sealed class OwnLawnProgramTests
         Assert.Single(Directory.GetFiles(Path.Combine(data, "OwnLawns"), "lawn-*.png"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("plain", "只有一种颜色")]
-    [InlineData("missing", "找不到这个文件")]
+    [InlineData("missing", "找不到这个文件：nowhere.png")]
+    [InlineData("folder", "这是一个文件夹，不是图片：pictures")]
+    [InlineData("device", "是设备或其他特殊文件：zero")]
+    [InlineData("pipe", "是设备或其他特殊文件：pipe")]
+    [InlineData("proc", "这不是图片")]
+    [InlineData("empty", "这个文件是空的")]
+    [InlineData("unreadable", "读不了这个文件：")]
     public void APictureThatMakesNoLawnStopsTheBotBeforeItStartsSayingWhy(string kind, string says)
     {
         using var temp = new TempFolder();
-        string picture = kind == "plain" ? WritePicture(temp, figure: false) : temp.Combine("nowhere.png");
+        string picture = PathOfKind(temp, kind);
 
         var run = DesktopProgram.Run("--data-dir", temp.Combine("data"), "--lawn", picture, "--headless", "--autoplay", "1");
 
         Assert.True(run.ExitCode == 1, run.ToString());
-        Assert.Contains(says, run.Errors, StringComparison.Ordinal);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(says, line, StringComparison.Ordinal);
         Assert.DoesNotContain("won", run.Output, StringComparison.Ordinal);
         Assert.False(Directory.Exists(Path.Combine(temp.Combine("data"), "OwnLawns")));
+    }
+
+    /// <summary>A path of the kind a player might hand over by mistake.</summary>
+    private static string PathOfKind(TempFolder temp, string kind)
+    {
+        switch (kind)
+        {
+            case "plain": return WritePicture(temp, figure: false);
+            case "missing": return temp.Combine("nowhere.png");
+            case "folder": return Directory.CreateDirectory(temp.Combine("pictures")).FullName;
+            case "device":
+                Skip.IfNot(File.Exists("/dev/zero"), "no /dev/zero here");
+                return "/dev/zero";
+            case "pipe":
+                {
+                    if (!OperatingSystem.IsLinux()) throw new SkipException("pipes are made with mkfifo");
+                    string pipe = temp.Combine("pipe");
+                    using var make = System.Diagnostics.Process.Start("mkfifo", [pipe]);
+                    make.WaitForExit();
+                    return pipe;
+                }
+            case "proc":
+                Skip.IfNot(File.Exists("/proc/self/status"), "no /proc here");
+                return "/proc/self/status";
+            case "empty":
+                File.WriteAllBytes(temp.Combine("empty.png"), []);
+                return temp.Combine("empty.png");
+            case "unreadable":
+                {
+                    string file = WritePicture(temp, figure: true);
+                    string locked = temp.Combine("locked.png");
+                    File.Move(file, locked);
+                    if (!OperatingSystem.IsLinux()) throw new SkipException("unreadable files are made with Unix modes");
+                    File.SetUnixFileMode(locked, UnixFileMode.None);
+                    if (!CanRead(locked)) return locked;
+                    // This user (root) reads files whatever their mode; reading the process's own memory
+                    // from its start fails for everyone.
+                    Skip.IfNot(File.Exists("/proc/self/mem"), "this user reads files whatever their mode, and there is no /proc here");
+                    return "/proc/self/mem";
+                }
+            default: throw new ArgumentException(kind);
+        }
+    }
+
+    private static bool CanRead(string file)
+    {
+        try
+        {
+            using var stream = File.OpenRead(file);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     [Theory]
@@ -70,11 +132,7 @@ public sealed class OwnLawnProgramTests
     [SkippableFact]
     public void InTheWindowTheBotMowsTheLawnMadeFromThePicture()
     {
-        if (!DesktopProgram.ScreensPresent)
-        {
-            Assert.True(DesktopProgram.WindowTestsSkipped, "Xvfb is missing: install xvfb, or set " + DesktopProgram.SkipVariable + "=1");
-            throw new SkipException("no window here");
-        }
+        WindowTools.Require();
         using var temp = new TempFolder();
         string shot = temp.Combine("lawn.png");
 
@@ -94,36 +152,26 @@ public sealed class OwnLawnProgramTests
     [SkippableFact]
     public void APictureDroppedOnTheWindowAtTheStartScreenBecomesTheLawn()
     {
-        if (!DesktopProgram.ScreensPresent || !PythonXlibInstalled())
-        {
-            Assert.True(DesktopProgram.WindowTestsSkipped, "Xvfb or python3-xlib is missing: apt-get install xvfb python3-xlib, or set " + DesktopProgram.SkipVariable + "=1");
-            throw new SkipException("no window here");
-        }
+        WindowTools.RequireX11Library("xdotool");
         using var temp = new TempFolder();
         string data = temp.Combine("data");
-        // The program, its window found, a moment for the start screen, then the drop as a file manager makes it.
-        const string Script = """
-            dotnet "$1" --data-dir "$2" --frames 300 &
-            program=$!
-            for i in $(seq 150); do w=$(xdotool search --name SignMower 2>/dev/null | tail -1); [ -n "$w" ] && break; sleep 0.1; done
-            sleep 2
-            /usr/bin/python3 "$4" "$w" "$3" 270 480 || echo "drop failed" >&2
-            wait $program
-            """;
+        string picture = WritePicture(temp, figure: true);
+        using var screen = VirtualScreen.Start();
+        using var game = LiveProgram.Start(screen, "--data-dir", data, "--frames", "600");
+        game.FindWindow();
 
-        var run = DesktopProgram.RunScriptInWindow(Script, data, WritePicture(temp, figure: true), Path.Combine(AppContext.BaseDirectory, "xdnd-drop.py"));
+        // The drop as a file manager makes it; one made before the start screen is up is refused with a
+        // toast, so it is made again until the program says the lawn is made.
+        string? made = null;
+        for (int attempt = 0; attempt < 4 && made is null; attempt++)
+        {
+            Thread.Sleep(1500);
+            XFileDrop.Drop(screen.Display, game.WindowId, picture, 270, 480, TimeSpan.FromSeconds(10));
+            made = game.Seen("SignMower: own lawn", _ => true, TimeSpan.FromSeconds(5));
+        }
 
-        Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.DoesNotContain("drop failed", run.Errors, StringComparison.Ordinal);
-        Assert.Matches(new Regex(@"SignMower: own lawn lawn-[0-9-]+: \d+ weeds"), run.Output);
+        Assert.Matches(new Regex(@"^SignMower: own lawn lawn-[0-9-]+: \d+ weeds"), made ?? game.Transcript());
+        Assert.True(game.Ended(TimeSpan.FromMinutes(1), out int code) && code == 0, $"exit {code}\n{game.Transcript()}");
         Assert.Single(Directory.GetFiles(Path.Combine(data, "OwnLawns"), "lawn-*.png"));
-    }
-
-    private static bool PythonXlibInstalled()
-    {
-        if (!File.Exists("/usr/bin/python3")) return false;
-        using var check = System.Diagnostics.Process.Start("/usr/bin/python3", ["-c", "import Xlib"]);
-        check.WaitForExit();
-        return check.ExitCode == 0;
     }
 }

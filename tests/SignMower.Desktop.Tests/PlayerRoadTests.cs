@@ -6,9 +6,10 @@ using Xunit.Abstractions;
 namespace SignMower.Desktop.Tests;
 
 /// <summary>
-/// A person's road through the real window, with real X pointer input: accept the consent, start the
-/// level, drive the mower over its three flowers with the joystick, retry on the fail screen and find the
-/// start screen back over level 1. The program runs in developer mode, whose log says where the buttons,
+/// A person's road through the real window, with real X pointer and key input: accept the consent, start
+/// the level, drive a little with the arrow keys, pause with Escape and go on with Escape again, drive the
+/// mower over its three flowers with the joystick, retry on the fail screen and find the start screen back
+/// over level 1. The program runs in developer mode, whose log says where the buttons,
 /// the joystick, the mower and the flowers are.
 /// </summary>
 [Collection(RealTimeWindowCollection.Name)]
@@ -23,7 +24,7 @@ public sealed class PlayerRoadTests
     [SkippableFact]
     public void ThreeFlowersMownLoseTheLevelAndTheFailScreensRetryBringsBackTheStartScreenOverLevelOne()
     {
-        RequireTools();
+        WindowTools.Require("xdotool");
         var clock = Stopwatch.StartNew();
         using var temp = new TempFolder();
         using var screen = VirtualScreen.Start();
@@ -31,8 +32,8 @@ public sealed class PlayerRoadTests
 
         // The consent on a first start, then the start button, each once a press reaches it.
         game.FindWindow();
-        PressUntil(game, "UserPrivacy/AgreeButton", () => !Buttons(game).Contains(" UserPrivacy/", StringComparison.Ordinal), "the consent put away");
-        PressUntil(game, "LoginPanel/StartButton", () => !State(game).StartsWith("dev: state MainUI", StringComparison.Ordinal), "the level started");
+        game.PressUntil("UserPrivacy/AgreeButton", () => !Buttons(game).Contains(" UserPrivacy/", StringComparison.Ordinal), "the consent put away");
+        game.PressUntil("LoginPanel/StartButton", () => !State(game).StartsWith("dev: state MainUI", StringComparison.Ordinal), "the level started");
 
         // After the flight comes the first-play guide: page through it. Then the joystick is handed
         // over: hold it and steer for the nearest flower.
@@ -47,16 +48,46 @@ public sealed class PlayerRoadTests
         }
         var play = game.WaitFor("dev: play", _ => true, ScreenWait, "the level never handed over the joystick");
         var stick = Play.Parse(play).Joystick;
+        ArrowsDriveAndEscapePauses(game);
         DriveOverTheFlowers(game, stick);
 
         game.WaitFor("dev: state", l => l.StartsWith("dev: state GameFailed level 1 lives 0 top GameFailPanel shown", StringComparison.Ordinal), ScreenWait, "the fail screen");
-        PressUntil(game, "GameFailPanel/RetryButton", () => State(game).StartsWith("dev: state MainUI", StringComparison.Ordinal), "the retry");
+        game.PressUntil("GameFailPanel/RetryButton", () => State(game).StartsWith("dev: state MainUI", StringComparison.Ordinal), "the retry");
 
         game.WaitFor("dev: state", l => l == "dev: state MainUI level 1 lives 3 top LoginPanel shown", ScreenWait, "the start screen over a fresh level 1");
         var buttons = game.WaitFor("dev: buttons", l => l.Contains(" LoginPanel/StartButton@", StringComparison.Ordinal), ScreenWait, "a start button that a press reaches");
         Assert.DoesNotContain("GameFailPanel/", buttons, StringComparison.Ordinal);
         output.WriteLine($"the road took {clock.Elapsed.TotalSeconds:0.0} s");
     }
+
+    /// <summary>
+    /// Up held for a second drives the mower forward as W does (a unit a second); Escape opens the pause card,
+    /// under which two seconds of Up move nothing; Escape again puts it away.
+    /// </summary>
+    private static void ArrowsDriveAndEscapePauses(LiveProgram game)
+    {
+        var before = Mower(game);
+        game.HoldKey("Up", TimeSpan.FromSeconds(1));
+        Thread.Sleep(200);
+        var driven = Mower(game);
+        Assert.True(driven.Y > before.Y + 0.5f, $"Up held for a second moved the mower from {before} to {driven}\n{game.Transcript()}");
+
+        game.Key("Escape");
+        game.WaitFor("dev: buttons", l => l.Contains(" PauseCard/ResumeButton@", StringComparison.Ordinal), ScreenWait, "the pause card");
+        Thread.Sleep(200);
+        var paused = Mower(game);
+        game.HoldKey("Up", TimeSpan.FromSeconds(2));
+        Thread.Sleep(200);
+        Assert.Equal(paused, Mower(game));
+
+        game.Key("Escape");
+        game.WaitFor("dev: buttons", l => !l.Contains("PauseCard/", StringComparison.Ordinal), ScreenWait, "the pause card put away");
+        game.HoldKey("Up", TimeSpan.FromSeconds(0.5));
+        Thread.Sleep(200);
+        Assert.True(Mower(game).Y > paused.Y + 0.2f, $"the mower did not go on after the pause\n{game.Transcript()}");
+    }
+
+    private static Vector2 Mower(LiveProgram game) => Play.Parse(game.Latest("dev: play")!).Mower;
 
     /// <summary>Presses on the joystick and steers, from the log's reports, until no flower is left.</summary>
     private static void DriveOverTheFlowers(LiveProgram game, Vector2 stick)
@@ -103,37 +134,6 @@ public sealed class PlayerRoadTests
     private static string Buttons(LiveProgram game) => game.Latest("dev: buttons") ?? "";
 
     private static string State(LiveProgram game) => game.Latest("dev: state") ?? "";
-
-    /// <summary>Presses a button until <paramref name="done"/> holds; a press made before the window listens is lost.</summary>
-    private static void PressUntil(LiveProgram game, string name, Func<bool> done, string what)
-    {
-        for (int attempt = 0; attempt < 5; attempt++)
-        {
-            game.Click(ButtonAt(game, name));
-            var wait = Stopwatch.StartNew();
-            while (wait.Elapsed < TimeSpan.FromSeconds(3))
-            {
-                if (done()) return;
-                Thread.Sleep(20);
-            }
-        }
-        throw new TimeoutException($"{what}: pressing {name} did nothing\n{game.Transcript()}");
-    }
-
-    private static Vector2 ButtonAt(LiveProgram game, string name)
-    {
-        string key = " " + name + "@";
-        var line = game.WaitFor("dev: buttons", l => l.Contains(key, StringComparison.Ordinal), ScreenWait, name);
-        var at = line[(line.IndexOf(key, StringComparison.Ordinal) + key.Length)..].Split(' ')[0];
-        return Play.Point(at);
-    }
-
-    private static void RequireTools()
-    {
-        if (VirtualScreen.ToolsPresent) return;
-        Skip.If(DesktopProgram.WindowTestsSkipped, $"no Xvfb or xdotool here and {DesktopProgram.SkipVariable}=1");
-        Assert.Fail($"Xvfb or xdotool is missing: install xvfb and xdotool, or set {DesktopProgram.SkipVariable}=1 where no window can be had");
-    }
 
     /// <summary>One "dev: play" line: the mower and the flowers (world x, z) and the joystick (screen).</summary>
     private sealed record Play(Vector2 Mower, Vector2 Joystick, List<Vector2> Flowers)

@@ -19,15 +19,15 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>The display, as DISPLAY wants it (":N").</summary>
     public string Display { get; }
 
-    public static bool ToolsPresent => ServerPresent && OnPath("xdotool") is not null;
-
     public static bool ServerPresent => OnPath("Xvfb") is not null;
 
     public static VirtualScreen Start()
     {
         var start = new ProcessStartInfo(OnPath("Xvfb")!)
         {
-            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" },
+            // No reset when the last client leaves: the program's display probe is the first client, and a window
+            // opened while the server resets after it would be refused.
+            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
@@ -75,7 +75,7 @@ internal sealed class VirtualScreen : IDisposable
         server.Dispose();
     }
 
-    private static string? OnPath(string name) =>
+    public static string? OnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, name))

@@ -2,6 +2,7 @@ using System.Text;
 using SignMower.ContentGen.Catalog;
 using SignMower.ContentGen.Layout;
 using SignMower.ContentGen.Output;
+using SignMower.ContentGen.Random;
 using SignMower.Platform;
 
 // Generates the level records, grass pictures, sign pictures and sign texts, then the manifest of every asset file.
@@ -15,6 +16,7 @@ if (signs.Count != SignCatalog.Count)
 }
 
 var fits = new FitResult[signs.Count];
+var sites = new List<int>[signs.Count];
 Parallel.For(0, signs.Count, i =>
 {
     var level = i + 1;
@@ -28,11 +30,12 @@ Parallel.For(0, signs.Count, i =>
         fit = FigureFitter.Fit(figure, target, FigureFitter.StrokeWidth(level));
     }
     fits[i] = fit;
+    sites[i] = FlowerSites.Choose(level, fit.Weeds, new XorShift32((uint)(level * 2246822519u)));
     PngFile.WriteRgb(Path.Combine(root, "GrassData", $"Data{level}.png"),
         GrassPicture.Render(fit.Weeds, (uint)(level * 2654435761u)), LawnGrid.PictureSize, LawnGrid.PictureSize);
     PngFile.WriteRgba(Path.Combine(root, "Signs", $"level{level}.png"),
         SignPicture.Render(figure, fit), SignPicture.Size, SignPicture.Size);
-    var record = LevelRecord.For(level, fit.WeedCount);
+    var record = LevelRecord.For(level, fit.WeedCount, sites[i]);
     WriteText(Path.Combine(root, "Levels", $"level{level}.json"), record.ToJson() + "\n");
 });
 WriteText(Path.Combine(root, "Texts", "SignInfo.txt"), SignTexts.Compose(signs));
@@ -43,8 +46,13 @@ for (var i = 0; i < signs.Count; i++)
     var f = fits[i];
     var loss = FlowerSafety.WorstLoss(f.Weeds);
     Console.WriteLine($"level {i + 1,3}  target {FigureFitter.Target(i + 1, signs.Count),3}  weeds {f.WeedCount,3}  " +
-        $"scale {f.Scale:0.00}  width {f.Width:0.00}  flowers keep {loss,2}{(f.SoftFrame ? "  soft frame" : "")}  {signs[i].Text}");
+        $"scale {f.Scale:0.00}  width {f.Width:0.00}  flowers keep {loss,2}  sites keep {FlowerSafety.WorstLoss(f.Weeds, sites[i]),2} ({sites[i].Count(s => FlowerRules.IsInFigure(FlowerRules.OutsideByAt(f.Weeds, s)))} in the figure){(f.SoftFrame ? "  soft frame" : "")}  {signs[i].Text}");
     failed |= f.WeedCount == 0;
+    foreach (var problem in FlowerRules.Problems(i + 1, f.Weeds, sites[i]))
+    {
+        Console.Error.WriteLine($"level {i + 1}: {problem}");
+        failed = true;
+    }
     if (!FlowerSafety.IsSafe(f.Weeds))
     {
         Console.Error.WriteLine($"level {i + 1}: three flowers could keep {loss} of {f.WeedCount} weeds from the blade");

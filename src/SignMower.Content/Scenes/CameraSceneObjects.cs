@@ -9,25 +9,37 @@ namespace SignMower.Content;
 /// own short path, and the grass elves that sparkle over the lawn during the flight. The flight swoops
 /// from the menu view down behind the mower's start; on the way it lets the elves out (ShowSign) and sets
 /// the look target gliding from the lawn's centre to just ahead of the start (ShowTheSign), so the camera
-/// ends up high behind the mower, looking down over the whole lawn ahead: the mower in the lower half, the
-/// lawn's far edge just under the HUD, its near corners at the screen's sides. At the end it hands over to
-/// play (CameraControl.BeginPlay, then LevelManager.StartGameMessge). The lens zooms with the height
-/// (<see cref="CameraLens"/>): long at the menu view, where the land then fills the screen's width, and
-/// wide in play and at the win view. Build after the level manager and the steering.
+/// ends up close over the mower and looking steeply down at it. Play keeps that offset, so the mower stays
+/// a little above the middle of the screen, with the ground two mower lengths round it between the HUD's
+/// bar and the joystick, and on a portrait screen the lawn about the mower fills the frame rather than the
+/// water round the island. At the end it hands over to play (CameraControl.BeginPlay, then
+/// LevelManager.StartGameMessge). The lens zooms with the height (<see cref="CameraLens"/>): long at the
+/// menu view, where the land then fills the screen's width, and wide in play and at the win view, which
+/// stands high enough to show the whole sign. Build after the level manager and the steering.
 /// </summary>
 public static class CameraSceneObjects
 {
     public static readonly Vector3 MenuPosition = MenuView.Position;
     public static readonly Vector3 MenuAngles = MenuView.Angles;
 
-    /// <summary>Where the flight ends, 5.5 behind and 18.8 over the mower's start; play keeps this offset to the mower.</summary>
-    public static readonly Vector3 FlightEnd = new(0f, 18.8f, -11.05f);
+    /// <summary>
+    /// Where the flight ends, 2.5 behind and 9 over the mower's start; play keeps this offset to the mower.
+    /// A portrait screen then shows about 5 units of lawn across at the mower, half the lawn's width, and
+    /// in the middle of the lawn hardly any water.
+    /// </summary>
+    public static readonly Vector3 FlightEnd = new(0f, 9f, LandBuilder.Start.Z - 2.5f);
 
-    /// <summary>Where the look target rests at the end of its glide: the camera ends up looking down at 66 degrees.</summary>
-    public static readonly Vector3 LookEnd = new(0f, 0f, -2.68f);
+    /// <summary>
+    /// Where the look target rests at the end of its glide, just ahead of the start: the camera ends up
+    /// looking down at 74 degrees, with the mower in the middle of the screen.
+    /// </summary>
+    public static readonly Vector3 LookEnd = new(0f, 0f, LandBuilder.Start.Z + 0.08f);
 
-    /// <summary>The lens in play and at the win view (as high): the whole lawn ahead fits a portrait screen.</summary>
+    /// <summary>The lens in play and at the win view.</summary>
     public const float PlayAngle = 52f;
+
+    /// <summary>The win view's height (the level manager swings the camera up there): the lens is as wide as in play up to it, so the win shows the whole lawn.</summary>
+    public const float WideUpTo = 19f;
 
     /// <summary>The lens at the menu view: the land's corners reach the sides of a portrait screen.</summary>
     public const float MenuAngle = 33f;
@@ -70,7 +82,7 @@ public static class CameraSceneObjects
             camera.FieldOfView = MenuAngle;
             var lens = go.Add<CameraLens>();
             lens.view = camera;
-            lens.lowHeight = FlightEnd.Y;
+            lens.lowHeight = WideUpTo;
             lens.lowAngle = PlayAngle;
             lens.highHeight = MenuPosition.Y;
             lens.highAngle = MenuAngle;
@@ -103,7 +115,7 @@ public static class CameraSceneObjects
     {
         var b0 = MenuPosition;
         var b1 = new Vector3(-22f, 27f, -33f);
-        var b2 = new Vector3(-8f, 23f, -22f);
+        var b2 = new Vector3(-7f, 19f, -19f);
         var b3 = FlightEnd;
         var points = new List<Vector3>(FlightPoints);
         for (int i = 0; i < FlightPoints; i++)

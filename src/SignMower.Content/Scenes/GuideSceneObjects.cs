@@ -22,6 +22,9 @@ public static class GuideSceneObjects
     };
 
     public static readonly Vector2 CardSize = new(900f, 470f);
+
+    /// <summary>Under the first page's hint: the keys that steer as the joystick does.</summary>
+    public const string KeysHint = "键盘：方向键或 W A S D 驾驶，按住空格加速";
     public static readonly Vector2 HandSize = new(128f, 176f);
 
     /// <summary>From the foot of the flower the guide points at up to the fingertip, in canvas units.</summary>
@@ -38,7 +41,7 @@ public static class GuideSceneObjects
         var guide = root.Add<GuidePanel>();
         // The whole screen turns the page, and nothing behind reacts while the guide is up.
         PanelStyle.Fill(root, UiPalette.Backdrop.WithAlpha(0.35f));
-        var tapAnywhere = root.Add<Button>();
+        var tapAnywhere = PanelStyle.Clicking(root);
         // A full-screen control must not shrink or flash the whole guide while pressed.
         tapAnywhere.PressScale = false;
         tapAnywhere.PressedTint = Color.White;
@@ -79,6 +82,12 @@ public static class GuideSceneObjects
         PanelStyle.Label(head.Transform, "Text", title, UiStyle.HeadingSize, UiPalette.Ink, bold: true).Wrap = false;
         var sub = PanelStyle.Node("Hint", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(820f, 60f));
         PanelStyle.Label(sub.Transform, "Text", hint, UiStyle.CaptionSize + 4, UiPalette.InkSoft).Wrap = false;
+        if (index == 0)
+        {
+            // The keyboard's way, for the desktop: the same four directions on two sets of keys.
+            var keys = PanelStyle.Node("Keys", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -290f), new Vector2(820f, 40f));
+            PanelStyle.Label(keys.Transform, "Text", KeysHint, UiStyle.CaptionSize, UiPalette.InkSoft).Wrap = false;
+        }
 
         var next = PanelStyle.PillButton(card.Transform, "NextButton", buttonText, new Vector2(0.5f, 0f), new Vector2(0f, 92f), new Vector2(400f, 120f), UiPalette.Sun);
         next.Clicked.AddSaved(guide, nameof(GuidePanel.ChangeGuide));
@@ -89,7 +98,7 @@ public static class GuideSceneObjects
     private static void JoystickPicture(Transform page, Texture hand)
     {
         float pad = SteeringSceneObjects.PadSize, knob = SteeringSceneObjects.KnobSize;
-        var ring = PanelStyle.Node("Joystick", page, new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(pad, pad));
+        var ring = PanelStyle.Node("Joystick", page, new Vector2(0.5f, 0f), new Vector2(0f, SteeringSceneObjects.PadLift), new Vector2(pad, pad));
         PanelStyle.Fill(ring, UiPalette.Card.WithAlpha(0.45f), pad / 2f, raycast: false);
         var knobAt = new Vector2(70f, 70f);
         var trail = PanelStyle.Node("Trail", ring.Transform, new Vector2(0.5f, 0.5f), knobAt / 2f, new Vector2(100f, 22f));

@@ -44,16 +44,11 @@ public static class LevelSceneObjects
         SceneObjects.Create("AdsManager", go => go.Add<AdsManager>());
     }
 
-    /// <summary>Hidden until a level opens; the joystick's look and its drag bindings come with the steering.</summary>
+    /// <summary>Hidden until a level opens; the joystick's place, look and drag bindings come with the steering.</summary>
     private static void BuildJoystick(Transform canvas)
     {
         var bg = Ui("JoyBg", canvas);
-        var rect = (UiRect)bg.Transform;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
-        rect.AnchorOffset = new Vector2(0f, 420f);
-        rect.SizeOffset = new Vector2(320f, 320f);
-        var knob = Ui("JoyCenter", bg.Transform);
-        ((UiRect)knob.Transform).SizeOffset = new Vector2(130f, 130f);
+        Ui("JoyCenter", bg.Transform);
         bg.SetActive(false);
     }
 

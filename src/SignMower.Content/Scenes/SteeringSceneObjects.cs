@@ -7,14 +7,20 @@ namespace SignMower.Content;
 /// <summary>
 /// The joystick's look and bindings, and the joystick steering. "Canvas/JoyBg" is a translucent disc at
 /// the bottom of the screen whose drag events go to <see cref="TeachMove"/>; "JoyBg/JoyCenter" is the knob.
+/// The disc stays where it is: the play view keeps the mower and the ground round it above the disc's top
+/// (see <see cref="CameraSceneObjects"/>), so the pad never hides the mower's way, and a player with a
+/// mouse always finds it in the same place.
 /// The steering sits on an inactive object that <see cref="SteeringStart"/> activates once the mower exists.
 /// Build after the level's objects and before the camera.
 /// </summary>
 public static class SteeringSceneObjects
 {
-    /// <summary>Canvas units; the knob reaches 100 of them from the centre, well inside the disc.</summary>
-    public const float PadSize = 420f;
-    public const float KnobSize = 160f;
+    /// <summary>Canvas units; the knob reaches 100 of them from the centre, its rim still inside the disc.</summary>
+    public const float PadSize = 380f;
+    public const float KnobSize = 150f;
+
+    /// <summary>The disc's centre over the bottom edge, canvas units: its top stays under a quarter of the screen's height.</summary>
+    public const float PadLift = 240f;
 
     public static TeachMove Build()
     {
@@ -43,7 +49,7 @@ public static class SteeringSceneObjects
 
         var pad = (UiRect)bg;
         pad.AnchorMin = pad.AnchorMax = new Vector2(0.5f, 0f);
-        pad.AnchorOffset = new Vector2(0f, 400f);
+        pad.AnchorOffset = new Vector2(0f, PadLift);
         pad.SizeOffset = new Vector2(PadSize, PadSize);
         // The disc is the drag area: it catches the press, the knob does not.
         PanelStyle.Fill(bg.SceneObject, UiPalette.Card.WithAlpha(0.32f), PadSize / 2f, shadow: true);

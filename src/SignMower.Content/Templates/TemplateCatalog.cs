@@ -30,5 +30,7 @@ public static class TemplateCatalog
         assets.Register("UI/LevelGiftPanel", LevelGiftPanelTemplate.Build());
         assets.Register("UI/UserPrivacy", UserPrivacyTemplate.Build());
         assets.Register(SignMower.Game.UIManager.QuitConfirmPath, QuitConfirmTemplate.Build());
+        assets.Register(SignMower.Game.UIManager.PauseCardPath, PauseCardTemplate.Build());
+        assets.Register(SignMower.Game.UIManager.LawnRemoveConfirmPath, LawnRemoveConfirmTemplate.Build());
     }
 }

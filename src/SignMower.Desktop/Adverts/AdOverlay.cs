@@ -32,12 +32,13 @@ internal sealed class AdOverlay : IAdPresenter
     }
 
     /// <summary>Moves the shown adverts on by the real time of the frame and hands them the player's click.</summary>
-    public void Update(float seconds)
+    /// <param name="taps">The frame's presses, from the window's input (a click or a key that came and went inside the frame too).</param>
+    public void Update(float seconds, FrameTaps taps)
     {
+        bool click = taps.WentDown;
         clock += seconds;
         shown.RemoveAll(p => p.IsOver);
         var layout = new AdOverlayLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        bool click = Raylib.IsMouseButtonPressed(MouseButton.Left);
         var at = Raylib.GetMousePosition();
         var top = shown.LastOrDefault(p => p.IsModal);
         if (top is not null)
@@ -45,7 +46,7 @@ internal sealed class AdOverlay : IAdPresenter
             top.Advance(seconds);
             if (click) ClickModal(top, layout, at);
             // Escape leaves any covering advert at once; a rewarded video left early pays nothing.
-            else if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            else if (taps.Tapped(KeyboardKey.Escape))
             {
                 if (top.Kind == AdKind.Splash) top.Skip();
                 else top.Close();
@@ -76,7 +77,7 @@ internal sealed class AdOverlay : IAdPresenter
         if (top is null) return;
         Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), new Color(0, 0, 0, 235));
         AdOverlayArt.Card(layout.Card, top.Elapsed, font, s, "SignMower", "推着割草机，收集 120 块路牌！");
-        font.Draw(StringTable.Show("广告 · " + Countdown(top)), new(layout.Countdown.X, layout.Countdown.Y + 20 * s), 52 * s, Color.White);
+        font.Draw(StringTable.Show(AdOverlayArt.Header(top.Kind, Countdown(top))), new(layout.Countdown.X, layout.Countdown.Y + 20 * s), 52 * s, Color.White);
         if (Button(top) is { } label) AdOverlayArt.Button(layout.TopRightButton, label, font, s, hot: true);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SignMower.Game;
+using SignMower.Platform.Ads;
 
 namespace SignMower.Desktop;
 
@@ -16,15 +17,36 @@ internal static class AdOverlayArt
     private static readonly Color Mower = new(220, 64, 52, 255);
     private static readonly Color Ink = new(40, 40, 40, 255);
 
-    /// <summary>The full card: sky, lawn with stripes, the mower cutting a lane, and the sign it heads for.</summary>
+    /// <summary>
+    /// The full card: sky, and below it a rounded ground holding the lawn with stripes, the mower cutting a
+    /// lane, and the sign it heads for. The lawn keeps clear of the card's rounded corners, and the mower
+    /// turns inside it, so nothing is drawn outside the card.
+    /// </summary>
     public static void Card(Rectangle card, float seconds, UiFont font, float scale, string title, string line)
     {
-        Raylib.DrawRectangleRounded(card, 0.06f, 8, Sky);
-        var lawn = new Rectangle(card.X, card.Y + card.Height * 0.35f, card.Width, card.Height * 0.65f);
-        Lawn(lawn, seconds, scale);
+        const float roundness = 0.06f;
+        Raylib.DrawRectangleRounded(card, roundness, 8, Sky);
+        float corner = roundness * MathF.Min(card.Width, card.Height) / 2f;
+        var ground = new Rectangle(card.X, card.Y + card.Height * 0.35f, card.Width, card.Height * 0.65f);
+        Raylib.DrawRectangleRounded(ground, 2f * corner / MathF.Min(ground.Width, ground.Height), 8, GrassDark);
+        float inset = corner + 6 * scale;
+        Lawn(new Rectangle(ground.X + inset, ground.Y, ground.Width - 2f * inset, ground.Height - inset), seconds, scale);
         Sign(new Vector2(card.X + card.Width * 0.75f, card.Y + card.Height * 0.56f), scale * 1.4f, font);
         Centred(font, StringTable.Show(title), 86 * scale, card.Width * 0.92f, new Vector2(card.X + card.Width / 2f, card.Y + 50 * scale), Ink);
         Centred(font, StringTable.Show(line), 44 * scale, card.Width * 0.92f, new Vector2(card.X + card.Width / 2f, card.Y + 170 * scale), Ink);
+    }
+
+    /// <summary>The line over a modal advert: "广告 · " and its countdown, or what kind of advert it is when it counts nothing down.</summary>
+    public static string Header(AdKind kind, string countdown)
+    {
+        string what = kind switch
+        {
+            AdKind.RewardedVideo => "激励视频",
+            AdKind.FullScreenVideo => "全屏视频",
+            AdKind.Splash => "开屏广告",
+            _ => "插屏广告",
+        };
+        return "广告 · " + (countdown.Length == 0 ? what : countdown);
     }
 
     /// <summary>A small strip for banners and feed items.</summary>
@@ -52,10 +74,13 @@ internal static class AdOverlayArt
         float x = rightward ? lawn.X + along * lawn.Width : lawn.X + (1f - along) * lawn.Width;
         float from = rightward ? lawn.X : x;
         Raylib.DrawRectangleRec(new Rectangle(from, lawn.Y + lane * h, rightward ? x - lawn.X : lawn.X + lawn.Width - x, h), Mown);
-        var body = new Rectangle(x - 40 * scale, lawn.Y + lane * h + h * 0.15f, 80 * scale, h * 0.7f);
+        // The mower rides on the cut's front edge but turns within the lawn, and its wheels stay in its lane.
+        float half = 40 * scale, wheel = MathF.Min(10 * scale, h * 0.12f);
+        float centre = Math.Clamp(x, lawn.X + half, lawn.X + lawn.Width - half);
+        var body = new Rectangle(centre - half, lawn.Y + lane * h + h * 0.1f, 2f * half, h * 0.9f - 2f * wheel);
         Raylib.DrawRectangleRounded(body, 0.3f, 6, Mower);
-        Raylib.DrawCircleV(new Vector2(body.X + 14 * scale, body.Y + body.Height), 10 * scale, Ink);
-        Raylib.DrawCircleV(new Vector2(body.X + body.Width - 14 * scale, body.Y + body.Height), 10 * scale, Ink);
+        Raylib.DrawCircleV(new Vector2(body.X + 14 * scale, body.Y + body.Height + wheel), wheel, Ink);
+        Raylib.DrawCircleV(new Vector2(body.X + body.Width - 14 * scale, body.Y + body.Height + wheel), wheel, Ink);
     }
 
     private static void Sign(Vector2 foot, float scale, UiFont font)

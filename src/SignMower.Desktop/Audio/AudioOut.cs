@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Platform;
 
@@ -7,7 +8,9 @@ namespace SignMower.Desktop;
 /// Makes the engine's sounds heard. Once per rendered frame it compares the voices the engine lists
 /// with what it is playing: new voices start (looped ones as music streams, the rest as sound aliases,
 /// so one-shots of the same clip overlap), ended ones stop, and every voice gets its volume, pitch and
-/// pause state again. Without a sound device it stays silent and does nothing.
+/// pause state again. Without a sound device it stays silent and looks for one every few seconds (see
+/// <see cref="SoundDeviceSearch"/>); a device whose music has stopped moving for a few seconds is taken
+/// as gone (headphones pulled, the sound server restarted), closed, and looked for in the same way.
 /// </summary>
 public sealed class AudioOut : IDisposable
 {
@@ -20,11 +23,19 @@ public sealed class AudioOut : IDisposable
     private readonly HashSet<long> listed = new();
     private readonly List<long> ended = new();
     private bool disposed;
+    private SoundDeviceSearch? search;
+
+    /// <summary>The music's place when it last moved, and when that was: music standing still while it plays means the device is gone.</summary>
+    private float lastHeard;
+    private long lastHeardAt = Stopwatch.GetTimestamp();
+
+    private static readonly TimeSpan SilentAtMost = TimeSpan.FromSeconds(3);
 
     private AudioOut(Action<string> log, bool live)
     {
         this.log = log;
         IsLive = live;
+        if (!live) search = new SoundDeviceSearch();
     }
 
     /// <summary>Opens the sound device; with none, returns an output that stays silent (and says so once).</summary>
@@ -37,12 +48,12 @@ public sealed class AudioOut : IDisposable
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool ready = Raylib.IsAudioDeviceReady();
-        if (!ready) log("audio: no sound device, running silent");
+        if (!ready) log("audio: no sound device, running silent until one is found");
         return new AudioOut(log, ready);
     }
 
     /// <summary>A sound device is open.</summary>
-    public bool IsLive { get; }
+    public bool IsLive { get; private set; }
 
     /// <summary>Voices sounding now.</summary>
     public int PlayingCount => playing.Count;
@@ -51,10 +62,19 @@ public sealed class AudioOut : IDisposable
     public void Sync(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (!IsLive || disposed) return;
+        if (disposed) return;
+        if (!IsLive)
+        {
+            if (search?.Found() != true) return;
+            search = null;
+            IsLive = true;
+            lastHeardAt = Stopwatch.GetTimestamp();
+            log("audio: sound device found");
+        }
 
         voices.Clear();
         if (engine.HasSystem<AudioSystem>()) engine.System<AudioSystem>().CollectVoices(voices);
+        GroupLevels.Follow();
 
         listed.Clear();
         foreach (var voice in voices)
@@ -66,6 +86,8 @@ public sealed class AudioOut : IDisposable
                 var started = Start(voice);
                 if (started is null) continue;
                 playing[voice.Id] = playback = started;
+                // Music that has only just begun has not moved yet.
+                if (started.IsMusic) lastHeardAt = Stopwatch.GetTimestamp();
             }
             Apply(playback, voice);
         }
@@ -78,11 +100,56 @@ public sealed class AudioOut : IDisposable
             Release(playing[id]);
             playing.Remove(id);
         }
+        if (MusicStoodStill()) Lose();
+    }
+
+    /// <summary>Whether music has been playing without moving on for longer than <see cref="SilentAtMost"/>.</summary>
+    private bool MusicStoodStill()
+    {
+        float heard = 0f;
+        bool any = false;
+        foreach (var p in playing.Values)
+        {
+            if (!p.IsMusic || p.Paused) continue;
+            any = true;
+            heard += Raylib.GetMusicTimePlayed(p.Music);
+        }
+        long now = Stopwatch.GetTimestamp();
+        if (!any || heard != lastHeard)
+        {
+            (lastHeard, lastHeardAt) = (heard, now);
+            return false;
+        }
+        return Stopwatch.GetElapsedTime(lastHeardAt, now) > SilentAtMost;
+    }
+
+    /// <summary>The device went away: everything made on it goes with it, and the search for one begins.</summary>
+    private void Lose()
+    {
+        log("audio: the sound device stopped, looking for it again");
+        Close();
+        IsLive = false;
+        search = new SoundDeviceSearch();
+    }
+
+    /// <summary>Releases every sound and closes the device.</summary>
+    private void Close()
+    {
+        foreach (var p in playing.Values) Release(p);
+        playing.Clear();
+        foreach (var pool in idleMusic.Values)
+            while (pool.Count > 0) Raylib.UnloadMusicStream(pool.Pop());
+        idleMusic.Clear();
+        foreach (var s in sounds.Values) Raylib.UnloadSound(s);
+        sounds.Clear();
+        Raylib.CloseAudioDevice();
     }
 
     /// <summary>Pauses everything that plays while the engine is held; the next <see cref="Sync"/> brings each sound back as its voice says.</summary>
     public void Hold()
     {
+        // Held music stands still, rightly.
+        lastHeardAt = Stopwatch.GetTimestamp();
         if (!IsLive || disposed) return;
         foreach (var p in playing.Values)
         {
@@ -97,28 +164,23 @@ public sealed class AudioOut : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        if (!IsLive) return;
-        foreach (var p in playing.Values) Release(p);
-        playing.Clear();
-        foreach (var pool in idleMusic.Values)
-            while (pool.Count > 0) Raylib.UnloadMusicStream(pool.Pop());
-        idleMusic.Clear();
-        foreach (var s in sounds.Values) Raylib.UnloadSound(s);
-        sounds.Clear();
-        Raylib.CloseAudioDevice();
+        search?.Dispose();
+        if (IsLive) Close();
     }
 
     private Playback? Start(AudioVoice voice)
     {
         var path = voice.Clip.SourcePath;
         if (path is null || unplayable.Contains(path)) return null;
+        int slot = GroupLevels.SlotOf(voice.Source.Output);
         if (voice.Loop)
         {
             // A stream loops without a gap, which a re-triggered sound would leave.
             if (!TakeMusic(path, out var music)) return Unplayable(path);
             music.Looping = true;
+            if (slot >= 0) GroupLevels.Attach(music.Stream, slot);
             Raylib.PlayMusicStream(music);
-            return new Playback(path, music);
+            return new Playback(path, music, slot);
         }
         if (!sounds.TryGetValue(path, out var sound))
         {
@@ -128,8 +190,9 @@ public sealed class AudioOut : IDisposable
         }
         // An alias shares the samples but plays on its own, so shots of one clip overlap.
         var alias = Raylib.LoadSoundAlias(sound);
+        if (slot >= 0) GroupLevels.Attach(alias.Stream, slot);
         Raylib.PlaySound(alias);
-        return new Playback(path, alias);
+        return new Playback(path, alias, slot);
     }
 
     private bool TakeMusic(string path, out Music music)
@@ -151,7 +214,9 @@ public sealed class AudioOut : IDisposable
 
     private static void Apply(Playback p, AudioVoice voice)
     {
-        float volume = MathF.Max(0f, voice.Volume);
+        // The group's share of the level ramps on the sound thread; the rest is the voice's own.
+        float group = GroupLevels.Gain(p.Slot);
+        float volume = MathF.Max(0f, p.Slot < 0 ? voice.Volume : group > 1e-6f ? voice.Volume / group : 0f);
         float pitch = MathF.Max(0.01f, voice.Pitch);
         if (p.IsMusic)
         {
@@ -178,6 +243,7 @@ public sealed class AudioOut : IDisposable
 
     private void Release(Playback p)
     {
+        if (p.Slot >= 0) GroupLevels.Detach(p.IsMusic ? p.Music.Stream : p.Sound.Stream, p.Slot);
         if (p.IsMusic)
         {
             Raylib.StopMusicStream(p.Music);
@@ -193,18 +259,23 @@ public sealed class AudioOut : IDisposable
 
     private sealed class Playback
     {
-        public Playback(string path, Music music)
+        public Playback(string path, Music music, int slot)
         {
             Path = path;
             Music = music;
             IsMusic = true;
+            Slot = slot;
         }
 
-        public Playback(string path, Raylib_cs.Sound sound)
+        public Playback(string path, Raylib_cs.Sound sound, int slot)
         {
             Path = path;
             Sound = sound;
+            Slot = slot;
         }
+
+        /// <summary>The group level processor on its stream (see <see cref="GroupLevels"/>), or -1.</summary>
+        public int Slot { get; }
 
         public string Path { get; }
         public bool IsMusic { get; }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using SignMower.Content;
 using SignMower.Autoplay;
-using SignMower.Game;
 
 namespace SignMower.Desktop;
 
@@ -47,19 +46,21 @@ internal static class FrameBench
     {
         using var saved = SavedData.Open(folder);
         if (saved is null) return 1;
-        using var window = GameWindow.Open(options.BenchSize);
+        using var log = GameLog.Open(saved.Folder, infosOnTerminal: false);
+        var assets = GameBoot.CheckedAssets(log.Warning);
+        using var window = GameWindow.Open(assets, options.BenchSize, log.Warning);
         if (window is null) return 1;
         window.FrameRate = 0;
         double windowOnly = ProcessMemory.Megabytes("VmRSS:");
-        var engine = GameBoot.Start(saved.Store, saved.Folder, seed: 1);
-        ConsoleLog.Connect(engine, infos: false);
+        var engine = GameBoot.Start(saved.Store, saved.Folder, seed: 1, assets: assets);
+        log.Connect(engine);
 
         var samples = Phases.ToDictionary(p => p, _ => new List<FrameTiming>());
         int frame = 0, played = 0;
         var runner = new AutoplayRunner(engine, () =>
         {
             if (window.ShouldClose) return false;
-            string? phase = PhaseOf(GameGlobaInfo.Instance.gameStatc);
+            string? phase = PhaseOf(GameSurface.Moment(engine));
             var timing = window.Frame(engine, FrameStep.Driven());
             if (++frame <= Warmup || phase is null) return true;
             samples[phase].Add(timing);
@@ -104,11 +105,11 @@ internal static class FrameBench
         }
     }
 
-    private static string? PhaseOf(GameStatc state) => state switch
+    private static string? PhaseOf(GameMoment moment) => moment switch
     {
-        GameStatc.MainUI => "menu",
-        GameStatc.PreGamePlay => "flight",
-        GameStatc.Playing => "play",
+        GameMoment.Menu => "menu",
+        GameMoment.Flight => "flight",
+        GameMoment.Play => "play",
         _ => null,
     };
 

@@ -1,13 +1,14 @@
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
+using SignMower.Desktop.Native;
 using SignMower.Platform;
 
 namespace SignMower.Desktop;
 
 /// <summary>
 /// Reads the keyboard and the mouse once a frame into the engine's next input frame: keys as Key, the
-/// mouse as the pointer (and, while pressed, as touch 0) in pixels from the bottom-left corner, typed text,
+/// mouse as the pointer (and, while pressed, as touch 0) in pixels from the bottom-left corner, its wheel, typed text,
 /// and the window's size as the screen size. A press or a release is passed on even when it came and went
 /// between two reads (see <see cref="MouseClicks"/>), and so is a key tapped between two reads. The first connected gamepad gives its left stick
 /// (turned y up) and its held buttons.
@@ -32,11 +33,24 @@ internal sealed class InputSource
     // raylib numbers the pads it sees; the first connected one plays.
     private const int PadSlots = 4;
     private readonly StringBuilder typed = new();
+    private readonly List<KeyboardKey> tappedKeys = new();
 
     /// <summary>Call once the window is open.</summary>
     public InputSource() => MouseClicks.Listen();
 
-    public void Poll(Engine engine)
+    /// <summary>The presses since the last call (see <see cref="FrameTaps"/>); its key list is reused by the next call.</summary>
+    public FrameTaps Take()
+    {
+        tappedKeys.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) tappedKeys.Add((KeyboardKey)k);
+        var (down, up) = MouseClicks.Listening
+            ? MouseClicks.Take()
+            : ((bool)Raylib.IsMouseButtonPressed(MouseButton.Left), (bool)Raylib.IsMouseButtonReleased(MouseButton.Left));
+        return new FrameTaps(down, up, tappedKeys);
+    }
+
+    /// <param name="taps">The frame's presses, from <see cref="Take"/>.</param>
+    public void Poll(Engine engine, FrameTaps taps)
     {
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
@@ -48,20 +62,19 @@ internal sealed class InputSource
         foreach (var (key, raylib) in Keys)
             if (Raylib.IsKeyDown(raylib)) next.Keys.Add(key);
         // A key tapped between two reads is up again by now: it still counts as held for this one frame.
-        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
-            if (KeyOf.TryGetValue((KeyboardKey)k, out var tapped)) next.Keys.Add(tapped);
+        foreach (var k in taps.Keys)
+            if (KeyOf.TryGetValue(k, out var tapped)) next.Keys.Add(tapped);
 
         var mouse = Raylib.GetMousePosition();
         var position = new Vector2(mouse.X, height - mouse.Y);
         bool pressed = Raylib.IsMouseButtonDown(MouseButton.Left);
         next.PointerPosition = position;
         next.PointerPressed = pressed;
-        (bool wentDown, bool wentUp) = MouseClicks.Listening
-            ? MouseClicks.Take()
-            : ((bool)Raylib.IsMouseButtonPressed(MouseButton.Left), (bool)Raylib.IsMouseButtonReleased(MouseButton.Left));
         // Added to what is there: a host may poll more than once before the engine reads the frame.
-        next.PointerWentDown |= wentDown;
-        next.PointerWentUp |= wentUp;
+        next.PointerWentDown |= taps.WentDown;
+        next.PointerWentUp |= taps.WentUp;
+        // raylib's wheel grows away from the player, as ours does.
+        next.Wheel += Raylib.GetMouseWheelMove();
         next.Touches.Clear();
         if (pressed) next.Touches.Add(new PointerState(0, position, true));
 
@@ -109,6 +122,10 @@ internal sealed class InputSource
         list.Add((Key.RightShift, KeyboardKey.RightShift));
         list.Add((Key.LeftControl, KeyboardKey.LeftControl));
         list.Add((Key.RightControl, KeyboardKey.RightControl));
+        list.Add((Key.PageUp, KeyboardKey.PageUp));
+        list.Add((Key.PageDown, KeyboardKey.PageDown));
+        list.Add((Key.Home, KeyboardKey.Home));
+        list.Add((Key.End, KeyboardKey.End));
         return list.ToArray();
     }
 }

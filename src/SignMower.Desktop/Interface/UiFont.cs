@@ -1,13 +1,16 @@
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
+using SignMower.Desktop.Native;
+using AssetStore = SignMower.Platform.AssetStore;
 
 namespace SignMower.Desktop;
 
 /// <summary>
 /// The interface font: the game's TTF rasterised once at a large size with exactly the characters the
 /// game's texts use (charset.txt) plus ASCII, drawn scaled with mipmapped filtering. Without the files,
-/// raylib's built-in font stands in (Latin only) and one line says so.
+/// or with a font file that is not as shipped or not whole, raylib's built-in font stands in (Latin only)
+/// and one line says so: the manifest check's, when it found the files gone or changed.
 /// </summary>
 public sealed class UiFont : IDisposable
 {
@@ -17,25 +20,41 @@ public sealed class UiFont : IDisposable
     /// <summary>Empty texels around each glyph in the atlas, as raylib's font loading leaves, so mipmaps do not bleed.</summary>
     private const int GlyphPadding = 4;
 
+    private const string FontFile = "Fonts/GameFont.ttf";
+    private const string CharsetFile = "Fonts/charset.txt";
+
     private readonly bool owned;
 
-    public UiFont(string assetsRoot, Action<string> log)
+    /// <param name="assets">The assets, checked against their manifest: a font that the check found damaged was told there.</param>
+    public UiFont(AssetStore assets, Action<string> log)
     {
-        string folder = Path.Combine(assetsRoot, "Fonts");
-        string ttf = Path.Combine(folder, "GameFont.ttf");
-        string charset = Path.Combine(folder, "charset.txt");
+        string root = assets.Root ?? "";
+        string ttf = Path.Combine(root, FontFile);
+        string charset = Path.Combine(root, CharsetFile);
+        Font = Raylib.GetFontDefault();
+        // The manifest check has said what is wrong with the files (gone, or not as shipped); the built-in font stands in without another line.
+        if (!assets.IsAsShipped(FontFile) || !assets.IsAsShipped(CharsetFile)) return;
         if (!File.Exists(ttf) || !File.Exists(charset))
         {
-            log($"UI font not found under {folder}; using the built-in font (Chinese text will not show)");
-            Font = Raylib.GetFontDefault();
+            log($"UI font not found under {Path.GetDirectoryName(ttf)}; using the built-in font (Chinese text will not show)");
             return;
         }
-        var codepoints = Codepoints(File.ReadAllText(charset, Encoding.UTF8));
-        var font = Load(File.ReadAllBytes(ttf), codepoints);
+        byte[] bytes;
+        int[] codepoints;
+        try
+        {
+            bytes = File.ReadAllBytes(ttf);
+            codepoints = Codepoints(File.ReadAllText(charset, Encoding.UTF8));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"UI font {ttf} cannot be read ({e.Message}); using the built-in font (Chinese text will not show)");
+            return;
+        }
+        var font = TrueTypeLayout.IsWhole(bytes) ? Load(bytes, codepoints) : null;
         if (font is null)
         {
-            log($"UI font {ttf} could not be loaded; using the built-in font");
-            Font = Raylib.GetFontDefault();
+            log($"UI font {ttf} could not be loaded; using the built-in font (Chinese text will not show)");
             return;
         }
         Font = font.Value;

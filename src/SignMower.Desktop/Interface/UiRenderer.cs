@@ -35,9 +35,9 @@ public sealed class UiRenderer : IDisposable
     private float screenHeight;
     private Rect? scissor;
 
-    public UiRenderer(string assetsRoot, Action<string> log)
+    public UiRenderer(AssetStore assets, Action<string> log)
     {
-        font = new UiFont(assetsRoot, log);
+        font = new UiFont(assets, log);
     }
 
     /// <summary>The font in use (the built-in one when the game's could not be loaded).</summary>

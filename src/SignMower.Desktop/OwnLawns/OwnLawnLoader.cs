@@ -1,4 +1,5 @@
-using SignMower.Platform.Pictures;
+using SignMower.Content;
+using SignMower.Game;
 
 namespace SignMower.Desktop;
 
@@ -20,21 +21,11 @@ internal sealed class OwnLawnLoader
 
     public bool IsBusy => pending is not null;
 
-    /// <summary>Starts on a file; refused with a toast while another is being read or away from the start screen.</summary>
-    public void Start(string path, bool atStartScreen)
+    /// <summary>Starts on a file, unless the game refuses it now (another being read, away from the start screen).</summary>
+    public void Start(string path)
     {
-        if (pending is not null)
-        {
-            GameToast.Show("正在读取图片，请稍候");
-            return;
-        }
-        if (!atStartScreen)
-        {
-            GameToast.Show(OwnLawnPlay.NotNow);
-            return;
-        }
-        GameToast.Show("正在读取图片…");
-        pending = Task.Run(() => OwnLawnMaking.FromFile(path, shelf, log));
+        if (!GameSurface.MayReadOwnLawn(reading: pending is not null)) return;
+        pending = Task.Run(() => Make(path, shelf, log));
     }
 
     /// <summary>Call once a frame on the main thread; returns the finished making, once, after handing it to the game.</summary>
@@ -50,10 +41,20 @@ internal sealed class OwnLawnLoader
         else
         {
             log($"own lawn failed: {done.Exception?.GetBaseException().Message}");
-            making = new OwnLawnMaking(null, null, "这张图片做不成草坪");
+            making = GameSurface.NoOwnLawn;
         }
-        if (OwnLawnPlay.Offer(making)) Console.WriteLine($"SignMower: own lawn {making.Name}: {making.Lawn!.Weeds} weeds");
-        else Console.WriteLine($"SignMower: no own lawn: {making.Refusal ?? OwnLawnPlay.NotNow}");
+        Say(making, GameSurface.OfferOwnLawn(making));
         return making;
+    }
+
+    /// <summary>Reads the file and makes the lawn; slow for a large photo, off the main thread.</summary>
+    public static OwnLawnMaking Make(string path, OwnLawnShelf shelf, Action<string> log) =>
+        GameSurface.MakeOwnLawn(PictureFile.Read(path), Path.GetFileName(path), shelf, log);
+
+    /// <summary>The program's line for the lawn handed to the game.</summary>
+    public static void Say(OwnLawnMaking making, bool loaded)
+    {
+        if (loaded) Console.WriteLine($"SignMower: own lawn {making.Name}: {making.Lawn!.Weeds} weeds");
+        else Console.WriteLine($"SignMower: no own lawn: {making.Refusal ?? "not at the start screen"}");
     }
 }

@@ -1,6 +1,5 @@
 using Raylib_cs;
-using SignMower.Game;
-using SignMower.Platform.Pictures;
+using SignMower.Content;
 
 namespace SignMower.Desktop;
 
@@ -25,17 +24,16 @@ internal sealed class OwnLawnWindow
     /// <summary>Call once a frame, after the engine's frame, on the main thread.</summary>
     public void Frame()
     {
-        bool atStart = LevelManager.Instance?.AtStartScreen == true;
-        if (fromCommandLine is { } path && atStart)
+        if (fromCommandLine is { } path && GameSurface.AtStartScreen)
         {
             fromCommandLine = null;
-            loader.Start(path, atStart);
+            loader.Start(path);
         }
         if (Raylib.IsFileDropped())
         {
             // Several files at once: the first one makes the lawn.
             var files = Raylib.GetDroppedFiles();
-            if (files.Length > 0) loader.Start(files[0], atStart);
+            if (files.Length > 0) loader.Start(files[0]);
         }
         loader.Poll();
     }

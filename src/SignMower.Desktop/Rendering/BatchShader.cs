@@ -1,13 +1,14 @@
 using System.Numerics;
 using Raylib_cs;
+using PlatformMaterial = SignMower.Platform.Material;
 
 namespace SignMower.Desktop;
 
 /// <summary>
 /// The shader of the static batches, which are most of what the scene draws (the lawn): the same light as
 /// <see cref="LitShader"/> — a directional sun on the face the camera sees, a few point lights, a flat
-/// ambient term, the lean away from "_PlayerPos" — with less work per vertex, because software OpenGL runs
-/// the vertex stage on the drawing thread. Batches are already in world space, so one matrix places a
+/// ambient term, the lean away from "_PlayerPos", the sway and the colour's wander — with less work per
+/// vertex, because software OpenGL runs the vertex stage on the drawing thread. Batches are already in world space, so one matrix places a
 /// vertex, their normals come as bytes, and everything is computed in the scene's own space (the z mirror
 /// is folded into that matrix). Variants leave out what a batch does not need: texture coordinates and the
 /// sampling for a batch without a picture, the point-light loop for a batch no point light reaches.
@@ -27,12 +28,12 @@ internal sealed class BatchShader : IDisposable
         out vec4 fragColor;
         void main()
         {
-            vec3 world = leanAway(vertexPosition);
+            vec3 world = swayed(leanAway(vertexPosition));
             vec3 light = lightAt(world, vertexNormal);
             #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;
             #endif
-            fragColor = vec4(vertexColor.rgb * colDiffuse.rgb * light, vertexColor.a * colDiffuse.a);
+            fragColor = vec4(mottled(vertexColor.rgb * colDiffuse.rgb, vertexPosition) * light, vertexColor.a * colDiffuse.a);
             gl_Position = mvp * vec4(world, 1.0);
         }
         """;
@@ -56,7 +57,7 @@ internal sealed class BatchShader : IDisposable
         }
         """;
 
-    private readonly int mvp, colDiffuse, viewPos, lightDir, lightColor, ambientColor, pointCount, pointPosRange, pointColor, playerPos, bendAway, opaque;
+    private readonly int mvp, colDiffuse, viewPos, lightDir, lightColor, ambientColor, pointCount, pointPosRange, pointColor, playerPos, bendAway, swayTime, sway, mottle, opaque;
 
     public BatchShader(bool textured, bool points)
     {
@@ -73,6 +74,9 @@ internal sealed class BatchShader : IDisposable
         pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
         playerPos = Raylib.GetShaderLocation(Shader, "_PlayerPos");
         bendAway = Raylib.GetShaderLocation(Shader, "bendAway");
+        swayTime = Raylib.GetShaderLocation(Shader, "swayTime");
+        sway = Raylib.GetShaderLocation(Shader, "sway");
+        mottle = Raylib.GetShaderLocation(Shader, "mottle");
         opaque = Raylib.GetShaderLocation(Shader, "opaque");
         Textured = textured;
         Points = points;
@@ -97,7 +101,8 @@ internal sealed class BatchShader : IDisposable
         && (!Textured || Raylib.GetShaderLocationAttrib(Shader, "vertexTexCoord") == (int)ChunkUploader.TexCoordLocation);
 
     /// <summary>Everything that stays the same for the whole frame, in the scene's space (z not mirrored).</summary>
-    public void SetFrame(Matrix4x4 worldToClip, SceneLights lights, Vector4 player)
+    /// <param name="wind">The clock of the sway, in seconds.</param>
+    public void SetFrame(Matrix4x4 worldToClip, SceneLights lights, Vector4 player, float wind)
     {
         Rlgl.EnableShader(Shader.Id);
         Rlgl.SetUniformMatrix(mvp, worldToClip);
@@ -106,14 +111,17 @@ internal sealed class BatchShader : IDisposable
         Raylib.SetShaderValue(Shader, lightColor, lights.SunColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambientColor, lights.Ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, playerPos, player, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, swayTime, wind, ShaderUniformDataType.Float);
     }
 
     /// <summary>What differs between batches: the material, and the point lights that reach the batch.</summary>
-    public void SetBatch(Vector4 color, bool isOpaque, float bend, Vector4[] pointPositions, Vector3[] pointColors, int points)
+    public void SetBatch(Vector4 color, PlatformMaterial m, Vector4[] pointPositions, Vector3[] pointColors, int points)
     {
         Raylib.SetShaderValue(Shader, colDiffuse, color, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, opaque, isOpaque ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, bendAway, bend, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, opaque, m.IsTransparent ? 0f : 1f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, bendAway, m.BendsAway, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, sway, m.Sways, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, mottle, m.Mottles, ShaderUniformDataType.Float);
         if (!Points) return;
         Raylib.SetShaderValue(Shader, pointCount, points, ShaderUniformDataType.Int);
         if (points > 0)

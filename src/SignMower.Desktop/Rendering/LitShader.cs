@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using PlatformMaterial = SignMower.Platform.Material;
 
 namespace SignMower.Desktop;
 
@@ -8,7 +9,7 @@ namespace SignMower.Desktop;
 /// directional light (Lambert, on the face the camera sees), a few point lights and a flat ambient term.
 /// Lighting per vertex keeps what each triangle hands the rasteriser small, which is what software OpenGL
 /// pays for most; the scene is low-poly, so nothing is lost to the eye. It also takes the global
-/// "_PlayerPos", which grass materials use to lean away from the mower.
+/// "_PlayerPos", which grass materials use to lean away from the mower, and the sway's clock.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -26,10 +27,12 @@ internal sealed class LitShader : IDisposable
         out vec4 fragColor;
         void main()
         {
-            vec3 world = leanAway((matModel * vec4(vertexPosition, 1.0)).xyz);
+            // In GL's space, z mirrored: a lone renderer's waves run the other way along z, which no eye can tell.
+            vec3 placed = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 world = swayed(leanAway(placed));
             vec3 light = lightAt(world, normalize(vec3(matNormal * vec4(vertexNormal, 0.0))));
             fragTexCoord = vertexTexCoord;
-            fragColor = vec4(vertexColor.rgb * colDiffuse.rgb * light, vertexColor.a * colDiffuse.a);
+            fragColor = vec4(mottled(vertexColor.rgb * colDiffuse.rgb, placed) * light, vertexColor.a * colDiffuse.a);
             gl_Position = matProjection * matView * vec4(world, 1.0);
         }
         """;
@@ -49,7 +52,7 @@ internal sealed class LitShader : IDisposable
         """;
 
     private readonly Vector4[] glPoints = new Vector4[SceneLights.MaxPointLights];
-    private readonly int viewPos, lightDir, lightColor, ambientColor, pointCount, pointPosRange, pointColor, opaque, playerPos, bendAway;
+    private readonly int viewPos, lightDir, lightColor, ambientColor, pointCount, pointPosRange, pointColor, opaque, playerPos, bendAway, swayTime, sway, mottle;
 
     public LitShader()
     {
@@ -64,6 +67,9 @@ internal sealed class LitShader : IDisposable
         opaque = Raylib.GetShaderLocation(Shader, "opaque");
         playerPos = Raylib.GetShaderLocation(Shader, "_PlayerPos");
         bendAway = Raylib.GetShaderLocation(Shader, "bendAway");
+        swayTime = Raylib.GetShaderLocation(Shader, "swayTime");
+        sway = Raylib.GetShaderLocation(Shader, "sway");
+        mottle = Raylib.GetShaderLocation(Shader, "mottle");
     }
 
     public Shader Shader { get; }
@@ -72,8 +78,10 @@ internal sealed class LitShader : IDisposable
     public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
 
     /// <summary>Everything that stays the same for the whole frame; the lights are turned into GL space here.</summary>
-    public void SetFrame(SceneLights lights, Vector4 player)
+    /// <param name="wind">The clock of the sway, in seconds.</param>
+    public void SetFrame(SceneLights lights, Vector4 player, float wind)
     {
+        Raylib.SetShaderValue(Shader, swayTime, wind, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, viewPos, SceneSpace.ToGl(lights.Eye), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, lightDir, SceneSpace.ToGl(lights.SunDirection), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, lightColor, lights.SunColor, ShaderUniformDataType.Vec3);
@@ -94,10 +102,12 @@ internal sealed class LitShader : IDisposable
     }
 
     /// <summary>What differs between materials.</summary>
-    public void SetMaterial(bool isOpaque, float bend)
+    public void SetMaterial(PlatformMaterial m)
     {
-        Raylib.SetShaderValue(Shader, opaque, isOpaque ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, bendAway, bend, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, opaque, m.IsTransparent ? 0f : 1f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, bendAway, m.BendsAway, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, sway, m.Sways, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, mottle, m.Mottles, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SignMower.Desktop.Native;
 using SignMower.Platform;
 using PlatformMaterial = SignMower.Platform.Material;
 using RlMaterial = Raylib_cs.Material;
@@ -42,6 +43,7 @@ internal sealed class SceneRenderer : IDisposable
     private Matrix4x4 worldToClip;
     private Vector4 player;
     private Vector3? mower;
+    private float wind;
     private int framesToTrim = TrimInterval;
     private int chunkCount;
     private bool culling;
@@ -73,6 +75,9 @@ internal sealed class SceneRenderer : IDisposable
         scene.ShownTextureCameras(textureCameras);
         if (Only is not null) textureCameras.Clear();
         if (mainShown || textureCameras.Count > 0) SyncBatches(scene);
+        // The sway's clock runs with the frames drawn, a step at most a 30th of a second: while the window
+        // keeps a still picture the grass waits, and it goes on from there instead of jumping.
+        wind += Math.Clamp(engine.Clock.FrameSeconds, 0f, 1f / 30f);
 
         // The previews first, each into its own picture, so the interface can show them this frame.
         foreach (var preview in textureCameras)
@@ -204,13 +209,13 @@ internal sealed class SceneRenderer : IDisposable
         int points = lights.PointsReaching(chunk.BoundsMin, chunk.BoundsMax, batchPoints, batchPointColors);
         var batchShader = BatchShaderFor(m.Texture is not null, points > 0);
         Rlgl.EnableShader(batchShader.Shader.Id);
-        batchShader.SetBatch(new Vector4(c.R, c.G, c.B, c.A), !m.IsTransparent, m.BendsAway, batchPoints, batchPointColors, points);
+        batchShader.SetBatch(new Vector4(c.R, c.G, c.B, c.A), m, batchPoints, batchPointColors, points);
         if (batchShader.Textured)
         {
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(textures.Get(m.Texture).Id);
         }
-        chunks.Draw(chunk, view, eye, mower, m.BendsAway);
+        chunks.Draw(chunk, view, eye, mower, m.BendsAway + m.Sways);
         if (batchShader.Textured) Rlgl.DisableTexture();
         Rlgl.DisableShader();
     }
@@ -221,7 +226,7 @@ internal sealed class SceneRenderer : IDisposable
         if (batchShaders[index] is { } made) return made;
         var fresh = new BatchShader(textured, points);
         if (!fresh.IsValid) log("a batch shader did not compile or link as expected; static batches may not show");
-        fresh.SetFrame(worldToClip, lights, player);
+        fresh.SetFrame(worldToClip, lights, player, wind);
         return batchShaders[index] = fresh;
     }
 
@@ -239,7 +244,7 @@ internal sealed class SceneRenderer : IDisposable
         if (!m.IsTransparent) c = c with { A = 1f };
         material.Maps[(int)MaterialMapIndex.Albedo].Color = SceneSpace.ToRaylib(c);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(m.Texture);
-        shader.SetMaterial(!m.IsTransparent, m.BendsAway);
+        shader.SetMaterial(m);
         Raylib.DrawMesh(mesh, material, model);
     }
 
@@ -260,12 +265,12 @@ internal sealed class SceneRenderer : IDisposable
         bool known = engine.ShaderGlobals.TryGetValue("_PlayerPos", out var p);
         player = known ? new Vector4(p.X, p.Y, p.Z, p.W) : new Vector4(0, -1000, 0, 0);
         mower = known ? new Vector3(p.X, p.Y, p.Z) : null;
-        shader.SetFrame(lights, player);
+        shader.SetFrame(lights, player, wind);
 
         // Batches are in the scene's space: the mirror into GL goes in front of the camera's own matrices.
         var mirror = SceneSpace.ToRaylib(SceneSpace.Mirror);
         worldToClip = Raymath.MatrixMultiply(Raymath.MatrixMultiply(mirror, Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection());
-        foreach (var b in batchShaders) b?.SetFrame(worldToClip, lights, player);
+        foreach (var b in batchShaders) b?.SetFrame(worldToClip, lights, player, wind);
         Rlgl.DisableShader();
     }
 

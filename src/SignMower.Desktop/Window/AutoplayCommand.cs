@@ -1,8 +1,6 @@
 using SignMower.Content;
 using SignMower.Autoplay;
-using SignMower.Game;
 using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Desktop;
 
@@ -22,20 +20,23 @@ internal static class AutoplayCommand
         using var saved = SavedData.Open(options.DataDir);
         if (saved is null) return 1;
         var (store, folder) = (saved.Store, saved.Folder);
+        // Standard output is the bot's: the log goes to the file, its errors to standard error too.
+        using var log = GameLog.Open(folder, infosOnTerminal: false);
         int levels = options.Autoplay!.Value;
-        var lawn = options.LawnPath is { } path ? OwnLawnMaking.FromFile(path, new OwnLawnShelf(folder), Console.Error.WriteLine) : null;
+        var shelf = new OwnLawnShelf(folder);
+        var lawn = options.LawnPath is { } path ? OwnLawnLoader.Make(path, shelf, Console.Error.WriteLine) : null;
         if (lawn is { Lawn: null }) return ErrorLine.Fail($"--lawn {options.LawnPath}: {lawn.Refusal}");
         // The own lawn replaces the level as soon as the start screen is up, before the bot presses start.
         void HandOverLawn()
         {
-            if (lawn is null || LevelManager.Instance?.AtStartScreen != true) return;
-            OwnLawnPlay.Offer(lawn);
+            if (lawn is null || !GameSurface.AtStartScreen) return;
+            OwnLawnLoader.Say(lawn, GameSurface.OfferOwnLawn(lawn));
             lawn = null;
         }
         if (options.Headless)
         {
-            var engine = GameBoot.Start(store, folder, developerMode: options.Developer);
-            ConsoleLog.Connect(engine, infos: false);
+            var engine = GameBoot.Start(store, folder, developerMode: options.Developer, keptPictures: shelf);
+            log.Connect(engine);
             var host = new HeadlessHost(engine);
             bool HeadlessStep()
             {
@@ -49,11 +50,12 @@ internal static class AutoplayCommand
             return played;
         }
 
-        using var window = GameWindow.Open();
+        var assets = GameBoot.CheckedAssets(log.Warning);
+        using var window = GameWindow.Open(assets, warn: log.Warning);
         if (window is null) return 1;
         window.FrameRate = options.Fps ?? 60;
-        var game = GameBoot.Start(store, folder, developerMode: options.Developer);
-        ConsoleLog.Connect(game, infos: false);
+        var game = GameBoot.Start(store, folder, developerMode: options.Developer, keptPictures: shelf, assets: assets);
+        log.Connect(game);
         // With --frames the run stops after that many frames (saving --screenshot of the last one).
         int frame = 0;
         bool Step()

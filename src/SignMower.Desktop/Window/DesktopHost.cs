@@ -2,9 +2,8 @@ using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Autoplay;
 using SignMower.Content;
-using SignMower.Game;
+using SignMower.Desktop.Native;
 using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Desktop;
 
@@ -16,16 +15,24 @@ internal static class DesktopHost
 {
     public static int Run(Options options)
     {
-        using var saved = SavedData.Open(options.DataDir);
+        using var saved = SavedData.Open(options.DataDir, inWindow: options);
         if (saved is null) return 1;
-        using var window = GameWindow.Open();
+        // A developer sees the whole log on the terminal as well; a player finds it in the data folder.
+        using var log = GameLog.Open(saved.Folder, infosOnTerminal: options.Developer);
+        var assets = GameBoot.CheckedAssets(log.Warning);
+        using var window = GameWindow.Open(assets, warn: log.Warning);
         if (window is null) return 1;
         long started = Stopwatch.GetTimestamp();
-        var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer);
+        var shelf = new OwnLawnShelf(saved.Folder);
+        var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer, keptPictures: shelf, assets: assets);
         // Developer mode: lines in the log that let a program drive the window from outside.
-        if (options.Developer) RoadLog.Attach(engine);
-        ConsoleLog.Connect(engine, infos: true);
-        window.ServePlayer(engine, engine.OwnLawns ?? new OwnLawnShelf(saved.Folder), options.LawnPath);
+        if (options.Developer)
+        {
+            RoadLog.Attach(engine);
+            Console.WriteLine(NativeHooks.Report());
+        }
+        log.Connect(engine);
+        window.ServePlayer(engine, shelf, options.LawnPath, log.Warning);
         int code = Play(window, engine, options, started);
         // The analytics writer empties its queue before the program ends.
         (engine.AnalyticsSdk as IDisposable)?.Dispose();
@@ -67,9 +74,5 @@ internal static class DesktopHost
     }
 
     /// <summary>A level is being played: the window's focus then holds the engine (see <see cref="WindowAttention"/>).</summary>
-    private static bool InPlay(Engine engine)
-    {
-        engine.MakeCurrent();
-        return GameGlobaInfo.Instance.gameStatc == GameStatc.Playing;
-    }
+    private static bool InPlay(Engine engine) => GameSurface.Moment(engine) == GameMoment.Play;
 }

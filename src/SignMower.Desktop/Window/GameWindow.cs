@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Content;
+using SignMower.Desktop.Native;
 using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Desktop;
 
@@ -46,12 +46,11 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The longest an unchanged frame stays on the screen undrawn, should the window have lost it unheard.</summary>
     private static readonly TimeSpan KeptAtMost = TimeSpan.FromSeconds(0.5);
 
-    private GameWindow(NativeShotFolder nativeShots)
+    private GameWindow(NativeShotFolder nativeShots, AssetStore assets, Action<string> log)
     {
         this.nativeShots = nativeShots;
-        Action<string> log = Console.Error.WriteLine;
         scene = new SceneRenderer(log);
-        ui = new UiRenderer(GameBoot.AssetsRoot, log) { Targets = scene.Targets };
+        ui = new UiRenderer(assets, log) { Targets = scene.Targets };
         audio = AudioOut.Create(log);
         adverts = new AdOverlay(ui.Font);
         paused = new PausedOverlay(ui.Font);
@@ -60,10 +59,12 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window, resizable; null once one line on standard error has said why it could not be.</summary>
+    /// <param name="assets">The game's assets, checked against their manifest (<see cref="GameBoot.CheckedAssets"/>) before the window loads its font.</param>
     /// <param name="size">The window's size in pixels, as asked; else the default portrait window fitted to the screen.</param>
-    public static GameWindow? Open((int Width, int Height)? size = null)
+    /// <param name="warn">Where the window's own warnings go (no sound device, a shader refused); standard error when not given.</param>
+    public static GameWindow? Open(AssetStore assets, (int Width, int Height)? size = null, Action<string>? warn = null)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        if ((DisplayProbe.Problem() ?? WindowLibrary.Start()) is { } problem)
         {
             ErrorLine.Write(problem);
             return null;
@@ -82,7 +83,7 @@ internal sealed class GameWindow : IDisposable
         else FitToMonitor();
         // Escape belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new GameWindow(nativeShots);
+        return new GameWindow(nativeShots, assets, warn ?? Console.Error.WriteLine);
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -109,10 +110,10 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>A person plays: the adverts show in the window, and pictures dropped on it (or the --lawn one) make own lawns.</summary>
-    public void ServePlayer(Engine engine, OwnLawnShelf shelf, string? lawnPath)
+    public void ServePlayer(Engine engine, OwnLawnShelf shelf, string? lawnPath, Action<string> warn)
     {
         engine.Ads.Presenter = adverts;
-        ownLawns = new OwnLawnWindow(shelf, lawnPath, Console.Error.WriteLine);
+        ownLawns = new OwnLawnWindow(shelf, lawnPath, warn);
     }
 
     /// <summary>A turn without a frame (the window minimised): the sound waits, the window's events are read.</summary>
@@ -130,11 +131,12 @@ internal sealed class GameWindow : IDisposable
         interfaceItemsBuilt = false;
         // While an advert covers the game, its clock stands still and its input waits.
         bool runs = step.RunsEngine && !adverts.HoldsTheGame;
+        var taps = input.Take();
         if (runs)
         {
             if (step.ReadsInput)
             {
-                input.Poll(engine);
+                input.Poll(engine, taps);
             }
             else
             {
@@ -144,7 +146,7 @@ internal sealed class GameWindow : IDisposable
             if (step.RealSeconds is { } real) engine.Frame(step.EngineSeconds, real);
             else engine.Frame(step.EngineSeconds);
         }
-        adverts.Update(seconds);
+        adverts.Update(seconds, taps);
         ownLawns?.Frame();
         ulong? now = null;
         bool keep = step.KeepsUnchanged && Keeps(engine, step, out now);
@@ -154,7 +156,8 @@ internal sealed class GameWindow : IDisposable
         if (!keep && lastKept) timing = timing with { Present = timing.Present + WaitRest(t0) };
         lastKept = keep;
         long t4 = Stopwatch.GetTimestamp();
-        if (runs) audio.Sync(engine);
+        // The game's pause holds its clock: its sound waits with it, as it does while the window is away.
+        if (runs && !engine.Clock.IsHeld) audio.Sync(engine);
         else audio.Hold();
         return timing with { Sound = Ms(t4, Stopwatch.GetTimestamp()) };
     }

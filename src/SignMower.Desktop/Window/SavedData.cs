@@ -16,8 +16,9 @@ internal sealed class SavedData : IDisposable
     public SqliteSettingsStore Store { get; }
 
     /// <param name="dataDir">The --data-dir value, if any (see <see cref="DataFolder.Resolve(string?)"/>).</param>
-    /// <returns>Null once one line on standard error has said why the folder or its store cannot be used.</returns>
-    public static SavedData? Open(string? dataDir)
+    /// <param name="inWindow">A person starts the game: a refusal is shown in a window as well (see <see cref="RefusalWindow"/>), for as many frames as these options say.</param>
+    /// <returns>Null once one line on standard error (and the window) has said why the folder or its store cannot be used.</returns>
+    public static SavedData? Open(string? dataDir, Options? inWindow = null)
     {
         string folder;
         try
@@ -26,8 +27,7 @@ internal sealed class SavedData : IDisposable
         }
         catch (ArgumentException e)
         {
-            ErrorLine.Write($"cannot use the data folder '{dataDir}': {e.Message}");
-            return null;
+            return Refused(StoreRefusal.Unusable, $"cannot use the data folder '{dataDir}': {e.Message}", inWindow);
         }
         try
         {
@@ -35,9 +35,15 @@ internal sealed class SavedData : IDisposable
         }
         catch (SettingsStoreException e)
         {
-            ErrorLine.Write(e.Message);
-            return null;
+            return Refused(e.Refusal, e.Message, inWindow);
         }
+    }
+
+    private static SavedData? Refused(StoreRefusal refusal, string problem, Options? inWindow)
+    {
+        ErrorLine.Write(problem);
+        if (inWindow is not null) RefusalWindow.Show(RefusalWindow.Reason(refusal), problem, inWindow.Frames, inWindow.ScreenshotPath);
+        return null;
     }
 
     public void Dispose() => Store.Dispose();

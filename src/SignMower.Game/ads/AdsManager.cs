@@ -125,6 +125,8 @@ public partial class AdsManager : Script
         {
             choiceUnshown = true;
             NothingLoaded();
+            // The player pressed for this advert: say so on the screen, not only in the log.
+            GameFace.Present?.ShowMessage(NotReadyMessage, false);
             return;
         }
         choiceUnshown = false;
@@ -168,6 +170,9 @@ public partial class AdsManager : Script
         adNative.RequestPermissionsIfNeeded();
         return adNative;
     }
+
+    /// <summary>The toast when a rewarded video is asked for with none loaded.</summary>
+    public const string NotReadyMessage = "广告还没准备好，请稍后再试";
 
     private void NothingLoaded()
     {

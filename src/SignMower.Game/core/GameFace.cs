@@ -36,15 +36,22 @@ public class GameFace : Script
 
     /// <summary>The root component, found by the name "GameManager" and cached until its object is destroyed.</summary>
     /// <exception cref="InvalidOperationException">No scene object "GameManager" with this component is alive.</exception>
-    public static GameFace Face
+    public static GameFace Face =>
+        // Told here by name rather than as a null reference somewhere down the caller's line.
+        Present ?? throw new InvalidOperationException("no \"GameManager\" with a GameFace is in the scene");
+
+    /// <summary>The root component, or null when the scene has none (a part tried on its own).</summary>
+    public static GameFace? Present
     {
         get
         {
             if (!face.Exists()) face = SceneObject.Find("GameManager")?.Get<GameFace>();
-            // Told here by name rather than as a null reference somewhere down the caller's line.
-            return face.Exists() ? face : throw new InvalidOperationException("no \"GameManager\" with a GameFace is in the scene");
+            return face.Exists() ? face : null;
         }
     }
+
+    /// <summary>A word in the toast line when the game is in the scene; dropped when it is not (between scenes, say), as a toast would fade.</summary>
+    public static void TellIfPresent(string text) => SceneObject.Find("GameManager")?.Get<GameFace>()?.ShowMessage(text, false);
 
     protected override void OnCreated()
     {

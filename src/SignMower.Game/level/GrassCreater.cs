@@ -6,8 +6,10 @@ namespace SignMower.Game;
 
 /// <summary>
 /// Makes the lawn of a level from its grass picture when the map is created — 100 x 50 tufts, red pixels
-/// becoming weeds, with a few protected flowers on weeds — and then keeps the weed counts, the weed
-/// proportion and the sign plane's opacity up to date while the level is played.
+/// becoming weeds, with a few protected flowers — and then keeps the weed counts, the weed proportion and
+/// the sign plane's opacity up to date while the level is played. The flowers stand on the sites the
+/// level's record names, drawn among them; a level without sites stands them on weeds drawn at random,
+/// which can put one on the mower's first line or deep inside a thin stroke of the figure.
 /// </summary>
 public class GrassCreater : Script
 {
@@ -25,6 +27,9 @@ public class GrassCreater : Script
     public bool createFlower = true;
 
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
+
+    // Where each cell's tuft or weed was laid, in the order of the grid: the flower sites name them.
+    private Vector3[] laid = Array.Empty<Vector3>();
 
     // The map is created active, so this runs inside its creation, after the level's values are in place.
     protected override void OnCreated()
@@ -67,6 +72,7 @@ public class GrassCreater : Script
     private void CreateWithTexture()
     {
         ChangeGrass();
+        laid = new Vector3[Columns * Rows];
         var parent = container.Transform;
         var grass = RawGrasses[0];
         var weed = Weeds[0];
@@ -79,7 +85,8 @@ public class GrassCreater : Script
                 bool isWeed = GrassData is not null && Maths.ToByte(GrassData.GetPixel(5 * c, 10 * r).R) != 0;
                 var template = isWeed ? weed : grass;
                 float jitter = Chance.Between(0.01f, 0.09f);
-                Spawn(template, new Vector3(x + jitter, 0f, z), template.Transform.Rotation, parent);
+                laid[r * Columns + c] = new Vector3(x + jitter, 0f, z);
+                Spawn(template, laid[r * Columns + c], template.Transform.Rotation, parent);
                 x += 0.1f;
             }
             z += 0.2f;
@@ -102,14 +109,15 @@ public class GrassCreater : Script
         var weeds = SceneObject.FindAllWithTag("Weed");
         Info.BadDestryed = flowerNum;
         if (flowerNum < 1) return;
-        // Flowers stand on weeds; a lawn without weeds gets none.
+        // A lawn without weeds gets no flowers: there is nothing to win on it.
         if (weeds.Length == 0) return;
+        // Without sites the flowers stand on weeds.
+        var sites = Sites();
         var template = Flower.Transform;
         var angles = template.EulerAngles;
         for (int i = 0; i < flowerNum; i++)
         {
-            var index = Chance.Between(0, Info.WeedsNum);
-            var at = weeds[index].Transform.Position;
+            var at = sites.Count > 0 ? TakeSite(sites) : weeds[Chance.Between(0, Info.WeedsNum)].Transform.Position;
             if (!createFlower) continue;
             var flower = Spawn(Flower, new Vector3(at.X, 0f, at.Z), template.Rotation);
             flower.Transform.EulerAngles = new Vector3(angles.X, Chance.Between(0f, 360f), angles.Z);
@@ -117,5 +125,30 @@ public class GrassCreater : Script
             flower.Transform.LocalScale = new Vector3(s, s + 0.8f, s);
             flower.Transform.SetParent(container.Transform, true);
         }
+    }
+
+    /// <summary>
+    /// Draws a site and takes it out of the draw, so no two flowers stand on one site (they would look like
+    /// one flower and take two lives), until there are more flowers than sites.
+    /// </summary>
+    private static Vector3 TakeSite(List<Vector3> sites)
+    {
+        int index = Chance.Between(0, sites.Count);
+        var at = sites[index];
+        if (sites.Count > 1) sites.RemoveAt(index);
+        return at;
+    }
+
+    /// <summary>Where the level's flower sites were laid; a site that is no cell of the lawn is left out, told in one line.</summary>
+    private List<Vector3> Sites()
+    {
+        var named = LevelManager.Instance?.FlowerSitesCur ?? Array.Empty<int>();
+        var sites = new List<Vector3>(named.Count);
+        foreach (var site in named)
+        {
+            if (site >= 0 && site < laid.Length) sites.Add(laid[site]);
+        }
+        if (sites.Count < named.Count) Log.Error($"level {Info.curLevel} names {named.Count - sites.Count} flower sites off the lawn; its flowers stand on the others");
+        return sites;
     }
 }

@@ -44,10 +44,28 @@ public class GuidePanel : Script
         }
         if (ID != 2) return;
 
-        var flower = SceneObject.FindWithTag("UnableDestryed");
         var cam = Camera.Main;
-        if (flower is null || cam is null || !handStone.Exists()) return;
-        var onScreen = cam.WorldToScreen(flower.Transform.Position);
-        handStone.Position = new Vector3(onScreen.X, onScreen.Y, 0f);
+        if (cam is null || !handStone.Exists()) return;
+        var flower = FlowerInView(cam);
+        if (flower is null) return;
+        handStone.Position = new Vector3(flower.Value.X, flower.Value.Y, 0f);
+    }
+
+    /// <summary>
+    /// Where a protected flower shows: the one nearest the middle of the screen, so the hand points at a
+    /// flower the player can see (the play view shows only the lawn round the mower); null without flowers.
+    /// </summary>
+    private static Vector2? FlowerInView(Camera cam)
+    {
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        Vector2? best = null;
+        foreach (var flower in SceneObject.FindAllWithTag("UnableDestryed"))
+        {
+            var at = cam.WorldToScreen(flower.Transform.Position);
+            if (at.Z <= 0f) continue;
+            var onScreen = new Vector2(at.X, at.Y);
+            if (best is null || Vector2.DistanceSquared(onScreen, middle) < Vector2.DistanceSquared(best.Value, middle)) best = onScreen;
+        }
+        return best;
     }
 }

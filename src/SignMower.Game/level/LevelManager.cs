@@ -36,6 +36,9 @@ public class LevelManager : Script
     /// </summary>
     public bool Playable { get; private set; }
 
+    /// <summary>The loaded level's flower sites (<see cref="LevelInfo.flowerSites"/>); empty when its record names none.</summary>
+    public IReadOnlyList<int> FlowerSitesCur { get; private set; } = Array.Empty<int>();
+
     /// <summary>The player's own lawn when one is loaded in place of a level; null for the 120 levels.</summary>
     public OwnLawn? OwnLawnCur { get; private set; }
 
@@ -143,6 +146,7 @@ public class LevelManager : Script
         Info.weedsProportion = 1;
         Info.playerScore = 0;
         CompletedLevel = false;
+        FlowerSitesCur = info.flowerSites ?? Array.Empty<int>();
 
         var mapPath = info.maptype switch
         {

@@ -5,7 +5,8 @@ namespace SignMower.Game;
 
 /// <summary>
 /// Keyboard steering of the object that carries it: W, S, A and D turn it towards world +z, −z, −x and
-/// +x and drive it forward, each key on its own, in that order; holding Space triples the speed. The keys
+/// +x and drive it forward, each key on its own, in that order; the arrow keys are the same four keys
+/// (Up is W, Down S, Left A, Right D). Holding Space triples the speed. The keys
 /// steer only when the joystick could (see <see cref="TeachMove.Steers"/>): never on the start screen or
 /// during the opening flight. A phone without keys never reaches it.
 /// </summary>
@@ -30,27 +31,30 @@ public class MoveControl : Script
         float s = KeepSpeed ? dt : 3f * dt;
         float turn = Math.Clamp(rotSpeed * dt, 0f, 1f);
 
-        if (PlayerInput.IsKeyHeld(Key.W))
+        if (Held(Key.W, Key.ArrowUp))
         {
             Transform.Translate(new Vector3(0f, 0f, s));
             TurnTowards(Vector3.UnitZ, turn);
         }
-        if (PlayerInput.IsKeyHeld(Key.S))
+        if (Held(Key.S, Key.ArrowDown))
         {
             TurnTowards(-Vector3.UnitZ, turn);
             Transform.Translate(new Vector3(0f, 0f, s));
         }
-        if (PlayerInput.IsKeyHeld(Key.A))
+        if (Held(Key.A, Key.ArrowLeft))
         {
             TurnTowards(-Vector3.UnitX, turn);
             Transform.Translate(new Vector3(0f, 0f, s));
         }
-        if (PlayerInput.IsKeyHeld(Key.D))
+        if (Held(Key.D, Key.ArrowRight))
         {
             TurnTowards(Vector3.UnitX, turn);
             Transform.Translate(new Vector3(0f, 0f, s));
         }
     }
+
+    // A key and its arrow held together are one key: the mower does not go twice as fast.
+    private static bool Held(Key letter, Key arrow) => PlayerInput.IsKeyHeld(letter) || PlayerInput.IsKeyHeld(arrow);
 
     private void TurnTowards(Vector3 direction, float t) =>
         Transform.Rotation = Quaternions.Slerp(Transform.Rotation, Quaternions.Facing(direction), t);

@@ -43,14 +43,19 @@ public class TeachMove : Script
     private bool padSteers;
     private bool pointerDrags;
     private bool found;
+    private bool hushed;
 
     private static GameGlobaInfo Info => GameGlobaInfo.Instance;
 
     /// <summary>
-    /// Whether the mower may be steered now: movement allowed and the level in play. A retry after a
-    /// fall returns to the menus with movement still allowed, and the start screen must not drive.
+    /// Whether the mower may be steered now: movement allowed, the level in play and going on. A retry after
+    /// a fall returns to the menus with movement still allowed, and the start screen must not drive; under
+    /// the pause card (the clock held) and the falling-fail screen the mower stands.
     /// </summary>
-    public static bool Steers => Info.enableMove && Info.gameStatc == GameStatc.Playing;
+    public static bool Steers => Info.enableMove && Info.gameStatc == GameStatc.Playing && !Clock.IsHeld && !FailureStands;
+
+    /// <summary>A failure screen stands over the level (the falling one leaves the level in play).</summary>
+    private static bool FailureStands => GameFace.Present?.uIManager.Stack.FirstOrDefault() is FailurePanel { SceneObject.IsActive: true };
 
     protected override void OnCreated()
     {
@@ -124,7 +129,7 @@ public class TeachMove : Script
     {
         if (!found) return;
         pointerDrags = false;
-        if (Info.gameStatc == GameStatc.Playing)
+        if (Info.gameStatc == GameStatc.Playing && !FailureStands)
         {
             moverer.Pitch = 1f;
             moverer.Clip = stand;
@@ -192,11 +197,39 @@ public class TeachMove : Script
             Info.enableMove = false;
         }
 
+        Hush();
+
         // A retry after a fall returns to the menus straight from play: the engine must not idle on there.
         if (Info.gameStatc == GameStatc.MainUI && moverer.IsPlaying)
         {
             OnDragEnd();
             moverer.Stop();
+        }
+    }
+
+    /// <summary>
+    /// The falling-fail screen leaves the level in play: the engine falls quiet while it stands and idles
+    /// again when play goes on (after its advert, or at once if it was put away).
+    /// </summary>
+    private void Hush()
+    {
+        if (Info.gameStatc != GameStatc.Playing)
+        {
+            hushed = false;
+            return;
+        }
+        if (FailureStands && !hushed)
+        {
+            OnDragEnd();
+            moverer.Stop();
+            hushed = true;
+        }
+        else if (!FailureStands && hushed)
+        {
+            hushed = false;
+            moverer.Pitch = 1f;
+            moverer.Clip = stand;
+            moverer.Play();
         }
     }
 }

@@ -3,9 +3,8 @@ using SignMower.Platform;
 namespace SignMower.Game;
 
 /// <summary>
-/// What the two failure screens share: their retry, which hides the screen, takes the camera back to
-/// the menu view, opens the start screen and loads the unlocked level again from scratch. The joystick
-/// goes away with the level, as it does when the last life is lost.
+/// What the two failure screens share: their retry, which hides the screen and goes back to the start
+/// screen with the level loaded again (<see cref="LevelRetry"/>).
 /// </summary>
 public abstract class FailurePanel : ShowHidePanel
 {
@@ -18,17 +17,6 @@ public abstract class FailurePanel : ShowHidePanel
     public virtual void RetryGame()
     {
         SceneObject.SetActive(false);
-        // A fall leaves the level in play: end it as a loss does, so the start screen shows no joystick.
-        Info.enableMove = false;
-        LevelManager.ShowJoystick(false);
-        var move = MenuView.TurnCameraBack();
-        uIMag.PushPanel(PanelType.Login);
-        // The camera stands over the menus at once; only its turn takes its half second.
-        move?.Finish();
-        Info.gameStatc = GameStatc.MainUI;
-        // A retry of the player's own lawn is that lawn again, not the next of the 120.
-        var own = LevelManager.Instance.OwnLawnCur;
-        LevelManager.Instance.OnInit(Info.UnlockLevel);
-        if (own is not null) LevelManager.Instance.PlayOwnLawn(own);
+        LevelRetry.BackToStart(uIMag);
     }
 }

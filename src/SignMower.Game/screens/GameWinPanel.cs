@@ -260,7 +260,11 @@ public class GameWinPanel : ShowHidePanel
         skinList.Clear();
         EndOffer();
         CloseToMainPanel();
+        // The screen leaves at once: the word that the skin is now the player's comes as a toast.
+        face.ShowMessage(SkinUnlockedMessage, false);
     }
+
+    public const string SkinUnlockedMessage = "新皮肤已解锁！";
 
     private void CloseToMainPanel()
     {

@@ -13,7 +13,8 @@ public class UIManager : BaseManager
     private readonly Stack<BasePanel> panelStack = new();
     private Transform canvasTranform = null!;
     private MessagePanel? messagePanel;
-    private QuitConfirm? quitConfirm;
+    /// <summary>The dialogs above every screen (outside the stack), by template path, each made on first use.</summary>
+    private readonly Dictionary<string, Component> dialogs = new();
 
     public UIManager(GameFace face) : base(face) { }
 
@@ -112,22 +113,39 @@ public class UIManager : BaseManager
         return true;
     }
 
-    private void AskToQuit()
+    private void AskToQuit() => Dialog<QuitConfirm>(QuitConfirmPath)?.Ask();
+
+    /// <summary>Opens the pause card when a level is in play under its HUD; true when it did.</summary>
+    public bool PausePlay()
     {
-        if (quitConfirm is null)
+        if (!PauseCard.CanPause(this) || Dialog<PauseCard>(PauseCardPath) is not { } card) return false;
+        card.Open();
+        return true;
+    }
+
+    /// <summary>The pause card, when it stands.</summary>
+    public PauseCard? OpenPauseCard => dialogs.GetValueOrDefault(PauseCardPath) is PauseCard { IsOpen: true } card ? card : null;
+
+    /// <summary>Asks once before <paramref name="name"/> leaves the book's own lawns.</summary>
+    public void AskToRemoveLawn(OwnLawnTab tab, string name) => Dialog<LawnRemoveConfirm>(LawnRemoveConfirmPath)?.Ask(tab, name);
+
+    private T? Dialog<T>(string path) where T : Component
+    {
+        if (dialogs.TryGetValue(path, out var made)) return made as T;
+        var template = Assets.Load<SceneObject>(path);
+        if (template is null)
         {
-            var template = Assets.Load<SceneObject>(QuitConfirmPath);
-            if (template is null)
-            {
-                Log.Error($"the quit question '{QuitConfirmPath}' is missing");
-                return;
-            }
-            quitConfirm = EngineObject.Spawn(template, canvasTranform, false).Get<QuitConfirm>();
+            Log.Error($"the dialog '{path}' is missing");
+            return null;
         }
-        quitConfirm?.Ask();
+        var dialog = EngineObject.Spawn(template, canvasTranform, false).Get<T>();
+        if (dialog is not null) dialogs[path] = dialog;
+        return dialog;
     }
 
     public const string QuitConfirmPath = "UI/QuitConfirm";
+    public const string PauseCardPath = "UI/PauseCard";
+    public const string LawnRemoveConfirmPath = "UI/LawnRemoveConfirm";
 
     public void SetMessagePanel(MessagePanel message) => messagePanel = message;
 

@@ -1,5 +1,6 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
-using System.Text.RegularExpressions;
 
 namespace SignMower.Platform.Ads;
 
@@ -8,13 +9,16 @@ namespace SignMower.Platform.Ads;
 /// placement ids (nine digits) by setting name. A malformed value is reported once and left out, so its
 /// kind stays unloaded.
 /// </summary>
-public sealed partial class AdSettings
+public sealed class AdSettings
 {
     public const string AppIdKey = "AdAppId";
     public const string AppNameKey = "AdAppName";
 
     /// <summary>The environment variable that overrides a setting: this prefix and the setting's name.</summary>
     public const string EnvironmentPrefix = "SIGNMOWER_AD_";
+
+    /// <summary>How much of a refused value the log repeats.</summary>
+    private const int ShownLength = 40;
 
     private readonly Dictionary<string, string> values;
 
@@ -58,21 +62,29 @@ public sealed partial class AdSettings
             string value = environment(EnvironmentPrefix + name) is { Length: > 0 } over ? over : raw[name];
             string? problem = Problem(name, value);
             if (problem is null) kept[name] = value;
-            else complain($"advert settings: {name} {problem}, not '{value}'; {(name == AppIdKey || name == AppNameKey ? "the SDK will not initialise" : "that kind stays unloaded")}");
+            else complain($"advert settings: {name} {problem}, not {Shown(value)}; {(name == AppIdKey || name == AppNameKey ? "the SDK will not initialise" : "that kind stays unloaded")}");
         }
         return new AdSettings(kept);
     }
 
     private static string? Problem(string name, string value) => name switch
     {
-        AppIdKey => AppIdForm().IsMatch(value) ? null : "must be seven digits",
+        AppIdKey => AdIdForms.IsAppId(value) ? null : "must be seven digits",
         AppNameKey => string.IsNullOrWhiteSpace(value) ? "must not be empty" : null,
-        _ => PlacementForm().IsMatch(value) ? null : "must be nine digits",
+        _ => AdIdForms.IsPlacementId(value) ? null : "must be nine digits",
     };
 
-    [GeneratedRegex("^[0-9]{7}$")]
-    private static partial Regex AppIdForm();
-
-    [GeneratedRegex("^[0-9]{9}$")]
-    private static partial Regex PlacementForm();
+    /// <summary>A value as the log shows it: in quotes, its control characters escaped, cut after <see cref="ShownLength"/> characters.</summary>
+    private static string Shown(string value)
+    {
+        var shown = new StringBuilder("'");
+        foreach (char c in value.Length <= ShownLength ? value : value[..ShownLength])
+        {
+            if (char.IsControl(c)) shown.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+            else shown.Append(c);
+        }
+        shown.Append('\'');
+        if (value.Length > ShownLength) shown.Append(CultureInfo.InvariantCulture, $"… ({value.Length} characters)");
+        return shown.ToString();
+    }
 }

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 
 namespace SignMower.Platform.Ads;
 
@@ -7,7 +6,7 @@ namespace SignMower.Platform.Ads;
 /// error, and plays shown adverts. Requests may come from any thread; answers and playback move on the
 /// main thread, in the frame's advert phase, and every callback goes through the client layer's queue.
 /// </summary>
-public sealed partial class SimulatedAdNetwork
+public sealed class SimulatedAdNetwork
 {
     private readonly AdRuntime runtime;
     private readonly object gate = new();
@@ -44,7 +43,7 @@ public sealed partial class SimulatedAdNetwork
 
     internal (bool Ok, string Message) Initialise(string appId, string appName)
     {
-        if (!AppIdForm().IsMatch(appId ?? "")) return (false, "app id is not seven digits");
+        if (!AdIdForms.IsAppId(appId)) return (false, "app id is not seven digits");
         if (string.IsNullOrWhiteSpace(appName)) return (false, "app name is empty");
         if (!Settings.InitialisationSucceeds) return (false, Settings.InitialisationFailure);
         initialised = true;
@@ -91,7 +90,7 @@ public sealed partial class SimulatedAdNetwork
     public void Answer(PendingLoad load)
     {
         if (!initialised) { Fail(load, AdError.NotInitialised); return; }
-        if (!PlacementForm().IsMatch(load.Request.PlacementId)) { Fail(load, AdError.BadPlacement); return; }
+        if (!AdIdForms.IsPlacementId(load.Request.PlacementId)) { Fail(load, AdError.BadPlacement); return; }
         float draw;
         lock (gate) draw = Random.Fraction();
         if (draw < Settings.LoadErrorRate && Settings.LoadErrors.Count > 0)
@@ -197,10 +196,4 @@ public sealed partial class SimulatedAdNetwork
     {
         lock (gate) return Random.Fraction() < Settings.DownloadShare ? Advert.DownloadInteraction : 3;
     }
-
-    [GeneratedRegex("^[0-9]{7}$")]
-    private static partial Regex AppIdForm();
-
-    [GeneratedRegex("^[0-9]{9}$")]
-    private static partial Regex PlacementForm();
 }

@@ -58,9 +58,22 @@ public sealed class JsonLinesAnalytics : IAnalyticsSdk, IDisposable
     public void Dispose()
     {
         if (queue.IsAddingCompleted) return;
-        if (consented()) ReleaseHeld();
+        if (ConsentedAtEnd()) ReleaseHeld();
         queue.CompleteAdding();
         writer.Join(TimeSpan.FromSeconds(5));
+    }
+
+    /// <summary>Whether consent came; false when the settings were closed before the game ended, as nothing can tell then.</summary>
+    private bool ConsentedAtEnd()
+    {
+        try
+        {
+            return consented();
+        }
+        catch (ObjectDisposedException)
+        {
+            return false;
+        }
     }
 
     private void Add(string eventName, string properties)

@@ -21,6 +21,9 @@ public sealed class AssetStore
     // Paths whose missing or damaged file has been told, so each is told once.
     private readonly HashSet<string> told = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, Type), WeakReference<EngineObject>> weak = new();
+    // Files (below the folder, with their extension) that the manifest check found missing, unreadable or changed.
+    private readonly HashSet<string> notAsShipped = new(StringComparer.Ordinal);
+    private bool manifestChecked;
 
     /// <param name="root">The assets folder, or null for an store of registered assets only.</param>
     public AssetStore(string? root) => this.root = root;
@@ -63,11 +66,14 @@ public sealed class AssetStore
 
     /// <summary>
     /// Checks the assets folder against its manifest and tells every file that is missing or not as shipped,
-    /// once (a later load of such a file says nothing more). Returns how many lines it told.
+    /// once (a later load of such a file says nothing more). Returns how many lines it told. A second call
+    /// tells nothing: a host may check before its window loads anything, and the boot then finds it done.
+    /// A sound that is not as shipped is not loaded at all, as the native player would read its file.
     /// </summary>
     public int CheckAgainstManifest()
     {
-        if (root is null) return 0;
+        if (root is null || manifestChecked) return 0;
+        manifestChecked = true;
         if (!Directory.Exists(root))
         {
             Tell($"the assets folder {root} is missing; the game goes on without its sounds, pictures and levels");
@@ -93,6 +99,7 @@ public sealed class AssetStore
             if (!File.Exists(file))
             {
                 told.Add(path);
+                notAsShipped.Add(relative);
                 Problem($"asset file {file} is missing");
                 continue;
             }
@@ -104,15 +111,23 @@ public sealed class AssetStore
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 told.Add(path);
+                notAsShipped.Add(relative);
                 Problem($"asset file {file} cannot be read: {OneLine(e.Message)}");
                 continue;
             }
             if (hash == sha256) continue;
             told.Add(path);
+            notAsShipped.Add(relative);
             Problem($"asset file {file} is damaged: it is not the file that shipped");
         }
         return problems;
     }
+
+    /// <summary>
+    /// Whether a file of the folder (its path below it, with the extension: "Fonts/GameFont.ttf") may be handed to
+    /// a native loader: false once the manifest check found it missing, unreadable or not as shipped (and said so).
+    /// </summary>
+    public bool IsAsShipped(string file) => !notAsShipped.Contains(Normalize(file));
 
     /// <summary>Every asset of type T directly or deeper under a folder, ordered by path.</summary>
     public T[] LoadFolder<T>(string folder) where T : EngineObject
@@ -159,7 +174,8 @@ public sealed class AssetStore
         if (type == typeof(Sound))
         {
             foreach (var ext in new[] { ".wav", ".ogg" })
-                if (File.Exists(basePath + ext)) return Read(path, basePath + ext, () => ReadSound(basePath + ext, name));
+                if (File.Exists(basePath + ext))
+                    return IsAsShipped(path + ext) ? Read(path, basePath + ext, () => ReadSound(basePath + ext, name)) : null;
             return null;
         }
         if (typeof(DataAsset).IsAssignableFrom(type))

@@ -18,6 +18,9 @@ public sealed class InputFrame
 
     /// <summary>The pointer came up during the frame, even if it went down again before the input was read.</summary>
     public bool PointerWentUp { get; set; }
+
+    /// <summary>Notches the mouse wheel turned during the frame, positive away from the player (scrolling up); an event, delivered once.</summary>
+    public float Wheel { get; set; }
     public List<PointerState> Touches { get; } = new();
     public string TypedText { get; set; } = "";
     public GamepadState Gamepad { get; } = new();
@@ -30,6 +33,7 @@ public sealed class InputFrame
         PointerPressed = other.PointerPressed;
         PointerWentDown = other.PointerWentDown;
         PointerWentUp = other.PointerWentUp;
+        Wheel = other.Wheel;
         Touches.Clear();
         Touches.AddRange(other.Touches);
         TypedText = other.TypedText;

@@ -14,10 +14,11 @@ public sealed class InputState
     {
         Previous.CopyFrom(Current);
         Current.CopyFrom(Next);
-        // Typed text and the pointer's comings and goings are events, not states: they are delivered once.
+        // Typed text, the pointer's comings and goings and the wheel's turns are events, not states: they are delivered once.
         Next.TypedText = "";
         Next.PointerWentDown = false;
         Next.PointerWentUp = false;
+        Next.Wheel = 0f;
     }
 
     public bool IsKeyHeld(Key key) => Current.Keys.Contains(key);

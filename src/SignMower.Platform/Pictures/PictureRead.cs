@@ -1,7 +1,7 @@
 namespace SignMower.Platform.Pictures;
 
-/// <summary>What reading a picture file gave: the picture, or the reason it was refused, in the player's words.</summary>
-public sealed record PictureRead(Picture? Picture, string? Refusal)
+/// <summary>What reading a picture file gave: the picture, or what stood in the way.</summary>
+public sealed record PictureRead(Picture? Picture, PictureProblem? Problem)
 {
-    public static PictureRead Refused(string why) => new(null, why);
+    public static PictureRead Refused(PictureProblem problem) => new(null, problem);
 }

@@ -4,9 +4,10 @@ namespace SignMower.Platform.Pictures;
 
 /// <summary>
 /// Reads a PNG or JPEG file that a player hands the game, refusing what it cannot or should not decode:
-/// an unreadable path, a file over 64 MB, something that is not a picture, a picture over 50 megapixels
-/// (told from the header, before any pixel is decoded) and a damaged file. Slow on a large photo: call it
-/// off the main thread.
+/// a missing path, a folder, an unreadable or empty file, a file over 64 MB, something that is not a
+/// picture, a picture over 50 megapixels (told from the header, before any pixel is decoded) and a damaged
+/// file. The file is read to its end, never trusting its stated length (a file of /proc says 0 bytes and
+/// holds some), and never past the size limit. Slow on a large photo: call it off the main thread.
 /// </summary>
 public static class PictureReader
 {
@@ -15,28 +16,56 @@ public static class PictureReader
 
     public static PictureRead Read(string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
+        if (Directory.Exists(path)) return PictureRead.Refused(PictureProblem.Folder);
+        if (!File.Exists(path)) return PictureRead.Refused(PictureProblem.Missing);
         byte[] bytes;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return PictureRead.Refused($"找不到这个文件：{Path.GetFileName(path)}");
-            if (info.Length > MaxFileBytes) return PictureRead.Refused("图片文件太大：超过 64 MB");
-            if (info.Length == 0) return PictureRead.Refused("这个文件是空的，不是图片");
-            bytes = File.ReadAllBytes(path);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+            long length = file.CanSeek ? file.Length : 0;
+            if (length > MaxFileBytes) return PictureRead.Refused(PictureProblem.FileTooLarge);
+            if (length > 0)
+            {
+                bytes = new byte[length];
+                file.ReadExactly(bytes);
+            }
+            else if (ReadToEnd(file) is { } content)
+            {
+                bytes = content;
+            }
+            else
+            {
+                return PictureRead.Refused(PictureProblem.FileTooLarge);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return PictureRead.Refused($"读不了这个文件：{Path.GetFileName(path)}");
+            return PictureRead.Refused(PictureProblem.Unreadable);
         }
+        if (bytes.Length == 0) return PictureRead.Refused(PictureProblem.Empty);
         return Decode(bytes);
+    }
+
+    /// <summary>A file that does not say its length, read to its end; null past the size limit.</summary>
+    private static byte[]? ReadToEnd(Stream file)
+    {
+        using var content = new MemoryStream();
+        var buffer = new byte[81920];
+        for (int n; (n = file.Read(buffer)) > 0;)
+        {
+            if (content.Length + n > MaxFileBytes) return null;
+            content.Write(buffer, 0, n);
+        }
+        return content.ToArray();
     }
 
     /// <summary>Decodes file contents already in memory, with the same refusals.</summary>
     public static PictureRead Decode(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        if (bytes.Length > MaxFileBytes) return PictureRead.Refused("图片文件太大：超过 64 MB");
-        if (!IsPngOrJpeg(bytes)) return PictureRead.Refused("这不是图片：请用 PNG 或 JPEG 文件");
+        if (bytes.Length > MaxFileBytes) return PictureRead.Refused(PictureProblem.FileTooLarge);
+        if (!IsPngOrJpeg(bytes)) return PictureRead.Refused(PictureProblem.NotAPicture);
         ImageInfo? header;
         try
         {
@@ -47,16 +76,16 @@ public static class PictureReader
         {
             header = null;
         }
-        if (header is not { } h || h.Width <= 0 || h.Height <= 0) return PictureRead.Refused("图片文件坏了，读不出来");
-        if ((long)h.Width * h.Height > MaxPixels) return PictureRead.Refused("图片太大：超过 5000 万像素");
+        if (header is not { } h || h.Width <= 0 || h.Height <= 0) return PictureRead.Refused(PictureProblem.Damaged);
+        if ((long)h.Width * h.Height > MaxPixels) return PictureRead.Refused(PictureProblem.TooManyPixels);
         // The decoder fills a JPEG cut short with grey rather than fail; its end marker tells.
-        if (bytes[0] == 0xFF && !JpegIsWhole(bytes)) return PictureRead.Refused("图片文件坏了，读不出来");
+        if (bytes[0] == 0xFF && !JpegIsWhole(bytes)) return PictureRead.Refused(PictureProblem.Damaged);
         try
         {
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
             if (image?.Data is null || image.Width != h.Width || image.Height != h.Height
                 || image.Data.Length != (long)image.Width * image.Height * 4)
-                return PictureRead.Refused("图片文件坏了，读不出来");
+                return PictureRead.Refused(PictureProblem.Damaged);
             var picture = new Picture(image.Width, image.Height, image.Data);
             if (bytes[0] == 0xFF) picture = JpegOrientation.Upright(picture, JpegOrientation.Read(bytes));
             return new PictureRead(picture, null);
@@ -64,7 +93,7 @@ public static class PictureReader
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or EndOfStreamException or NullReferenceException)
         {
             // The decoder's way of saying a file is cut short or corrupt.
-            return PictureRead.Refused("图片文件坏了，读不出来");
+            return PictureRead.Refused(PictureProblem.Damaged);
         }
     }
 

@@ -6,6 +6,8 @@ public sealed class Material : EngineObject
     private Color tint = Color.White;
     private Texture? texture;
     private float bend;
+    private float sway;
+    private float mottle;
     private float thin;
     private float simplify;
 
@@ -37,6 +39,27 @@ public sealed class Material : EngineObject
     {
         get => bend;
         set { bend = value; Version++; }
+    }
+
+    /// <summary>
+    /// How far (world units) the surface's top moves to and fro in the wind, scaled by each vertex's height
+    /// above the ground (a quarter unit up sways the whole amount); 0 keeps it still. Grass and weeds sway.
+    /// </summary>
+    public float Sways
+    {
+        get => sway;
+        set { sway = value; Version++; }
+    }
+
+    /// <summary>
+    /// How much the colour wanders over the ground, brighter and yellower here, deeper there, from blade tip to
+    /// blade tip and in broad patches, for the parts above the ground (0..1; 0 keeps the vertex colours). A
+    /// field of one mesh then does not read as copies of it.
+    /// </summary>
+    public float Mottles
+    {
+        get => mottle;
+        set { mottle = value; Version++; }
     }
 
     /// <summary>

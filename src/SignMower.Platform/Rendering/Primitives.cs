@@ -4,8 +4,7 @@ namespace SignMower.Platform;
 
 /// <summary>
 /// Low-poly meshes made in code. Sizes are in world units and every shape sits in its own local space as
-/// described; software OpenGL shades each vertex on one thread, so the lawn pieces stay small
-/// (a grass tuft has three vertices a blade).
+/// described. The lawn's own pieces (tufts, weeds, flowers) are the content's.
 /// </summary>
 public static class Primitives
 {
@@ -111,99 +110,6 @@ public static class Primitives
         return b.ToMesh(name);
     }
 
-    /// <summary>
-    /// A tuft of thin blades standing on the origin, leaning outwards, coloured from <paramref name="root"/>
-    /// to <paramref name="tip"/>. The same seed gives the same tuft. Three vertices a blade.
-    /// </summary>
-    public static Mesh GrassTuft(Color root, Color tip, int blades = 5, float height = 0.15f, float spread = 0.05f, int seed = 1, string name = "GrassTuft")
-    {
-        blades = Math.Clamp(blades, 1, 16);
-        var random = new RandomSource((ulong)seed);
-        var b = new MeshBuilder();
-        for (int i = 0; i < blades; i++)
-        {
-            float around = (i + random.Between(-0.3f, 0.3f)) / blades * MathF.PI * 2f;
-            var outward = new Vector3(MathF.Sin(around), 0, MathF.Cos(around));
-            var across = new Vector3(outward.Z, 0, -outward.X);
-            var foot = outward * spread * random.Between(0.1f, 0.6f);
-            float width = spread * random.Between(0.35f, 0.55f);
-            float h = height * random.Between(0.7f, 1.05f);
-            var top = foot + outward * spread * random.Between(0.5f, 1.2f) + new Vector3(0, h, 0);
-            // Normals lean up, so blades catch the sun like a lawn does rather than like thin cards.
-            var n = Vector3.Normalize(new Vector3(0, 1, 0) + outward * 0.35f);
-            int v = b.AddVertex(foot + across * width / 2f, n, root);
-            b.AddVertex(top, n, tip);
-            b.AddVertex(foot - across * width / 2f, n, root);
-            b.AddTriangle(v, v + 1, v + 2);
-        }
-        return b.ToMesh(name);
-    }
-
-    /// <summary>A low rosette of broad leaves lying outwards from the origin (a weed); four vertices a leaf.</summary>
-    public static Mesh Rosette(Color root, Color tip, int leaves = 6, float length = 0.12f, float width = 0.05f, float lift = 0.05f, int seed = 1, string name = "Rosette")
-    {
-        leaves = Math.Clamp(leaves, 1, 16);
-        var random = new RandomSource((ulong)seed);
-        var b = new MeshBuilder();
-        for (int i = 0; i < leaves; i++)
-        {
-            float around = (i + random.Between(-0.25f, 0.25f)) / leaves * MathF.PI * 2f;
-            var outward = new Vector3(MathF.Sin(around), 0, MathF.Cos(around));
-            var across = new Vector3(outward.Z, 0, -outward.X);
-            float len = length * random.Between(0.75f, 1.1f);
-            float up = lift * random.Between(0.6f, 1.4f);
-            var foot = new Vector3(0, 0.005f, 0);
-            var mid = outward * len * 0.5f + new Vector3(0, up, 0);
-            var end = outward * len + new Vector3(0, up * 0.6f, 0);
-            var n = Vector3.Normalize(Vector3.UnitY - outward * 0.2f);
-            int v = b.AddVertex(foot, n, root);
-            b.AddVertex(mid - across * width / 2f, n, Color.Lerp(root, tip, 0.5f));
-            b.AddVertex(end, n, tip);
-            b.AddVertex(mid + across * width / 2f, n, Color.Lerp(root, tip, 0.5f));
-            b.AddTriangle(v, v + 1, v + 2);
-            b.AddTriangle(v, v + 2, v + 3);
-        }
-        return b.ToMesh(name);
-    }
-
-    /// <summary>A flower standing on the origin: a thin stem, a ring of petals and a heart at the top.</summary>
-    public static Mesh Flower(Color petal, Color heart, Color stem, int petals = 5, float height = 0.2f, float bloom = 0.06f, string name = "Flower")
-    {
-        petals = Math.Clamp(petals, 3, 12);
-        var b = new MeshBuilder();
-        float thick = bloom * 0.12f;
-        var stemRing = Ring(thick, 3);
-        for (int i = 0; i < 3; i++)
-        {
-            var p = stemRing[i];
-            var q = stemRing[(i + 1) % 3];
-            b.AddQuad(q, q + new Vector3(0, height, 0), p + new Vector3(0, height, 0), p, stem);
-        }
-        var centre = new Vector3(0, height, 0);
-        for (int i = 0; i < petals; i++)
-        {
-            float around = i / (float)petals * MathF.PI * 2f;
-            var outward = new Vector3(MathF.Sin(around), 0, MathF.Cos(around));
-            var across = new Vector3(outward.Z, 0, -outward.X);
-            var mid = centre + outward * bloom * 0.5f + new Vector3(0, bloom * 0.15f, 0);
-            var end = centre + outward * bloom + new Vector3(0, bloom * 0.25f, 0);
-            float w = bloom * MathF.PI / petals;
-            var n = Vector3.Normalize(Vector3.UnitY - outward * 0.3f);
-            int v = b.AddVertex(centre, n, petal);
-            b.AddVertex(mid - across * w, n, petal);
-            b.AddVertex(end, n, petal);
-            b.AddVertex(mid + across * w, n, petal);
-            b.AddTriangle(v, v + 1, v + 2);
-            b.AddTriangle(v, v + 2, v + 3);
-        }
-        var heartRing = Ring(bloom * 0.3f, 4);
-        var heartTop = centre + new Vector3(0, bloom * 0.3f, 0);
-        for (int i = 0; i < 4; i++)
-            b.AddFlatTriangle(heartRing[(i + 1) % 4] + centre + new Vector3(0, bloom * 0.1f, 0), heartTop, heartRing[i] + centre + new Vector3(0, bloom * 0.1f, 0), heart);
-        return b.ToMesh(name);
-    }
-
-    /// <summary>Points round the y axis, clockwise seen from above.</summary>
     private static Vector3[] Ring(float radius, int segments)
     {
         var ring = new Vector3[segments];

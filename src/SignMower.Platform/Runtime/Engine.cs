@@ -67,8 +67,8 @@ public sealed class Engine
 
     /// <summary>The advertising SDK and its simulated network.</summary>
     public AdRuntime Ads { get; }
-    /// <summary>The player's kept own lawns, in the data folder; none until the host gives the folder.</summary>
-    public Pictures.OwnLawnShelf? OwnLawns { get; set; }
+    /// <summary>The pictures the player keeps between runs; none until the host gives a place for them.</summary>
+    public Pictures.IPictureShelf? KeptPictures { get; set; }
     public string ActiveSceneName { get; private set; } = "";
     public IReadOnlyList<SceneObject> RootObjects => Objects.Roots;
     public int PendingCalls => Scheduler.Pending;
@@ -102,7 +102,7 @@ public sealed class Engine
     {
         MakeCurrent();
         Clock.RealElapsed = Math.Max(Clock.RealElapsed, realSeconds);
-        dt = Math.Clamp(dt, 0f, MaxDeltaTime);
+        dt = Clock.IsHeld ? 0f : Math.Clamp(dt, 0f, MaxDeltaTime);
         Clock.FrameNumber++;
         Clock.FrameSeconds = dt;
         Clock.Elapsed += dt;
@@ -204,7 +204,10 @@ public sealed class Engine
         requestedScene = index;
     }
 
-    /// <summary>Ends the engine's world: every object is destroyed (kept ones too), so references held elsewhere read as absent.</summary>
+    /// <summary>
+    /// Ends the engine's world: every object is destroyed (kept ones too), so references held elsewhere read as
+    /// absent, and the analytics writer empties its queue and stops, so no thread of its own keeps the engine alive.
+    /// </summary>
     public void Shutdown()
     {
         MakeCurrent();
@@ -213,6 +216,7 @@ public sealed class Engine
         destroyQueue.Clear();
         requestedScene = null;
         foreach (var s in Systems()) s.OnSceneUnloaded();
+        (AnalyticsSdk as IDisposable)?.Dispose();
     }
 
     /// <summary>Destroys every object not kept across loads and builds the scene at once.</summary>

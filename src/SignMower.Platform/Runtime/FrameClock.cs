@@ -21,5 +21,11 @@ public sealed class FrameClock
     public float RealSeconds => (float)RealElapsed;
 
     internal double RealElapsed { get; set; }
+
+    /// <summary>
+    /// Held: frames still run (input, hooks, the interface) but no time passes in them — no physics step,
+    /// no tween or delayed call moves on, and the frame's length is 0. The real clock goes on.
+    /// </summary>
+    public bool IsHeld { get; set; }
     internal float fixedAccumulator;
 }

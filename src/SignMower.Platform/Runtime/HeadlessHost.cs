@@ -108,6 +108,9 @@ public sealed class HeadlessHost
         script.Enqueue(f => f.Keys.Remove(key));
     }
 
+    /// <summary>The mouse wheel turned <paramref name="notches"/> (positive away from the player) at <paramref name="position"/> in the next scripted frame.</summary>
+    public void Wheel(Vector2 position, float notches) => script.Enqueue(f => (f.PointerPosition, f.Wheel) = (position, notches));
+
     /// <summary>Text typed in the next scripted frame.</summary>
     public void Type(string text) => script.Enqueue(f => f.TypedText = text);
 }

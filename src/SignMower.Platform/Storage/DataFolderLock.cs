@@ -22,7 +22,7 @@ internal sealed class DataFolderLock : IDisposable
         }
         catch (IOException e) when (File.Exists(path))
         {
-            throw new SettingsStoreException($"The data folder {folder} is in use by another copy of SignMower (it holds {path}); close that one first.", e);
+            throw new SettingsStoreException($"The data folder {folder} is in use by another copy of SignMower (it holds {path}); close that one first.", e) { Refusal = StoreRefusal.InUse };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

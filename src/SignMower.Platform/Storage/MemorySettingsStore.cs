@@ -10,6 +10,9 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     internal int Count => values.Count;
 
+    /// <summary>Every key with its value, a boxed int or a string.</summary>
+    internal IEnumerable<KeyValuePair<string, object>> Entries => values;
+
     public int ReadInt(string key, int defaultValue = 0)
     {
         ArgumentNullException.ThrowIfNull(key);

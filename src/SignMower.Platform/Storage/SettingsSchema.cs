@@ -41,7 +41,9 @@ internal static class SettingsSchema
         /// <summary>A new or zero-length file: nothing in it yet.</summary>
         Empty,
         Ours,
-        /// <summary>Damaged, or some other program's database.</summary>
+        /// <summary>Our layout, but the quick check finds damage in it (its rows may still read whole).</summary>
+        Damaged,
+        /// <summary>Some other program's database, or one whose structure cannot be read.</summary>
         Unusable,
     }
 
@@ -51,9 +53,16 @@ internal static class SettingsSchema
     /// </summary>
     public static Layout Inspect(SqliteConnection connection)
     {
-        if (!string.Equals(Scalar(connection, "PRAGMA quick_check") as string, "ok", StringComparison.Ordinal))
-            return Layout.Unusable;
+        bool sound = string.Equals(Scalar(connection, "PRAGMA quick_check") as string, "ok", StringComparison.Ordinal);
+        Layout layout = Structure(connection);
+        return layout == Layout.Empty && !sound ? Layout.Unusable
+            : layout == Layout.Ours && !sound ? Layout.Damaged
+            : layout;
+    }
 
+    /// <summary>What the schema says the file is, without looking at the pages of its rows.</summary>
+    private static Layout Structure(SqliteConnection connection)
+    {
         var objects = new List<(string Type, string Name)>();
         using (SqliteCommand command = connection.CreateCommand())
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace SignMower.Platform.Storage;
@@ -70,8 +71,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     /// <summary>
     /// Opens (creating if needed) <paramref name="folder"/>/settings.db. A file that is damaged or not
-    /// ours is moved aside to a timestamped backup and the store starts empty; <paramref name="reportError"/>
+    /// ours is moved aside to a timestamped backup and the store starts afresh; <paramref name="reportError"/>
     /// then receives one line naming the backup, and one line for each stored value it had to leave out.
+    /// A damaged store whose rows still read whole (the damage lies in its key index, say) has them copied
+    /// into the fresh file, and the line says how many and which were kept. An empty file is one line too.
     /// </summary>
     /// <exception cref="SettingsStoreException">The folder cannot be created or written, another copy of the game
     /// uses it, or the file cannot be opened.</exception>
@@ -84,16 +87,30 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         try
         {
             string file = Path.Combine(fullFolder, FileName);
-            SqliteSettingsStore? store = TryOpen(file, folderLock, reportError);
+            bool existed = File.Exists(file);
+            SqliteSettingsStore? store = TryOpen(file, folderLock, reportError, out bool wasEmpty, out MemorySettingsStore? readable);
             if (store is not null)
+            {
+                if (existed && wasEmpty)
+                    reportError?.Invoke($"The settings file {file} was empty; default settings are used.");
                 return store;
+            }
 
             string backup = StoreFileBackup.MoveAside(file);
-            reportError?.Invoke(
-                $"The settings file {file} was damaged or not a SignMower settings file; it was moved to {backup} and default settings are used.");
-
-            return TryOpen(file, folderLock, reportError)
+            SqliteSettingsStore fresh = TryOpen(file, folderLock, reportError, out _, out _)
                 ?? throw new SettingsStoreException($"The settings file {file} could not be created afresh.");
+            if (readable is { Count: > 0 } rows)
+            {
+                fresh.Restore(rows);
+                reportError?.Invoke(
+                    $"The settings file {file} was damaged but its settings still read whole; it was moved to {backup} and a fresh file keeps its {Kept(rows)}.");
+            }
+            else
+            {
+                reportError?.Invoke(
+                    $"The settings file {file} was damaged or not a SignMower settings file; it was moved to {backup} and default settings are used.");
+            }
+            return fresh;
         }
         catch
         {
@@ -233,8 +250,13 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     }
 
     /// <summary>Opens the file as our store, or returns null when it must be moved aside.</summary>
-    private static SqliteSettingsStore? TryOpen(string file, DataFolderLock folderLock, Action<string>? reportError)
+    /// <param name="wasEmpty">The file held nothing yet (new, or zero bytes long), so the store's table was made in it.</param>
+    /// <param name="readable">When null is returned for a damaged store of ours: its rows, if every one of them still reads.</param>
+    private static SqliteSettingsStore? TryOpen(string file, DataFolderLock folderLock, Action<string>? reportError,
+        out bool wasEmpty, out MemorySettingsStore? readable)
     {
+        wasEmpty = false;
+        readable = null;
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = file,
@@ -259,8 +281,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
                 layout = SettingsSchema.Layout.Unusable;
             }
 
-            if (layout == SettingsSchema.Layout.Unusable)
+            if (layout is SettingsSchema.Layout.Damaged or SettingsSchema.Layout.Unusable)
             {
+                if (layout == SettingsSchema.Layout.Damaged) readable = StoredRows.Salvage(connection, reportError);
                 connection.Dispose();
                 return null;
             }
@@ -269,7 +292,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = FULL");
             if (layout == SettingsSchema.Layout.Empty)
+            {
                 SettingsSchema.CreateIn(connection);
+                wasEmpty = true;
+            }
 
             var cache = new MemorySettingsStore();
             StoredRows.Load(connection, cache, reportError);
@@ -285,6 +311,30 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Takes the rows saved from a damaged file as this new store's own, written in one commit.</summary>
+    private void Restore(MemorySettingsStore rows)
+    {
+        lock (gate)
+        {
+            foreach (var (key, value) in rows.Entries)
+            {
+                if (value is int number) cache.Write(key, number);
+                else cache.Write(key, (string)value);
+                unsaved[key] = value;
+            }
+            Save();
+        }
+    }
+
+    /// <summary>"N settings (key, key, …)": the keys in order, the first few of them.</summary>
+    private static string Kept(MemorySettingsStore rows)
+    {
+        const int Named = 8;
+        var keys = rows.Entries.Select(e => e.Key).Order(StringComparer.Ordinal).ToList();
+        string names = string.Join(", ", keys.Take(Named)) + (keys.Count > Named ? ", …" : "");
+        return string.Create(CultureInfo.InvariantCulture, $"{keys.Count} setting{(keys.Count == 1 ? "" : "s")} ({names})");
     }
 
     private static void Execute(SqliteConnection connection, string sql)

@@ -13,10 +13,33 @@ internal static class StoredRows
     private const string SelectTyped =
         "SELECT key, typeof(int_value), int_value, typeof(text_value), text_value FROM settings";
 
-    public static void Load(SqliteConnection connection, MemorySettingsStore cache, Action<string>? reportError)
+    /// <summary>
+    /// The rows of a damaged file, read straight from the table (not through its key index), when every one of
+    /// them still reads; null when the table's own pages are damaged too.
+    /// </summary>
+    public static MemorySettingsStore? Salvage(SqliteConnection connection, Action<string>? reportError)
+    {
+        var rows = new MemorySettingsStore();
+        var lines = new List<string>();
+        try
+        {
+            Load(connection, rows, lines.Add, SelectTyped + " NOT INDEXED");
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+        foreach (string line in lines) reportError?.Invoke(line);
+        return rows;
+    }
+
+    public static void Load(SqliteConnection connection, MemorySettingsStore cache, Action<string>? reportError) =>
+        Load(connection, cache, reportError, SelectTyped);
+
+    private static void Load(SqliteConnection connection, MemorySettingsStore cache, Action<string>? reportError, string select)
     {
         using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = SelectTyped;
+        command.CommandText = select;
         using SqliteDataReader reader = command.ExecuteReader();
         while (reader.Read())
         {

@@ -69,6 +69,22 @@ public sealed class UiSystem : IEngineSystem
         }
     }
 
+    /// <summary>
+    /// The scroll view the page keys move: the one that holds <paramref name="focused"/>, else the first
+    /// whose view is in sight at its centre (not under a dialog or its backdrop); null when none is.
+    /// </summary>
+    internal ScrollView? ScrollViewForKeys(Control? focused)
+    {
+        for (var t = focused?.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.Get<ScrollView>() is { IsRunning: true } holding) return holding;
+        foreach (var scroll in scrollRects)
+        {
+            if (!scroll.IsRunning || scroll.ViewRect is not { } view) continue;
+            if (GraphicAt(view.ScreenRect.Center) is { } top && top.Transform.IsDescendantOf(scroll.Transform)) return scroll;
+        }
+        return null;
+    }
+
     /// <summary>The nearest control at or above a graphic, when it takes clicks and responds.</summary>
     private static Control? Clickable(Graphic graphic)
     {

@@ -23,6 +23,25 @@ public class AdFaultTests
         Assert.Equal(EconomicSystem.ADVideoReward_UP02, run.State.CurEconomic);
     }
 
+    [Fact]
+    public void AskingForARewardedVideoWithNoneLoadedTellsThePlayerAndAScheduledOneDoesNot()
+    {
+        var run = AdRun.Boot(n => n.AnswerLoads = false);
+        var toast = Steering.Opening.Toast.text;
+
+        AdsManager.Instance.ShowFullScreenVideoAd();
+        run.Step(10);
+        Assert.NotEqual(AdsManager.NotReadyMessage, toast.Content);
+
+        AdsManager.Instance.ShowRewardAd();
+        run.Step(10);
+        Assert.Equal("广告还没准备好，请稍后再试", toast.Content);
+        Assert.Equal(1f, toast.CurrentAlpha, 2);
+        // The log and the status label say what they always said.
+        Assert.Equal("请先加载广告", AdRun.Status);
+        Assert.Equal("请先加载广告", run.ErrorLines().Last());
+    }
+
     [Theory]
     [InlineData(0f, 0f, "OnRewardError: no fill")]
     [InlineData(1f, 1f, "OnRewardError: server busy")]

@@ -24,17 +24,7 @@ public class RewardDispatchTests
     }
 
     [Theory]
-    [InlineData(EconomicSystem.levelReword_UP01, 20)]
-    [InlineData(EconomicSystem.levelReword_UP02, 50)]
-    [InlineData(EconomicSystem.levelReword_UP03, 80)]
-    [InlineData(EconomicSystem.ADVideoReward_UP01, 60)]
-    [InlineData(EconomicSystem.ADVideoReward_UP02, 150)]
-    [InlineData(EconomicSystem.ADVideoReward_UP03, 240)]
-    [InlineData(EconomicSystem.ADVideoRewards_Store, 300)]
-    [InlineData(EconomicSystem.JumpLevel, 0)]
-    [InlineData(EconomicSystem.UnlcokSkin, 0)]
-    [InlineData(EconomicSystem.UnlockModel, 0)]
-    [InlineData(EconomicSystem.ContinueLevel, 0)]
+    [MemberData(nameof(Rewards.Paid), MemberType = typeof(Rewards))]
     public void AConfirmedRewardPaysWhatTheScreenChoseOnceAndMarksItComplete(EconomicSystem economic, int coins)
     {
         var run = Loaded();

@@ -5,12 +5,9 @@ using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Cameras;
 
-/// <summary>What the camera shows of the land at the menu view and in play, on portrait and landscape screens.</summary>
+/// <summary>What the camera shows of the land at the menu view, and its lens on the way down to play (the play view itself: PlayViewTests).</summary>
 public class CameraFramingTests
 {
-    /// <summary>The HUD's bar covers the top 260 of the 1920 canvas units, whatever the screen's shape.</summary>
-    private const float HudShare = 260f / 1920f;
-
     private static CameraLens Lens => Opening.MainCamera.Get<CameraLens>()!;
 
     /// <summary>Where a world point shows, as shares of the screen: x from the left, y from the top.</summary>
@@ -19,34 +16,6 @@ public class CameraFramingTests
         var p = Opening.MainCamera.WorldToScreen(world);
         Assert.True(p.Z > 0f, $"{world} is behind the camera");
         return new Vector2(p.X / width, 1f - p.Y / height);
-    }
-
-    [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(1920, 1080)]
-    public void InPlayTheMowerStandsInTheLowerHalfWithTheLawnAheadUpToTheHud(int width, int height)
-    {
-        var run = Opening.Boot();
-        run.Host.SetScreen(width, height);
-        run.StartLevel();
-
-        var mower = Share(Opening.Mower.Position, width, height);
-        Assert.InRange(mower.Y, 0.5f, 0.7f);
-        Assert.InRange(mower.X, 0.45f, 0.55f);
-        // The lawn's far corners are in view, just under the HUD.
-        foreach (var x in new[] { -5f, 5f })
-        {
-            var far = Share(new Vector3(x, 0f, 4.8f), width, height);
-            Assert.InRange(far.Y, HudShare, HudShare + 0.08f);
-            Assert.InRange(far.X, 0f, 1f);
-        }
-        // On a portrait screen the lawn's near side spans its whole width.
-        if (height > width)
-        {
-            Assert.InRange(Share(new Vector3(-5.2f, 0f, -5f), width, height).X, -0.05f, 0.06f);
-            Assert.InRange(Share(new Vector3(5.2f, 0f, -5f), width, height).X, 0.94f, 1.05f);
-        }
     }
 
     [Theory]

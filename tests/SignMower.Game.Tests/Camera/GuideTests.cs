@@ -28,19 +28,29 @@ public class GuideTests
         Assert.Single(Guide.GuidePanelS, p => p.IsActive);
     }
 
-    [Fact]
-    public void PageTwoPointsTheHandAtAProtectedFlower()
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(1920, 1080)]
+    public void PageTwoPointsTheHandAtAProtectedFlowerInView(int width, int height)
     {
         var run = Opening.Boot(guideSeen: false);
+        run.Host.SetScreen(width, height);
         run.StartLevel();
         Guide.ChangeGuide();
         Guide.ChangeGuide();
 
-        var flower = SceneObject.FindWithTag("UnableDestryed")!.Transform.Position;
-        var expected = Opening.MainCamera.WorldToScreen(flower);
         var hand = Opening.OnScreen(Guide.handStone);
-        Assert.Equal(expected.X, hand.X, 2);
-        Assert.Equal(expected.Y, hand.Y, 2);
+        var flowers = SceneObject.FindAllWithTag("UnableDestryed").Select(f => Opening.MainCamera.WorldToScreen(f.Transform.Position)).ToList();
+        Assert.Contains(flowers, f => MathF.Abs(f.X - hand.X) < 0.01f && MathF.Abs(f.Y - hand.Y) < 0.01f);
+        // The first level's flowers stand where the opening view shows them: the hand points at one the player
+        // sees, between the HUD and the guide's card, with room for the hand.
+        var card = ((UiRect)Guide.GuidePanelS[2].Transform.Find("Card")!).ScreenRect;
+        var hud = ((UiRect)Opening.Panel<GamePlayPanel>().Transform.Find("TopBar")!).ScreenRect;
+        float handWidth = SignMower.Content.GuideSceneObjects.HandSize.X * ((UiRect)Guide.handStone).UnitScale;
+        Assert.InRange(hand.X, handWidth / 2f, width - handWidth / 2f);
+        Assert.InRange(hand.Y, card.YMax, hud.YMin);
     }
 
     [Fact]
@@ -56,6 +66,26 @@ public class GuideTests
 
         Assert.Equal(2, ShownPage());
         Assert.Equal(before, Guide.handStone.Position);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void TheLevelsOpeningToastStandsClearOfTheJoystickAndTheScreensLowerThird(int width, int height)
+    {
+        var run = Opening.Boot();
+        run.Engine.ScreenWidth = width;
+        run.Engine.ScreenHeight = height;
+        run.StartLevel();
+        run.Step(10);
+        Assert.Equal("游戏开始", Opening.Toast.text.Content);
+
+        var toast = ((UiRect)Opening.Toast.text.Transform.Parent!).ScreenRect;
+        var joystick = ((UiRect)Opening.JoyBg).ScreenRect;
+        Assert.True(Opening.JoyBg.SceneObject.IsActiveInTree);
+        Assert.True(toast.YMin > joystick.YMax || toast.XMin > joystick.XMax || toast.XMax < joystick.XMin, $"the toast {toast} covers the joystick {joystick}");
+        Assert.True(toast.YMin > height / 3f, $"the toast {toast} stands in the lower third of {width}x{height}");
     }
 
     [Fact]

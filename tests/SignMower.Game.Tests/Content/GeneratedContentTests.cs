@@ -1,4 +1,5 @@
 using System.Text.Json;
+using SignMower.ContentGen.Layout;
 using StbImageSharp;
 
 namespace SignMower.Game.Tests.Content;
@@ -20,7 +21,7 @@ public class GeneratedContentTests
     [Fact]
     public void EveryLevelRecordHasTheDeclaredFieldsAndNamesItsOwnSign()
     {
-        string[] fields = ["levelIndex", "maptype", "grasstype", "signIndex", "targerScore", "oilNum"];
+        string[] fields = ["levelIndex", "maptype", "grasstype", "signIndex", "targerScore", "oilNum", "flowerSites"];
         var snowLevels = 0;
         for (var n = 1; n <= Levels; n++)
         {
@@ -82,6 +83,29 @@ public class GeneratedContentTests
             Assert.True(weedsOnFigure >= 0.97 * weeds.Count, $"sign {n}: {weedsOnFigure} of {weeds.Count} weeds under its figure");
             Assert.True(grassOnFigure <= 0.8 * weeds.Count, $"sign {n}: {grassOnFigure} grass cells under its figure");
         }
+    }
+
+    [Fact]
+    public void EveryLevelNamesFlowerSitesThatTeachBeforeTheyTest()
+    {
+        Assert.Equal((FlowerRules.StartX, FlowerRules.StartZ), ((double)SignMower.Content.LandBuilder.Start.X, Math.Round(SignMower.Content.LandBuilder.Start.Z, 4)));
+        var problems = new List<string>();
+        for (var n = 1; n <= Levels; n++)
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(Assets, "Levels", $"level{n}.json")));
+            var weeds = new WeedMask();
+            var cells = WeedCells(Load(Path.Combine("GrassData", $"Data{n}.png")));
+            foreach (var (c, r) in cells)
+            {
+                weeds[c, r] = true;
+            }
+            // Where the game may stand the flowers: the named sites, or without them any weed.
+            var sites = doc.RootElement.TryGetProperty("flowerSites", out var named)
+                ? named.EnumerateArray().Select(e => e.GetInt32()).ToList()
+                : cells.Select(cell => cell.C + Columns * cell.R).ToList();
+            problems.AddRange(FlowerRules.Problems(n, weeds, sites).Select(p => $"level {n}: {p}"));
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Take(20)));
     }
 
     [Fact]

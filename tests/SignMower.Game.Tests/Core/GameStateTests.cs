@@ -27,19 +27,7 @@ public class GameStateTests
     }
 
     [Theory]
-    // The win screen's fixed labels: "+20/+50/+80" plain, "+60/+150/+240" through the advert.
-    [InlineData(EconomicSystem.levelReword_UP01, 20)]
-    [InlineData(EconomicSystem.levelReword_UP02, 50)]
-    [InlineData(EconomicSystem.levelReword_UP03, 80)]
-    [InlineData(EconomicSystem.ADVideoReward_UP01, 60)]
-    [InlineData(EconomicSystem.ADVideoReward_UP02, 150)]
-    [InlineData(EconomicSystem.ADVideoReward_UP03, 240)]
-    [InlineData(EconomicSystem.ADVideoRewards_Store, 300)]
-    [InlineData(EconomicSystem.JumpLevel, 0)]
-    [InlineData(EconomicSystem.UnlcokSkin, 0)]
-    [InlineData(EconomicSystem.UnlockModel, 0)]
-    [InlineData(EconomicSystem.ContinueLevel, 0)]
-    [InlineData((EconomicSystem)42, 0)]
+    [MemberData(nameof(Rewards.PaidWithUnknown), MemberType = typeof(Rewards))]
     public void EconomicDoPaysTheConfiguredRewardOfEachAction(EconomicSystem action, int coins)
     {
         var run = GameRun.Start((store, _) => store.Write("PlayerCoins", 10));

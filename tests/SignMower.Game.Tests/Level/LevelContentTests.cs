@@ -9,9 +9,9 @@ public class LevelContentTests
     // The vertex budgets of the near shapes: a level lays about 5000 tufts, and software OpenGL pays for
     // every vertex and triangle of them each frame (a far shape's own vertices are drawn apart from them).
     [Theory]
-    [InlineData(LawnPaths.Grass, "Grass", 8, 4)]
-    [InlineData(LawnPaths.Weed, "Weed", 24, 10)]
-    [InlineData(LawnPaths.Flower, "UnableDestryed", 24, 8)]
+    [InlineData(LawnPaths.Grass, "Grass", 9, 4)]
+    [InlineData(LawnPaths.Weed, "Weed", 34, 13)]
+    [InlineData(LawnPaths.Flower, "UnableDestryed", 66, 45)]
     public void EveryLawnPieceIsASmallTaggedTriggerWithItsRendererOnItsRoot(string path, string tag, int maxVertices, int maxTriangles)
     {
         var run = GameRun.Start();

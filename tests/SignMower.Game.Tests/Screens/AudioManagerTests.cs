@@ -1,3 +1,4 @@
+using SignMower.Game.Tests.Steering;
 using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
@@ -77,6 +78,43 @@ public class AudioManagerTests
         Assert.Contains(shots, v => v.Clip == audio.GameFailed);
         Assert.Contains(shots, v => v.Clip == audio.SignPoint);
         Assert.True(audio.MusicAudio.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("Setting")]
+    [InlineData("MowerStore")]
+    [InlineData("BookList")]
+    [InlineData("Pause")]
+    public void EveryButtonOfAScreenClicksWhenPressed(string screen)
+    {
+        var run = Steering.Opening.Boot();
+        if (screen == "Pause")
+        {
+            run.StartLevel();
+            run.Host.PressKey(Key.Escape);
+            run.Step(2);
+        }
+        else
+        {
+            GameFace.Face.uIManager.PushPanel(Enum.Parse<PanelType>(screen));
+            run.Step(2);
+        }
+        var shown = Steering.Opening.Canvas.Children.Last(c => c.SceneObject.IsActive && c.SceneObject.Get<MessagePanel>() is null);
+        var buttons = shown.SceneObject.FindAllInChildren<Button>();
+        Assert.NotEmpty(buttons);
+
+        foreach (var button in buttons)
+        {
+            var click = button.SceneObject.Get<ClickSound>();
+            Assert.True(click is not null, $"{screen}: {button.SceneObject.Name} makes no sound");
+            var first = button.Clicked.SavedCalls[0];
+            Assert.Equal((click, nameof(ClickSound.PlayUIClip)), (first.Target as ClickSound, first.MethodName));
+        }
+        var audio = AudioManager.Instance;
+        int before = Shots(run).Count(v => v.Clip == audio.BtnClick);
+        KeyFocus.Press(buttons[0]);
+        run.Step();
+        Assert.Equal(before + 1, Shots(run).Count(v => v.Clip == audio.BtnClick));
     }
 
     [Theory]

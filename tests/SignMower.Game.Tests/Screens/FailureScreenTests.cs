@@ -117,6 +117,27 @@ public class FailureScreenTests
     }
 
     [Fact]
+    public void TheEngineFallsQuietWhileTheFallingScreenStandsAndIdlesAgainWhenPlayGoesOn()
+    {
+        var run = Failures.Started();
+        var steering = SceneObject.Find("TeachMove")!.Get<TeachMove>()!;
+        run.HoldStick(new System.Numerics.Vector2(0f, 100f));
+        Assert.True(Opening.EngineSound.IsPlaying);
+
+        run.FallOff();
+        run.Step(120);
+        Assert.False(Opening.EngineSound.IsPlaying);
+        run.Host.PointerUp();
+        run.Step(2);
+        Assert.False(Opening.EngineSound.IsPlaying);
+
+        run.Press(Failures.Shown<FallingFailPanel>(), "AdvertButton");
+        run.Step(2);
+        Assert.True(Opening.EngineSound.IsPlaying);
+        Assert.Same(steering.stand, Opening.EngineSound.Clip);
+    }
+
+    [Fact]
     public void SkippingALostLevelHidesTheScreenAsksForTheAdvertAndItsRewardWinsTheLevel()
     {
         var run = Failures.Started();

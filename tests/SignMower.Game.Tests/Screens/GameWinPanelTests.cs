@@ -134,6 +134,54 @@ public class GameWinPanelTests
         Assert.True(panel.BtnADReward.IsActive);
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(100)]
+    public void TheButtonsCoinTagStandsInsideItBesideItsCaptionAndTheCardHoldsWhatItShows(int bar)
+    {
+        var run = WinScreen.Boot(store => store.Write(SaveKeys.LvlSkinReward, bar));
+        var panel = run.Open();
+        Assert.True(run.Host.RunUntil(() => panel.BtnReward.IsActive, 300), "the plain button never came");
+        run.Step(60);
+
+        static Rect On(Transform t) => ((UiRect)t).ScreenRect;
+        var button = On(panel.BtnReward.Transform);
+        var caption = On(panel.BtnReward.Transform.GetChild(0));
+        var tag = panel.BtnReward.Transform.GetChild(1);
+        var advert = On((bar == 100 ? panel.BtnSkinGift : panel.BtnADReward).Transform);
+        Assert.False(Overlap(button, advert), $"the plain button {button} overlaps the advert button {advert}");
+        Assert.True(Inside(caption, button));
+        if (bar == 100)
+        {
+            Assert.False(tag.SceneObject.IsActive);
+            Assert.Equal(button, caption);
+        }
+        else
+        {
+            Assert.True(tag.SceneObject.IsActive);
+            Assert.True(Inside(On(tag), button), $"the coin tag {On(tag)} hangs out of the button {button}");
+            Assert.False(Overlap(On(tag), caption), $"the coin tag {On(tag)} covers the caption {caption}");
+        }
+
+        // The card is no taller than what it shows, and holds it: the bar with its caption, or the skin.
+        var card = On(panel.skinBG.Transform.Parent!);
+        var shown = bar == 100
+            ? On(panel.skinModel.Transform)
+            : Union(On(panel.numUnlockSign.Transform.Parent!), On(panel.skinBG.Transform.Find("Steps")!));
+        Assert.True(Inside(shown, card));
+        // Reference pixels (the test's screen is the 1080 x 1920 reference): a margin, not an empty band.
+        Assert.InRange(card.YMax - shown.YMax, 5f, 120f);
+        Assert.InRange(shown.YMin - card.YMin, 5f, 120f);
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+
+    private static bool Inside(Rect a, Rect b) =>
+        a.XMin >= b.XMin - 0.01f && a.XMax <= b.XMax + 0.01f && a.YMin >= b.YMin - 0.01f && a.YMax <= b.YMax + 0.01f;
+
+    private static Rect Union(Rect a, Rect b) =>
+        Rect.FromEdges(MathF.Min(a.XMin, b.XMin), MathF.Min(a.YMin, b.YMin), MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax));
+
     [Fact]
     public void AFullBarOffersALockedSkinAsAPreviewAndRevealsItWhenFilled()
     {
@@ -220,6 +268,7 @@ public class GameWinPanelTests
         Assert.Equal(11, Settings.ReadInt(SaveKeys.CurMowerSkin, 0));
         Assert.Equal(0, WinScreen.Coins);
         Assert.False(panel.SceneObject.IsActive);
+        Assert.Equal("新皮肤已解锁！", Steering.Opening.Toast.text.Content);
 
         float opened = run.Engine.Clock.Seconds;
         panel = run.Open();

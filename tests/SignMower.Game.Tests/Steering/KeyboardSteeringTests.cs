@@ -51,6 +51,10 @@ public class KeyboardSteeringTests
     [InlineData(Key.A, -1f, 0f)]
     [InlineData(Key.D, 1f, 0f)]
     [InlineData(Key.W, 0f, 1f)]
+    [InlineData(Key.ArrowDown, 0f, -1f)]
+    [InlineData(Key.ArrowLeft, -1f, 0f)]
+    [InlineData(Key.ArrowRight, 1f, 0f)]
+    [InlineData(Key.ArrowUp, 0f, 1f)]
     public void EachKeyTurnsTheCarTowardsItsWorldDirectionWhileDriving(Key key, float x, float z)
     {
         // Start half-way round, so each key has to turn.
@@ -61,6 +65,22 @@ public class KeyboardSteeringTests
         var facing = car.Forward;
         Assert.True(Vectors.AngleBetween(facing, new Vector3(x, 0f, z)) < 1f, $"facing {facing}");
         Assert.Equal(4f, Vector3.Distance(from, car.Position), 0);
+    }
+
+    [Theory]
+    [InlineData(Key.ArrowUp, false, 1f)]
+    [InlineData(Key.ArrowUp, true, 3f)]
+    [InlineData(Key.W, true, 3f)]
+    public void AnArrowDrivesAsItsLetterAndBothTogetherNoFaster(Key with, bool space, float unitsASecond)
+    {
+        var (host, car) = Rig();
+        host.HoldKey(Key.W);
+        host.HoldKey(with);
+        if (space) host.HoldKey(Key.Space);
+        host.Step();
+        float from = car.Position.Z;
+        host.Step(60);
+        Assert.Equal(unitsASecond, car.Position.Z - from, 3);
     }
 
     [Theory]

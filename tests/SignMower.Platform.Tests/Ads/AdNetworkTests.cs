@@ -42,6 +42,7 @@ public sealed class AdNetworkTests : EngineTest
 
     [Theory]
     [InlineData("123456", "SignMower", true, "app id is not seven digits")]
+    [InlineData("1234567\n", "SignMower", true, "app id is not seven digits")]
     [InlineData("1234567", " ", true, "app name is empty")]
     [InlineData("1234567", "SignMower", false, "network unreachable")]
     public void AFailedInitialisationSaysWhyAndLeavesEveryRequestUnanswered(string appId, string appName, bool networkUp, string why)
@@ -92,6 +93,7 @@ public sealed class AdNetworkTests : EngineTest
     [InlineData("")]
     [InlineData("12345678")]
     [InlineData("12345678x")]
+    [InlineData("123456789\n")]
     public void APlacementThatIsNotNineDigitsIsRefused(string placement)
     {
         Initialise();

@@ -51,6 +51,30 @@ public sealed class AdSettingsTests
     }
 
     [Theory]
+    [InlineData("RewardVideoCodeId", "900000001\n", "must be nine digits", "'900000001\\u000a'")]
+    [InlineData("RewardVideoCodeId", "900000001\r\n", "must be nine digits", "'900000001\\u000d\\u000a'")]
+    [InlineData("AdAppId", "1234567\n", "must be seven digits", "'1234567\\u000a'")]
+    public void AnIdWithALineEndAfterItIsRefusedAndTheLineShowsTheLineEnd(string name, string value, string problem, string shown)
+    {
+        var (settings, lines) = Parse(File, new() { ["SIGNMOWER_AD_" + name] = value });
+        var line = Assert.Single(lines);
+        Assert.Contains(problem, line);
+        Assert.Contains(shown, line);
+        Assert.DoesNotContain('\n', line);
+        Assert.DoesNotContain(name, settings.Names);
+    }
+
+    [Fact]
+    public void AHugeValueIsCutShortInItsLine()
+    {
+        string huge = new('7', 100_000);
+        var (_, lines) = Parse(File, new() { ["SIGNMOWER_AD_RewardVideoCodeId"] = huge });
+        var line = Assert.Single(lines);
+        Assert.True(line.Length < 200, $"a line of {line.Length} characters");
+        Assert.Contains("'" + huge[..40] + "'… (100000 characters)", line);
+    }
+
+    [Theory]
     [InlineData("not json")]
     [InlineData("[1,2]")]
     public void AFileThatIsNoObjectLoadsNothingAndSaysSo(string json)

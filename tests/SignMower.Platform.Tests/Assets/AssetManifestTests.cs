@@ -45,6 +45,29 @@ public sealed class AssetManifestTests : IDisposable
         Assert.Contains(lines, l => l.Contains(Path.Combine(folder.Root, "Levels/level2.json"), StringComparison.Ordinal) && l.Contains("damaged", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_sound_that_is_not_as_shipped_is_never_handed_on_and_silence_stands_in_without_a_second_line()
+    {
+        // A WAV whose samples changed after the manifest was made: its header still reads, its file is not the one that shipped.
+        byte[] wav = [.. "RIFF"u8, 0, 0, 0, 0, .. "WAVE"u8, .. "fmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x40, 0x1f, 0, 0, 0x80, 0x3e, 0, 0, 2, 0, 16, 0, .. "data"u8, 0x80, 0x3e, 0, 0];
+        Directory.CreateDirectory(Path.GetDirectoryName(folder.File("Sounds/Click.wav"))!);
+        File.WriteAllBytes(folder.File("Sounds/Click.wav"), [.. wav, .. new byte[16000]]);
+        File.WriteAllText(Path.Combine(folder.Root, AssetManifest.FileName), AssetManifest.Compose(folder.Root));
+        File.WriteAllBytes(folder.File("Sounds/Click.wav"), [.. wav, .. Enumerable.Repeat((byte)7, 16000)]);
+        var store = Store();
+
+        Assert.Equal(1, store.CheckAgainstManifest());
+        Assert.False(store.IsAsShipped("Sounds/Click.wav"));
+        Assert.True(store.IsAsShipped("Levels/level1.json"));
+        Assert.Null(store.Load<Sound>("Sounds/Click"));
+        Assert.Null(store.SoundOrSilence("Sounds/Click").SourcePath);
+
+        Assert.Contains("Click.wav is damaged", Assert.Single(lines), StringComparison.Ordinal);
+        // A second check finds the work done and tells nothing again.
+        Assert.Equal(0, store.CheckAgainstManifest());
+        Assert.Single(lines);
+    }
+
     [Theory]
     [InlineData("no folder")]
     [InlineData("no manifest")]

@@ -1,5 +1,5 @@
 using SignMower.Platform.Pictures;
-using static SignMower.Platform.Tests.Pictures.TestPictures;
+using static SignMower.Tests.Support.TestPictures;
 
 namespace SignMower.Platform.Tests.Pictures;
 

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using SignMower.Platform.Pictures;
-using static SignMower.Platform.Tests.Pictures.TestPictures;
+using static SignMower.Tests.Support.TestPictures;
 
 namespace SignMower.Platform.Tests.Pictures;
 
@@ -19,26 +19,27 @@ public class PictureReaderTests
 
         var read = PictureReader.Read(file);
 
-        Assert.True(read.Picture is not null, read.Refusal);
+        Assert.True(read.Picture is not null, read.Problem?.ToString());
         Assert.Equal((120, 80), (read.Picture!.Width, read.Picture.Height));
     }
 
-    public static TheoryData<string, string> BadFiles => new()
+    public static TheoryData<string, PictureProblem> BadFiles => new()
     {
-        { "missing", "找不到这个文件" },
-        { "a folder", "找不到这个文件" },
-        { "empty", "是空的" },
-        { "text", "这不是图片" },
-        { "truncated png", "坏了" },
-        { "truncated jpeg", "坏了" },
-        { "png header of 60 megapixels", "超过 5000 万像素" },
-        { "jpeg header of 60 megapixels", "超过 5000 万像素" },
-        { "file of 65 MB", "超过 64 MB" },
+        { "missing", PictureProblem.Missing },
+        { "a folder", PictureProblem.Folder },
+        { "empty", PictureProblem.Empty },
+        { "a file of /proc that says it is empty", PictureProblem.NotAPicture },
+        { "text", PictureProblem.NotAPicture },
+        { "truncated png", PictureProblem.Damaged },
+        { "truncated jpeg", PictureProblem.Damaged },
+        { "png header of 60 megapixels", PictureProblem.TooManyPixels },
+        { "jpeg header of 60 megapixels", PictureProblem.TooManyPixels },
+        { "file of 65 MB", PictureProblem.FileTooLarge },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(BadFiles))]
-    public void ABadFileIsRefusedSayingWhy(string kind, string says)
+    public void ABadFileIsRefusedSayingWhy(string kind, PictureProblem problem)
     {
         using var temp = new TempFolder();
         string file = temp.Combine("input");
@@ -47,6 +48,10 @@ public class PictureReaderTests
             case "missing": break;
             case "a folder": Directory.CreateDirectory(file); break;
             case "empty": File.WriteAllBytes(file, []); break;
+            case "a file of /proc that says it is empty":
+                file = "/proc/self/status";
+                Skip.IfNot(File.Exists(file) && new FileInfo(file).Length == 0, "no /proc here");
+                break;
             case "text": File.WriteAllText(file, "these are not the pixels you are looking for"); break;
             case "truncated png": { var b = Png(Disc); File.WriteAllBytes(file, b[..(b.Length / 2)]); break; }
             case "truncated jpeg": { var b = Jpeg(Disc); File.WriteAllBytes(file, b[..(b.Length / 3)]); break; }
@@ -65,7 +70,7 @@ public class PictureReaderTests
         var read = PictureReader.Read(file);
 
         Assert.Null(read.Picture);
-        Assert.Contains(says, read.Refusal, StringComparison.Ordinal);
+        Assert.Equal(problem, read.Problem);
     }
 
     /// <summary>A PNG whose header claims a size, and the start of pixel data that never ends.</summary>

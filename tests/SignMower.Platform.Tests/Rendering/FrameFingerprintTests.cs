@@ -30,10 +30,10 @@ public sealed class FrameFingerprintTests
         lawn.Add<StaticBatch>();
         var row = new SceneObject("Row", lawn.Transform);
         tuft = new SceneObject("Tuft", row.Transform).Add<MeshRenderer>();
-        tuft.Mesh = Primitives.GrassTuft(Color.Black, Color.White, blades: 4);
+        tuft.Mesh = Primitives.Cone(0.03f, 0.15f, 4, Color.White);
         tuft.Material = grass;
         mower = new SceneObject("Mower").Add<MeshRenderer>();
-        mower.Mesh = Primitives.GrassTuft(Color.Black, Color.White, blades: 2);
+        mower.Mesh = Primitives.Cone(0.03f, 0.15f, 3, Color.White);
         mower.Material = new Material("Body", Color.White);
         hidden = new SceneObject("Hidden");
         var ghost = hidden.Add<MeshRenderer>();

@@ -20,9 +20,6 @@ public sealed class PrimitivesTests
         { "cylinder", Primitives.Cylinder(0.5f, 1f, 8, Color.White) },
         { "cone", Primitives.Cone(0.5f, 1f, 6, Color.White) },
         { "sphere", Primitives.Sphere(1f, 8, 5, Color.White) },
-        { "tuft", Primitives.GrassTuft(Color.Black, Color.White) },
-        { "rosette", Primitives.Rosette(Color.Black, Color.White) },
-        { "flower", Primitives.Flower(Color.White, Color.Black, Color.Black) },
     };
 
     [Theory]
@@ -65,31 +62,6 @@ public sealed class PrimitivesTests
     {
         var mesh = shape == "box" ? Primitives.Box(Vector3.One, Color.White) : Primitives.Plane(1, 1, Color.White);
         Assert.Equal(vertices, mesh.VertexCount);
-    }
-
-    [Theory]
-    [InlineData(3)]
-    [InlineData(5)]
-    [InlineData(8)]
-    public void GrassTuftHasThreeVerticesABladeStandingOnTheGround(int blades)
-    {
-        var tuft = Primitives.GrassTuft(Color.Black, Color.White, blades, height: 0.2f, spread: 0.05f);
-        Assert.Equal(blades * 3, tuft.VertexCount);
-        Assert.Equal(blades, tuft.Triangles.Length / 3);
-        var (min, max) = tuft.Bounds();
-        Assert.Equal(0f, min.Y, 4);
-        Assert.InRange(max.Y, 0.1f, 0.21f);
-        Assert.InRange(MathF.Max(max.X, max.Z), 0.01f, 0.2f);
-    }
-
-    [Fact]
-    public void SameSeedGivesTheSameTuftAndAnotherSeedAnother()
-    {
-        var a = Primitives.GrassTuft(Color.Black, Color.White, seed: 7);
-        var b = Primitives.GrassTuft(Color.Black, Color.White, seed: 7);
-        var c = Primitives.GrassTuft(Color.Black, Color.White, seed: 8);
-        Assert.Equal(a.Vertices, b.Vertices);
-        Assert.NotEqual(a.Vertices, c.Vertices);
     }
 
     [Fact]

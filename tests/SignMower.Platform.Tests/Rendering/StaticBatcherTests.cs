@@ -7,7 +7,7 @@ public sealed class StaticBatcherTests
     private readonly HeadlessHost host = HeadlessHost.Create();
     private readonly Material grass = new("Grass", new Color(0.3f, 0.8f, 0.3f));
     private readonly Material weed = new("Weed", new Color(0.8f, 0.3f, 0.3f));
-    private readonly Mesh tuft = Primitives.GrassTuft(Color.Black, Color.White, blades: 4);
+    private readonly Mesh tuft = Primitives.Cone(0.03f, 0.15f, 4, Color.White);
 
     private RenderScene Scene => host.Engine.System<RenderScene>();
 

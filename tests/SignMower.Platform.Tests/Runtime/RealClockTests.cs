@@ -35,4 +35,35 @@ public sealed class RealClockTests : EngineTest
         Assert.Equal(read, probe.seen);
         Assert.Equal(wall.Length / 60f, Engine.Clock.Seconds, 5);
     }
+
+    [Fact]
+    public void A_held_clock_runs_the_frames_hooks_while_no_time_passes_in_them()
+    {
+        var recorder = Recorded("A");
+        var probe = Make("Probe").Add<FixedProbe>();
+        Host.Step();
+        recorder.CallLater(nameof(Recorder.Ping), 0.1f);
+        var moved = Make("Moved").Transform;
+        moved.MoveTo(new System.Numerics.Vector3(10, 0, 0), 1f);
+        int steps = probe.seen.Count, updates = recorder.updates;
+        float seconds = Engine.Clock.Seconds;
+        Journal.Lines.Clear();
+
+        Engine.Clock.IsHeld = true;
+        Host.Step(60);
+
+        Assert.Equal(updates + 60, recorder.updates);
+        Assert.Equal(steps, probe.seen.Count);
+        Assert.Equal(seconds, Engine.Clock.Seconds);
+        Assert.Equal(0f, Engine.Clock.FrameSeconds);
+        Assert.Equal(0f, moved.Position.X);
+        Assert.DoesNotContain("A.Ping", Journal.Lines);
+        Assert.True(Engine.Clock.RealSeconds > seconds + 0.9f, "the real clock stood still too");
+
+        // Let go, the game goes on where it stood.
+        Engine.Clock.IsHeld = false;
+        Host.Step(12);
+        Assert.Contains("A.Ping", Journal.Lines);
+        Assert.True(moved.Position.X > 0f);
+    }
 }

@@ -46,6 +46,44 @@ public sealed class SettingsFileRecoveryTests : IDisposable
         AssertMovedAsideAndFresh(File.ReadAllBytes(StoreFile));
     }
 
+    [Theory]
+    [InlineData(3, "keeps its 5 settings (PlayerCoins, PlayerSkin0, PlayerSkin1, PlayerSkin2, unlocklvl).")]
+    [InlineData(60, "keeps its 62 settings (PlayerCoins, PlayerSkin0, PlayerSkin1, PlayerSkin10, PlayerSkin11, PlayerSkin12, PlayerSkin13, PlayerSkin14, …).")]
+    public void A_store_whose_key_index_alone_is_damaged_keeps_every_row_in_a_fresh_file(int skins, string kept)
+    {
+        using (SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path))
+        {
+            store.Write("unlocklvl", 37);
+            store.Write("PlayerCoins", 1200);
+            for (int i = 0; i < skins; i++)
+                store.Write("PlayerSkin" + i, i % 2 == 0 ? "Y|1" : "N|0");
+        }
+        byte[] original = DamageIndexPage();
+        var reports = new List<string>();
+
+        using (SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path, reports.Add))
+        {
+            Assert.Equal(skins + 2, store.Count);
+            Assert.Equal(37, store.ReadInt("unlocklvl", 1));
+            Assert.Equal(1200, store.ReadInt("PlayerCoins", 0));
+            Assert.Equal("N|0", store.ReadString("PlayerSkin1", "?"));
+            Assert.Equal("Y|1", store.ReadString("PlayerSkin" + (skins - 1) / 2 * 2, "?"));
+            Assert.Null(store.WriteProblem);
+        }
+
+        string backup = Assert.Single(Directory.GetFiles(folder.Path, SqliteSettingsStore.FileName + ".corrupt-*"));
+        Assert.Equal(original, File.ReadAllBytes(backup));
+        string report = Assert.Single(reports);
+        Assert.Contains(backup, report, StringComparison.Ordinal);
+        Assert.EndsWith(kept, report, StringComparison.Ordinal);
+
+        // The kept rows are in the new file itself: it reopens quietly with all of them.
+        using SqliteSettingsStore reopened = SqliteSettingsStore.Open(folder.Path, reports.Add);
+        Assert.Single(reports);
+        Assert.Equal(skins + 2, reopened.Count);
+        Assert.Equal(37, reopened.ReadInt("unlocklvl", 1));
+    }
+
     [Fact]
     public void A_second_bad_file_in_the_same_second_gets_its_own_backup()
     {
@@ -88,6 +126,28 @@ public sealed class SettingsFileRecoveryTests : IDisposable
         Assert.Equal(2, reopened.ReadInt("unlocklvl", 1));
     }
 
+    /// <summary>Overwrites the key index's one page with noise, leaving the table's pages as they are; returns the file's bytes.</summary>
+    private byte[] DamageIndexPage()
+    {
+        long page, pageSize;
+        using (var connection = new SqliteConnection($"Data Source={StoreFile};Pooling=False"))
+        {
+            connection.Open();
+            using SqliteCommand command = connection.CreateCommand();
+            command.CommandText = "PRAGMA page_size";
+            pageSize = (long)command.ExecuteScalar()!;
+            command.CommandText = "SELECT rootpage FROM sqlite_schema WHERE name = 'sqlite_autoindex_settings_1'";
+            page = (long)command.ExecuteScalar()!;
+        }
+        byte[] bytes = File.ReadAllBytes(StoreFile);
+        var at = bytes.AsSpan((int)((page - 1) * pageSize), (int)pageSize);
+        // 10: a leaf page of an index, so the index is this page alone.
+        Assert.Equal(10, at[0]);
+        new System.Random(99).NextBytes(at);
+        File.WriteAllBytes(StoreFile, bytes);
+        return bytes;
+    }
+
     private byte[] MakeDamagedFile(string damage)
     {
         var random = new System.Random(1234);
@@ -110,7 +170,8 @@ public sealed class SettingsFileRecoveryTests : IDisposable
             }
             case "damaged store":
             {
-                // A real store with enough rows for several pages, then one inner page overwritten.
+                // A real store with enough rows for several pages, then the table's root page (the second,
+                // as the table is made first) overwritten: its rows no longer read, whatever the index says.
                 using (SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path))
                 {
                     for (int i = 0; i < 400; i++)
@@ -119,7 +180,7 @@ public sealed class SettingsFileRecoveryTests : IDisposable
                 byte[] bytes = File.ReadAllBytes(StoreFile);
                 File.Delete(StoreFile);
                 Assert.True(bytes.Length >= 4 * 4096);
-                random.NextBytes(bytes.AsSpan(2 * 4096, 4096));
+                random.NextBytes(bytes.AsSpan(1 * 4096, 4096));
                 return bytes;
             }
             default:

@@ -66,16 +66,18 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_zero_length_file_is_taken_as_a_new_store_without_a_report()
+    public void A_zero_length_file_is_taken_as_a_new_store_with_one_line()
     {
-        File.WriteAllBytes(folder.Combine(SqliteSettingsStore.FileName), []);
+        string file = folder.Combine(SqliteSettingsStore.FileName);
+        File.WriteAllBytes(file, []);
         var reports = new List<string>();
 
         using (SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path, reports.Add))
             store.Write("unlocklvl", 3);
 
+        Assert.Equal($"The settings file {file} was empty; default settings are used.", Assert.Single(reports));
         using SqliteSettingsStore reopened = SqliteSettingsStore.Open(folder.Path, reports.Add);
-        Assert.Empty(reports);
+        Assert.Single(reports);
         Assert.Equal(3, reopened.ReadInt("unlocklvl", 1));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
     }

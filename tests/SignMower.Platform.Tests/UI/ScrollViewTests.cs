@@ -92,10 +92,10 @@ public sealed class ScrollViewTests
         Assert.Equal(-200f, scroll.Content!.AnchorOffset.X, 1e-2f);
     }
 
-    /// <summary>A 400-tall view over a grid of 120 cards, 4 a row, each card a button.</summary>
-    private static (ScrollView Scroll, List<string> Clicks) CardGrid(UiScene ui)
+    /// <summary>A 400-tall view over a grid of 120 cards, 4 a row, each card a button; its bottom at <paramref name="bottom"/>.</summary>
+    private static (ScrollView Scroll, List<string> Clicks) CardGrid(UiScene ui, float bottom = 100f)
     {
-        var view = UiScene.Box("Book", ui.Canvas, 0, 100, 800, 400);
+        var view = UiScene.Box("Book", ui.Canvas, 0, bottom, 800, 400);
         view.SceneObject.Add<Image>();
         var scroll = view.SceneObject.Add<ScrollView>();
         scroll.Horizontal = false;
@@ -160,5 +160,121 @@ public sealed class ScrollViewTests
         var cards = items.Where(i => i.Graphic.Name.StartsWith("Card")).ToList();
         Assert.Equal(16, cards.Count);
         Assert.All(cards, c => Assert.Equal(new Rect(0, 100, 800, 400), c.Clip));
+    }
+
+    [Theory]
+    [InlineData(-1f, 100f)]  // a notch towards the player: a quarter of the 400-tall view further down
+    [InlineData(-3f, 300f)]
+    [InlineData(-40f, 2600f)] // no further than the last row
+    [InlineData(2f, 0f)]      // away from the player at the top: stays
+    public void The_wheel_moves_the_list_under_the_pointer_a_share_of_the_view_a_notch(float notches, float expected)
+    {
+        var ui = new UiScene();
+        var (scroll, clicks) = CardGrid(ui);
+
+        ui.Host.Wheel(new Vector2(300, 300), notches);
+        ui.Host.Step(2);
+
+        Assert.Equal(expected, scroll.Content!.AnchorOffset.Y, 1e-2f);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void The_wheel_beside_the_view_moves_nothing()
+    {
+        var ui = new UiScene();
+        var (scroll, _) = CardGrid(ui);
+
+        ui.Host.Wheel(new Vector2(300, 50), -2f);
+        ui.Host.Step(2);
+
+        Assert.Equal(0f, scroll.Content!.AnchorOffset.Y, 1e-2f);
+    }
+
+    [Theory]
+    [InlineData(new[] { Key.PageDown }, 360f)] // nine tenths of the view: the last row stays in sight
+    [InlineData(new[] { Key.PageDown, Key.PageDown }, 720f)]
+    [InlineData(new[] { Key.End }, 2600f)]
+    [InlineData(new[] { Key.End, Key.PageUp }, 2240f)]
+    [InlineData(new[] { Key.End, Key.Home }, 0f)]
+    [InlineData(new[] { Key.PageUp }, 0f)]
+    public void The_page_keys_move_the_list_in_sight_by_a_view_or_to_its_ends(Key[] keys, float expected)
+    {
+        var ui = new UiScene();
+        var (scroll, _) = CardGrid(ui);
+
+        foreach (var key in keys)
+        {
+            ui.Host.PressKey(key);
+            ui.Host.Step(2);
+        }
+
+        Assert.Equal(expected, scroll.Content!.AnchorOffset.Y, 1e-2f);
+    }
+
+    [Fact]
+    public void The_page_keys_move_the_list_that_holds_the_focus()
+    {
+        var ui = new UiScene();
+        var (first, _) = CardGrid(ui);
+        var (second, _) = CardGrid(ui, bottom: 700f);
+        ui.Engine.System<FocusSystem>().Focus(second.Content!.Find("Card2")!.Get<Button>());
+
+        ui.Host.PressKey(Key.PageDown);
+        ui.Host.Step(2);
+
+        Assert.Equal(0f, first.Content!.AnchorOffset.Y, 1e-2f);
+        Assert.Equal(360f, second.Content!.AnchorOffset.Y, 1e-2f);
+    }
+
+    [Fact]
+    public void The_page_keys_leave_a_list_under_a_dialog_alone()
+    {
+        var ui = new UiScene();
+        var (scroll, _) = CardGrid(ui);
+        UiScene.Box("Backdrop", ui.Canvas, 0, 0, 1080, 1920).SceneObject.Add<Image>();
+
+        ui.Host.PressKey(Key.End);
+        ui.Host.Step(2);
+
+        Assert.Equal(0f, scroll.Content!.AnchorOffset.Y, 1e-2f);
+    }
+
+    [Theory]
+    [InlineData(new[] { -1f }, new Key[0], 1)]
+    [InlineData(new[] { -0.4f, -0.4f }, new Key[0], 0)] // a touchpad's small turns: not yet a notch
+    [InlineData(new[] { -0.6f, -0.6f }, new Key[0], 1)]
+    [InlineData(new float[0], new[] { Key.PageDown }, 1)]
+    [InlineData(new float[0], new[] { Key.End }, 2)]
+    [InlineData(new float[0], new[] { Key.End, Key.Home }, 0)]
+    public void The_wheel_and_the_page_keys_turn_pages_one_at_a_time(float[] turns, Key[] keys, int expected)
+    {
+        var ui = new UiScene();
+        var scroll = PagedView(ui);
+
+        foreach (var notches in turns) ui.Host.Wheel(new Vector2(300, 200), notches);
+        foreach (var key in keys) ui.Host.PressKey(key);
+        ui.Host.Step(turns.Length + 2 * keys.Length + 1);
+        ui.Host.RunFor(0.5f);
+
+        Assert.Equal(expected, scroll.CurrentPage);
+        Assert.Equal(-600f * expected, scroll.Content!.AnchorOffset.X, 1e-2f);
+    }
+
+    [Theory]
+    [InlineData(300f, 2)]
+    [InlineData(150f, 1)]
+    [InlineData(380f, 3)]
+    public void A_quick_flick_moves_the_list_about_one_view_at_most(float dragged, int frames)
+    {
+        var ui = new UiScene();
+        var (scroll, _) = CardGrid(ui);
+
+        ui.Drag(new Vector2(400, 120), new Vector2(400, 120 + dragged), frames);
+        ui.Host.RunFor(3f);
+
+        // The drag and the glide after it together: one 400-tall view, or the drag and a quarter of the
+        // view when the drag alone nearly filled it; give or take the glide's last frames.
+        Assert.InRange(scroll.Content!.AnchorOffset.Y, dragged, MathF.Max(400f, dragged + 100f) * 1.05f);
     }
 }

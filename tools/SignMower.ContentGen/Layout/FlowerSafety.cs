@@ -1,9 +1,9 @@
 namespace SignMower.ContentGen.Layout;
 
 /// <summary>
-/// Whether a level can be won without touching a flower, wherever the game puts its three. The game
-/// stands each flower on a weed drawn at random; the weeds within <see cref="Reach"/> of it cannot be
-/// mown without the blade grazing the flower. A level is won once at most a tenth of its weeds stands,
+/// Whether a level can be won without touching a flower, wherever the game puts its three: on the sites
+/// its record names, or, for a record without them, on any weed. The weeds within <see cref="Reach"/> of
+/// a flower cannot be mown without the blade grazing it. A level is won once at most a tenth of its weeds stands,
 /// so the three worst places together must leave that tenth, with room to spare for a beginner's line.
 /// </summary>
 public static class FlowerSafety
@@ -35,6 +35,10 @@ public static class FlowerSafety
         }
         return losses.OrderDescending().Take(Flowers).Sum();
     }
+
+    /// <summary>The weeds that three flowers keep at worst when they stand on some of <paramref name="sites"/> (cells, column + 100 × row).</summary>
+    public static int WorstLoss(WeedMask weeds, IEnumerable<int> sites) =>
+        sites.Distinct().Select(s => LossAt(weeds, s % LawnGrid.Columns, s / LawnGrid.Columns)).OrderDescending().Take(Flowers).Sum();
 
     public static bool IsSafe(WeedMask weeds) => WorstLoss(weeds) <= MaxShare * weeds.Count;
 

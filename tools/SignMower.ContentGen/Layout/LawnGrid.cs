@@ -17,5 +17,10 @@ public static class LawnGrid
     /// <summary>World x of a cell's tuft, taking the jitter's mean.</summary>
     public static double CellX(int c) => -HalfSize + 0.1 * c + 0.05;
 
-    public static double CellZ(int r) => -HalfSize + 0.2 * r;
+    public static double CellZ(int r) => -HalfSize + RowSpacing * r;
+
+    public const double RowSpacing = 0.2;
+
+    /// <summary>A cell by its number in the order the game lays the lawn: column + 100 × row.</summary>
+    public static (double X, double Z) SiteAt(int site) => (CellX(site % Columns), CellZ(site / Columns));
 }

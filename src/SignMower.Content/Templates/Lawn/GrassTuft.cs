@@ -4,9 +4,11 @@ using SignMower.Platform;
 namespace SignMower.Content;
 
 /// <summary>
-/// A grass tuft: four blades fanning out from a shared root, 8 vertices and 4 triangles (the lawn has 5000
-/// of them, drawn by software OpenGL); far off, one of its blades. Its colour comes from the level's grass
-/// material (the vertex colours only darken the base), so one mesh serves every lawn.
+/// A grass tuft: a dark turf rising to a tip at one corner under two tall blades from a shared root, 9
+/// vertices and 4 triangles; far off, a wider turf alone. The turf is what makes a cut show:
+/// the bed under the lawn is the light colour of mown grass, and standing tufts cover it wholly with their
+/// turfs, so the blade leaves a lighter stripe behind it. The colour comes from the level's grass material
+/// (the vertex colours shade the turf, the roots and the tips), so one mesh serves every lawn.
 /// </summary>
 public static class GrassTuft
 {
@@ -16,7 +18,7 @@ public static class GrassTuft
         tuft.Tag = "Grass";
         var renderer = tuft.Add<MeshRenderer>();
         renderer.Mesh = BuildMesh();
-        renderer.Material = new Material("Grass", LowPoly.Rgb(0x5DB83F)) { BendsAway = 0.05f, ThinBeyond = LawnShapes.ThinBeyond, SimplifyBeyond = LawnShapes.SimplifyBeyond };
+        renderer.Material = LawnShapes.GrassMaterial("Grass", LowPoly.Rgb(0x5DB83F));
         var collider = tuft.Add<BoxCollider>();
         collider.IsTrigger = true;
         collider.Size = LawnShapes.TuftBox;
@@ -24,55 +26,43 @@ public static class GrassTuft
         return tuft;
     }
 
-    private const int FarBlade = 1;
-
     private static Mesh BuildMesh()
     {
-        // Four blades on the sides of a small square at the root, each leaning out from the middle: a
-        // blade shares its two root corners with its neighbours, so the tuft is four triangles on eight
-        // vertices. The corners lie on the axes, so the sides run diagonally and every blade shows a
-        // camera looking along z (or x) a good part of its face.
-        // (lean out, height, sideways drift of the tip)
-        var blades = new (float Lean, float Height, float Drift)[]
-        {
-            (0.030f, 0.150f, 0.004f),
-            (0.046f, 0.124f, -0.006f),
-            (0.040f, 0.138f, 0.005f),
-            (0.050f, 0.118f, -0.004f),
-        };
-        const float Root = 0.026f;
-        var rootColor = new Color(0.52f, 0.60f, 0.50f);
-        var tipColor = new Color(1.00f, 1.00f, 0.88f);
-        int n = blades.Length;
-        var corners = new Vector3[n];
-        for (int k = 0; k < n; k++)
-        {
-            float a = MathF.PI * 2f * k / n;
-            corners[k] = new Vector3(MathF.Cos(a) * Root, 0f, MathF.Sin(a) * Root);
-        }
-        var tips = new Vector3[n];
-        var faces = new Vector3[n];
-        for (int k = 0; k < n; k++)
-        {
-            var a = corners[k];
-            var c = corners[(k + 1) % n];
-            var middle = (a + c) * 0.5f;
-            var outwards = Vector3.Normalize(middle);
-            var along = Vector3.Normalize(c - a);
-            var (lean, height, drift) = blades[k];
-            tips[k] = middle + outwards * lean + along * drift + new Vector3(0f, height, 0f);
-            faces[k] = Vector3.Normalize(Mesh.FaceNormal(a, tips[k], c));
-        }
+        var turfColor = new Color(0.58f, 0.70f, 0.52f);
+        var turfTip = new Color(0.80f, 0.86f, 0.62f);
+        var tipColor = new Color(1.00f, 1.00f, 0.78f);
         var b = new MeshBuilder();
-        // A shared root corner takes the mean facing of its two blades.
-        for (int k = 0; k < n; k++) b.AddVertex(corners[k], faces[k] + faces[(k + n - 1) % n], rootColor);
-        for (int k = 0; k < n; k++)
-        {
-            int tip = b.AddVertex(tips[k], faces[k], tipColor);
-            b.AddTriangle(k, tip, (k + 1) % n);
-            // Far off, one blade: the one that leans across the play camera's view, so its face shows.
-            if (k == FarBlade) b.AddFarTriangle(k, tip, (k + 1) % n);
-        }
+        // The turf, with its back right corner drawn up into a tall tip: two triangles that cover the cell
+        // seen from above and brighten towards the tip as grass does towards its tips. Near, every tuft is
+        // drawn and its turf need only span its cell; far off, where only every second one is, the turf
+        // alone is the tuft, as wide as two.
+        Turf(b, LawnShapes.GrassTurfNear, turfColor, turfTip, far: false);
+        Turf(b, LawnShapes.GrassTurf, turfColor, turfTip, far: true);
+        // Near, two tall blades from a shared root over it, leaning out either way across the cell, their
+        // bright tips standing out against the turf. Lit mostly as the ground is, facing up: a blade lit by
+        // its own steep face would come out darker than the turf beneath it from above, where its tip
+        // should catch the light.
+        int left = b.AddVertex(new Vector3(-0.03f, 0f, 0f), Vector3.UnitY, turfColor);
+        int middle = b.AddVertex(new Vector3(0f, 0f, 0.02f), Vector3.UnitY, turfColor);
+        int right = b.AddVertex(new Vector3(0.03f, 0f, 0f), Vector3.UnitY, turfColor);
+        int leftTip = b.AddVertex(new Vector3(-0.14f, 0.25f, -0.05f), Vector3.UnitY, tipColor);
+        int rightTip = b.AddVertex(new Vector3(0.14f, 0.22f, -0.09f), Vector3.UnitY, LowPoly.Shade(tipColor, 0.9f));
+        b.AddTriangle(left, leftTip, middle);
+        b.AddTriangle(middle, rightTip, right);
         return b.ToMesh("GrassTuft");
+    }
+
+    private static void Turf(MeshBuilder b, Vector2 half, Color color, Color tip, bool far)
+    {
+        float y = LawnShapes.GrassTurfHeight;
+        int turf = b.AddVertex(new Vector3(-half.X, y, -half.Y), Vector3.UnitY, color);
+        b.AddVertex(new Vector3(-half.X, y, half.Y), Vector3.UnitY, color);
+        b.AddVertex(new Vector3(half.X * 0.75f, 0.2f, half.Y * 0.75f), Vector3.UnitY, tip);
+        b.AddVertex(new Vector3(half.X, y, -half.Y), Vector3.UnitY, color);
+        foreach (var (p, q, r) in new[] { (0, 1, 2), (0, 2, 3) })
+        {
+            if (far) b.AddFarTriangle(turf + p, turf + q, turf + r);
+            else b.AddTriangle(turf + p, turf + q, turf + r);
+        }
     }
 }

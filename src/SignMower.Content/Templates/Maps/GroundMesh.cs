@@ -33,7 +33,8 @@ public static class GroundMesh
 
     private static void LawnBed(MeshBuilder b, LandPalette p)
     {
-        // Mown stripes along z, as a tidy lawn has them.
+        // Mown stripes along z, as a tidy lawn has them, in the light colours of cut grass: the standing
+        // tufts' turfs cover the bed, so it shows where the mower has been.
         const int Stripes = 13;
         float w = 2f * Bed / Stripes;
         for (int i = 0; i < Stripes; i++)

@@ -55,8 +55,8 @@ public static class LandBuilder
         creater.signPlane = signMaterial;
         creater.grassMaterials = new[]
         {
-            new Material(palette.Name + "Grass0", palette.Grass0) { BendsAway = 0.05f, ThinBeyond = LawnShapes.ThinBeyond, SimplifyBeyond = LawnShapes.SimplifyBeyond },
-            new Material(palette.Name + "Grass1", palette.Grass1) { BendsAway = 0.05f, ThinBeyond = LawnShapes.ThinBeyond, SimplifyBeyond = LawnShapes.SimplifyBeyond },
+            LawnShapes.GrassMaterial(palette.Name + "Grass0", palette.Grass0),
+            LawnShapes.GrassMaterial(palette.Name + "Grass1", palette.Grass1),
         };
         creater.container = lawn;
     }

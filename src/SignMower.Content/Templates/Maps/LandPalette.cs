@@ -19,8 +19,8 @@ public sealed record LandPalette(
 {
     public static LandPalette Grass { get; } = new(
         "LandGrass",
-        BedLight: LowPoly.Rgb(0x7DAA4A),
-        BedDark: LowPoly.Rgb(0x6E9A40),
+        BedLight: LowPoly.Rgb(0xB4D67A),
+        BedDark: LowPoly.Rgb(0xA3C96B),
         PavingLight: LowPoly.Rgb(0xD9CBA8),
         PavingDark: LowPoly.Rgb(0xC2B28C),
         Rim: LowPoly.Rgb(0x5E8E3A),

@@ -3,16 +3,28 @@ using SignMower.Platform;
 
 namespace SignMower.Content;
 
-/// <summary>The look of a sign point: a gold token over a pale ring, and the glow shown when it is picked up.</summary>
+/// <summary>
+/// The look of a sign point: a little road sign, a blue board in a white frame on a wooden post over a square
+/// stone — square and blue, so nothing about it reads as one of the lawn's flowers — and the glow shown when
+/// it is picked up.
+/// </summary>
 public static class SignPointMeshes
 {
+    /// <summary>The board leans back so its face turns up to the camera over the lawn.</summary>
+    private const float BoardTilt = 50f;
+
     public static Mesh Marker()
     {
         var b = new MeshBuilder();
-        LowPoly.Prism(b, new Vector3(0f, 0.01f, 0f), Vector3.UnitY, 0.26f, 0.02f, 8, LowPoly.Rgb(0xF5E6A8), LowPoly.Rgb(0xFFF3C4));
-        LowPoly.Prism(b, new Vector3(0f, 0.2f, 0f), Vector3.UnitY, 0.025f, 0.36f, 5, LowPoly.Rgb(0xB8A27A), LowPoly.Rgb(0xB8A27A));
-        // The token stands upright and faces the lawn's front, where the camera looks from.
-        LowPoly.Prism(b, new Vector3(0f, 0.45f, 0f), Vector3.UnitZ, 0.12f, 0.04f, 8, LowPoly.Rgb(0xFFC93C), LowPoly.Rgb(0xFFE27A));
+        var stone = LowPoly.Rgb(0x8E8A80);
+        LowPoly.Box(b, new Vector3(0f, 0.02f, 0f), new Vector3(0.16f, 0.04f, 0.16f), stone, top: LowPoly.Rgb(0xA8A398));
+        LowPoly.Box(b, new Vector3(0f, 0.22f, 0f), new Vector3(0.04f, 0.4f, 0.04f), LowPoly.Rgb(0x8A5A2E));
+        var tilt = Quaternions.FromEuler(BoardTilt, 0f, 0f);
+        var board = new Vector3(0f, 0.44f, 0f);
+        LowPoly.Box(b, board, new Vector3(0.36f, 0.24f, 0.03f), LowPoly.Rgb(0xF4F1E6), tilt, top: LowPoly.Rgb(0xF4F1E6));
+        // The blue face stands just proud of the frame's front.
+        var front = Vector3.Transform(-Vector3.UnitZ, tilt);
+        LowPoly.Box(b, board + front * 0.016f, new Vector3(0.3f, 0.18f, 0.004f), LowPoly.Rgb(0x2F7FD6), tilt);
         return b.ToMesh("SignPointMarker");
     }
 

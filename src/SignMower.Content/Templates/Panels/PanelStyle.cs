@@ -1,4 +1,5 @@
 using System.Numerics;
+using SignMower.Game;
 using SignMower.Platform;
 
 namespace SignMower.Content;
@@ -97,7 +98,15 @@ public static class PanelStyle
             bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
             Fill(bar, UiPalette.OnDark, raycast: false);
         }
-        return go.Add<Button>();
+        return Clicking(go);
+    }
+
+    /// <summary>Makes <paramref name="go"/> a button that clicks audibly; the caller binds what it does.</summary>
+    public static Button Clicking(SceneObject go)
+    {
+        var button = go.Add<Button>();
+        button.Clicked.AddSaved(go.Add<ClickSound>(), nameof(ClickSound.PlayUIClip));
+        return button;
     }
 
     /// <summary>A pill-shaped button with a label; the caller binds its click.</summary>
@@ -106,6 +115,6 @@ public static class PanelStyle
         var go = Node(name, parent, anchor, position, size);
         Fill(go, color, UiStyle.Pill(size.Y), shadow: true);
         Label(go.Transform, "Text", caption, UiStyle.BodySize, UiPalette.OnDark, bold: true);
-        return go.Add<Button>();
+        return Clicking(go);
     }
 }

@@ -53,7 +53,7 @@ public static class SettingPanelTemplate
         Look(sw.Transform, "ON", UiPalette.Leaf, knobRight: true);
         Look(sw.Transform, "OFF", UiPalette.Locked, knobRight: false).SetActive(false);
 
-        var button = sw.Add<Button>();
+        var button = PanelStyle.Clicking(sw);
         button.Graphic = rim;
         button.Clicked.AddSaved(panel, nameof(SettingPanel.ShowClose), sw);
         button.Clicked.AddSaved(panel, setter);

@@ -7,7 +7,8 @@ namespace SignMower.Platform;
 /// the topmost pointer-catching graphic under the pointer; each event goes to the nearest object, from the hit
 /// upwards, that has a component handling it. A press that moves <see cref="DragThreshold"/> pixels
 /// becomes a drag: drag events keep going to the object that began it wherever the pointer goes, the
-/// pressed control is released, and no click follows.
+/// pressed control is released, and no click follows. The wheel's turns go the same way to the nearest
+/// object that takes them.
 /// </summary>
 public sealed class PointerRouter : IEngineSystem
 {
@@ -54,6 +55,13 @@ public sealed class PointerRouter : IEngineSystem
             var hit = ui.HitTest(pos);
             Press(pos, hit);
             Release(pos, hit);
+        }
+
+        if (frame.Wheel != 0f && Find<IWheelHandler>(ui.HitTest(pos)) is { } wheeled)
+        {
+            float notches = frame.Wheel;
+            foreach (var c in wheeled.components.ToArray())
+                if (c is IWheelHandler handler && Runs(c)) engine.Lifecycle.Guard(c, nameof(IWheelHandler), () => handler.OnWheel(notches));
         }
 
         if (focused is not null) Typing(input);

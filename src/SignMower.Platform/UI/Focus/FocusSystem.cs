@@ -9,12 +9,14 @@ namespace SignMower.Platform;
 /// the arrows and the pad's cross by direction; Enter or the pad's south button presses the focused
 /// control as a click would. Pressing the pointer puts the focus away until a key brings it back; while
 /// the keys drive, a focus that went (its screen closed) comes back on the first control in reading order.
-/// Runs right after the pointer's events, and leaves the keys alone while a text field has them.
+/// PageUp, PageDown, Home and End scroll the scroll view that holds the focus, or else the one in sight in
+/// front. Runs right after the pointer's events, and leaves the keys alone while a text field has them.
 /// </summary>
 public sealed class FocusSystem : IEngineSystem
 {
     private readonly Engine engine;
     private readonly List<FocusTarget> targets = new();
+    private static readonly Key[] PageKeys = [Key.PageUp, Key.PageDown, Key.Home, Key.End];
     private Control? current;
     private bool keysDrive;
     private bool fieldHadKeys;
@@ -50,6 +52,9 @@ public sealed class FocusSystem : IEngineSystem
         bool typing = fieldHadKeys;
         fieldHadKeys = engine.System<PointerRouter>().FocusedField is not null;
         if (typing || fieldHadKeys) return;
+        foreach (var key in PageKeys)
+            if (input.WasKeyPressed(key) && engine.System<UiSystem>().ScrollViewForKeys(current) is { } view)
+                engine.Lifecycle.Guard(view, "page key", () => view.TakePageKey(key));
 
         bool tab = input.WasKeyPressed(Key.Tab);
         bool press = input.WasKeyPressed(Key.Enter) || input.WasPadPressed(PadButton.South);

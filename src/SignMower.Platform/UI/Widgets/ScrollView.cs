@@ -4,11 +4,14 @@ namespace SignMower.Platform;
 
 /// <summary>
 /// A scroll view: dragging moves <see cref="Content"/> inside <see cref="Viewport"/> (which clips it).
-/// Free scrolling keeps the content covering the viewport and glides on after a flick. With
+/// Free scrolling keeps the content covering the viewport and glides on after a flick, a flick moving it
+/// about one viewport at most; the mouse wheel moves it a share of the viewport a notch, and the page keys
+/// (when the keys scroll this view, see <see cref="FocusSystem"/>) a viewport or to either end. With
 /// <see cref="Paging"/>, the content's active children are pages side by side: a release settles on the
-/// nearest page (or the next one after a flick) and <see cref="ScrollToPage"/> glides to a page.
+/// nearest page (or the next one after a flick), <see cref="ScrollToPage"/> glides to a page, and a notch
+/// of the wheel or a page key turns one page.
 /// </summary>
-public class ScrollView : SwitchableComponent, IDragBeginHandler, IDragHandler, IDragEndHandler
+public class ScrollView : SwitchableComponent, IDragBeginHandler, IDragHandler, IDragEndHandler, IWheelHandler
 {
     public UiRect? Content;
 
@@ -32,11 +35,18 @@ public class ScrollView : SwitchableComponent, IDragBeginHandler, IDragHandler, 
     /// <summary>Fraction of the glide speed kept after one second.</summary>
     public float Deceleration = 0.135f;
 
+    /// <summary>The share of the viewport that free content moves for one notch of the wheel.</summary>
+    public float WheelStep = 0.25f;
+
+    /// <summary>The share of the viewport that free content moves for a page key; a little less than all of it, so a row stays in sight.</summary>
+    public const float PageStep = 0.9f;
+
     [NonSerialized] private Vector2 dragStartPointer, dragStartContent;
     [NonSerialized] private Vector2 velocity;
     [NonSerialized] private bool dragging;
     [NonSerialized] private int snapPage = -1;
     [NonSerialized] private float snapFrom, snapElapsed;
+    [NonSerialized] private float wheelTurned;
 
     /// <summary>The page the view shows or is gliding to.</summary>
     public int CurrentPage { get; private set; }
@@ -81,6 +91,64 @@ public class ScrollView : SwitchableComponent, IDragBeginHandler, IDragHandler, 
         snapPage = -1;
     }
 
+    public void OnWheel(float notches)
+    {
+        if (Content is null || dragging) return;
+        if (!Paging)
+        {
+            MoveTowardsEnd(-notches * WheelStep * ViewExtent());
+            return;
+        }
+        // A touchpad turns the wheel in small steps: a page turns once they make a whole notch.
+        wheelTurned += notches;
+        if (MathF.Abs(wheelTurned) < 1f) return;
+        int pages = (int)MathF.Truncate(wheelTurned);
+        wheelTurned -= pages;
+        ScrollToPage(CurrentPage - pages);
+    }
+
+    /// <summary>PageUp, PageDown, Home or End: a viewport (a page) back or on, or to the first or the last.</summary>
+    /// <returns>Whether the key is one of them.</returns>
+    public bool TakePageKey(Key key)
+    {
+        if (Content is null || dragging) return false;
+        float far = 1e7f;
+        switch (key)
+        {
+            case Key.PageUp when Paging: ScrollToPage(CurrentPage - 1); break;
+            case Key.PageDown when Paging: ScrollToPage(CurrentPage + 1); break;
+            case Key.Home when Paging: ScrollToPage(0); break;
+            case Key.End when Paging: ScrollToPage(PageCount - 1); break;
+            case Key.PageUp: MoveTowardsEnd(-PageStep * ViewExtent()); break;
+            case Key.PageDown: MoveTowardsEnd(PageStep * ViewExtent()); break;
+            case Key.Home: MoveTowardsEnd(-far); break;
+            case Key.End: MoveTowardsEnd(far); break;
+            default: return false;
+        }
+        return true;
+    }
+
+    /// <summary>Moves free content at once by <paramref name="pixels"/> towards its end (down a vertical list, right along a row), kept over the view.</summary>
+    private void MoveTowardsEnd(float pixels)
+    {
+        if (Content is null) return;
+        Canvas.LayoutNow();
+        velocity = Vector2.Zero;
+        float units = pixels / Content.PixelsPerUnit;
+        var now = Content.AnchorOffset;
+        // Further down a list is the content moving up (y up); further along a row is it moving left.
+        Content.AnchorOffset = Clamped(Vertical ? now with { Y = now.Y + units } : now with { X = now.X - units });
+    }
+
+    /// <summary>The viewport's length in screen pixels along the way the content scrolls.</summary>
+    private float ViewExtent()
+    {
+        var view = ViewRect;
+        if (view is null) return 0f;
+        var rect = view.ScreenRect;
+        return Vertical && !Paging ? rect.Height : rect.Width;
+    }
+
     public void OnDragBegin(PointerEvent eventData)
     {
         if (Content is null) return;
@@ -112,6 +180,7 @@ public class ScrollView : SwitchableComponent, IDragBeginHandler, IDragHandler, 
         if (!Paging)
         {
             if (!Inertia) velocity = Vector2.Zero;
+            else LimitGlide();
             return;
         }
         int nearest = NearestPage();
@@ -119,6 +188,27 @@ public class ScrollView : SwitchableComponent, IDragBeginHandler, IDragHandler, 
             nearest += velocity.X < 0 ? 1 : -1;
         velocity = Vector2.Zero;
         ScrollToPage(nearest);
+    }
+
+    /// <summary>
+    /// Keeps a flick to about one viewport in all: the glide after the release goes no further than the
+    /// rest of a viewport beyond what the drag moved (a quarter of one at least). A glide at speed v slowing
+    /// by <see cref="Deceleration"/> a second travels v / −ln(Deceleration).
+    /// </summary>
+    private void LimitGlide()
+    {
+        var view = ViewRect;
+        if (Content is null || view is null || Deceleration is <= 0f or >= 1f) return;
+        var moved = (Content.AnchorOffset - dragStartContent) * Content.PixelsPerUnit;
+        var size = view.ScreenRect;
+        float stopping = -MathF.Log(Deceleration);
+        velocity = new Vector2(Limit(velocity.X, moved.X, size.Width), Limit(velocity.Y, moved.Y, size.Height));
+
+        float Limit(float speed, float dragged, float extent)
+        {
+            float room = MathF.Max(extent * 0.25f, extent - MathF.Abs(dragged));
+            return Math.Clamp(speed, -room * stopping, room * stopping);
+        }
     }
 
     /// <summary>Advances a glide to a page or a free glide; run in the frame's animate phase.</summary>

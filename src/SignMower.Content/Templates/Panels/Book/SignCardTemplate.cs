@@ -27,7 +27,7 @@ public static class SignCardTemplate
         var picture = PanelStyle.Node("SignBtn", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(164f, 164f));
         var image = picture.Add<Image>();
         image.KeepAspect = true;
-        var button = picture.Add<Button>();
+        var button = PanelStyle.Clicking(picture);
         button.Clicked.AddSaved(replay, nameof(ListToCard.RePlay));
         picture.SetActive(false);
         replay.CardBtn = picture;

@@ -107,7 +107,7 @@ public static class MainPanelTemplate
             PanelStyle.Fill(tag, UiPalette.Ink.WithAlpha(0.78f), UiStyle.Pill(56f), raycast: false);
             PanelStyle.Label(tag.Transform, "Text", caption, UiStyle.CaptionSize, UiPalette.OnDark, bold: true).Wrap = false;
         }
-        var button = go.Add<Button>();
+        var button = PanelStyle.Clicking(go);
         // The press darkens the coloured face, not the white rim.
         button.Graphic = face;
         return button;

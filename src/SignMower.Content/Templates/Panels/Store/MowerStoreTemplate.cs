@@ -159,7 +159,7 @@ public static class MowerStoreTemplate
         var tile = item.Add<Image>();
         var livery = assets.Load<Texture>(MowerMaterials.SkinPath + n)!;
         tile.Sprite = new Sprite(StoreArt.SkinTile(livery, MowerSkins.BodyColors[n], MowerSkins.OtherColors[n]), "SkinTile" + n);
-        var button = item.Add<Button>();
+        var button = PanelStyle.Clicking(item);
         button.Clicked.AddSaved(panel, nameof(MowerStore.ChangeStyle), n);
 
         var badge = PanelStyle.Node("new", item.Transform, new Vector2(1f, 1f), new Vector2(-44f, -30f), new Vector2(84f, 44f));
@@ -187,7 +187,7 @@ public static class MowerStoreTemplate
             var swatch = PanelStyle.Node("Preset" + -number, row.Transform, Middle, new Vector2(40f + i * 150f, 0f), new Vector2(104f, 104f));
             var image = swatch.Add<Image>();
             image.Sprite = new Sprite(StoreArt.PresetSwatch(body, other), "Preset" + -number);
-            swatch.Add<Button>().Clicked.AddSaved(panel, nameof(MowerStore.ChangeStyle), number);
+            PanelStyle.Clicking(swatch).Clicked.AddSaved(panel, nameof(MowerStore.ChangeStyle), number);
             swatches[i] = swatch.Transform;
         }
         Ring(row.Transform, "PresetChoice", swatches, presets.Select(p => p.Item1).ToArray(), SaveKeys.CurMowerSkin, -1, new Vector2(128f, 128f), 64f);
@@ -234,7 +234,7 @@ public static class MowerStoreTemplate
     {
         var item = PanelStyle.Node("Model" + k, row, Middle, new Vector2((k - 1) * (ModelCardSize.X + 36f), 0f), ModelCardSize);
         PanelStyle.Fill(item, UiPalette.Card, 36f, shadow: true);
-        var button = item.Add<Button>();
+        var button = PanelStyle.Clicking(item);
         button.Clicked.AddSaved(panel, nameof(MowerStore.ChangeType), k);
 
         Picture(PanelStyle.Node("Picture", item.Transform, Top, new Vector2(0f, -130f), new Vector2(StoreArt.ModelWidth, StoreArt.ModelHeight)), picture);
@@ -256,7 +256,7 @@ public static class MowerStoreTemplate
         count.Wrap = false;
         PanelStyle.Rect(count.SceneObject).OffsetMin = new Vector2(96f, 0f);
         Picture(PanelStyle.Node("PlayMark", badge.Transform, new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(64f, 64f)), new Sprite(WinArt.PlayMark(), "PlayMark"));
-        var watch = badge.Add<Button>();
+        var watch = PanelStyle.Clicking(badge);
         watch.Graphic = badgeFace;
         watch.Clicked.AddSaved(panel, nameof(MowerStore.WatchModelAD), k);
     }
@@ -271,7 +271,7 @@ public static class MowerStoreTemplate
         Picture(PanelStyle.Node("Coin", go.Transform, Middle, new Vector2(0f, -32f), new Vector2(54f, 54f)), new Sprite(MenuArt.Coin(), "Coin"));
         var amount = Line(go.Transform, "Amount", "+0", new Vector2(84f, -32f), UiStyle.BodySize - 4, TextAlign.MiddleLeft, 140f);
         go.Add<AdvertReward>().Amount = amount;
-        go.Add<Button>().Clicked.AddSaved(panel, nameof(MowerStore.WatchAD));
+        PanelStyle.Clicking(go).Clicked.AddSaved(panel, nameof(MowerStore.WatchAD));
         return go;
     }
 
@@ -286,7 +286,7 @@ public static class MowerStoreTemplate
         Picture(PanelStyle.Node("Coin", go.Transform, Middle, new Vector2(-44f, -32f), new Vector2(54f, 54f)), new Sprite(MenuArt.Coin(), "Coin"));
         var price = Line(go.Transform, "Price", MowerStore.Price.ToString(), new Vector2(28f, -32f), UiStyle.BodySize - 4, TextAlign.MiddleLeft, 120f);
         price.Color = UiPalette.Ink;
-        go.Add<Button>().Clicked.AddSaved(panel, method);
+        PanelStyle.Clicking(go).Clicked.AddSaved(panel, method);
         return go;
     }
 

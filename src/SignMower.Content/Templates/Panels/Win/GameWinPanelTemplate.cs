@@ -9,19 +9,26 @@ namespace SignMower.Content;
 /// pop in one by one, and a white card with the skin reward bar (a gloss fill with a running shine and
 /// its percentage) that gives way, when full, to the offered skin turning on its stage amid sun rays.
 /// Under the card the advert coin button (or, with an offer open, the skin advert button) and the plain
-/// button, whose coin tag rolls in when it appears.
+/// button, whose coin tag rolls in, inside the button beside its caption, when it appears. The card is
+/// no taller than the bar with its caption and steps, or the offered skin, needs.
 /// </summary>
 public static class GameWinPanelTemplate
 {
-    public static readonly Vector2 CardSize = new(900f, 560f);
+    public static readonly Vector2 CardSize = new(900f, 400f);
     public static readonly Vector2 BarSize = new(720f, 72f);
-    public static readonly Vector2 PreviewSize = new(500f, 500f);
+    public static readonly Vector2 PreviewSize = new(380f, 380f);
     public static readonly Vector2 BigButtonSize = new(740f, 170f);
-    public static readonly Vector2 PlainButtonSize = new(440f, 124f);
+    public static readonly Vector2 PlainButtonSize = new(480f, 124f);
+    private static readonly Vector2 RewardTagSize = new(170f, 84f);
+
+    // The two buttons under the card, one over the other.
+    private const float AdvertButtonY = -420f;
+    private const float PlainButtonY = -600f;
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    // The bar sits a little below the card's middle, under its caption.
-    private const float BarY = -30f;
+    // The bar sits a little below the card's middle, so the bar with its caption above and its steps
+    // below stand in the middle of the card.
+    private const float BarY = -20f;
 
     public static SceneObject Build(AssetStore assets)
     {
@@ -32,7 +39,7 @@ public static class GameWinPanelTemplate
         Ribbon(root.Transform);
         panel.StarsShow = Stars(root.Transform);
 
-        var card = PanelStyle.Card(root.Transform, CardSize, lift: -40f);
+        var card = PanelStyle.Card(root.Transform, CardSize);
         // The rays first, so the bar and its labels are drawn over them.
         panel.UnlockFire = Rays(card.Transform);
         Bar(card.Transform, panel);
@@ -130,7 +137,7 @@ public static class GameWinPanelTemplate
     /// <summary>The slowly turning sun rays of an open offer.</summary>
     private static SceneObject Rays(Transform card)
     {
-        var fire = PanelStyle.Node("UnlockFire", card, Middle, new Vector2(0f, 10f), new Vector2(700f, 700f));
+        var fire = PanelStyle.Node("UnlockFire", card, Middle, Vector2.Zero, new Vector2(620f, 620f));
         Picture(fire, new Sprite(WinArt.Rays(), "OfferRays"));
         fire.Add<Spin>();
         return fire;
@@ -139,7 +146,7 @@ public static class GameWinPanelTemplate
     /// <summary>The picture of the offered skin on its stage.</summary>
     private static void Preview(Transform card, GameWinPanel panel, AssetStore assets)
     {
-        var model = PanelStyle.Node("SkinModel", card, Middle, new Vector2(0f, 10f), PreviewSize);
+        var model = PanelStyle.Node("SkinModel", card, Middle, Vector2.Zero, PreviewSize);
         var picture = model.Add<TextureImage>();
         picture.RenderTexture = assets.Load<RenderTexture>(SkinPreviewStage.PicturePath);
         picture.CatchesPointer = false;
@@ -167,7 +174,7 @@ public static class GameWinPanelTemplate
 
     private static SceneObject AdvertButton(Transform root, string name, string caption, Color color, Vector2 captionAt, float captionWidth)
     {
-        var go = PanelStyle.Node(name, root, Middle, new Vector2(0f, -530f), BigButtonSize);
+        var go = PanelStyle.Node(name, root, Middle, new Vector2(0f, AdvertButtonY), BigButtonSize);
         PanelStyle.Fill(go, color, UiStyle.Pill(BigButtonSize.Y), shadow: true);
         var mark = PanelStyle.Node("PlayMark", go.Transform, Middle, new Vector2(-BigButtonSize.X / 2f + 95f, 0f), new Vector2(88f, 88f));
         Picture(mark, new Sprite(WinArt.PlayMark(), "PlayMark"));
@@ -175,20 +182,29 @@ public static class GameWinPanelTemplate
         var text = PanelStyle.Label(holder.Transform, "Text", caption, UiStyle.HeadingSize, UiPalette.OnDark, bold: true);
         text.ShrinkToFit = true;
         text.Wrap = false;
-        go.Add<Button>();
+        PanelStyle.Clicking(go);
         go.Add<PopIn>().Duration = 0.3f;
         return go;
     }
 
-    /// <summary>Child 0 is the caption ("确定" or "放弃"); child 1 the coin tag of the plain reward, shown with "确定".</summary>
+    /// <summary>
+    /// Child 0 is the caption ("确定" or "放弃"); child 1 the coin tag of the plain reward, shown with "确定",
+    /// inside the button's right end, the caption centred in the room left of it; nothing hangs over the
+    /// button's edge.
+    /// </summary>
     private static SceneObject PlainButton(Transform root, GameWinPanel panel)
     {
-        var button = PanelStyle.PillButton(root, "BtnReward", "确定", Middle, new Vector2(0f, -730f), PlainButtonSize, UiPalette.Card);
+        var button = PanelStyle.PillButton(root, "BtnReward", "确定", Middle, new Vector2(0f, PlainButtonY), PlainButtonSize, UiPalette.Card);
         button.FindInChildren<Text>()!.Color = UiPalette.LeafDark;
-        var tag = PanelStyle.Node("RewardTag", button.Transform, new Vector2(1f, 1f), new Vector2(-20f, 0f), new Vector2(200f, 84f));
-        PanelStyle.Fill(tag, UiPalette.Ink.WithAlpha(0.85f), UiStyle.Pill(84f), shadow: true, raycast: false);
-        Coin(tag.Transform, new Vector2(-58f, 0f), 64f, 0.1f).Get<CoinRoll>()!.Distance = 60f;
-        var amount = PanelStyle.Node("Reward", tag.Transform, Middle, new Vector2(34f, 0f), new Vector2(120f, 70f));
+        var inside = (PlainButtonSize.Y - RewardTagSize.Y) / 2f;
+        var tag = PanelStyle.Node("RewardTag", button.Transform, new Vector2(1f, 0.5f), new Vector2(-inside - RewardTagSize.X / 2f, 0f), RewardTagSize);
+        PanelStyle.Fill(tag, UiPalette.Ink.WithAlpha(0.85f), UiStyle.Pill(RewardTagSize.Y), raycast: false);
+        var room = button.SceneObject.Add<CaptionBesideBadge>();
+        room.Caption = (UiRect)button.Transform.GetChild(0);
+        room.Badge = tag;
+        room.Room = RewardTagSize.X + inside;
+        Coin(tag.Transform, new Vector2(-48f, 0f), 60f, 0.1f).Get<CoinRoll>()!.Distance = 40f;
+        var amount = PanelStyle.Node("Reward", tag.Transform, Middle, new Vector2(36f, 0f), new Vector2(100f, 70f));
         panel.RewardTXT = RewardLabel(amount.Transform, "+20", UiStyle.BodySize);
         button.Clicked.AddSaved(panel, nameof(GameWinPanel.OpenMBoxNormal));
         button.SceneObject.Add<PopIn>().Duration = 0.3f;
