@@ -11,8 +11,21 @@ public static class GameLanguage
     public const string Chinese = "zh";
     public const string English = "en";
 
-    /// <summary>Set by the program for one run (--lang); it wins over the saved choice at each start while set.</summary>
-    public static string? Override { get; set; }
+    private static string? runLanguage;
+
+    /// <summary>
+    /// Set by the program for one run (--lang); it wins over the saved choice at each start while set, and
+    /// is shown at once, so that what the program says before the game starts is in it too.
+    /// </summary>
+    public static string? Override
+    {
+        get => runLanguage;
+        set
+        {
+            runLanguage = value;
+            if (IsKnown(value)) Current = value!;
+        }
+    }
 
     public static string Current { get; private set; } = Chinese;
 

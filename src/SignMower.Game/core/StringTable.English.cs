@@ -21,6 +21,8 @@ public static partial class StringTable
         ("关闭游戏？", "Close the game?"),
         ("关闭", "Close"),
         ("继续玩", "Keep playing"),
+        ("已暂停", "Paused"),
+        ("回到主页", "Home"),
 
         // The consent.
         ("隐私保护提示", "Privacy notice"),
@@ -45,6 +47,7 @@ public static partial class StringTable
         ("小心别碰到花朵！", "Mind the flowers!"),
         ("碰到一朵花，就会失去一条生命", "Each flower you hit costs a life"),
         ("开始割草", "Start mowing"),
+        ("键盘：方向键或 W A S D 驾驶，按住空格加速", "Keys: arrows or W A S D to drive, hold Space to go faster"),
 
         // Playing, winning and losing.
         ("欢迎回家!", "Welcome home!"),
@@ -57,6 +60,7 @@ public static partial class StringTable
         ("确定", "OK"),
         ("放弃", "No thanks"),
         ("已解锁全部皮肤", "Every skin unlocked"),
+        ("新皮肤已解锁！", "New skin unlocked!"),
         ("掉下草地了！", "Off the lawn!"),
         ("割草机开出了草地边缘", "The mower drove over the edge"),
         ("继续游戏", "Continue"),
@@ -99,6 +103,8 @@ public static partial class StringTable
         ("还没有你的草坪：把 PNG 或 JPEG 图片拖到开始界面上", "No lawns of yours yet: drop a PNG or JPEG picture on the start screen"),
         ("再玩", "Play"),
         ("删除", "Delete"),
+        ("删除这块草坪？", "Delete this lawn?"),
+        ("取消", "Cancel"),
         ("这块草坪读不出来了", "This lawn can no longer be read"),
         ("请在开始界面玩你的草坪", "Play your lawn from the start screen"),
         ("请在开始界面放入图片", "Drop a picture on the start screen"),
@@ -113,6 +119,8 @@ public static partial class StringTable
         ("图案太大：有 {0} 棵杂草，最多 {1} 棵", "The figure is too big: {0} weeds, {1} at most"),
         ("找不到这个文件：{0}", "File not found: {0}"),
         ("读不了这个文件：{0}", "Cannot read the file: {0}"),
+        ("这是一个文件夹，不是图片：{0}", "A folder, not a picture: {0}"),
+        ("这不是普通的文件，是设备或其他特殊文件：{0}", "Not an ordinary file but a device or another special file: {0}"),
         ("这个文件是空的，不是图片", "The file is empty, not a picture"),
         ("这不是图片：请用 PNG 或 JPEG 文件", "Not a picture: please use a PNG or JPEG file"),
         ("图片文件坏了，读不出来", "The picture file is damaged and cannot be read"),
@@ -124,6 +132,13 @@ public static partial class StringTable
         ("截图已保存：{0}", "Screenshot saved: {0}"),
         ("截图没有保存：图片文件夹写不进去", "Screenshot not saved: the pictures folder cannot be written"),
 
+        // The window of a game that cannot start.
+        ("游戏已经打开了，请回到已经打开的窗口。", "The game is already open; please go back to its window."),
+        ("存档文件夹不能写入，游戏无法保存进度，所以没有启动。", "The save folder cannot be written, so the game could not keep your progress and did not start."),
+        ("磁盘已满，游戏无法保存进度。请先腾出一些空间再打开游戏。", "The disk is full and the game cannot save your progress. Please free some space, then open the game again."),
+        ("存档正被其他程序占用，请关闭那个程序后再打开游戏。", "Another program is using the save file; please close it, then open the game again."),
+        ("无法打开存档，游戏没有启动。", "The save file could not be opened; the game did not start."),
+
         // The window over a game held while it is away.
         ("已停止", "Paused"),
         ("回来继续", "Come back to go on"),
@@ -134,6 +149,11 @@ public static partial class StringTable
         ("{0} 秒", "{0} s"),
         ("奖励已获得", "Reward earned"),
         ("跳过", "Skip"),
+        ("激励视频", "Rewarded video"),
+        ("全屏视频", "Full-screen video"),
+        ("开屏广告", "Splash ad"),
+        ("插屏广告", "Interstitial ad"),
+        ("广告还没准备好，请稍后再试", "The ad is not ready yet; please try again later"),
         ("不感兴趣", "Not interested"),
         ("路牌", "Sign"),
         ("SignMower · 割草收集路牌", "SignMower · Mow and collect signs"),
