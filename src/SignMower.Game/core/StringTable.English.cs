@@ -134,8 +134,8 @@ public static partial class StringTable
 
         // The window of a game that cannot start.
         ("游戏已经打开了，请回到已经打开的窗口。", "The game is already open; please go back to its window."),
-        ("存档文件夹不能写入，游戏无法保存进度，所以没有启动。", "The save folder cannot be written, so the game could not keep your progress and did not start."),
-        ("磁盘已满，游戏无法保存进度。请先腾出一些空间再打开游戏。", "The disk is full and the game cannot save your progress. Please free some space, then open the game again."),
+        ("存档文件夹不能写入，游戏无法保存进度，所以没有启动。", "The save folder cannot be written, so the game did not start."),
+        ("磁盘已满，游戏无法保存进度。请先腾出一些空间再打开游戏。", "The disk is full, so the game cannot save. Free some space, then open it again."),
         ("存档正被其他程序占用，请关闭那个程序后再打开游戏。", "Another program is using the save file; please close it, then open the game again."),
         ("无法打开存档，游戏没有启动。", "The save file could not be opened; the game did not start."),
 

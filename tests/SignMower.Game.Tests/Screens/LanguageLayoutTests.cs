@@ -52,6 +52,11 @@ public class LanguageLayoutTests
         problems.AddRange(Check(run, "book"));
         run.Press(book, "LawnTab");
         problems.AddRange(Check(run, "book, own lawns"));
+        Panels.Manager.AskToRemoveLawn(book.FindInChildren<OwnLawnTab>()!, "lawn");
+        run.Step(3);
+        problems.AddRange(Check(run, "book, removing a lawn"));
+        run.Host.PressKey(Key.Escape);
+        run.Step(3);
         Panels.Manager.PopPanel();
         run.Step();
 
@@ -95,6 +100,11 @@ public class LanguageLayoutTests
             run.Step(3);
         }
         problems.AddRange(Check(run, "playing"));
+        run.Host.PressKey(Key.P);
+        run.Step(3);
+        problems.AddRange(Check(run, "pause card"));
+        run.Host.PressKey(Key.P);
+        run.Step(3);
         run.LoseAllLives();
         run.Step(3);
         problems.AddRange(Check(run, "level lost"));
