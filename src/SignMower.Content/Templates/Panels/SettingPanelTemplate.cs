@@ -95,7 +95,7 @@ public static class SettingPanelTemplate
         var back = PanelStyle.Fill(go, UiPalette.Card, UiStyle.Pill(ChoiceSize.Y));
         var text = PanelStyle.Label(go.Transform, "Text", word, UiStyle.CaptionSize, UiPalette.InkSoft, bold: true);
         text.ShrinkToFit = true;
-        var button = go.Add<Button>();
+        var button = PanelStyle.Clicking(go);
         button.Clicked.AddSaved(languages, choose);
         return (back, text);
     }
