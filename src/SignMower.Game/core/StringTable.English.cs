@@ -56,7 +56,7 @@ public static partial class StringTable
         ("恭喜过关", "Level cleared"),
         ("新皮肤进度", "New skin"),
         ("看视频解锁新皮肤", "Watch an ad for the new skin"),
-        ("看视频", "Watch ad"),
+        ("看视频", "Video"),
         ("确定", "OK"),
         ("放弃", "No thanks"),
         ("已解锁全部皮肤", "Every skin unlocked"),
