@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using SignMower.Content;
-using SignMower.Platform;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Bench;
 

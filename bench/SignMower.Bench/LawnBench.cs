@@ -1,7 +1,5 @@
 using SignMower.Content;
 using SignMower.Game;
-using SignMower.Platform;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Bench;
 
@@ -28,7 +26,7 @@ public static class LawnBench
             return host;
         }, host =>
         {
-            var driven = SceneObject.FindWithTag("MOWER")!.Transform;
+            var driven = SceneObject.FindByTag(Tags.Mower)!.Transform;
             for (int i = 0; i < 60; i++)
             {
                 driven.Position = new System.Numerics.Vector3(-4f + 0.07f * i, 0f, -3f);

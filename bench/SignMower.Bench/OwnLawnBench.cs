@@ -1,8 +1,5 @@
 using SignMower.Content;
 using SignMower.Game;
-using SignMower.Platform;
-using SignMower.Platform.Pictures;
-using SignMower.Platform.Storage;
 using StbImageWriteSharp;
 
 namespace SignMower.Bench;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using SignMower.Platform;
+using SignMower.Game;
 
 namespace SignMower.Bench;
 
@@ -33,18 +33,18 @@ internal static class PhysicsStepBench
         blade.IsTrigger = true;
         blade.Size = new Vector3(0.6f, 0.3f, 0.6f);
         blade.Center = new Vector3(0, 0.15f, 0);
-        bladeObject.Add<Body>().IsKinematic = true;
+        bladeObject.Add<Body>().MovesByScript = true;
         var counter = bladeObject.Add<ContactCounter>();
         var path = new BladePath(bladeObject.Transform);
 
         long first = Stopwatch.GetTimestamp();
-        world.OnFixedStep(FrameClock.StepLength);
+        world.OnPhysicsStep(FrameClock.StepLength);
         double firstMs = Stopwatch.GetElapsedTime(first).TotalMilliseconds;
 
         for (int i = 0; i < WarmupSteps; i++)
         {
             path.Advance();
-            world.OnFixedStep(FrameClock.StepLength);
+            world.OnPhysicsStep(FrameClock.StepLength);
         }
 
         var times = new double[steps];
@@ -53,7 +53,7 @@ internal static class PhysicsStepBench
         {
             path.Advance();
             long start = Stopwatch.GetTimestamp();
-            world.OnFixedStep(FrameClock.StepLength);
+            world.OnPhysicsStep(FrameClock.StepLength);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         Array.Sort(times);
@@ -76,7 +76,7 @@ internal static class PhysicsStepBench
             float x = -5f;
             for (int c = 0; c < 100; c++, x += 0.1f)
             {
-                var tuft = new SceneObject("Grass", container) { Tag = "Grass" };
+                var tuft = new SceneObject(Tags.Grass, container) { Tag = Tags.Grass };
                 tuft.Transform.Position = new Vector3(x + 0.01f + 0.08f * (float)random.NextDouble(), 0, z);
                 var box = tuft.Add<BoxCollider>();
                 box.IsTrigger = true;

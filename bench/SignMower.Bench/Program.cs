@@ -8,6 +8,7 @@ var benches = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgn
     ["lawn"] = LawnBench.Run,
     ["physics"] = PhysicsStepBench.Run,
     ["ownlawn"] = OwnLawnBench.Run,
+    ["batcher"] = BatcherBench.Run,
     ["boots"] = BootBench.Run,
 };
 

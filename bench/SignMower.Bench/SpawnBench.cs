@@ -1,5 +1,5 @@
 using System.Numerics;
-using SignMower.Platform;
+using SignMower.Game;
 
 namespace SignMower.Bench;
 
@@ -33,7 +33,7 @@ public static class SpawnBench
     private static SceneObject Template()
     {
         var grass = SceneObject.CreateTemplate("Grass");
-        grass.Tag = "Weed";
+        grass.Tag = Tags.Weed;
         var mesh = new Mesh("blade")
         {
             Vertices = [new(0, 0, 0), new(0.1f, 0, 0), new(0, 0.3f, 0)],

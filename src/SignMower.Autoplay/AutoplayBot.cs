@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Autoplay;
 
@@ -268,13 +267,13 @@ public sealed class AutoplayBot
         if (Shown<FallingFailPanel>() is not { } falling)
         {
             if (Info.gameStatc == GameStatc.Playing) Enter(Phase.Driving);
-            else TimeOut("the level did not go on after the falling screen");
+            else TimeOut("the level did not sceneObject on after the falling screen");
             return;
         }
         if (sinceClick < ClickPause) return;
         var next = UiControls.FindBound(falling.SceneObject, nameof(FallingFailPanel.ContinueLevel));
         if (next is not null && Click(next)) return;
-        TimeOut("the falling screen has no control to go on playing");
+        TimeOut("the falling screen has no control to sceneObject on playing");
     }
 
     private void Leaving()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Autoplay;
 
@@ -43,7 +42,7 @@ public sealed class LawnSurvey
     /// <summary>Reads the level now; null while there is no mower with a blade in the scene.</summary>
     public static LawnSurvey? Take()
     {
-        var driven = SceneObject.FindWithTag(MowerTag);
+        var driven = SceneObject.FindByTag(MowerTag);
         var blade = driven?.FindInChildren<Game.GrassDestroy>()?.Get<BoxCollider>();
         if (driven is null || blade is null) return null;
 
@@ -54,7 +53,7 @@ public sealed class LawnSurvey
         var half = blade.Size * scale * 0.5f;
 
         var weeds = new List<Weed>();
-        foreach (var w in SceneObject.FindAllWithTag(WeedTag))
+        foreach (var w in SceneObject.FindAllByTag(WeedTag))
         {
             var box = w.Get<BoxCollider>();
             if (box is null || !box.Enabled) continue;
@@ -63,7 +62,7 @@ public sealed class LawnSurvey
         }
 
         var flowers = new List<Footprint>();
-        foreach (var f in SceneObject.FindAllWithTag(FlowerTag))
+        foreach (var f in SceneObject.FindAllByTag(FlowerTag))
         {
             var box = f.Get<BoxCollider>();
             if (box is not null && box.Enabled) flowers.Add(Footprint.Of(box));

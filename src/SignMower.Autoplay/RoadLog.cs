@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Autoplay;
 
@@ -78,11 +77,11 @@ public sealed class RoadLog : Script
 
     private static string Play()
     {
-        var mower = SceneObject.FindWithTag("MOWER")?.Transform.Position ?? Vector3.Zero;
+        var mower = SceneObject.FindByTag(Tags.Mower)?.Transform.Position ?? Vector3.Zero;
         var pad = Joystick.Pad()?.Transform.Position ?? Vector3.Zero;
         var line = new StringBuilder();
         line.Append(CultureInfo.InvariantCulture, $"dev: play mower {mower.X:0.000},{mower.Z:0.000} joystick {pad.X:0},{pad.Y:0} flowers");
-        foreach (var flower in SceneObject.FindAllWithTag("UnableDestryed"))
+        foreach (var flower in SceneObject.FindAllByTag(Tags.Flower))
         {
             var at = flower.Transform.Position;
             line.Append(CultureInfo.InvariantCulture, $" {at.X:0.000},{at.Z:0.000}");

@@ -1,5 +1,4 @@
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Autoplay;
 

@@ -1,7 +1,4 @@
 using SignMower.Game;
-using SignMower.Platform;
-using SignMower.Platform.Pictures;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Content;
 

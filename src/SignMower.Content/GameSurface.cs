@@ -1,6 +1,4 @@
 using SignMower.Game;
-using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Content;
 

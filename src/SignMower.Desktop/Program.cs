@@ -25,6 +25,8 @@ internal static class Program
             return 0;
         }
         GameLanguage.Override = options.Language;
+        if (options.BenchStart) return StartBench.Run();
+        if (options.BareWindow) return BareWindow.Run();
         if (AutoplayCommand.Handles(options)) return AutoplayCommand.Run(options);
         return DesktopHost.Run(options);
     }

@@ -1,4 +1,3 @@
-using SignMower.Platform.Pictures;
 using StbImageWriteSharp;
 
 namespace SignMower.Tests.Support;

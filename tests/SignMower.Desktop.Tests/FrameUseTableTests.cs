@@ -19,7 +19,7 @@ public class FrameUseTableTests
 
     [Theory]
     [MemberData(nameof(Frames))]
-    public void Keeps_what_each_frame_used_and_frees_the_rest_once(string story, string[] uses, string[] kept)
+    public void KeepsWhatEachFrameUsedAndFreesTheRestOnce(string story, string[] uses, string[] kept)
     {
         var keys = new Dictionary<char, Key> { ['a'] = new("a"), ['b'] = new("b"), ['c'] = new("c") };
         var table = new FrameUseTable<Key, int>();
@@ -43,7 +43,7 @@ public class FrameUseTableTests
     }
 
     [Fact]
-    public void A_value_made_again_after_it_went_is_a_new_one_and_clear_frees_all()
+    public void AValueMadeAgainAfterItWentIsANewOneAndClearFreesAll()
     {
         var key = new Key("preview");
         var table = new FrameUseTable<Key, int>();

@@ -15,7 +15,7 @@ public class GlyphAtlasTests
 
     [Theory]
     [MemberData(nameof(Sets))]
-    public void Every_glyph_lies_inside_with_its_padding_clear_of_the_others(string set, (int, int)[] glyphs)
+    public void EveryGlyphLiesInsideWithItsPaddingClearOfTheOthers(string set, (int, int)[] glyphs)
     {
         var (places, height) = GlyphAtlas.Place(glyphs, Padding);
 
@@ -32,7 +32,7 @@ public class GlyphAtlasTests
     }
 
     [Fact]
-    public void Rows_fill_before_a_new_one_starts_and_the_atlas_is_no_taller_than_its_rows()
+    public void RowsFillBeforeANewOneStartsAndTheAtlasIsNoTallerThanItsRows()
     {
         var glyphs = Enumerable.Repeat((56, 64), 100).ToArray();
         var (places, height) = GlyphAtlas.Place(glyphs, Padding);
@@ -44,7 +44,7 @@ public class GlyphAtlasTests
     }
 
     [Fact]
-    public void A_glyph_wider_than_the_atlas_is_refused()
+    public void AGlyphWiderThanTheAtlasIsRefused()
     {
         Assert.Throws<ArgumentException>(() => GlyphAtlas.Place([(GlyphAtlas.Width, 10)], Padding));
     }

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using SignMower.Platform;
 using StbImageWriteSharp;
 
 namespace SignMower.Desktop.Tests;

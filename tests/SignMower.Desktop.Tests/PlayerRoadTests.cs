@@ -84,7 +84,7 @@ public sealed class PlayerRoadTests
         game.WaitFor("dev: buttons", l => !l.Contains("PauseCard/", StringComparison.Ordinal), ScreenWait, "the pause card put away");
         game.HoldKey("Up", TimeSpan.FromSeconds(0.5));
         Thread.Sleep(200);
-        Assert.True(Mower(game).Y > paused.Y + 0.2f, $"the mower did not go on after the pause\n{game.Transcript()}");
+        Assert.True(Mower(game).Y > paused.Y + 0.2f, $"the mower did not sceneObject on after the pause\n{game.Transcript()}");
     }
 
     private static Vector2 Mower(LiveProgram game) => Play.Parse(game.Latest("dev: play")!).Mower;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SignMower.Platform.Storage;
 
 // Usage: SignMower.StoreProbe <folder> [--batch]
 // For i = 0, 1, 2, ...: Write("k"+i, i), Write("s"+i, "value 'i'; 值"), Write("last", i) (with --batch: the three

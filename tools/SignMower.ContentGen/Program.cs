@@ -3,7 +3,6 @@ using SignMower.ContentGen.Catalog;
 using SignMower.ContentGen.Layout;
 using SignMower.ContentGen.Output;
 using SignMower.ContentGen.Random;
-using SignMower.Platform;
 
 // Generates the level records, grass pictures, sign pictures and sign texts, then the manifest of every asset file.
 // Usage: SignMower.ContentGen [output-root]   (default: the content project's assets folder)

@@ -1,5 +1,4 @@
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -24,18 +23,18 @@ public static class AudioSceneObjects
         var music = new MixerGroup(mixer, "Music", MusicVolume, master);
         var effects = new MixerGroup(mixer, "SoundEffect", SoundEffectVolume, master);
 
-        SceneObjects.Create("AudioManager", go =>
+        SceneObjects.Create("AudioManager", sceneObject =>
         {
-            var manager = go.Add<AudioManager>();
+            var manager = sceneObject.Add<AudioManager>();
             manager.audioMixer = mixer;
 
-            var musicSource = new SceneObject("MusicAudio", go.Transform).Add<SoundSource>();
+            var musicSource = new SceneObject("MusicAudio", sceneObject.Transform).Add<SoundSource>();
             musicSource.Loop = true;
             musicSource.Volume = 0.6f;
             musicSource.Output = music;
             manager.MusicAudio = musicSource;
 
-            var uiSource = new SceneObject("UIAudio", go.Transform).Add<SoundSource>();
+            var uiSource = new SceneObject("UIAudio", sceneObject.Transform).Add<SoundSource>();
             uiSource.Output = effects;
             manager.UIAudio = uiSource;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -73,27 +72,27 @@ public static class CameraSceneObjects
             ?? throw new InvalidOperationException("the level manager must be built before the camera");
 
         Camera camera = null!;
-        SceneObjects.Create("Main Camera", go =>
+        SceneObjects.Create("Main Camera", sceneObject =>
         {
-            go.Tag = "MainCamera";
-            go.Transform.Position = MenuPosition;
-            go.Transform.EulerAngles = MenuAngles;
-            camera = go.Add<Camera>();
+            sceneObject.Tag = Tags.MainCamera;
+            sceneObject.Transform.Position = MenuPosition;
+            sceneObject.Transform.EulerAngles = MenuAngles;
+            camera = sceneObject.Add<Camera>();
             camera.FieldOfView = MenuAngle;
-            var lens = go.Add<CameraLens>();
+            var lens = sceneObject.Add<CameraLens>();
             lens.view = camera;
             lens.lowHeight = WideUpTo;
             lens.lowAngle = PlayAngle;
             lens.highHeight = MenuPosition.Y;
             lens.highAngle = MenuAngle;
 
-            var flight = go.Add<PathFollower>();
+            var flight = sceneObject.Add<PathFollower>();
             flight.Points = FlightPath();
             flight.Speed = FirstFlightSpeed;
             flight.Ease = Ease.InOutCubic;
             flight.LooksForward = false;
 
-            var control = go.Add<CameraControl>();
+            var control = sceneObject.Add<CameraControl>();
             control.grassElvesFX = elves;
             control.lookT = look;
             control.lookAtPos = lookTarget.Transform;
@@ -104,8 +103,8 @@ public static class CameraSceneObjects
             flight.Arrived.Add(control, nameof(CameraControl.BeginPlay));
             flight.Arrived.Add(levels, nameof(LevelManager.StartGameMessge));
 
-            go.Add<Animator>();
-            go.Add<AnimEvents>().cameraMain = camera;
+            sceneObject.Add<Animator>();
+            sceneObject.Add<AnimEvents>().cameraMain = camera;
         });
         return camera;
     }
@@ -133,12 +132,12 @@ public static class CameraSceneObjects
     /// <summary>Warm sparks drifting up from the whole lawn; hidden until the flight lets them out.</summary>
     private static SceneObject BuildGrassElves()
     {
-        var go = new SceneObject("GrassElvesFX");
-        go.Transform.Position = new Vector3(0f, 0.15f, 0f);
-        go.Add<GrassElves>();
+        var sceneObject = new SceneObject("GrassElvesFX");
+        sceneObject.Transform.Position = new Vector3(0f, 0.15f, 0f);
+        sceneObject.Add<GrassElves>();
         new ParticleLook(Speed: 0.55f, Lifetime: 1.8f, Size: 0.09f, Color: new Color(1f, 0.93f, 0.5f, 0.95f), MaxParticles: 220,
-            Rate: 60f, ConeAngle: 40f, ConeRadius: 5f, Gravity: -0.015f, EndSizeScale: 0.4f, Duration: 2f).AddTo(go);
-        go.SetActive(false);
-        return go;
+            Rate: 60f, ConeAngle: 40f, ConeRadius: 5f, Gravity: -0.015f, EndSizeScale: 0.4f, Duration: 2f).AddTo(sceneObject);
+        sceneObject.IsActive = false;
+        return sceneObject;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -21,9 +20,9 @@ public static class ExtrasSceneObjects
     {
         var crate = TestCrate();
         DebugSpawner spawner = null!;
-        SceneObjects.Create("DebugSpawner", go =>
+        SceneObjects.Create("DebugSpawner", sceneObject =>
         {
-            spawner = go.Add<DebugSpawner>();
+            spawner = sceneObject.Add<DebugSpawner>();
             spawner.testObject = crate;
             spawner.areaMin = DropMin;
             spawner.areaMax = DropMax;
@@ -38,7 +37,7 @@ public static class ExtrasSceneObjects
         collider.Size = CrateSize;
         collider.Center = new Vector3(0f, CrateSize.Y / 2f, 0f);
         var body = crate.Add<Body>();
-        body.UsesGravity = true;
+        body.Falls = true;
         crate.Add<PushOnce>().force = Toss;
         crate.Add<EmptyComponent>();
         var look = LowPoly.Part("Look", crate.Transform, Primitives.Box(CrateSize, UiPalette.SunDark), new Material("TestCrate", Color.White));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -36,7 +35,7 @@ public static class GuideSceneObjects
     public static SceneObject Build(Transform canvas)
     {
         var root = new SceneObject("GUIDEPANEL", canvas, rect: true);
-        root.SetActive(false);
+        root.IsActive = false;
         PanelStyle.Rect(root).StretchToParent();
         var guide = root.Add<GuidePanel>();
         // The whole screen turns the page, and nothing behind reacts while the guide is up.
@@ -53,7 +52,7 @@ public static class GuideSceneObjects
         for (int i = 0; i < Pages.Length; i++)
         {
             pages[i] = Page(root.Transform, guide, i);
-            pages[i].SetActive(i == 0);
+            pages[i].IsActive = i == 0;
         }
         JoystickPicture(pages[0].Transform, hand);
         SignPicture(pages[1].Transform);
@@ -72,10 +71,10 @@ public static class GuideSceneObjects
         var (title, hint, buttonText, height) = Pages[index];
         var page = PanelStyle.Stretched("Page" + index, root);
         var card = PanelStyle.Node("Card", page.Transform, new Vector2(0.5f, height), Vector2.Zero, CardSize);
-        PanelStyle.Fill(card, UiPalette.Card, UiStyle.RadiusLarge, shadow: true, raycast: false);
+        PanelStyle.Fill(card, UiPalette.Card, UiStyle.RadiusLarge, shadow: true, catchesPointer: false);
 
         var step = PanelStyle.Node("Step", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(150f, 60f));
-        PanelStyle.Fill(step, UiPalette.Leaf, UiStyle.Pill(60f), raycast: false);
+        PanelStyle.Fill(step, UiPalette.Leaf, UiStyle.Pill(60f), catchesPointer: false);
         PanelStyle.Label(step.Transform, "Text", $"{index + 1}/{Pages.Length}", UiStyle.CaptionSize, UiPalette.OnDark, bold: true);
 
         var head = PanelStyle.Node("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(820f, 90f));
@@ -99,15 +98,15 @@ public static class GuideSceneObjects
     {
         float pad = SteeringSceneObjects.PadSize, knob = SteeringSceneObjects.KnobSize;
         var ring = PanelStyle.Node("Joystick", page, new Vector2(0.5f, 0f), new Vector2(0f, SteeringSceneObjects.PadLift), new Vector2(pad, pad));
-        PanelStyle.Fill(ring, UiPalette.Card.WithAlpha(0.45f), pad / 2f, raycast: false);
+        PanelStyle.Fill(ring, UiPalette.Card.WithAlpha(0.45f), pad / 2f, catchesPointer: false);
         var knobAt = new Vector2(70f, 70f);
         var trail = PanelStyle.Node("Trail", ring.Transform, new Vector2(0.5f, 0.5f), knobAt / 2f, new Vector2(100f, 22f));
         trail.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
-        PanelStyle.Fill(trail, UiPalette.Sun, 11f, raycast: false);
+        PanelStyle.Fill(trail, UiPalette.Sun, 11f, catchesPointer: false);
         var ball = PanelStyle.Node("Knob", ring.Transform, new Vector2(0.5f, 0.5f), knobAt, new Vector2(knob, knob));
-        PanelStyle.Fill(ball, UiPalette.Card, knob / 2f, shadow: true, raycast: false);
+        PanelStyle.Fill(ball, UiPalette.Card, knob / 2f, shadow: true, catchesPointer: false);
         var cap = PanelStyle.Node("Cap", ball.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(knob - 44f, knob - 44f));
-        PanelStyle.Fill(cap, UiPalette.Leaf, (knob - 44f) / 2f, raycast: false);
+        PanelStyle.Fill(cap, UiPalette.Leaf, (knob - 44f) / 2f, catchesPointer: false);
         Hand(ring.Transform, "Hand", hand, new Vector2(0.5f, 0.5f), knobAt + new Vector2(10f, -10f));
     }
 
@@ -117,23 +116,23 @@ public static class GuideSceneObjects
         var card = page.Find("Card")!;
         var art = PanelStyle.Node("Sign", card, new Vector2(0.5f, 1f), new Vector2(-PictureShift, 128f), new Vector2(300f, 240f));
         var meadow = PanelStyle.Node("Meadow", art.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(300f, 60f));
-        PanelStyle.Fill(meadow, UiPalette.Meadow, 30f, shadow: true, raycast: false);
+        PanelStyle.Fill(meadow, UiPalette.Meadow, 30f, shadow: true, catchesPointer: false);
         var post = PanelStyle.Node("Post", art.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(18f, 150f));
-        PanelStyle.Fill(post, UiPalette.SunDark, 6f, raycast: false);
+        PanelStyle.Fill(post, UiPalette.SunDark, 6f, catchesPointer: false);
         var board = PanelStyle.Node("Board", art.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 175f), new Vector2(200f, 78f));
-        PanelStyle.Fill(board, UiPalette.Leaf, 14f, shadow: true, raycast: false);
+        PanelStyle.Fill(board, UiPalette.Leaf, 14f, shadow: true, catchesPointer: false);
         var arrow = PanelStyle.Node("Arrow", board.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 16f));
-        PanelStyle.Fill(arrow, UiPalette.OnDark, 8f, raycast: false);
+        PanelStyle.Fill(arrow, UiPalette.OnDark, 8f, catchesPointer: false);
         foreach (var angle in new[] { 40f, -40f })
         {
             var tip = PanelStyle.Node("Tip", arrow.Transform, new Vector2(1f, 0.5f), new Vector2(-16f, angle > 0 ? 12f : -12f), new Vector2(44f, 16f));
             tip.Transform.LocalEulerAngles = new Vector3(0f, 0f, -angle);
-            PanelStyle.Fill(tip, UiPalette.OnDark, 8f, raycast: false);
+            PanelStyle.Fill(tip, UiPalette.OnDark, 8f, catchesPointer: false);
         }
         foreach (var (x, h) in new[] { (-110f, 70f), (-80f, 100f), (-50f, 64f) })
         {
             var blade = PanelStyle.Node("Weed", art.Transform, new Vector2(0.5f, 0f), new Vector2(x, 40f + h / 2f), new Vector2(22f, h));
-            PanelStyle.Fill(blade, UiPalette.LeafDark, 11f, raycast: false);
+            PanelStyle.Fill(blade, UiPalette.LeafDark, 11f, catchesPointer: false);
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -22,26 +21,26 @@ public static class LevelSceneObjects
         var guide = GuideSceneObjects.Build(canvas);
         BuildJoystick(canvas);
 
-        SceneObjects.Create("GrassFX", go =>
+        SceneObjects.Create("GrassFX", sceneObject =>
         {
-            var fx = go.Add<GrassFX>();
+            var fx = sceneObject.Add<GrassFX>();
             fx.winFire = Assets.Load<SceneObject>(EffectPaths.WinFire)!;
-            var at = new SceneObject("WinFirePos", go.Transform);
+            var at = new SceneObject("WinFirePos", sceneObject.Transform);
             // Over the middle of the lawn, where the win camera looks.
             at.Transform.LocalPosition = new Vector3(0f, 0.5f, 1f);
             fx.winFirePos = at.Transform;
         });
 
-        SceneObjects.Create("LevelManager", go =>
+        SceneObjects.Create("LevelManager", sceneObject =>
         {
-            var manager = go.Add<LevelManager>();
+            var manager = sceneObject.Add<LevelManager>();
             manager.startPoint = start.Transform;
             manager.gamespace = space;
             manager.gameLand = land;
             manager.GUIDEPANEL = guide;
         });
 
-        SceneObjects.Create("AdsManager", go => go.Add<AdsManager>());
+        SceneObjects.Create("AdsManager", sceneObject => sceneObject.Add<AdsManager>());
     }
 
     /// <summary>Hidden until a level opens; the joystick's place, look and drag bindings come with the steering.</summary>
@@ -49,7 +48,7 @@ public static class LevelSceneObjects
     {
         var bg = Ui("JoyBg", canvas);
         Ui("JoyCenter", bg.Transform);
-        bg.SetActive(false);
+        bg.IsActive = false;
     }
 
     private static SceneObject Ui(string name, Transform parent) => new(name, parent, rect: true);

@@ -1,5 +1,4 @@
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -11,9 +10,9 @@ public static class MowerStyleSceneObjects
 {
     public static void Build()
     {
-        SceneObjects.Create("MowerStyle", go =>
+        SceneObjects.Create("MowerStyle", sceneObject =>
         {
-            var style = go.Add<MowerStyle>();
+            var style = sceneObject.Add<MowerStyle>();
             style.mowerBody = Require<Material>(MowerMaterials.BodyPath);
             style.mowerOther = Require<Material>(MowerMaterials.OtherPath);
             style.mowerBodyTex = Enumerable.Range(0, MowerSkins.Count).Select(i => Require<Texture>(MowerMaterials.SkinPath + i)).ToArray();

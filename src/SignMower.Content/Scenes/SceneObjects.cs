@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -10,10 +9,10 @@ public static class SceneObjects
 {
     public static SceneObject Create(string name, Action<SceneObject> configure, Transform? parent = null, bool rect = false)
     {
-        var go = new SceneObject(name, parent, rect);
-        go.SetActive(false);
-        configure(go);
-        go.SetActive(true);
-        return go;
+        var sceneObject = new SceneObject(name, parent, rect);
+        sceneObject.IsActive = false;
+        configure(sceneObject);
+        sceneObject.IsActive = true;
+        return sceneObject;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -25,12 +24,12 @@ public static class SteeringSceneObjects
     public static TeachMove Build()
     {
         TeachMove steering = null!;
-        SceneObjects.Create("Steering", go =>
+        SceneObjects.Create("Steering", sceneObject =>
         {
             // The starter is created first, so its OnFirstFrame comes before the steering's in the frame the steering wakes.
-            var starter = go.Add<SteeringStart>();
-            var steeringGo = new SceneObject("TeachMove", go.Transform);
-            steeringGo.SetActive(false);
+            var starter = sceneObject.Add<SteeringStart>();
+            var steeringGo = new SceneObject("TeachMove", sceneObject.Transform);
+            steeringGo.IsActive = false;
             steering = steeringGo.Add<TeachMove>();
             steering.stand = Clip("Sounds/MowerIdle");
             steering.move = Clip("Sounds/MowerMove");
@@ -54,11 +53,11 @@ public static class SteeringSceneObjects
         // The disc is the drag area: it catches the press, the knob does not.
         PanelStyle.Fill(bg.SceneObject, UiPalette.Card.WithAlpha(0.32f), PadSize / 2f, shadow: true);
         var inner = PanelStyle.Node("Inner", bg, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PadSize - 56f, PadSize - 56f));
-        PanelStyle.Fill(inner, UiPalette.LeafDark.WithAlpha(0.22f), (PadSize - 56f) / 2f, raycast: false);
+        PanelStyle.Fill(inner, UiPalette.LeafDark.WithAlpha(0.22f), (PadSize - 56f) / 2f, catchesPointer: false);
         foreach (var (name, at) in new[] { ("Up", new Vector2(0f, 1f)), ("Right", new Vector2(1f, 0f)), ("Down", new Vector2(0f, -1f)), ("Left", new Vector2(-1f, 0f)) })
         {
             var dot = PanelStyle.Node("Mark" + name, bg, new Vector2(0.5f, 0.5f), at * (PadSize / 2f - 52f), new Vector2(22f, 22f));
-            PanelStyle.Fill(dot, UiPalette.Card.WithAlpha(0.75f), 11f, raycast: false);
+            PanelStyle.Fill(dot, UiPalette.Card.WithAlpha(0.75f), 11f, catchesPointer: false);
         }
         // The knob is drawn last, above the marks.
         knob.BringToFront();
@@ -67,9 +66,9 @@ public static class SteeringSceneObjects
         knobRect.AnchorMin = knobRect.AnchorMax = new Vector2(0.5f, 0.5f);
         knobRect.AnchorOffset = Vector2.Zero;
         knobRect.SizeOffset = new Vector2(KnobSize, KnobSize);
-        PanelStyle.Fill(knob.SceneObject, UiPalette.Card, KnobSize / 2f, shadow: true, raycast: false);
+        PanelStyle.Fill(knob.SceneObject, UiPalette.Card, KnobSize / 2f, shadow: true, catchesPointer: false);
         var cap = PanelStyle.Node("Cap", knob, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(KnobSize - 44f, KnobSize - 44f));
-        PanelStyle.Fill(cap, UiPalette.Leaf, (KnobSize - 44f) / 2f, raycast: false);
+        PanelStyle.Fill(cap, UiPalette.Leaf, (KnobSize - 44f) / 2f, catchesPointer: false);
 
         var trigger = bg.SceneObject.Add<PointerEvents>();
         trigger.Add(PointerEventKind.DragBegin, steering, nameof(TeachMove.OnDragBegain));

@@ -1,5 +1,4 @@
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -17,14 +16,14 @@ public sealed class SteeringStart : Script
     protected override void OnFirstFrame()
     {
         RouteEngineSound();
-        steering.SetActive(true);
+        steering.IsActive = true;
     }
 
     // The mower template is made before the scene's mixer exists; put its engine on the sound-effect bus
     // so the sound switch in the settings reaches it.
     private static void RouteEngineSound()
     {
-        var engine = SceneObject.FindWithTag("MOWER")?.Get<SoundSource>();
+        var engine = SceneObject.FindByTag(Tags.Mower)?.Get<SoundSource>();
         var effects = SceneObject.Find("AudioManager")?.Get<AudioManager>()?.UIAudio?.Output;
         if (engine is not null && effects is not null) engine.Output = effects;
     }

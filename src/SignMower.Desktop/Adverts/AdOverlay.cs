@@ -1,7 +1,7 @@
 using System.Globalization;
 using Raylib_cs;
 using SignMower.Game;
-using SignMower.Platform.Ads;
+using Color = Raylib_cs.Color;
 
 namespace SignMower.Desktop;
 

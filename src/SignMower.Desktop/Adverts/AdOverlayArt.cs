@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SignMower.Game;
-using SignMower.Platform.Ads;
+using Color = Raylib_cs.Color;
 
 namespace SignMower.Desktop;
 
@@ -24,9 +24,9 @@ internal static class AdOverlayArt
     /// </summary>
     public static void Card(Rectangle card, float seconds, UiFont font, float scale, string title, string line)
     {
-        const float roundness = 0.06f;
-        Raylib.DrawRectangleRounded(card, roundness, 8, Sky);
-        float corner = roundness * MathF.Min(card.Width, card.Height) / 2f;
+        const float Roundness = 0.06f;
+        Raylib.DrawRectangleRounded(card, Roundness, 8, Sky);
+        float corner = Roundness * MathF.Min(card.Width, card.Height) / 2f;
         var ground = new Rectangle(card.X, card.Y + card.Height * 0.35f, card.Width, card.Height * 0.65f);
         Raylib.DrawRectangleRounded(ground, 2f * corner / MathF.Min(ground.Width, ground.Height), 8, GrassDark);
         float inset = corner + 6 * scale;

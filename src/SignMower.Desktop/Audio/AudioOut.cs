@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
-using SignMower.Platform;
+using SignMower.Desktop.Native;
 
 namespace SignMower.Desktop;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using SignMower.Desktop.Native;
-using SignMower.Platform;
 
 namespace SignMower.Desktop;
 

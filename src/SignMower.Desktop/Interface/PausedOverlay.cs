@@ -2,8 +2,7 @@ using SignMower.Content;
 using SignMower.Game;
 using System.Numerics;
 using Raylib_cs;
-using SignMower.Platform;
-using PColor = SignMower.Platform.Color;
+using PColor = SignMower.Platform.Numerics.Color;
 
 namespace SignMower.Desktop;
 

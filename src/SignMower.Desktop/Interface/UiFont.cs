@@ -1,16 +1,18 @@
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 using SignMower.Desktop.Native;
-using AssetStore = SignMower.Platform.AssetStore;
+using AssetStore = SignMower.Platform.AssetFiles.AssetStore;
 
 namespace SignMower.Desktop;
 
 /// <summary>
 /// The interface font: the game's TTF rasterised once at a large size with exactly the characters the
-/// game's texts use (charset.txt) plus ASCII, drawn scaled with mipmapped filtering. Without the files,
-/// or with a font file that is not as shipped or not whole, raylib's built-in font stands in (Latin only)
-/// and one line says so: the manifest check's, when it found the files gone or changed.
+/// game's texts use (charset.txt) plus ASCII, drawn scaled with mipmapped filtering (the smaller levels
+/// made on the CPU, see <see cref="MipmapChain"/>). Without the files, or with a font file that is not as
+/// shipped or not whole, raylib's built-in font stands in (Latin only) and one line says so: the manifest
+/// check's, when it found the files gone or changed.
 /// </summary>
 public sealed class UiFont : IDisposable
 {
@@ -130,14 +132,15 @@ public sealed class UiFont : IDisposable
             glyphs[i].Image = default;
         }
         Texture2D texture;
-        fixed (byte* texels = atlas)
+        var levels = MipmapChain.Make(atlas, GlyphAtlas.Width, height, texel);
+        fixed (byte* texels = levels)
         {
             texture = Raylib.LoadTextureFromImage(new Image
             {
                 Data = texels,
                 Width = GlyphAtlas.Width,
                 Height = height,
-                Mipmaps = 1,
+                Mipmaps = MipmapChain.Levels(GlyphAtlas.Width, height),
                 Format = coverage ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha,
             });
         }
@@ -148,7 +151,6 @@ public sealed class UiFont : IDisposable
             return null;
         }
         if (coverage) CoverageTexture.Apply(texture.Id);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         // A glyph at the atlas's edge must not pick up texels from the opposite edge when filtered.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
-using SignMower.Platform;
-using PColor = SignMower.Platform.Color;
-using PTexture = SignMower.Platform.Texture;
+using PColor = SignMower.Platform.Numerics.Color;
+using PTexture = SignMower.Platform.Rendering.Texture;
 using RlColor = Raylib_cs.Color;
 using RlTexture = Raylib_cs.Texture2D;
-using UiImage = SignMower.Platform.Image;
+using UiImage = SignMower.Platform.UI.Image;
 
 namespace SignMower.Desktop;
 
@@ -20,7 +19,7 @@ public sealed class UiRenderer : IDisposable
     private const int CornerSegments = 10;
 
     // How the renderer draws the shadows and outlines that images and labels ask for, in canvas units.
-    private static readonly SignMower.Platform.Color ShadowColor = new(0.07f, 0.2f, 0.1f, 0.28f);
+    private static readonly SignMower.Platform.Numerics.Color ShadowColor = new(0.07f, 0.2f, 0.1f, 0.28f);
     private const float ShadowOffset = 10f;
     private const float ShadowSoftness = 14f;
     private const float OutlineFraction = 0.06f;
@@ -209,14 +208,14 @@ public sealed class UiRenderer : IDisposable
     /// <summary>A soft shadow: a few widening, fading copies of the shape, fallen a little below it.</summary>
     private void DrawShadow(Rect rect, float radius, float unit, float alpha)
     {
-        const int layers = 4;
+        const int Layers = 4;
         var shade = ShadowColor;
         float drop = ShadowOffset * unit, soft = ShadowSoftness * unit;
-        for (int i = layers; i >= 1; i--)
+        for (int i = Layers; i >= 1; i--)
         {
-            float grow = soft * i / layers;
+            float grow = soft * i / Layers;
             var r = new Rect(rect.X - grow * 0.5f, rect.Y - drop - grow * 0.5f, rect.Width + grow, rect.Height + grow);
-            float a = shade.A * alpha * (1.25f - i / (float)layers) / 1.6f;
+            float a = shade.A * alpha * (1.25f - i / (float)Layers) / 1.6f;
             FillRounded(r, radius + grow * 0.5f, ToRl(shade.WithAlpha(a)));
         }
     }
@@ -230,8 +229,21 @@ public sealed class UiRenderer : IDisposable
             return;
         }
         float roundness = Math.Clamp(2f * radius / shortest, 0f, 1f);
-        Raylib.DrawRectangleRounded(ToRl(rect), roundness, CornerSegments, color);
+        Raylib.DrawRectangleRounded(ToRl(rect), roundness, SegmentsFor(radius), color);
     }
+
+    /// <summary>
+    /// Segments enough for a corner of this radius in pixels that its straight pieces stray at most a quarter
+    /// of a pixel from the arc: a small corner needs few, and every triangle costs software OpenGL its time.
+    /// </summary>
+    private static int SegmentsFor(float radius)
+    {
+        if (radius <= MaxStray) return 1;
+        float piece = 2f * MathF.Acos(1f - MaxStray / radius);
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2f / piece), 1, CornerSegments);
+    }
+
+    private const float MaxStray = 0.25f;
 
     /// <summary>A radial fill as a textured triangle fan (the plain white texture for a coloured image).</summary>
     private void DrawFan(Rect rect, UiImage image, uint textureId, RlColor color, float u0, float v0, float u1, float v1)
@@ -363,23 +375,23 @@ public sealed class UiRenderer : IDisposable
                 if (entry.Version == source.Version) return entry.Texture;
                 Raylib.UnloadTexture(entry.Texture);
             }
+            // Flat interface art is drawn near its own size and needs no mipmaps, whose sampling costs software
+            // OpenGL twice the reads; only a large picture, which a small window shrinks a lot, gets them, once.
+            bool large = source.Width >= LargePicture || source.Height >= LargePicture;
             RlTexture tex;
-            fixed (byte* pixels = source.Pixels)
+            ReadOnlySpan<byte> levels = large ? MipmapChain.Make(source.Pixels, source.Width, source.Height, 4) : source.Pixels;
+            fixed (byte* pixels = levels)
             {
                 var image = new Raylib_cs.Image
                 {
                     Data = pixels,
                     Width = source.Width,
                     Height = source.Height,
-                    Mipmaps = 1,
+                    Mipmaps = large ? MipmapChain.Levels(source.Width, source.Height) : 1,
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
                 tex = Raylib.LoadTextureFromImage(image);
             }
-            // Flat interface art is drawn near its own size and needs no mipmaps, whose sampling costs software
-            // OpenGL twice the reads; only a large picture, which a small window shrinks a lot, gets them, once.
-            bool large = source.Width >= LargePicture || source.Height >= LargePicture;
-            if (large) Raylib.GenTextureMipmaps(ref tex);
             Raylib.SetTextureFilter(tex, large ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             if (entry is not null)

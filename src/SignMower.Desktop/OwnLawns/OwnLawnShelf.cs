@@ -1,4 +1,3 @@
-using SignMower.Platform.Pictures;
 using StbImageSharp;
 using StbImageWriteSharp;
 

@@ -1,5 +1,4 @@
 using SignMower.Desktop.Native;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Desktop;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using PlatformMaterial = SignMower.Platform.Material;
+using PlatformMaterial = SignMower.Platform.Rendering.Material;
 
 namespace SignMower.Desktop;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using PlatformMesh = SignMower.Platform.Mesh;
+using Mesh = Raylib_cs.Mesh;
+using PlatformMesh = SignMower.Platform.Rendering.Mesh;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace SignMower.Desktop;

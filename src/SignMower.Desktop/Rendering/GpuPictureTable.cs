@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
-using PlatformTexture = SignMower.Platform.Texture;
+using PlatformTexture = SignMower.Platform.Rendering.Texture;
 using RlTexture = Raylib_cs.Texture2D;
 
 namespace SignMower.Desktop;

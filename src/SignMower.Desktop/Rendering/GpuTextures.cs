@@ -1,5 +1,6 @@
 using Raylib_cs;
-using PlatformTexture = SignMower.Platform.Texture;
+using Image = Raylib_cs.Image;
+using PlatformTexture = SignMower.Platform.Rendering.Texture;
 using RlTexture = Raylib_cs.Texture2D;
 
 namespace SignMower.Desktop;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using SignMower.Platform;
 
 namespace SignMower.Desktop;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using SignMower.Platform;
 
 namespace SignMower.Desktop;
 
@@ -30,7 +29,8 @@ internal sealed class ParticleDrawer : IDisposable
         Raylib.SetTextureWrap(dot, TextureWrap.Clamp);
     }
 
-    public void Draw(IReadOnlyList<ParticleEmitter> systems, Camera camera)
+    /// <returns>The particles drawn, a triangle each.</returns>
+    public int Draw(IReadOnlyList<ParticleEmitter> systems, Camera camera)
     {
         var t = camera.Transform;
         var eye = t.Position;
@@ -45,7 +45,7 @@ internal sealed class ParticleDrawer : IDisposable
                 sorted[n++] = (Vector3.Dot(p.Position - eye, forward), p.Position, ps.SizeOf(p), SceneSpace.ToRaylib(ps.ColorOf(p)));
             }
         }
-        if (n == 0) return;
+        if (n == 0) return 0;
         Array.Sort(sorted, 0, n, FarFirst.Instance);
 
         // Corners in GL space: the camera's own right and up, mirrored like everything else.
@@ -80,6 +80,7 @@ internal sealed class ParticleDrawer : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        return n;
     }
 
     private static void Corner(Vector3 p, float u, float v)

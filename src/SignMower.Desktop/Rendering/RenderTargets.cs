@@ -1,5 +1,4 @@
 using Raylib_cs;
-using SignMower.Platform;
 using RlTexture = Raylib_cs.Texture2D;
 
 namespace SignMower.Desktop;

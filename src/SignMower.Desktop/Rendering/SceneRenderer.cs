@@ -1,8 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SignMower.Desktop.Native;
-using SignMower.Platform;
-using PlatformMaterial = SignMower.Platform.Material;
+using PlatformMaterial = SignMower.Platform.Rendering.Material;
 using RlMaterial = Raylib_cs.Material;
 using RlMesh = Raylib_cs.Mesh;
 
@@ -46,6 +45,9 @@ internal sealed class SceneRenderer : IDisposable
     private float wind;
     private int framesToTrim = TrimInterval;
     private int chunkCount;
+
+    /// <summary>Triangles sent by the view being drawn.</summary>
+    private int triangles;
     private bool culling;
 
     public SceneRenderer(Action<string> log)
@@ -60,6 +62,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Static batches drawn in the last frame, and the renderers drawn one by one.</summary>
     public (int Batches, int Single) LastCounts { get; private set; }
 
+    /// <summary>Triangles handed to the driver for the main view in the last frame: batches, single renderers and particles.</summary>
+    public int LastTriangles { get; private set; }
+
     /// <summary>When set, only the single renderers it takes are drawn: no batches, particles or previews (the bench's empty scene).</summary>
     public Predicate<MeshRenderer>? Only { get; set; }
 
@@ -70,7 +75,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         engine.MakeCurrent();
         var scene = engine.System<RenderScene>();
-        var camera = Camera.Main;
+        var camera = Camera.Player;
         bool mainShown = camera is not null && camera.IsRunning;
         scene.ShownTextureCameras(textureCameras);
         if (Only is not null) textureCameras.Clear();
@@ -96,6 +101,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         Raylib.ClearBackground(SceneSpace.ToRaylib(camera!.Background with { A = 1f }));
         LastCounts = DrawView(engine, scene, camera);
+        LastTriangles = triangles;
         if (--framesToTrim <= 0)
         {
             textures.Sweep();
@@ -139,6 +145,7 @@ internal sealed class SceneRenderer : IDisposable
         var view = camera.Volume;
         transparent.Clear();
         int batches = 0, single = 0;
+        triangles = 0;
 
         // Static batches belong to the views of the world, never to a stage drawn alone.
         if (camera.DrawOnly is null && Only is null)
@@ -193,7 +200,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var ps in scene.Emitters)
             if (Only is null && scene.Draws(camera, ps.Transform)) emitters.Add(ps);
         CullBy(null);
-        particles.Draw(emitters, camera);
+        triangles += particles.Draw(emitters, camera);
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
@@ -215,7 +222,7 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(textures.Get(m.Texture).Id);
         }
-        chunks.Draw(chunk, view, eye, mower, m.BendsAway + m.Sways);
+        triangles += chunks.Draw(chunk, view, eye, mower, m.BendsAway + m.Sways);
         if (batchShader.Textured) Rlgl.DisableTexture();
         Rlgl.DisableShader();
     }
@@ -234,6 +241,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (meshes.Get(r.Mesh!) is not { } gpu) return false;
         DrawMesh(gpu, r.Material!, SceneSpace.ToRaylib(SceneSpace.ModelMatrix(r.Transform)));
+        triangles += gpu.TriangleCount;
         return true;
     }
 

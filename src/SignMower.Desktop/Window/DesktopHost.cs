@@ -3,7 +3,6 @@ using Raylib_cs;
 using SignMower.Autoplay;
 using SignMower.Content;
 using SignMower.Desktop.Native;
-using SignMower.Platform;
 
 namespace SignMower.Desktop;
 
@@ -20,11 +19,26 @@ internal static class DesktopHost
         // A developer sees the whole log on the terminal as well; a player finds it in the data folder.
         using var log = GameLog.Open(saved.Folder, infosOnTerminal: options.Developer);
         var assets = GameBoot.CheckedAssets(log.Warning);
-        using var window = GameWindow.Open(assets, warn: log.Warning);
-        if (window is null) return 1;
         long started = Stopwatch.GetTimestamp();
         var shelf = new OwnLawnShelf(saved.Folder);
-        var engine = GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer, keptPictures: shelf, assets: assets);
+        // The game's start needs no window: it runs while the window opens and the font is made, which
+        // takes about as long (GL stays on this thread; the window only reads what the asset check found).
+        var booting = Task.Run(() => GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer, keptPictures: shelf, assets: assets));
+        using var window = GameWindow.Open(assets, warn: log.Warning);
+        if (window is null)
+        {
+            // The store stays open until the start is done with it; what went wrong there is beside the point now.
+            try
+            {
+                booting.Wait();
+            }
+            catch (AggregateException)
+            {
+            }
+            return 1;
+        }
+        var engine = booting.GetAwaiter().GetResult();
+        engine.MakeCurrent();
         // Developer mode: lines in the log that let a program drive the window from outside.
         if (options.Developer)
         {
@@ -45,6 +59,7 @@ internal static class DesktopHost
         var attention = new WindowAttention();
         var stats = new FrameStats();
         int frame = 0;
+        TimeSpan? firstFrame = null;
         while (!window.ShouldClose && !engine.CloseRequested)
         {
             int wanted = options.Fps ?? engine.TargetFrameRate;
@@ -64,12 +79,16 @@ internal static class DesktopHost
             var step = new FrameStep(ReadsInput: true, turn.RunsEngine, turn.EngineSeconds, Stopwatch.GetElapsedTime(started).TotalSeconds,
                 turn.ShowsPaused, last ? options.ScreenshotPath : null, KeepsUnchanged: !last);
             var timing = window.Frame(engine, step);
+            firstFrame ??= ProcessClock.Elapsed;
             stats.Add(timing);
             if (frame > 1) stats.FrameDone((float)(timing.Total / 1000));
             if (last) break;
         }
         if (options.Frames is not null)
+        {
             Console.WriteLine($"SignMower: {stats.Summary(window.LastCounts.Batches, window.LastCounts.Single)}");
+            if (firstFrame is { } first) Console.WriteLine(StartBench.FirstFrameLine(first));
+        }
         return window.ScreenshotFailed ? 1 : 0;
     }
 

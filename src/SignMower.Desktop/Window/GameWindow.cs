@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Raylib_cs;
 using SignMower.Content;
 using SignMower.Desktop.Native;
-using SignMower.Platform;
 
 namespace SignMower.Desktop;
 
@@ -64,6 +63,18 @@ internal sealed class GameWindow : IDisposable
     /// <param name="warn">Where the window's own warnings go (no sound device, a shader refused); standard error when not given.</param>
     public static GameWindow? Open(AssetStore assets, (int Width, int Height)? size = null, Action<string>? warn = null)
     {
+        try
+        {
+            return OpenWindow(assets, size, warn);
+        }
+        finally
+        {
+            DisplayProbe.Release();
+        }
+    }
+
+    private static GameWindow? OpenWindow(AssetStore assets, (int Width, int Height)? size, Action<string>? warn)
+    {
         if ((DisplayProbe.Problem() ?? WindowLibrary.Start()) is { } problem)
         {
             ErrorLine.Write(problem);
@@ -93,6 +104,9 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Static batches and single renderers drawn in the last frame.</summary>
     public (int Batches, int Single) LastCounts => scene.LastCounts;
+
+    /// <summary>Triangles the last frame's main view sent to the driver.</summary>
+    public int LastTriangles => scene.LastTriangles;
 
     /// <summary>A screenshot asked for by a <see cref="FrameStep"/> could not be saved (said on standard error).</summary>
     public bool ScreenshotFailed { get; private set; }

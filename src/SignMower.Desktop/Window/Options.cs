@@ -28,6 +28,12 @@ internal sealed class Options
     /// <summary>Time a scripted level and an empty scene in the window (see FrameBench).</summary>
     public bool Bench { get; private set; }
 
+    /// <summary>Time the game's first frame against a bare raylib window's (see StartBench).</summary>
+    public bool BenchStart { get; private set; }
+
+    /// <summary>Be the bare raylib window that --bench-start times (see BareWindow).</summary>
+    public bool BareWindow { get; private set; }
+
     /// <summary>With --bench: the window's size instead of the default portrait one.</summary>
     public (int Width, int Height)? BenchSize { get; private set; }
 
@@ -57,6 +63,8 @@ internal sealed class Options
         new("--shop", null, "with --autoplay: then spend the coins in the store, one line per unlock, and wear the last skin", (o, _) => o.Shop = true),
         new("--lawn", "FILE", "make a lawn from a PNG or JPEG picture and load it at the start screen (with --autoplay: the bot plays it)", (o, v) => o.LawnPath = v),
         new("--bench-size", "WxH", "with --bench: a window of W x H pixels (1080x1920 portrait, 1920x1080 landscape)", (o, v) => o.BenchSize = Size("--bench-size", v)),
+        new("--bench-start", null, "time the first frame of the game and of a bare raylib window, ten launches of each", (o, _) => o.BenchStart = true),
+        new("--bare-window", null, "be the bare raylib window that --bench-start times", (o, _) => o.BareWindow = true),
         new("--lang", "zh|en", "show the texts in Chinese or English for this run, whatever the settings say", (o, v) => o.Language = Lang(v)),
         new("--dev", null, "developer mode: test controls on the menu and the debug keys", (o, _) => o.Developer = true),
         new("--help", null, "print this help and exit", (o, _) => o.Help = true),

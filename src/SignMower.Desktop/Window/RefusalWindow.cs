@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 using SignMower.Content;
 using SignMower.Desktop.Native;
 using SignMower.Game;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Desktop;
 
@@ -41,10 +41,15 @@ internal static class RefusalWindow
     /// <param name="screenshot">With --screenshot: the last of those frames is saved here.</param>
     public static void Show(string reason, string detail, int? frames = null, string? screenshot = null)
     {
-        if ((DisplayProbe.Problem() ?? WindowLibrary.Start()) is not null) return;
+        if ((DisplayProbe.Problem() ?? WindowLibrary.Start()) is not null)
+        {
+            DisplayProbe.Release();
+            return;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         using var working = new NativeShotFolder();
         working.OpenWindow(Width, 240, "SignMower");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) return;
         try
         {

@@ -1,6 +1,4 @@
 using System.Globalization;
-using SignMower.Platform;
-using SignMower.Platform.Ads;
 
 namespace SignMower.Game;
 

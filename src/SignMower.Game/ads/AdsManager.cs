@@ -1,6 +1,4 @@
 using System.Globalization;
-using SignMower.Platform;
-using SignMower.Platform.Ads;
 
 namespace SignMower.Game;
 
@@ -29,7 +27,7 @@ public partial class AdsManager : Script
     public FullScreenVideoAdvert? fullScreenVideoAd;
 
     // The listener of the held rewarded video, which carries what that advert pays.
-    private RewardAdInteractionListener? rewardListener;
+    internal RewardAdInteractionListener? rewardListener;
 
     // A screen chose a reward but found no advert: its choice must not pass to the next advert.
     private bool choiceUnshown;
@@ -189,6 +187,6 @@ public partial class AdsManager : Script
     private static TextField? CanvasField(string name) =>
         SceneObject.Find("Canvas")?.Transform.Find(name)?.SceneObject.Get<TextField>();
 
-    private static int ParseInt(string? text) =>
+    internal static int ParseInt(string? text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : 0;
 }

@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -31,7 +30,7 @@ public class SignInfo : BaseManager
         var asset = Assets.Load<TextDocument>("Texts/SignInfo");
         if (asset is null)
         {
-            Log.Error("sign texts 'Texts/SignInfo' are missing; the signs go without their texts");
+            Log.Error("sign texts 'Texts/SignInfo' are missing; the signs sceneObject without their texts");
             return;
         }
         // Every line feed separates two entries: empty entries stay, a carriage return stays with its line.

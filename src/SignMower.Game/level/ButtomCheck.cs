@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -7,6 +6,6 @@ public class ButtomCheck : Script
 {
     protected override void OnOverlapBegin(Collider other)
     {
-        if (other.HasTag("MOWER")) Scenes.Load(0);
+        if (other.HasTag(Tags.Mower)) Scenes.Load(0);
     }
 }

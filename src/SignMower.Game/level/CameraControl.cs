@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -50,7 +49,7 @@ public class CameraControl : Script
             face.uIManager.PushPanel(PanelType.UserPrivacy);
         }
 
-        var mower = SceneObject.FindWithTag("MOWER");
+        var mower = SceneObject.FindByTag(Tags.Mower);
         if (mower is null) Log.Error("CameraControl: no mower tagged \"MOWER\" to follow; the level has to be loaded first");
         else player = mower.Transform;
 
@@ -84,7 +83,7 @@ public class CameraControl : Script
             flight.Speed = 20f;
         }
         if (lookT.Exists()) lookT.Transform.Position = Vector3.Zero;
-        if (grassElvesFX.Exists()) grassElvesFX.SetActive(false);
+        if (grassElvesFX.Exists()) grassElvesFX.IsActive = false;
     }
 
     /// <summary>A path event: the look target sets off along its own path.</summary>
@@ -96,6 +95,6 @@ public class CameraControl : Script
     /// <summary>A path event: the grass elves appear for the rest of the flight.</summary>
     public void ShowSign()
     {
-        if (grassElvesFX.Exists()) grassElvesFX.SetActive(true);
+        if (grassElvesFX.Exists()) grassElvesFX.IsActive = true;
     }
 }

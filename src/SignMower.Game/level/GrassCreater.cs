@@ -1,6 +1,5 @@
 using System.Numerics;
-using SignMower.Platform;
-using Chance = SignMower.Platform.Chance;
+using Chance = SignMower.Platform.Runtime.Chance;
 
 namespace SignMower.Game;
 
@@ -43,7 +42,7 @@ public class GrassCreater : Script
         CreateWithTexture();
         // The lawn is laid: the picture's pixels can go (a later read decodes them again).
         GrassData?.ReleasePixels();
-        Info.WeedsNum = SceneObject.CountWithTag("Weed");
+        Info.WeedsNum = SceneObject.CountByTag(Tags.Weed);
         CreateFlower();
 
         var sign = own is not null ? own.Sign : Assets.Load<Texture>("Signs/level" + n);
@@ -56,7 +55,7 @@ public class GrassCreater : Script
     {
         if (Info.gameStatc == GameStatc.Playing)
         {
-            Info.WeedsCurNum = SceneObject.CountWithTag("Weed");
+            Info.WeedsCurNum = SceneObject.CountByTag(Tags.Weed);
             // A lawn without weeds cannot be won by mowing; keep the proportion a number.
             Info.weedsProportion = Info.WeedsNum == 0 ? 1f : (float)Info.WeedsCurNum / Info.WeedsNum;
             signPlane.FadeTo((1f - Info.weedsProportion) * 80f / 255f, 1f);
@@ -64,7 +63,7 @@ public class GrassCreater : Script
         // A developer's recount; for a player it would make the weeds left the new total, and the level unwinnable.
         if (DeveloperMode.IsOn && PlayerInput.IsKeyHeld(Key.Space))
         {
-            Info.WeedsNum = SceneObject.CountWithTag("Weed");
+            Info.WeedsNum = SceneObject.CountByTag(Tags.Weed);
             Log.Error("weedsed is " + Info.WeedsNum);
         }
     }
@@ -106,7 +105,7 @@ public class GrassCreater : Script
 
     private void CreateFlower()
     {
-        var weeds = SceneObject.FindAllWithTag("Weed");
+        var weeds = SceneObject.FindAllByTag(Tags.Weed);
         Info.BadDestryed = flowerNum;
         if (flowerNum < 1) return;
         // A lawn without weeds gets no flowers: there is nothing to win on it.
@@ -123,7 +122,7 @@ public class GrassCreater : Script
             flower.Transform.EulerAngles = new Vector3(angles.X, Chance.Between(0f, 360f), angles.Z);
             float s = Chance.Between(3f, 6f) / 10f;
             flower.Transform.LocalScale = new Vector3(s, s + 0.8f, s);
-            flower.Transform.SetParent(container.Transform, true);
+            flower.Transform.AttachTo(container.Transform, true);
         }
     }
 

@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -23,7 +22,7 @@ public class GrassDestroy : Script
         if (Info.gameStatc != GameStatc.Playing && BreakSmoke.IsActive)
         {
             breakTimes = 0f;
-            BreakSmoke.SetActive(false);
+            BreakSmoke.IsActive = false;
         }
     }
 
@@ -31,17 +30,17 @@ public class GrassDestroy : Script
     {
         switch (other.Tag)
         {
-            case "Grass":
-            case "Weed":
+            case Tags.Grass:
+            case Tags.Weed:
                 var renderer = other.Get<MeshRenderer>();
                 if (renderer is not null) renderer.Enabled = false;
                 GrassFlyON_OFF(true);
                 Info.playerScore++;
                 break;
-            case "UnableDestryed":
+            case Tags.Flower:
                 Info.BadDestryed--;
                 if (Info.OnVibrate) Device.Vibrate();
-                BreakSmoke.SetActive(true);
+                BreakSmoke.IsActive = true;
                 SomkeSpeed(0.5f * breakTimes + 0.5f);
                 breakTimes++;
                 Destroy(other.SceneObject);
@@ -51,7 +50,7 @@ public class GrassDestroy : Script
 
     protected override void OnOverlapEnd(Collider other)
     {
-        if (other.HasTag("Grass") || other.HasTag("Weed"))
+        if (other.HasTag(Tags.Grass) || other.HasTag(Tags.Weed))
         {
             Destroy(other.SceneObject);
             GrassFlyON_OFF(false);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -32,7 +31,7 @@ public class GuidePanel : Script
         else
         {
             Settings.Write(SaveKeys.FirstPlay, 1);
-            SceneObject.SetActive(false);
+            SceneObject.IsActive = false;
         }
     }
 
@@ -40,11 +39,11 @@ public class GuidePanel : Script
     {
         for (int i = 0; i < GuidePanelS.Length; i++)
         {
-            GuidePanelS[i].SetActive(i == ID);
+            GuidePanelS[i].IsActive = i == ID;
         }
         if (ID != 2) return;
 
-        var cam = Camera.Main;
+        var cam = Camera.Player;
         if (cam is null || !handStone.Exists()) return;
         var flower = FlowerInView(cam);
         if (flower is null) return;
@@ -59,7 +58,7 @@ public class GuidePanel : Script
     {
         var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
         Vector2? best = null;
-        foreach (var flower in SceneObject.FindAllWithTag("UnableDestryed"))
+        foreach (var flower in SceneObject.FindAllByTag(Tags.Flower))
         {
             var at = cam.WorldToScreen(flower.Transform.Position);
             if (at.Z <= 0f) continue;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -159,7 +158,7 @@ public class LevelManager : Script
         {
             MapCur = Spawn(map, gameLand.Transform.Position, Quaternion.Identity);
             MapCur.Name = "level" + info.levelIndex;
-            MapCur.Transform.SetParent(gameLand.Transform, true);
+            MapCur.Transform.AttachTo(gameLand.Transform, true);
         }
         else
         {
@@ -183,7 +182,7 @@ public class LevelManager : Script
                 return;
             }
             Player = Spawn(mower, startPoint.Position, Quaternion.Identity);
-            Player.Transform.SetParent(gamespace.Transform, true);
+            Player.Transform.AttachTo(gamespace.Transform, true);
         }
         else
         {
@@ -200,7 +199,7 @@ public class LevelManager : Script
     {
         foreach (var child in mower.Transform.Children)
         {
-            if (child.HasTag("MOWER")) return child;
+            if (child.HasTag(Tags.Mower)) return child;
         }
         return null;
     }
@@ -214,7 +213,7 @@ public class LevelManager : Script
         }
         else
         {
-            GUIDEPANEL.SetActive(true);
+            GUIDEPANEL.IsActive = true;
             GUIDEPANEL.Transform.BringToFront();
         }
         CallLater(nameof(StartMove), 1f);
@@ -259,7 +258,7 @@ public class LevelManager : Script
     /// <summary>The win camera move: up over the land, where the revealed sign can be seen.</summary>
     public void ShowSign()
     {
-        var cam = Camera.Main;
+        var cam = Camera.Player;
         if (cam is not null)
         {
             cam.Transform.RotateTo(new Vector3(61f, 0f, 0f), 0.5f);
@@ -308,6 +307,6 @@ public class LevelManager : Script
     public static void ShowJoystick(bool show)
     {
         var joystick = SceneObject.Find("Canvas")?.Transform.Find("JoyBg");
-        joystick?.SceneObject.SetActive(show);
+        joystick?.SceneObject.IsActive = show;
     }
 }

@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -15,7 +14,7 @@ public class MowerControl : Script
     {
         for (int i = 0; i < Mowers.Length; i++)
         {
-            Mowers[i].SetActive(i == mowerType);
+            Mowers[i].IsActive = i == mowerType;
         }
     }
 }

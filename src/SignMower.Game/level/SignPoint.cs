@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -13,14 +12,14 @@ public class SignPoint : Script
     public bool shark;
     public float timer = 0.1f;
 
-    protected override void OnCreated() => pointLight.SetActive(false);
+    protected override void OnCreated() => pointLight.IsActive = false;
 
     protected override void OnOverlapBegin(Collider other)
     {
-        if (!other.HasTag("MOWER") || isTrigger) return;
+        if (!other.HasTag(Tags.Mower) || isTrigger) return;
         GameGlobaInfo.Instance.CollectioncurNum++;
         isTrigger = true;
-        pointLight.SetActive(true);
+        pointLight.IsActive = true;
         Destroy(pointLight, 3f);
         Destroy(this, 3f);
         var audio = AudioManager.Instance;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -69,7 +68,7 @@ public class TeachMove : Script
         _joyBg = canvas.Transform.Find("JoyBg")!;
         _joyCenter = canvas.Transform.Find("JoyBg/JoyCenter")!;
 
-        var mower = SceneObject.FindWithTag("MOWER");
+        var mower = SceneObject.FindByTag(Tags.Mower);
         if (mower is null)
         {
             Log.Error("TeachMove: no mower tagged \"MOWER\" yet; the level has to be loaded first");

@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -15,9 +14,9 @@ public class texte : Script
     {
         Log.Info("222");
         Log.Info(other.Tag);
-        if (!other.HasTag("MainCamera")) return;
+        if (!other.HasTag(Tags.MainCamera)) return;
         var effect = Spawn(blue, winFirePos, false);
-        effect.Transform.SetParent(Transform, true);
+        effect.Transform.AttachTo(Transform, true);
         effect.FindInChildren<PathFollower>()?.StartMoving();
     }
 }

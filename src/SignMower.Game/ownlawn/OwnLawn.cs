@@ -1,5 +1,3 @@
-using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Game;
 

@@ -1,4 +1,3 @@
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Game;
 

@@ -1,5 +1,3 @@
-using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Game;
 
@@ -62,8 +60,8 @@ public class OwnLawnTab : Script
 
     private void Show(bool lawns)
     {
-        foreach (var view in signViews) view.SetActive(!lawns);
-        lawnView.SetActive(lawns);
+        foreach (var view in signViews) view.IsActive = !lawns;
+        lawnView.IsActive = lawns;
         signTab.Get<Image>()!.Color = lawns ? otherTab : chosenTab;
         lawnTab.Get<Image>()!.Color = lawns ? chosenTab : otherTab;
     }
@@ -78,6 +76,6 @@ public class OwnLawnTab : Script
             var card = Spawn(lawnCard, lawnContent, false).Get<OwnLawnCard>()!;
             card.Show(this, name, sign is null ? null : new Texture(sign.Width, sign.Height, sign.Rgba));
         }
-        emptyNote.SetActive(names.Count == 0);
+        emptyNote.IsActive = names.Count == 0;
     }
 }

@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -27,14 +26,14 @@ public class AudioManager : Script
         PlayMusicClip(BackGroundMusic[0]);
     }
 
-    public void PlayMusicClip(Sound audioClip)
+    public void PlayMusicClip(Sound sound)
     {
-        MusicAudio.Clip = audioClip;
+        MusicAudio.Clip = sound;
         MusicAudio.Play();
     }
 
     /// <summary>Plays a sound once on the interface source, over whatever it is already playing.</summary>
-    public void PlayUIClip(Sound audioClip) => UIAudio.PlayOnce(audioClip);
+    public void PlayUIClip(Sound sound) => UIAudio.PlayOnce(sound);
 
     public void MasterVolume()
     {

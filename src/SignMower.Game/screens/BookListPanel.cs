@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -46,8 +45,8 @@ public class BookListPanel : ShowHidePanel
             if (Settings.ReadInt(SaveKeys.Sign + s, 0) != 1) continue;
             var card = signs[i].Transform;
             var button = card.Find("SignBtn")!;
-            button.SceneObject.SetActive(true);
-            card.Find("back")!.SceneObject.SetActive(false);
+            button.SceneObject.IsActive = true;
+            card.Find("back")!.SceneObject.IsActive = false;
             var image = button.Get<Image>()!;
             image.Sprite = Assets.Load<Sprite>("Signs/level" + s);
             card.SendToBack();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -23,7 +22,7 @@ public class BookPagePanel : BasePanel
         if (picture is null) Log.Error($"sign picture '{path}' is missing");
         findSignImg.Sprite = picture;
         Settings.Write(SaveKeys.Sign + Info.SignIndex, 1);
-        SceneObject.SetActive(true);
+        SceneObject.IsActive = true;
     }
 
     public override Button? CloseButton => BtnClose;
@@ -46,14 +45,14 @@ public class BookPagePanel : BasePanel
 
     public void Close()
     {
-        SceneObject.SetActive(false);
+        SceneObject.IsActive = false;
         uIMag.PushPanel(Info.gameStatc == GameStatc.MainUI ? PanelType.Login : PanelType.GameWin);
     }
 
     /// <summary>Bound to the page's replay button: back to the menus with the sign's level loaded.</summary>
     public void RePlay()
     {
-        SceneObject.SetActive(false);
+        SceneObject.IsActive = false;
         MenuView.TurnCameraBack();
         Info.gameStatc = GameStatc.MainUI;
         // Loaded before the start screen is shown, since that screen takes its numbers as it is shown.

@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -11,13 +10,13 @@ public class DeveloperPanel : Script, IClosable
     /// <summary>Bound to the menu's developer button.</summary>
     public void Open()
     {
-        SceneObject.SetActive(true);
+        SceneObject.IsActive = true;
         // Above every panel opened since, like a dialog.
         Transform.BringToFront();
     }
 
     /// <summary>Bound to the panel's close button.</summary>
-    public void Close() => SceneObject.SetActive(false);
+    public void Close() => SceneObject.IsActive = false;
 
     public Button? CloseButton => Transform.Find("Header/CloseButton")?.SceneObject.Get<Button>();
 }

@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -16,7 +15,7 @@ public abstract class FailurePanel : ShowHidePanel
     /// <summary>Bound to the retry button.</summary>
     public virtual void RetryGame()
     {
-        SceneObject.SetActive(false);
+        SceneObject.IsActive = false;
         LevelRetry.BackToStart(uIMag);
     }
 }

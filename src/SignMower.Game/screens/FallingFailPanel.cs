@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -12,7 +11,7 @@ public class FallingFailPanel : FailurePanel
     public void ContinueLevel()
     {
         if (uIMag.Stack.FirstOrDefault() == this) uIMag.PopPanel();
-        else SceneObject.SetActive(false);
+        else SceneObject.IsActive = false;
         Info.CurEconomic = EconomicSystem.ContinueLevel;
         AdsManager.Instance.ShowRewardAd();
         AnalyticsEvents.ADClick(AnalyticsEvents.GameFailedContinue);

@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -19,7 +18,7 @@ public class GameFailPanel : FailurePanel
     /// </summary>
     public void JumpLevel()
     {
-        if (AdsManager.Instance.rewardAd is not null) SceneObject.SetActive(false);
+        if (AdsManager.Instance.rewardAd is not null) SceneObject.IsActive = false;
         Info.CurEconomic = EconomicSystem.JumpLevel;
         AdsManager.Instance.ShowRewardAd();
         AnalyticsEvents.ADClick(AnalyticsEvents.GameJumpLevel);
@@ -35,7 +34,7 @@ public class GameFailPanel : FailurePanel
     public void SkipAdvertFailed()
     {
         if (Info.gameStatc != GameStatc.GameFailed || uIMag.Stack.FirstOrDefault() != this) return;
-        SceneObject.SetActive(true);
+        SceneObject.IsActive = true;
         uIMag.ShowMessage(AdvertFailed, false);
     }
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Game;
 
@@ -52,19 +50,19 @@ public class GameWinPanel : ShowHidePanel
     protected override void OnEnabled()
     {
         giveUpUnlock = false;
-        BtnReward.SetActive(false);
-        BtnADReward.SetActive(true);
-        BtnSkinGift.SetActive(false);
-        UnlockFire.SetActive(false);
-        numUnlock.SceneObject.SetActive(true);
-        numUnlockSign.SceneObject.SetActive(true);
-        skinBG.SceneObject.SetActive(true);
-        skinModel.SceneObject.SetActive(false);
+        BtnReward.IsActive = false;
+        BtnADReward.IsActive = true;
+        BtnSkinGift.IsActive = false;
+        UnlockFire.IsActive = false;
+        numUnlock.SceneObject.IsActive = true;
+        numUnlockSign.SceneObject.IsActive = true;
+        skinBG.SceneObject.IsActive = true;
+        skinModel.SceneObject.IsActive = false;
         SetRewardCaption("确定", true);
 
         float delay = Settings.ReadInt(SaveKeys.UnlockAllSkin, 0) != 0 ? ShowAllUnlocked() : PrepareBar();
         CallLater(nameof(ShowRewardBtn), delay);
-        ShowStars(SceneObject.CountWithTag("UnableDestryed"));
+        ShowStars(SceneObject.CountByTag(Tags.Flower));
     }
 
     private float ShowAllUnlocked()
@@ -107,9 +105,9 @@ public class GameWinPanel : ShowHidePanel
             unlocking = true;
             filln = 1f;
             numUnlock.Content = "";
-            BtnSkinGift.SetActive(true);
-            BtnADReward.SetActive(false);
-            UnlockFire.SetActive(true);
+            BtnSkinGift.IsActive = true;
+            BtnADReward.IsActive = false;
+            UnlockFire.IsActive = true;
             Settings.Write(SaveKeys.LvlSkinReward, 0);
             ShowRewardSkin();
             giveUpUnlock = true;
@@ -129,7 +127,7 @@ public class GameWinPanel : ShowHidePanel
             _ => ("+20", "+60"),
         };
         int shown = Math.Clamp(s, 0, 3);
-        for (int i = 0; i < StarsShow.Length; i++) StarsShow[i].SetActive(i < shown);
+        for (int i = 0; i < StarsShow.Length; i++) StarsShow[i].IsActive = i < shown;
     }
 
     /// <summary>Escape leaves with the plain reward, as its button does once it is shown.</summary>
@@ -138,10 +136,10 @@ public class GameWinPanel : ShowHidePanel
     private void SetRewardCaption(string caption, bool showChild1)
     {
         BtnReward.Transform.GetChild(0).SceneObject.Get<Text>()!.Content = caption;
-        BtnReward.Transform.GetChild(1).SceneObject.SetActive(showChild1);
+        BtnReward.Transform.GetChild(1).SceneObject.IsActive = showChild1;
     }
 
-    private void ShowRewardBtn() => BtnReward.SetActive(true);
+    private void ShowRewardBtn() => BtnReward.IsActive = true;
 
     private static bool HasLockedSkin() => Enumerable.Range(0, 16).Any(IsLocked);
 
@@ -178,10 +176,10 @@ public class GameWinPanel : ShowHidePanel
 
     private void ShowSkin()
     {
-        skinBG.SceneObject.SetActive(false);
-        numUnlock.SceneObject.SetActive(false);
-        numUnlockSign.SceneObject.SetActive(false);
-        skinModel.SceneObject.SetActive(true);
+        skinBG.SceneObject.IsActive = false;
+        numUnlock.SceneObject.IsActive = false;
+        numUnlockSign.SceneObject.IsActive = false;
+        skinModel.SceneObject.IsActive = true;
         Info.OnModelRotate = true;
         skinUnlock.TintTo(new Color(1f, 1f, 1f, 0f), 0.1f);
         skinUnlock.Fill = 0f;

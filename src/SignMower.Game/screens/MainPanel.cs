@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -68,7 +67,7 @@ public class MainPanel : ShowHidePanel
         HideJoystick();
     }
 
-    private static void HideJoystick() => SceneObject.Find("Canvas")?.Transform.Find("JoyBg")?.SceneObject.SetActive(false);
+    private static void HideJoystick() => SceneObject.Find("Canvas")?.Transform.Find("JoyBg")?.SceneObject.IsActive = false;
 
     /// <summary>Test control: back to level 1 (the level on the land stays).</summary>
     public void ReSETGame()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -15,7 +14,7 @@ public static class MenuView
     /// <summary>Starts the turn and the move of the main camera; returns the move (null without a camera).</summary>
     public static Tween? TurnCameraBack()
     {
-        var camera = Camera.Main;
+        var camera = Camera.Player;
         if (camera is null) return null;
         camera.Transform.RotateTo(Angles, 0.5f);
         return camera.Transform.MoveTo(Position, 0.8f).WithEase(Ease.InOutCubic);

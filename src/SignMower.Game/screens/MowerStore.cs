@@ -1,6 +1,4 @@
 using System.Globalization;
-using SignMower.Platform;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Game;
 
@@ -43,7 +41,7 @@ public class MowerStore : ShowHidePanel
     // Runs on every show, and once when the panel is first made.
     protected override void OnEnabled()
     {
-        MowerCur = SceneObject.FindWithTag("MOWER");
+        MowerCur = SceneObject.FindByTag(Tags.Mower);
         SkinView = SceneObject.Find("SkinGC");
         curMower = Settings.ReadInt(SaveKeys.PlayerMowerCur, 0);
         Settings.Write(SaveKeys.PlayerModel + 0, 1);
@@ -87,11 +85,11 @@ public class MowerStore : ShowHidePanel
         {
             var item = skines[n];
             var skin = UnlockItem.Skin(n);
-            if (!skin.IsNew) item.Find("new")?.SceneObject.SetActive(false);
+            if (!skin.IsNew) item.Find("new")?.SceneObject.IsActive = false;
             var button = item.SceneObject.Get<Button>()!;
             if (skin.Unlocked)
             {
-                item.Find("Unlock")?.SceneObject.SetActive(false);
+                item.Find("Unlock")?.SceneObject.IsActive = false;
                 button.Responds = true;
             }
             else
@@ -108,7 +106,7 @@ public class MowerStore : ShowHidePanel
             var badge = item.GetChild(3);
             if (ParseCount(watched) == target)
             {
-                badge.SceneObject.SetActive(false);
+                badge.SceneObject.IsActive = false;
                 Settings.Write(SaveKeys.PlayerModel + k, UnlockItem.SeenUnlocked);
             }
             else
@@ -150,7 +148,7 @@ public class MowerStore : ShowHidePanel
         Info.MowerType = typeNum;
         if (SkinView is not null)
         {
-            for (int i = 0; i < SkinView.Transform.ChildCount; i++) SkinView.Transform.GetChild(i).SceneObject.SetActive(i == typeNum);
+            for (int i = 0; i < SkinView.Transform.ChildCount; i++) SkinView.Transform.GetChild(i).SceneObject.IsActive = i == typeNum;
         }
         Settings.Write(SaveKeys.PlayerMowerCur, typeNum);
     }
@@ -158,9 +156,9 @@ public class MowerStore : ShowHidePanel
     /// <summary>Bound to the tabs: page <paramref name="num"/> with its unlock button; the coin advert only on the skins.</summary>
     public void ChangeContent(int num)
     {
-        for (int i = 0; i < ViewContents.Length; i++) ViewContents[i].SetActive(i == num);
-        for (int i = 0; i < UnlockBtn.Length; i++) UnlockBtn[i].SetActive(i == num);
-        ADAdd.SetActive(num == 0);
+        for (int i = 0; i < ViewContents.Length; i++) ViewContents[i].IsActive = i == num;
+        for (int i = 0; i < UnlockBtn.Length; i++) UnlockBtn[i].IsActive = i == num;
+        ADAdd.IsActive = num == 0;
     }
 
     public void UnlockSkin()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using SignMower.Platform;
 
 namespace SignMower.Game;
 

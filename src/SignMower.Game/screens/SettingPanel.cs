@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -10,8 +9,8 @@ public class SettingPanel : ShowHidePanel
     {
         var on = close.Transform.Find("ON")!.SceneObject;
         var off = close.Transform.Find("OFF")!.SceneObject;
-        on.SetActive(!on.IsActive);
-        off.SetActive(!off.IsActive);
+        on.IsActive = !on.IsActive;
+        off.IsActive = !off.IsActive;
     }
 
     public void SetMasterVolume() => AudioManager.Instance.MasterVolume();

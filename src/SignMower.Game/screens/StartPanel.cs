@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -70,7 +69,7 @@ public class StartPanel : ShowHidePanel
         {
             AdsManager.Instance.ShowExpressFullScreenVideoAd();
         }
-        var flight = Camera.Main?.Get<PathFollower>();
+        var flight = Camera.Player?.Get<PathFollower>();
         if (flight is not null) flight.StartMoving();
         else Log.Error("StartPanel: the main camera has no path follower for the opening flight");
         uIMag.PushPanel(PanelType.GamePlay);

@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -9,9 +8,9 @@ namespace SignMower.Game;
 /// </summary>
 public class UserPrivacy : BasePanel
 {
-    public override void OnEnter() => SceneObject.SetActive(true);
+    public override void OnEnter() => SceneObject.IsActive = true;
 
-    public override void OnRecovery() => SceneObject.SetActive(true);
+    public override void OnRecovery() => SceneObject.IsActive = true;
 
     /// <summary>Bound to the accept control.</summary>
     public void AagreeUserPrivacy() => Settings.Write(SaveKeys.UserPrivacy, 1);

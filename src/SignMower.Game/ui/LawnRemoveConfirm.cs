@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -20,7 +19,7 @@ public class LawnRemoveConfirm : Script, IClosable
     {
         tab = owner;
         lawn = name;
-        SceneObject.SetActive(true);
+        SceneObject.IsActive = true;
         Transform.BringToFront();
         // There is no way back from a removal: two quick Enters must keep the lawn.
         KeyFocus.Focus(CancelButton);
@@ -29,7 +28,7 @@ public class LawnRemoveConfirm : Script, IClosable
     /// <summary>Bound to "删除".</summary>
     public void Remove()
     {
-        SceneObject.SetActive(false);
+        SceneObject.IsActive = false;
         tab?.Remove(lawn);
         tab = null;
     }
@@ -37,7 +36,7 @@ public class LawnRemoveConfirm : Script, IClosable
     /// <summary>Bound to "取消".</summary>
     public void Cancel()
     {
-        SceneObject.SetActive(false);
+        SceneObject.IsActive = false;
         tab = null;
     }
 }

@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -11,7 +10,7 @@ public class MessagePanel : BasePanel
     public override void OnEnter()
     {
         base.OnEnter();
-        text.FadeAlpha(0, 0.1f, false);
+        text.FadeAlpha(0, 0.1f);
         uIMag.SetMessagePanel(this);
     }
 
@@ -31,9 +30,9 @@ public class MessagePanel : BasePanel
     internal void ShowText(string str)
     {
         text.Content = str;
-        text.FadeAlpha(1, 0.1f, false);
+        text.FadeAlpha(1, 0.1f);
         CallLater(nameof(HideText), 2f);
     }
 
-    private void HideText() => text.FadeAlpha(0, 0.1f, false);
+    private void HideText() => text.FadeAlpha(0, 0.1f);
 }

@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -28,7 +27,7 @@ public class PauseCard : Script, IClosable
 
     public void Open()
     {
-        SceneObject.SetActive(true);
+        SceneObject.IsActive = true;
         Transform.BringToFront();
         Clock.IsHeld = true;
         KeyFocus.Focus(ResumeButton);
@@ -37,7 +36,7 @@ public class PauseCard : Script, IClosable
     /// <summary>Bound to "继续".</summary>
     public void Resume()
     {
-        SceneObject.SetActive(false);
+        SceneObject.IsActive = false;
         Clock.IsHeld = false;
     }
 

@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game;
 
@@ -15,7 +14,7 @@ public class QuitConfirm : Script, IClosable
 
     public void Ask()
     {
-        SceneObject.SetActive(true);
+        SceneObject.IsActive = true;
         Transform.BringToFront();
         // Two quick Enters must not close the game: the focus starts on staying.
         KeyFocus.Focus(StayButton);
@@ -25,5 +24,5 @@ public class QuitConfirm : Script, IClosable
     public void Quit() => Device.CloseGame();
 
     /// <summary>Bound to "继续玩".</summary>
-    public void Stay() => SceneObject.SetActive(false);
+    public void Stay() => SceneObject.IsActive = false;
 }

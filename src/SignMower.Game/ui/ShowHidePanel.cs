@@ -11,6 +11,6 @@ public class ShowHidePanel : BasePanel
     public override void OnRecovery() => Enter();
     public override void OnExit() => Exit();
 
-    private void Enter() => SceneObject.SetActive(true);
-    private void Exit() => SceneObject.SetActive(false);
+    private void Enter() => SceneObject.IsActive = true;
+    private void Exit() => SceneObject.IsActive = false;
 }

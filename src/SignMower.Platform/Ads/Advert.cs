@@ -46,16 +46,16 @@ public abstract class Advert
     {
         var l = DownloadListener;
         if (l is null) return;
-        const long total = 24_000_000;
-        const string file = "signmower-house.apk", app = "SignMower";
+        const long TotalBytes = 24_000_000;
+        const string FileName = "signmower-house.apk", AppName = "SignMower";
         Post(step switch
         {
             DownloadStep.Idle => l.OnIdle,
-            DownloadStep.Active => () => l.OnDownloadActive(total, total / 2, file, app),
-            DownloadStep.Paused => () => l.OnDownloadPaused(total, total / 2, file, app),
-            DownloadStep.Failed => () => l.OnDownloadFailed(total, total / 2, file, app),
-            DownloadStep.Finished => () => l.OnDownloadFinished(total, file, app),
-            _ => () => l.OnInstalled(file, app),
+            DownloadStep.Active => () => l.OnDownloadActive(TotalBytes, TotalBytes / 2, FileName, AppName),
+            DownloadStep.Paused => () => l.OnDownloadPaused(TotalBytes, TotalBytes / 2, FileName, AppName),
+            DownloadStep.Failed => () => l.OnDownloadFailed(TotalBytes, TotalBytes / 2, FileName, AppName),
+            DownloadStep.Finished => () => l.OnDownloadFinished(TotalBytes, FileName, AppName),
+            _ => () => l.OnInstalled(FileName, AppName),
         });
     }
 

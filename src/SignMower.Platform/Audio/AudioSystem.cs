@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Audio;
 
 /// <summary>
 /// The engine's audio sources, and the sounds they play now. It keeps playback time in the animate

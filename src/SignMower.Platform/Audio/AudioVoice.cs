@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Audio;
 
 /// <summary>
 /// One sound that should be heard now, as the desktop output reads it. <see cref="Id"/> is new for every

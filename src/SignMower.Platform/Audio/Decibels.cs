@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Audio;
 
 /// <summary>Mixer levels: decibels to linear gain and back. −80 dB and below count as silence, as on a mixing desk.</summary>
 public static class Decibels

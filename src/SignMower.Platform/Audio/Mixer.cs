@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Audio;
 
 /// <summary>
 /// A mixer: named parameters in decibels and the groups that sources play through. Only exposed

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Audio;
 
 /// <summary>
 /// A bus of a mixer that sources play through. Its level is the mixer parameter named

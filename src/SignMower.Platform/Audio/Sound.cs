@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Audio;
 
 /// <summary>A sound loaded from a file; the desktop host decodes and plays it.</summary>
 public sealed class Sound : EngineObject

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Audio;
 
 /// <summary>
 /// Plays a clip (looped or once) and any number of one-shots over it. The platform only keeps time;
@@ -93,11 +93,11 @@ public sealed class SoundSource : SwitchableComponent
 
     public void Resume() => paused = false;
 
-    /// <summary>Plays <paramref name="audioClip"/> once over whatever is playing; shots overlap freely.</summary>
-    public void PlayOnce(Sound audioClip, float volumeScale = 1f)
+    /// <summary>Plays <paramref name="sound"/> once over whatever is playing; shots overlap freely.</summary>
+    public void PlayOnce(Sound sound, float volume = 1f)
     {
-        if (audioClip is null || !CanPlay("PlayOneShot")) return;
-        (oneShots ??= new()).Add(new OneShot(NextVoice(), audioClip, MathF.Max(0f, volumeScale)));
+        if (sound is null || !CanPlay("PlayOneShot")) return;
+        (oneShots ??= new()).Add(new OneShot(NextVoice(), sound, MathF.Max(0f, volume)));
     }
 
     /// <summary>The level this source reaches the speakers at: its volume through its mixer group.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Input;
 
 /// <summary>The game's view of the first connected gamepad this frame.</summary>
 public static class Gamepad

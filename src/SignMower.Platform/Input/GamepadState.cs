@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Input;
 
 /// <summary>The first connected gamepad as one frame saw it; not connected and at rest when there is none.</summary>
 public sealed class GamepadState

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Input;
 
 /// <summary>What the input devices held during one frame.</summary>
 public sealed class InputFrame

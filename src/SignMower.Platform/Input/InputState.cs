@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Input;
 
 /// <summary>
 /// The input of the current and the previous frame. Hosts write <see cref="Next"/> at any time; it becomes

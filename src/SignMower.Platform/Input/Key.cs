@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Input;
 
 /// <summary>The keys the game and the desktop host know.</summary>
 public enum Key

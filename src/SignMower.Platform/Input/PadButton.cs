@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Input;
 
 /// <summary>The gamepad buttons the game knows, named by where they sit rather than by any maker's labels.</summary>
 public enum PadButton

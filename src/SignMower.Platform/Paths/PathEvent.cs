@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Paths;
 
 /// <summary>A call made when a <see cref="PathFollower"/> reaches the point of index <see cref="PointIndex"/>.</summary>
 public sealed class PathEvent : IRemappable

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Paths;
 
 /// <summary>
 /// Moves its object along <see cref="Points"/> (world positions) at <see cref="Speed"/> units per second,

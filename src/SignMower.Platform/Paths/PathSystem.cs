@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Paths;
 
 /// <summary>Moves the path followers that are under way, in the frame's animate phase, in the order they started.</summary>
 public sealed class PathSystem : IEngineSystem

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Paths;
 
 /// <summary>Points joined by straight segments, measured by distance along the way.</summary>
 internal sealed class Polyline

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Paths;
 
 /// <summary>
 /// A call of a parameterless method by name, bound by content (an event along a path, say). When its
@@ -9,7 +9,7 @@ namespace SignMower.Platform;
 /// </summary>
 public sealed class SavedCall : IRemappable
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
 
     public SavedCall(Script target, string method)
     {
@@ -28,7 +28,7 @@ public sealed class SavedCall : IRemappable
     {
         if (Target.IsDestroyed) return;
         var type = Target.GetType();
-        var m = methods.GetOrAdd((type, Method), static key => Lookup(key.Item1, key.Item2));
+        var m = Methods.GetOrAdd((type, Method), static key => Lookup(key.Item1, key.Item2));
         if (m is null)
         {
             Engine.Current?.Log.Error($"{type.Name} on '{Target.Name}' has no method {Method}() to call");
@@ -48,10 +48,10 @@ public sealed class SavedCall : IRemappable
 
     private static MethodInfo? Lookup(Type type, string name)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t is not null; t = t.BaseType)
         {
-            var m = t.GetMethod(name, flags, Type.EmptyTypes);
+            var m = t.GetMethod(name, Flags, Type.EmptyTypes);
             if (m is not null) return m;
         }
         return null;

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Paths;
 
 /// <summary>An ordered list of <see cref="SavedCall"/>s fired together; copied with remapping like each call.</summary>
 public sealed class SavedCalls : IRemappable, IEnumerable<SavedCall>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 /// <summary>
 /// A body that moves: kinematic (moved by code) or falling under gravity when nothing holds it up.
@@ -8,8 +8,8 @@ namespace SignMower.Platform;
 /// </summary>
 public sealed class Body : Component
 {
-    public bool IsKinematic;
-    public bool UsesGravity = true;
+    public bool MovesByScript;
+    public bool Falls = true;
     public Vector3 Velocity;
     public float Mass = 1f;
 
@@ -25,7 +25,7 @@ public sealed class Body : Component
     /// </summary>
     public void AddForce(Vector3 force)
     {
-        if (IsKinematic) return;
+        if (MovesByScript) return;
         Velocity += force * (FrameClock.StepLength / MathF.Max(Mass, 1e-4f));
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 /// <summary>
 /// Moves the bodies that are not kinematic: gravity, and support from below by the solid statics. A body
@@ -23,9 +23,9 @@ internal sealed class BodyMotion
     {
         foreach (var body in bodies)
         {
-            if (body.IsKinematic || body.IsDestroyed || !body.SceneObject.IsActiveInTree) continue;
+            if (body.MovesByScript || body.IsDestroyed || !body.SceneObject.IsActiveInTree) continue;
             var v = body.Velocity;
-            if (body.UsesGravity) v.Y -= PhysicsWorld.Gravity * dt;
+            if (body.Falls) v.Y -= PhysicsWorld.Gravity * dt;
             var delta = v * dt;
             if (delta.Y <= 0f && SolidBounds(body, movers, out var min, out var max) && FindSupport(min, max, delta, out float top))
             {

@@ -1,10 +1,10 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 /// <summary>
 /// A collision volume; a trigger reports overlaps instead of blocking. Only an enabled collider on an
-/// object active in the hierarchy takes part. It moves with the nearest <see cref="Platform.Body"/> on its
+/// object active in the hierarchy takes part. It moves with the nearest <see cref="SignMower.Platform.Physics.Body"/> on its
 /// object or an ancestor; without one it is static. See Physics/PHYSICS.md for the step's rules.
 /// </summary>
 public abstract class Collider : SwitchableComponent

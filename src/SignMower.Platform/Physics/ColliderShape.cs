@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 /// <summary>
 /// A collider's volume in world space at one moment: an oriented box (centre, unit axes, half sizes)

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 /// <summary>
 /// Two overlapping colliders, at least one a trigger, as seen in one step. <see cref="A"/> is the one

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 /// <summary>Exact overlap tests between world shapes. Touching counts as overlapping.</summary>
 internal static class Overlap

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 /// <summary>
 /// Compares this step's overlap pairs with the last step's. Both lists are sorted by the colliders'

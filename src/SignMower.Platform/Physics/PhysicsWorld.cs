@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 /// <summary>
 /// The physics of the scene: moves the bodies and reports trigger contacts, once per fixed step after
@@ -54,7 +54,7 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Exact test of two colliders as they stand now, whether or not they take part.</summary>
     public bool Overlaps(Collider a, Collider b) => Overlap.Test(a.ComputeShape(), b.ComputeShape());
 
-    public void OnFixedStep(float dt)
+    public void OnPhysicsStep(float dt)
     {
         Sync();
         if (bodiesChanged) { bodiesChanged = false; PlaceAll(includeMovers: true); }

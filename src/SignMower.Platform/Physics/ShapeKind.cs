@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 internal enum ShapeKind : byte
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 public sealed class SphereCollider : Collider
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 /// <summary>
 /// Broadphase for the static colliders: a uniform grid over the ground plane (x, z). Each static sits in

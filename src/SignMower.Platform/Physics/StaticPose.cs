@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 /// <summary>What a static collider's world shape was computed from; any difference means it moved or changed.</summary>
 internal struct StaticPose

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 /// <summary>
 /// The static colliders in slots, with their world shapes cached. A collider that stops taking part

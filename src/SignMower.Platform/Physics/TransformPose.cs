@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 /// <summary>The local placement of an ancestor of static colliders, to notice when it moves them all.</summary>
 internal readonly record struct TransformPose(Transform? Parent, Vector3 LocalPosition, Quaternion LocalRotation, Vector3 LocalScale)

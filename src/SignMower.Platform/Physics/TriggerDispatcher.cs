@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Physics;
 
 /// <summary>
 /// Calls OnOverlapBegin / OnOverlapEnd on every Script of both objects of a pair, the first
@@ -30,20 +30,20 @@ internal sealed class TriggerDispatcher
         receivers.Clear();
         // Snapshot: a hook may add or remove components of this object.
         foreach (var c in self.SceneObject.components)
-            if (c is Script mb && !mb.destroyed) receivers.Add(mb);
+            if (c is Script script && !script.destroyed) receivers.Add(script);
 
-        foreach (var mb in receivers)
+        foreach (var script in receivers)
         {
             if (!pair.Live) return false;
-            if (mb.IsDestroyed) continue;
+            if (script.IsDestroyed) continue;
             try
             {
-                if (enter) mb.RunOverlapBegin(other);
-                else mb.RunOverlapEnd(other);
+                if (enter) script.RunOverlapBegin(other);
+                else script.RunOverlapEnd(other);
             }
             catch (Exception ex)
             {
-                engine.Log.Error($"{(enter ? "OnOverlapBegin" : "OnOverlapEnd")} of {mb.GetType().Name} on '{self.Name}' failed: {ex}");
+                engine.Log.Error($"{(enter ? "OnOverlapBegin" : "OnOverlapEnd")} of {script.GetType().Name} on '{self.Name}' failed: {ex}");
             }
         }
         return pair.Live;

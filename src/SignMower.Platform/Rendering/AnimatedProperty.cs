@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>What a <see cref="Track"/> of an <see cref="Animation"/> drives on the object at its path.</summary>
 public enum AnimatedProperty

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// Tracks played together by an animator state. At its end it starts over when <see cref="Loops"/>,

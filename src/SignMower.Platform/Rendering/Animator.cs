@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// Plays animations on its object and the objects below it, one state at a time. States are named and

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>Advances every running animator in the frame's animate phase, in the order they joined the scene.</summary>
 public sealed class AnimatorSystem : IEngineSystem

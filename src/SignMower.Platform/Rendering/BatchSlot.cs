@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>Where one static renderer's triangles sit in a batch, and what they were built from.</summary>
 internal sealed class BatchSlot

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>What a shown triangle of a static batch belongs to (see <see cref="BatchChunk.CopyShownIndices"/>).</summary>
 [Flags]

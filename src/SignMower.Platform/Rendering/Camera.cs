@@ -1,10 +1,10 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// A perspective camera looking along its object's forward (+z). The one tagged "MainCamera" is
-/// <see cref="Main"/>. <see cref="FieldOfView"/> is the vertical angle in degrees; the horizontal one
+/// <see cref="Player"/>. <see cref="FieldOfView"/> is the vertical angle in degrees; the horizontal one
 /// follows from the aspect of what it draws to: the screen, or its <see cref="TargetTexture"/>.
 /// A camera with <see cref="DrawOnly"/> set draws the renderers under that transform and nothing else; the
 /// other cameras leave out whatever some camera of the scene, running or not, draws only (a preview stage,
@@ -24,7 +24,10 @@ public sealed class Camera : SwitchableComponent
     /// <summary>Draws only the renderers on this transform and below it.</summary>
     public Transform? DrawOnly;
 
-    public static Camera? Main => SceneObject.FindWithTag("MainCamera")?.Get<Camera>();
+    /// <summary>The tag of the camera that draws the player's view.</summary>
+    public const string PlayerTag = "MainCamera";
+
+    public static Camera? Player => SceneObject.FindByTag(PlayerTag)?.Get<Camera>();
 
     /// <summary>Width over height of what the camera draws to.</summary>
     public float Aspect

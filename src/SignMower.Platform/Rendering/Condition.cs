@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>When a transition of an animator may be taken: a flag with a value, or a trigger that was set.</summary>
 public readonly record struct Condition(string Parameter, bool Value, bool IsTrigger)

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>How much of a piece of a static batch is drawn (see <see cref="DetailChoice"/>).</summary>
 public enum DetailLevel

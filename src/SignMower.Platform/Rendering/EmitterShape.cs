@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// Where particles start and which way they fly: from a disc of <see cref="Radius"/> around the object,

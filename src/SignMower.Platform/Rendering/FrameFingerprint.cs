@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// A cheap summary of what a frame of the engine would show: the cameras that draw (the main one and those
@@ -30,7 +30,7 @@ public sealed class FrameFingerprint
         engine.MakeCurrent();
         var scene = engine.System<RenderScene>();
         scene.ShownTextureCameras(drawing);
-        if (Camera.Main is { IsRunning: true } main) drawing.Add(main);
+        if (Camera.Player is { IsRunning: true } main) drawing.Add(main);
         foreach (var ps in scene.Emitters)
             if (ps.IsRunning && ps.ParticleCount > 0 && Drawn(scene, ps.Transform)) return null;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// A value of a track at a time in seconds. <see cref="Ease"/> shapes the way from the key before to this

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>A light: directional (along its object's forward) or a point light with a range.</summary>
 public sealed class Light : SwitchableComponent

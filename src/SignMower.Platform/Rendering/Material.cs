@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>How a surface is drawn: a colour (with alpha), an optional texture, and whether it blends.</summary>
 public sealed class Material : EngineObject

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// Triangles built in code: positions, normals, optional vertex colours and texture coordinates (v = 0 is the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// Collects vertices and triangles and makes a <see cref="Mesh"/>. Triangles are given clockwise seen from

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>Continuous emission while the system plays. Copied with its system.</summary>
 public sealed class ParticleEmission : IRemappable

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>What each new particle starts with, and how long the system emits. Copied with its system.</summary>
 public sealed class ParticleSettings : IRemappable

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// Low-poly meshes made in code. Sizes are in world units and every shape sits in its own local space as

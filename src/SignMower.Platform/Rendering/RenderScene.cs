@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// What there is to draw: the active mesh renderers, lights and particle systems of the scene, kept up to
@@ -12,6 +12,12 @@ public sealed class RenderScene : IEngineSystem
     private readonly List<ParticleEmitter> particleSystems = new();
     private readonly List<Camera> cameras = new();
     private readonly List<TextureImage> images = new();
+
+    /// <summary>Renderers changed since the batcher last looked (see <see cref="TakeChanges"/>), each once.</summary>
+    private readonly List<MeshRenderer> changed = new();
+
+    /// <summary>Who takes the changes; until someone does (headless, say), none are kept.</summary>
+    private object? changesTaker;
 
     public RenderScene(Engine engine) => Engine = engine;
 
@@ -74,8 +80,41 @@ public sealed class RenderScene : IEngineSystem
     {
         if (r.scene == this) return;
         r.scene = this;
+        r.home = this;
+        r.Transform.renderScene = this;
         r.sceneIndex = renderers.Count;
         renderers.Add(r);
+        Changed(r);
+    }
+
+    /// <summary>Notes a renderer that came, went, or changed its flag, mesh, material or placement.</summary>
+    internal void Changed(MeshRenderer r)
+    {
+        if (changesTaker is null || r.changeNoted) return;
+        r.changeNoted = true;
+        changed.Add(r);
+    }
+
+    /// <summary>A transform that carries renderers moved or changed parent: those the batcher places need a look.</summary>
+    internal void Moved(Transform t)
+    {
+        if (changesTaker is null) return;
+        foreach (var c in t.SceneObject.components)
+            if (c is MeshRenderer { scene: var at } r && at == this && (r.slot is not null || !r.classified || r.classifiedParent != t.parentTransform)) Changed(r);
+    }
+
+    /// <summary>
+    /// Hands <paramref name="taker"/> the renderers changed since its last call and forgets them. False when
+    /// it has not asked before (or someone else asked since): it has to look at every renderer this once.
+    /// </summary>
+    internal bool TakeChanges(object taker, List<MeshRenderer> into)
+    {
+        bool known = ReferenceEquals(taker, changesTaker);
+        changesTaker = taker;
+        if (known) into.AddRange(changed);
+        foreach (var r in changed) r.changeNoted = false;
+        changed.Clear();
+        return known;
     }
 
     internal void Remove(MeshRenderer r)
@@ -91,6 +130,7 @@ public sealed class RenderScene : IEngineSystem
         renderers.RemoveAt(last);
         r.scene = null;
         r.sceneIndex = -1;
+        Changed(r);
     }
 
     internal void Add(Light light)

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// A picture that a camera draws into (see <see cref="Camera.TargetTexture"/>) and a

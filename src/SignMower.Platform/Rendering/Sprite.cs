@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>A picture for the interface; its name is the file name of its texture ("level12").</summary>
 public sealed class Sprite : EngineObject

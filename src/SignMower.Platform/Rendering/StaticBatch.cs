@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// Marks a part of the scene that stands still: every mesh renderer on this object or below it, except on

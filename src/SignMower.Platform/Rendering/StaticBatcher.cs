@@ -1,13 +1,14 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// Sorts the scene's renderers into static batches (see <see cref="StaticBatch"/>) and the rest, which are
-/// drawn one by one. <see cref="Sync"/> runs once per drawn frame: it compares every static renderer with
-/// what its batch holds and patches only what changed — a renderer switched off has its indices zeroed in
-/// that same call, a moved one has its vertices rewritten, one with another mesh or material moves to
-/// another batch. Chunks never hold more than the vertex limit of one 16-bit indexed mesh, and each holds
+/// drawn one by one. <see cref="Sync"/> runs once per drawn frame: it looks at the renderers the scene says
+/// changed since (see <see cref="RenderScene.TakeChanges"/>) — every one only the first time, or after a
+/// static batch joined — compares each with what its batch holds and patches only what changed: a renderer
+/// switched off has its indices zeroed in that same call, a moved one has its vertices rewritten, one with
+/// another mesh or material moves to another batch; so does every renderer of a mesh changed in place. Chunks never hold more than the vertex limit of one 16-bit indexed mesh, and each holds
 /// one square cell of the ground plane, so a camera close to the lawn skips the chunks it cannot see.
 /// </summary>
 public sealed class StaticBatcher
@@ -17,6 +18,14 @@ public sealed class StaticBatcher
     private readonly List<BatchChunk> chunks = new();
     private readonly List<BatchChunk> released = new();
     private readonly List<MeshRenderer> dynamic = new();
+
+    /// <summary>The renderers drawn one by one, visible or not, in no order; <see cref="dynamic"/> is the visible ones in the scene's order.</summary>
+    private readonly List<MeshRenderer> loose = new();
+    private readonly List<MeshRenderer> changes = new();
+
+    /// <summary>The meshes the places were built from, with the version each was built at and how many places use it.</summary>
+    private readonly Dictionary<Mesh, (int Version, int Places)> meshes = new();
+    private readonly List<Mesh> changedMeshes = new();
     private readonly Dictionary<(Material, int, int), BatchChunk> open = new();
     private readonly List<BatchSlot> unseen = new();
     private readonly List<MeshRenderer> pending = new();
@@ -63,23 +72,107 @@ public sealed class StaticBatcher
         stamp++;
         bool reclassify = scene.StaticEpoch != epoch;
         epoch = scene.StaticEpoch;
-        dynamic.Clear();
         pending.Clear();
+        changes.Clear();
         seen = 0;
-
-        var renderers = scene.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
+        bool told = scene.TakeChanges(this, changes);
+        changedMeshes.Clear();
+        foreach (var (mesh, use) in meshes)
+            if (mesh.Version != use.Version) changedMeshes.Add(mesh);
+        if (told && !reclassify)
         {
-            var r = renderers[i];
-            var parent = r.Transform.Parent;
-            if (reclassify || !r.classified || r.classifiedParent != parent) Classify(r, parent);
-            if (!r.batched || !SyncStatic(r))
-            {
-                if (r.slot is not null) Free(r.slot);
-                if (r.IsVisible) dynamic.Add(r);
-            }
+            SyncChanged(scene);
         }
+        else
+        {
+            SyncAll(scene, reclassify);
+            SweepUnseen();
+        }
+        changes.Clear();
+        ListDynamic();
+        // Places of a changed mesh whose renderer is out of the scene are looked at when it comes back.
+        foreach (var mesh in changedMeshes)
+            if (meshes.TryGetValue(mesh, out var use)) meshes[mesh] = (mesh.Version, use.Places);
 
+        // New places last, once the departed have let go of theirs: a lawn replaced by another in one frame
+        // gets fresh chunks sized for it instead of growing the old ones, which are released whole.
+        if (pending.Count > 0) PlacePending();
+    }
+
+    /// <summary>Looks at every renderer of the scene; places whose renderer is not among them are swept after.</summary>
+    private void SyncAll(RenderScene scene, bool reclassify)
+    {
+        foreach (var r in loose) r.dynamicIndex = -1;
+        loose.Clear();
+        var renderers = scene.Renderers;
+        for (int i = 0; i < renderers.Count; i++) Update(renderers[i], reclassify);
+    }
+
+    /// <summary>Looks at the renderers the scene noted, and at every one whose mesh changed in place.</summary>
+    private void SyncChanged(RenderScene scene)
+    {
+        if (changedMeshes.Count > 0)
+            foreach (var chunk in chunks)
+                foreach (var s in chunk.slots)
+                    if (!s.Freed && changedMeshes.Contains(s.Mesh!)) changes.Add(s.Renderer);
+
+        foreach (var r in changes)
+        {
+            if (r.scene == scene)
+            {
+                Update(r, reclassify: false);
+                continue;
+            }
+            // Gone from the scene: destroyed ones give up their place, inactive ones only hide.
+            Loosen(r);
+            if (r.slot is not { } s) continue;
+            if (r.IsDestroyed) Free(s);
+            else if (s.Shown) SetShown(s, false);
+        }
+        foreach (var chunk in chunks)
+            if (chunk.slots.Count > chunk.LiveSlots) chunk.slots.RemoveAll(static s => s.Freed);
+    }
+
+    /// <summary>Brings one renderer of the scene in line: its place in a batch, or among those drawn one by one.</summary>
+    private void Update(MeshRenderer r, bool reclassify)
+    {
+        var parent = r.Transform.Parent;
+        if (reclassify || !r.classified || r.classifiedParent != parent) Classify(r, parent);
+        if (r.batched && SyncStatic(r))
+        {
+            Loosen(r);
+            return;
+        }
+        if (r.slot is not null) Free(r.slot);
+        if (r.dynamicIndex >= 0) return;
+        r.dynamicIndex = loose.Count;
+        loose.Add(r);
+    }
+
+    /// <summary>Takes a renderer out of those drawn one by one.</summary>
+    private void Loosen(MeshRenderer r)
+    {
+        int i = r.dynamicIndex;
+        if (i < 0) return;
+        int last = loose.Count - 1;
+        loose[i] = loose[last];
+        loose[i].dynamicIndex = i;
+        loose.RemoveAt(last);
+        r.dynamicIndex = -1;
+    }
+
+    /// <summary>The visible renderers drawn one by one, in the scene's order.</summary>
+    private void ListDynamic()
+    {
+        dynamic.Clear();
+        foreach (var r in loose)
+            if (r.IsVisible) dynamic.Add(r);
+        dynamic.Sort(static (a, b) => a.sceneIndex.CompareTo(b.sceneIndex));
+    }
+
+    /// <summary>After a look at every renderer: the places it did not meet belong to renderers that left the scene.</summary>
+    private void SweepUnseen()
+    {
         // Renderers that left the active scene: destroyed ones give up their place, inactive ones only hide.
         // Backwards, because freeing a chunk's last place takes the chunk out of the list. When every place
         // still held was seen above, no renderer left, and the walk over them all is skipped.
@@ -97,10 +190,6 @@ public sealed class StaticBatcher
             // Freed places are dropped from the list once per sync: a whole lawn going at once stays cheap.
             if (!chunk.Released && chunk.slots.Count > chunk.LiveSlots) chunk.slots.RemoveAll(static s => s.Freed);
         }
-
-        // New places last, once the departed have let go of theirs: a lawn replaced by another in one frame
-        // gets fresh chunks sized for it instead of growing the old ones, which are released whole.
-        if (pending.Count > 0) PlacePending();
     }
 
     private void PlacePending()
@@ -225,6 +314,7 @@ public sealed class StaticBatcher
         };
         chunk.slots.Add(s);
         chunk.LiveSlots++;
+        meshes[mesh] = (mesh.Version, meshes.TryGetValue(mesh, out var use) ? use.Places + 1 : 1);
         live++;
         r.slot = s;
         WriteVertices(s);
@@ -316,6 +406,9 @@ public sealed class StaticBatcher
         if (s.Shown) SetShown(s, false);
         s.Freed = true;
         if (s.Renderer.slot == s) s.Renderer.slot = null;
+        var (version, places) = meshes[s.Mesh!];
+        if (places > 1) meshes[s.Mesh!] = (version, places - 1);
+        else meshes.Remove(s.Mesh!);
         var chunk = s.Chunk;
         chunk.LiveSlots--;
         live--;

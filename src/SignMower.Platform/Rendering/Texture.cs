@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>
 /// A picture with readable pixels. Pixel rows count from the bottom (row 0 is the bottom row), as the

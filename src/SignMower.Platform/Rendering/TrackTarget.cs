@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Rendering;
 
 /// <summary>Reads and writes the property a track drives, on the object at the track's path.</summary>
 internal static class TrackTarget

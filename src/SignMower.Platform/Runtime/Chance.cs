@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>The engine's random numbers: integer ranges exclude the upper bound, float ranges include both.</summary>
 public static class Chance

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>The running engine's clock, as the game reads it.</summary>
 public static class Clock

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>Whether the running game shows its test controls and answers its debug keys.</summary>
 public static class DeveloperMode

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>The device's vibration; the desktop counts it and may flash the window.</summary>
 public static class Device

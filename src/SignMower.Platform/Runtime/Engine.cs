@@ -1,12 +1,10 @@
 using System.Numerics;
-using SignMower.Platform.Ads;
-using SignMower.Platform.Storage;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>
 /// The engine: one running scene, its objects and the frame loop. The statics the game reads
-/// (<see cref="Platform.Clock"/>, <see cref="Input"/>, <see cref="Platform.Assets"/>, ...) reach the engine that is
+/// (<see cref="SignMower.Platform.Runtime.Clock"/>, <see cref="Input"/>, <see cref="SignMower.Platform.AssetFiles.Assets"/>, ...) reach the engine that is
 /// current on this thread, so tests can run several engines side by side.
 /// </summary>
 public sealed class Engine
@@ -120,7 +118,7 @@ public sealed class Engine
             Clock.fixedAccumulator -= FrameClock.StepLength;
             Clock.FrameSeconds = FrameClock.StepLength;
             Lifecycle.RunPhysicsSteps();
-            foreach (var s in Systems()) s.OnFixedStep(FrameClock.StepLength);
+            foreach (var s in Systems()) s.OnPhysicsStep(FrameClock.StepLength);
             Clock.FrameSeconds = dt;
         }
 
@@ -128,7 +126,7 @@ public sealed class Engine
         Scheduler.RunDue();
         foreach (var s in Systems()) s.OnAnimate(dt);
         Lifecycle.RunAfterFrames();
-        foreach (var s in Systems()) s.OnLateFrame();
+        foreach (var s in Systems()) s.OnAfterFrame();
 
         RunDueDestroys();
         if (requestedScene is { } index) { requestedScene = null; LoadSceneNow(index); }
@@ -155,11 +153,11 @@ public sealed class Engine
         if (obj.IsDestroyed) return;
         switch (obj)
         {
-            case SceneObject go:
-                bool wasRoot = go.Transform.Parent is null;
-                RemoveTree(go);
-                if (wasRoot) Objects.RemoveRoot(go);
-                go.Transform.Detach();
+            case SceneObject sceneObject:
+                bool wasRoot = sceneObject.Transform.Parent is null;
+                RemoveTree(sceneObject);
+                if (wasRoot) Objects.RemoveRoot(sceneObject);
+                sceneObject.Transform.Detach();
                 break;
             case Transform t:
                 Log.Error($"cannot destroy the transform of '{t.Name}'; destroy its object instead");
@@ -175,9 +173,9 @@ public sealed class Engine
         }
     }
 
-    private void RemoveTree(SceneObject go)
+    private void RemoveTree(SceneObject sceneObject)
     {
-        using (var snapshot = new ComponentSnapshot(go.components))
+        using (var snapshot = new ComponentSnapshot(sceneObject.components))
         {
             foreach (var c in snapshot.Items)
             {
@@ -186,8 +184,8 @@ public sealed class Engine
                 c.destroyed = true;
             }
         }
-        go.MarkGone();
-        foreach (var child in go.Transform.children.ToArray()) RemoveTree(child.SceneObject);
+        sceneObject.MarkGone();
+        foreach (var child in sceneObject.Transform.children.ToArray()) RemoveTree(child.SceneObject);
     }
 
     /// <summary>Asks for a scene by name; it is loaded at the end of this frame.</summary>

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>The engine's time, advanced only by the host.</summary>
 public sealed class FrameClock

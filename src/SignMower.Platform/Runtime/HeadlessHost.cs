@@ -1,7 +1,6 @@
 using System.Numerics;
-using SignMower.Platform.Storage;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>
 /// Runs the engine without a window: fixed frame time, scripted input that applies at the next frame's

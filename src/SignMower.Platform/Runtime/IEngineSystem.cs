@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>
 /// A platform service that takes part in the frame (physics, tweens, the interface's events, audio).
@@ -10,13 +10,13 @@ public interface IEngineSystem
     void OnInput() { }
 
     /// <summary>In every physics step, after OnPhysicsStep.</summary>
-    void OnFixedStep(float dt) { }
+    void OnPhysicsStep(float dt) { }
 
     /// <summary>After OnFrame and the scheduled calls: tweens and path followers advance here.</summary>
     void OnAnimate(float dt) { }
 
     /// <summary>After OnAfterFrame, before objects due for destruction go.</summary>
-    void OnLateFrame() { }
+    void OnAfterFrame() { }
 
     /// <summary>After a scene was unloaded, before the next one is built.</summary>
     void OnSceneUnloaded() { }

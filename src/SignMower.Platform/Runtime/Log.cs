@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>The game's way into the engine log.</summary>
 public static class Log

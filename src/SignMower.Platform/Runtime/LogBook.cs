@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>The engine's log: kept in memory for tests and forwarded to an optional sink (the console).</summary>
 public sealed class LogBook

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>A seedable generator (xorshift128+): the same seed gives the same draws on every machine.</summary>
 public sealed class RandomSource

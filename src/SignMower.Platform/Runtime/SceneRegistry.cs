@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>Scenes as builders registered under a name and a build index.</summary>
 public sealed class SceneRegistry

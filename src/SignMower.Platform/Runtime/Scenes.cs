@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>Scene loading as the game asks for it: the load happens at the end of the frame.</summary>
 public static class Scenes

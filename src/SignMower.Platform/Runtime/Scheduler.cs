@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>
 /// Calls of a component's method by name after a delay. Nothing cancels them; a call whose component
@@ -9,7 +9,7 @@ namespace SignMower.Platform;
 /// </summary>
 internal sealed class Scheduler
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
     private readonly Engine engine;
     private readonly List<Entry> entries = new();
     private long sequence;
@@ -20,7 +20,7 @@ internal sealed class Scheduler
 
     public void Schedule(Script target, string methodName, float delay)
     {
-        var method = methods.GetOrAdd((target.GetType(), methodName), static key => Lookup(key.Item1, key.Item2));
+        var method = Methods.GetOrAdd((target.GetType(), methodName), static key => Lookup(key.Item1, key.Item2));
         if (method is null)
         {
             engine.Log.Error($"Invoke: {target.GetType().Name} has no method '{methodName}'");

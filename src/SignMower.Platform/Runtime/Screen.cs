@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>The size of the window (or the headless screen) in pixels.</summary>
 public static class Screen

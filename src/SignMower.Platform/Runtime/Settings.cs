@@ -1,6 +1,5 @@
-using SignMower.Platform.Storage;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>The game's settings store: integers and strings by key, kept across restarts.</summary>
 public static class Settings

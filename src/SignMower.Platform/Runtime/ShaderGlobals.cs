@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>Values handed to every material's shader, such as "_PlayerPos".</summary>
 public static class ShaderGlobals

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Runtime;
 
 /// <summary>
 /// What a window host does with its next turn of the loop, given whether the window is minimised or has

@@ -3,12 +3,12 @@ using System.Numerics;
 using System.Reflection;
 using System.Reflection.Emit;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Scene;
 
 /// <summary>Deep-copies an object tree (a template or a scene object) into the running scene.</summary>
 internal static class Cloner
 {
-    private static readonly ConcurrentDictionary<Type, Func<Component>> factories = new();
+    private static readonly ConcurrentDictionary<Type, Func<Component>> Factories = new();
 
     // Scratch lists reused from one copy to the next (a level makes thousands); a copy made from inside
     // another copy's hooks finds them taken and uses its own.
@@ -25,12 +25,12 @@ internal static class Cloner
         var t = root.Transform;
         if (local)
         {
-            if (parent is not null) t.AttachTo(parent, worldPositionStays: false);
+            if (parent is not null) t.LinkUnder(parent, keepWorldPose: false);
         }
         else
         {
             // The pose is the world's; the template's scale stays the copy's local scale.
-            if (parent is not null) t.AttachTo(parent, worldPositionStays: false);
+            if (parent is not null) t.LinkUnder(parent, keepWorldPose: false);
             t.Position = position;
             t.Rotation = rotation;
         }
@@ -42,8 +42,8 @@ internal static class Cloner
         pairs.Clear();
         try
         {
-            foreach (var go in order)
-                foreach (var c in go.components)
+            foreach (var sceneObject in order)
+                foreach (var c in sceneObject.components)
                     c.OnAttached();
         }
         finally
@@ -93,7 +93,7 @@ internal static class Cloner
         return copy;
     }
 
-    private static Component Create(Type type) => factories.GetOrAdd(type, static ty =>
+    private static Component Create(Type type) => Factories.GetOrAdd(type, static ty =>
     {
         var method = new DynamicMethod("New" + ty.Name, typeof(Component), Type.EmptyTypes, typeof(Cloner).Module, skipVisibility: true);
         var il = method.GetILGenerator();

@@ -1,6 +1,6 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Scene;
 
-/// <summary>Something attached to a <see cref="Platform.SceneObject"/>.</summary>
+/// <summary>Something attached to a <see cref="SignMower.Platform.Scene.SceneObject"/>.</summary>
 public abstract class Component : EngineObject
 {
     [NonSerialized] internal SceneObject owner = null!;

@@ -1,6 +1,6 @@
 using System.Buffers;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Scene;
 
 /// <summary>
 /// A copy of an object's components to walk while hooks run, since a hook may add or remove components.

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Scene;
 
 /// <summary>
 /// Base of everything the engine owns: objects, components and assets. A destroyed object stays a
@@ -32,31 +32,31 @@ public abstract class EngineObject
     public static void DestroyNow(EngineObject? obj)
     {
         if (obj is null || obj.IsDestroyed) return;
-        if (obj is SceneObject go && go.engine is null) { go.DestroyTemplate(); return; }
+        if (obj is SceneObject sceneObject && sceneObject.engine is null) { sceneObject.DestroyTemplate(); return; }
         Engine.RequireCurrent().DestroyNow(obj);
     }
 
     /// <summary>Keeps a root object alive when another scene is loaded.</summary>
     public static void KeepAcrossScenes(EngineObject obj)
     {
-        var go = obj as SceneObject ?? (obj as Component)?.SceneObject;
-        if (go is not null) go.Transform.Root.SceneObject.keepOnLoad = true;
+        var sceneObject = obj as SceneObject ?? (obj as Component)?.SceneObject;
+        if (sceneObject is not null) sceneObject.Transform.Root.SceneObject.keepOnLoad = true;
     }
 
     // A root (every template) stands where its local placement says; only a child needs the world pose worked out.
     /// <summary>Copies <paramref name="original"/> as a new root where it stands in the world.</summary>
     public static T Spawn<T>(T original) where T : EngineObject =>
-        Spawn(original, null, worldPositionStays: SourceObject(original).Transform.Parent is not null);
+        Spawn(original, null, keepWorldPose: SourceObject(original).Transform.Parent is not null);
 
     /// <summary>
     /// Copies <paramref name="original"/> under <paramref name="parent"/>: with its local placement, or where it
-    /// stands in the world when <paramref name="worldPositionStays"/>.
+    /// stands in the world when <paramref name="keepWorldPose"/>.
     /// </summary>
-    public static T Spawn<T>(T original, Transform? parent, bool worldPositionStays = false) where T : EngineObject
+    public static T Spawn<T>(T original, Transform? parent, bool keepWorldPose = false) where T : EngineObject
     {
         var source = SourceObject(original);
         var t = source.Transform;
-        var copy = worldPositionStays
+        var copy = keepWorldPose
             ? Cloner.Clone(source, Engine.RequireCurrent(), t.Position, t.Rotation, parent, local: false)
             : Cloner.Clone(source, Engine.RequireCurrent(), t.LocalPosition, t.LocalRotation, parent, local: true);
         return Result(original, source, copy);
@@ -72,7 +72,7 @@ public abstract class EngineObject
 
     private static SceneObject SourceObject(EngineObject original) => original switch
     {
-        SceneObject go => go,
+        SceneObject sceneObject => sceneObject,
         Component c => c.SceneObject,
         _ => throw new ArgumentException($"cannot instantiate a {original.GetType().Name}", nameof(original)),
     };

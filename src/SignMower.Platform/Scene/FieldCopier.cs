@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Scene;
 
 /// <summary>
 /// Copies a component's fields onto its copy, compiled once per type. References to objects of the
@@ -13,17 +13,17 @@ internal static class FieldCopier
 {
     public delegate void Copy(object source, object target, Dictionary<EngineObject, EngineObject> map);
 
-    private static readonly ConcurrentDictionary<Type, Copy> cache = new();
-    private static readonly MethodInfo remapObject = typeof(FieldCopier).GetMethod(nameof(RemapObject), BindingFlags.Static | BindingFlags.NonPublic)!;
-    private static readonly MethodInfo remapArray = typeof(FieldCopier).GetMethod(nameof(RemapArray), BindingFlags.Static | BindingFlags.NonPublic)!;
-    private static readonly MethodInfo remapList = typeof(FieldCopier).GetMethod(nameof(RemapList), BindingFlags.Static | BindingFlags.NonPublic)!;
-    private static readonly MethodInfo copyArray = typeof(FieldCopier).GetMethod(nameof(CopyArray), BindingFlags.Static | BindingFlags.NonPublic)!;
-    private static readonly MethodInfo copyList = typeof(FieldCopier).GetMethod(nameof(CopyList), BindingFlags.Static | BindingFlags.NonPublic)!;
-    private static readonly MethodInfo remapValue = typeof(FieldCopier).GetMethod(nameof(RemapRemappable), BindingFlags.Static | BindingFlags.NonPublic)!;
-    private static readonly MethodInfo remapValueArray = typeof(FieldCopier).GetMethod(nameof(RemapRemappableArray), BindingFlags.Static | BindingFlags.NonPublic)!;
-    private static readonly MethodInfo remapValueList = typeof(FieldCopier).GetMethod(nameof(RemapRemappableList), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly ConcurrentDictionary<Type, Copy> Copiers = new();
+    private static readonly MethodInfo RemapObjectMethod = typeof(FieldCopier).GetMethod(nameof(RemapObject), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo RemapArrayMethod = typeof(FieldCopier).GetMethod(nameof(RemapArray), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo RemapListMethod = typeof(FieldCopier).GetMethod(nameof(RemapList), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo CopyArrayMethod = typeof(FieldCopier).GetMethod(nameof(CopyArray), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo CopyListMethod = typeof(FieldCopier).GetMethod(nameof(CopyList), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo RemapValueMethod = typeof(FieldCopier).GetMethod(nameof(RemapRemappable), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo RemapValueArrayMethod = typeof(FieldCopier).GetMethod(nameof(RemapRemappableArray), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo RemapValueListMethod = typeof(FieldCopier).GetMethod(nameof(RemapRemappableList), BindingFlags.Static | BindingFlags.NonPublic)!;
 
-    public static Copy For(Type type) => cache.GetOrAdd(type, Build);
+    public static Copy For(Type type) => Copiers.GetOrAdd(type, Build);
 
     /// <summary>
     /// The copy as a method of its own, emitted directly: no expression trees, whose library and compiled
@@ -60,21 +60,21 @@ internal static class FieldCopier
         if (typeof(EngineObject).IsAssignableFrom(ft))
         {
             il.Emit(OpCodes.Ldarg_2);
-            il.Emit(OpCodes.Call, remapObject);
+            il.Emit(OpCodes.Call, RemapObjectMethod);
             il.Emit(OpCodes.Castclass, ft);
             return;
         }
         if (ft.IsArray && ft.GetArrayRank() == 1)
         {
             var element = ft.GetElementType()!;
-            call = (typeof(EngineObject).IsAssignableFrom(element) ? remapArray
-                : typeof(IRemappable).IsAssignableFrom(element) ? remapValueArray : copyArray).MakeGenericMethod(element);
+            call = (typeof(EngineObject).IsAssignableFrom(element) ? RemapArrayMethod
+                : typeof(IRemappable).IsAssignableFrom(element) ? RemapValueArrayMethod : CopyArrayMethod).MakeGenericMethod(element);
         }
         else if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>))
         {
             var element = ft.GetGenericArguments()[0];
-            call = (typeof(EngineObject).IsAssignableFrom(element) ? remapList
-                : typeof(IRemappable).IsAssignableFrom(element) ? remapValueList : copyList).MakeGenericMethod(element);
+            call = (typeof(EngineObject).IsAssignableFrom(element) ? RemapListMethod
+                : typeof(IRemappable).IsAssignableFrom(element) ? RemapValueListMethod : CopyListMethod).MakeGenericMethod(element);
         }
         if (call is not null)
         {
@@ -86,7 +86,7 @@ internal static class FieldCopier
         {
             if (ft.IsValueType) il.Emit(OpCodes.Box, ft);
             il.Emit(OpCodes.Ldarg_2);
-            il.Emit(OpCodes.Call, remapValue);
+            il.Emit(OpCodes.Call, RemapValueMethod);
             il.Emit(OpCodes.Unbox_Any, ft);
         }
     }

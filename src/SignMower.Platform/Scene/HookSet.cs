@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Scene;
 
 /// <summary>Which lifecycle hooks a component type overrides.</summary>
 [Flags]

@@ -1,14 +1,14 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Scene;
 
 /// <summary>Finds once per type which per-frame hooks it overrides, so idle components cost nothing per frame.</summary>
 internal static class HookTable
 {
-    private static readonly ConcurrentDictionary<Type, HookSet> cache = new();
+    private static readonly ConcurrentDictionary<Type, HookSet> Sets = new();
 
-    public static HookSet For(Type type) => cache.GetOrAdd(type, Scan);
+    public static HookSet For(Type type) => Sets.GetOrAdd(type, Scan);
 
     private static HookSet Scan(Type type)
     {

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Scene;
 
 /// <summary>
 /// A field value that holds references to objects and must be deep-copied when its template is

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Scene;
 
 /// <summary>
 /// Calls the component hooks in the documented order and keeps the per-frame lists. Lists are
@@ -14,36 +14,36 @@ internal sealed class Lifecycle
 
     public Lifecycle(Engine engine) => this.engine = engine;
 
-    public void Attach(Script mb)
+    public void Attach(Script script)
     {
         // Nothing to start or call per frame: kept off the lists, so thousands of idle copies cost no frame time.
-        if (mb.hooks == HookSet.None) { mb.hadFirstFrame = true; return; }
-        pendingFirstFrame.Add(mb);
+        if (script.hooks == HookSet.None) { script.hadFirstFrame = true; return; }
+        pendingFirstFrame.Add(script);
     }
 
-    public void ActiveChanged(Script mb, bool active)
+    public void ActiveChanged(Script script, bool active)
     {
         if (active)
         {
-            if (!mb.wasCreated) Guard(mb, "OnCreated", static m => m.RunCreated());
-            if (mb.Enabled && !mb.enabledFired && mb.SceneObject.IsActiveInTree && !mb.IsDestroyed) Guard(mb, "OnEnabled", static m => m.RunEnabled());
+            if (!script.wasCreated) Guard(script, "OnCreated", static m => m.RunCreated());
+            if (script.Enabled && !script.enabledFired && script.SceneObject.IsActiveInTree && !script.IsDestroyed) Guard(script, "OnEnabled", static m => m.RunEnabled());
         }
-        else if (mb.enabledFired)
+        else if (script.enabledFired)
         {
-            Guard(mb, "OnDisabled", static m => m.RunDisabled());
+            Guard(script, "OnDisabled", static m => m.RunDisabled());
         }
     }
 
-    public void EnabledChanged(Script mb)
+    public void EnabledChanged(Script script)
     {
-        if (mb.Enabled && !mb.enabledFired) Guard(mb, "OnEnabled", static m => m.RunEnabled());
-        else if (!mb.Enabled && mb.enabledFired) Guard(mb, "OnDisabled", static m => m.RunDisabled());
+        if (script.Enabled && !script.enabledFired) Guard(script, "OnEnabled", static m => m.RunEnabled());
+        else if (!script.Enabled && script.enabledFired) Guard(script, "OnDisabled", static m => m.RunDisabled());
     }
 
-    public void Removed(Script mb)
+    public void Removed(Script script)
     {
-        if (mb.enabledFired) Guard(mb, "OnDisabled", static m => m.RunDisabled());
-        if (mb.wasCreated) Guard(mb, "OnDestroyed", static m => m.RunDestroyed());
+        if (script.enabledFired) Guard(script, "OnDisabled", static m => m.RunDisabled());
+        if (script.wasCreated) Guard(script, "OnDestroyed", static m => m.RunDestroyed());
     }
 
     /// <summary>OnFirstFrame for every component that is running and has not started, in creation order.</summary>
@@ -54,20 +54,20 @@ internal sealed class Lifecycle
         int keep = 0;
         for (int i = 0; i < pendingFirstFrame.Count; i++)
         {
-            var mb = pendingFirstFrame[i];
-            if (mb.IsDestroyed) continue;
-            if (i >= count || !mb.IsRunning) { pendingFirstFrame[keep++] = mb; continue; }
-            Guard(mb, "OnFirstFrame", static m => m.RunFirstFrame());
-            if (mb.hooks.HasFlag(HookSet.Frame)) frameHooks.Add(mb);
-            if (mb.hooks.HasFlag(HookSet.AfterFrame)) afterFrameHooks.Add(mb);
-            if (mb.hooks.HasFlag(HookSet.PhysicsStep)) stepHooks.Add(mb);
+            var script = pendingFirstFrame[i];
+            if (script.IsDestroyed) continue;
+            if (i >= count || !script.IsRunning) { pendingFirstFrame[keep++] = script; continue; }
+            Guard(script, "OnFirstFrame", static m => m.RunFirstFrame());
+            if (script.hooks.HasFlag(HookSet.Frame)) frameHooks.Add(script);
+            if (script.hooks.HasFlag(HookSet.AfterFrame)) afterFrameHooks.Add(script);
+            if (script.hooks.HasFlag(HookSet.PhysicsStep)) stepHooks.Add(script);
         }
         pendingFirstFrame.RemoveRange(keep, pendingFirstFrame.Count - keep);
     }
 
-    public void RunPhysicsSteps() => Run(stepHooks, "OnPhysicsStep", static mb => mb.RunPhysicsStep());
-    public void RunFrames() => Run(frameHooks, "OnFrame", static mb => mb.RunFrame());
-    public void RunAfterFrames() => Run(afterFrameHooks, "OnAfterFrame", static mb => mb.RunAfterFrame());
+    public void RunPhysicsSteps() => Run(stepHooks, "OnPhysicsStep", static script => script.RunPhysicsStep());
+    public void RunFrames() => Run(frameHooks, "OnFrame", static script => script.RunFrame());
+    public void RunAfterFrames() => Run(afterFrameHooks, "OnAfterFrame", static script => script.RunAfterFrame());
 
     private void Run(List<Script> list, string hook, Action<Script> call)
     {
@@ -75,13 +75,13 @@ internal sealed class Lifecycle
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            var mb = list[i];
-            if (mb.IsDestroyed) { anyDead = true; continue; }
-            if (!mb.IsRunning) continue;
-            try { call(mb); }
-            catch (Exception ex) { engine.Log.Error($"{hook} of {mb.GetType().Name} on '{mb.Name}' failed: {ex}"); }
+            var script = list[i];
+            if (script.IsDestroyed) { anyDead = true; continue; }
+            if (!script.IsRunning) continue;
+            try { call(script); }
+            catch (Exception ex) { engine.Log.Error($"{hook} of {script.GetType().Name} on '{script.Name}' failed: {ex}"); }
         }
-        if (anyDead) list.RemoveAll(static mb => mb.IsDestroyed);
+        if (anyDead) list.RemoveAll(static script => script.IsDestroyed);
     }
 
     /// <summary>A failing hook is logged and the frame goes on, as engines do.</summary>
@@ -99,10 +99,10 @@ internal sealed class Lifecycle
     }
 
     /// <summary>As above, for the hooks themselves: a static call on the component allocates nothing.</summary>
-    private void Guard(Script mb, string hook, Action<Script> call)
+    private void Guard(Script script, string hook, Action<Script> call)
     {
-        try { call(mb); }
-        catch (Exception ex) { engine.Log.Error($"{hook} of {mb.GetType().Name} on '{SafeName(mb)}' failed: {ex}"); }
+        try { call(script); }
+        catch (Exception ex) { engine.Log.Error($"{hook} of {script.GetType().Name} on '{SafeName(script)}' failed: {ex}"); }
     }
 
     private static string SafeName(EngineObject o)

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Scene;
 
 /// <summary>The scene's root objects in order, and the index of active objects by tag.</summary>
 internal sealed class ObjectRegistry
@@ -8,37 +8,37 @@ internal sealed class ObjectRegistry
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
-    public void AddRoot(SceneObject go) => roots.Add(go);
-    public void RemoveRoot(SceneObject go) => roots.Remove(go);
-    public int RootIndex(SceneObject go) => roots.IndexOf(go);
+    public void AddRoot(SceneObject sceneObject) => roots.Add(sceneObject);
+    public void RemoveRoot(SceneObject sceneObject) => roots.Remove(sceneObject);
+    public int RootIndex(SceneObject sceneObject) => roots.IndexOf(sceneObject);
 
-    public void MoveRoot(SceneObject go, int index)
+    public void MoveRoot(SceneObject sceneObject, int index)
     {
-        roots.Remove(go);
-        roots.Insert(Math.Clamp(index, 0, roots.Count), go);
+        roots.Remove(sceneObject);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), sceneObject);
     }
 
-    public void Tag(SceneObject go)
+    public void Tag(SceneObject sceneObject)
     {
-        if (!byTag.TryGetValue(go.Tag, out var set)) byTag[go.Tag] = set = new HashSet<SceneObject>();
-        set.Add(go);
+        if (!byTag.TryGetValue(sceneObject.Tag, out var set)) byTag[sceneObject.Tag] = set = new HashSet<SceneObject>();
+        set.Add(sceneObject);
     }
 
-    public void Untag(SceneObject go)
+    public void Untag(SceneObject sceneObject)
     {
-        if (byTag.TryGetValue(go.Tag, out var set)) set.Remove(go);
+        if (byTag.TryGetValue(sceneObject.Tag, out var set)) set.Remove(sceneObject);
     }
 
-    public int CountWithTag(string tag) => byTag.TryGetValue(tag, out var set) ? set.Count : 0;
+    public int CountByTag(string tag) => byTag.TryGetValue(tag, out var set) ? set.Count : 0;
 
-    public SceneObject? FirstWithTag(string tag)
+    public SceneObject? FirstByTag(string tag)
     {
         if (!byTag.TryGetValue(tag, out var set)) return null;
-        foreach (var go in set) return go;
+        foreach (var sceneObject in set) return sceneObject;
         return null;
     }
 
-    public SceneObject[] AllWithTag(string tag) => byTag.TryGetValue(tag, out var set) ? set.ToArray() : Array.Empty<SceneObject>();
+    public SceneObject[] AllByTag(string tag) => byTag.TryGetValue(tag, out var set) ? set.ToArray() : Array.Empty<SceneObject>();
 
     public SceneObject? FindByName(string name)
     {
@@ -49,11 +49,11 @@ internal sealed class ObjectRegistry
         }
         return null;
 
-        static SceneObject? Search(SceneObject go, string name)
+        static SceneObject? Search(SceneObject sceneObject, string name)
         {
-            if (!go.IsActiveInTree) return null;
-            if (go.Name == name) return go;
-            foreach (var child in go.Transform.children)
+            if (!sceneObject.IsActiveInTree) return null;
+            if (sceneObject.Name == name) return sceneObject;
+            foreach (var child in sceneObject.Transform.children)
             {
                 var found = Search(child.SceneObject, name);
                 if (found is not null) return found;

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Scene;
 
 /// <summary>
 /// An object of the scene (or of a template). It has a name, a tag, an active flag, a transform and components.
@@ -9,7 +9,7 @@ public sealed class SceneObject : EngineObject
     [NonSerialized] internal Engine? engine;
     [NonSerialized] internal readonly List<Component> components;
     [NonSerialized] internal bool keepOnLoad;
-    private string objectTag = "Untagged";
+    private string objectTag = "";
     private bool activeFlag = true;
     private bool activeInTree;
 
@@ -23,7 +23,7 @@ public sealed class SceneObject : EngineObject
     public SceneObject(string name, Transform? parent, bool rect)
         : this(name, parent is null ? Engine.RequireCurrent() : parent.SceneObject.engine, rect ? new UiRect() : new Transform())
     {
-        if (parent is not null) Transform.AttachTo(parent, worldPositionStays: false);
+        if (parent is not null) Transform.LinkUnder(parent, keepWorldPose: false);
         else engine!.Objects.AddRoot(this);
         RefreshActive();
     }
@@ -68,7 +68,20 @@ public sealed class SceneObject : EngineObject
         }
     }
 
-    public bool IsActive => activeFlag;
+    /// <summary>Its own active flag; setting it shows or hides it and its subtree.</summary>
+    public bool IsActive
+    {
+        get => activeFlag;
+        set
+        {
+            if (destroyed || activeFlag == value) return;
+            activeFlag = value;
+            RefreshActive();
+        }
+    }
+
+    /// <summary>Hides it: for a button bound by content, which calls a method by name.</summary>
+    public void Hide() => IsActive = false;
 
     /// <summary>Its own flag and every ancestor's, in a running scene.</summary>
     public bool IsActiveInTree => activeInTree;
@@ -76,13 +89,6 @@ public sealed class SceneObject : EngineObject
     public override bool IsDestroyed => destroyed;
 
     public bool HasTag(string t) => objectTag == t;
-
-    public void SetActive(bool value)
-    {
-        if (destroyed || activeFlag == value) return;
-        activeFlag = value;
-        RefreshActive();
-    }
 
     public T Add<T>() where T : Component, new() => (T)Attach(new T());
 
@@ -132,12 +138,12 @@ public sealed class SceneObject : EngineObject
         Collect(this, list, includeInactive);
         return list.ToArray();
 
-        static void Collect(SceneObject go, List<T> into, bool inactive)
+        static void Collect(SceneObject sceneObject, List<T> into, bool inactive)
         {
-            if (!inactive && !go.activeInTree && !go.IsTemplate) return;
-            foreach (var c in go.components)
+            if (!inactive && !sceneObject.activeInTree && !sceneObject.IsTemplate) return;
+            foreach (var c in sceneObject.components)
                 if (c is T t && !c.destroyed) into.Add(t);
-            foreach (var child in go.Transform.children) Collect(child.SceneObject, into, inactive);
+            foreach (var child in sceneObject.Transform.children) Collect(child.SceneObject, into, inactive);
         }
     }
 
@@ -145,13 +151,13 @@ public sealed class SceneObject : EngineObject
     public static SceneObject? Find(string name) => Engine.RequireCurrent().Objects.FindByName(name);
 
     /// <summary>An active object with this tag, or null.</summary>
-    public static SceneObject? FindWithTag(string tag) => Engine.RequireCurrent().Objects.FirstWithTag(tag);
+    public static SceneObject? FindByTag(string tag) => Engine.RequireCurrent().Objects.FirstByTag(tag);
 
     /// <summary>Every active object with this tag.</summary>
-    public static SceneObject[] FindAllWithTag(string tag) => Engine.RequireCurrent().Objects.AllWithTag(tag);
+    public static SceneObject[] FindAllByTag(string tag) => Engine.RequireCurrent().Objects.AllByTag(tag);
 
     /// <summary>How many active objects carry this tag (kept by an index, so it is cheap).</summary>
-    public static int CountWithTag(string tag) => Engine.RequireCurrent().Objects.CountWithTag(tag);
+    public static int CountByTag(string tag) => Engine.RequireCurrent().Objects.CountByTag(tag);
 
     /// <summary>Recomputes the hierarchy flag from the parent and tells components and children when it changed.</summary>
     internal void RefreshActive()
@@ -165,19 +171,19 @@ public sealed class SceneObject : EngineObject
         }
         var changed = new List<SceneObject>();
         Propagate(this, changed);
-        foreach (var go in changed) go.Notify(go.activeInTree);
+        foreach (var sceneObject in changed) sceneObject.Notify(sceneObject.activeInTree);
     }
 
-    private static bool Propagate(SceneObject go, List<SceneObject>? changed)
+    private static bool Propagate(SceneObject sceneObject, List<SceneObject>? changed)
     {
-        var parentGo = go.Transform.Parent?.SceneObject;
-        bool now = go.engine is not null && !go.destroyed && go.activeFlag && (parentGo is null || parentGo.activeInTree);
-        if (now == go.activeInTree) return false;
-        go.activeInTree = now;
-        if (now) go.engine!.Objects.Tag(go); else go.engine!.Objects.Untag(go);
-        changed?.Add(go);
+        var parentGo = sceneObject.Transform.Parent?.SceneObject;
+        bool now = sceneObject.engine is not null && !sceneObject.destroyed && sceneObject.activeFlag && (parentGo is null || parentGo.activeInTree);
+        if (now == sceneObject.activeInTree) return false;
+        sceneObject.activeInTree = now;
+        if (now) sceneObject.engine!.Objects.Tag(sceneObject); else sceneObject.engine!.Objects.Untag(sceneObject);
+        changed?.Add(sceneObject);
         if (changed is not null)
-            foreach (var child in go.Transform.children) Propagate(child.SceneObject, changed);
+            foreach (var child in sceneObject.Transform.children) Propagate(child.SceneObject, changed);
         return true;
     }
 

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Scene;
 
 /// <summary>
 /// A scripted component. Override only the hooks you need: the engine looks up once per type which

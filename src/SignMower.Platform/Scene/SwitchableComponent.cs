@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Scene;
 
 /// <summary>A component that can be switched on and off.</summary>
 public abstract class SwitchableComponent : Component

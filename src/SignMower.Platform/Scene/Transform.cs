@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Scene;
 
 /// <summary>
 /// Position, rotation and scale of an object relative to its parent, and the parent/child tree.
@@ -21,10 +21,13 @@ public class Transform : Component
     /// <summary>The set of static colliders this transform carries one of; told of every change, so a lawn left alone is not re-checked.</summary>
     [NonSerialized] internal StaticSet? statics;
 
+    /// <summary>The render scene a renderer on this object joined; told of every change, so a lawn left alone is not re-checked.</summary>
+    [NonSerialized] internal RenderScene? renderScene;
+
     public Transform? Parent
     {
         get => parentTransform;
-        set => SetParent(value, true);
+        set => AttachTo(value);
     }
 
     public Transform Root
@@ -150,10 +153,8 @@ public class Transform : Component
         if (dir.LengthSquared() > 1e-12f) Rotation = Quaternions.Facing(dir, worldUp);
     }
 
-    public void SetParent(Transform? newParent) => SetParent(newParent, true);
-
     /// <summary>Moves this object under another parent (or to the scene root), keeping or dropping its world placement.</summary>
-    public void SetParent(Transform? newParent, bool worldPositionStays)
+    public void AttachTo(Transform? newParent, bool keepWorldPose = true)
     {
         if (newParent == parentTransform) return;
         for (var t = newParent; t is not null; t = t.parentTransform)
@@ -162,22 +163,22 @@ public class Transform : Component
         if (newParent is not null && newParent.SceneObject.engine != engine)
             throw new InvalidOperationException($"{Name} and {newParent.Name} belong to different worlds");
         if (parentTransform is null && engine is not null) engine.Objects.RemoveRoot(SceneObject);
-        AttachTo(newParent, worldPositionStays);
+        LinkUnder(newParent, keepWorldPose);
         if (newParent is null && engine is not null) engine.Objects.AddRoot(SceneObject);
         SceneObject.RefreshActive();
         OnParentChanged();
     }
 
-    internal void AttachTo(Transform? newParent, bool worldPositionStays)
+    internal void LinkUnder(Transform? newParent, bool keepWorldPose)
     {
         Vector3 worldPos = default, worldScale = default;
         Quaternion worldRot = default;
-        if (worldPositionStays) { worldPos = Position; worldRot = Rotation; worldScale = WorldScale; }
+        if (keepWorldPose) { worldPos = Position; worldRot = Rotation; worldScale = WorldScale; }
         parentTransform?.RemoveChild(this);
         parentTransform = newParent;
         Moved();
         newParent?.children.Add(this);
-        if (worldPositionStays)
+        if (keepWorldPose)
         {
             Rotation = worldRot;
             Position = worldPos;
@@ -213,24 +214,28 @@ public class Transform : Component
     {
         poseVersion++;
         if (statics is not null) statics.Moved = true;
+        renderScene?.Moved(this);
     }
 
     /// <summary>Called after the parent changed; rect transforms re-layout here.</summary>
     protected virtual void OnParentChanged() { }
 
-    public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? SceneObject.engine?.Objects.RootIndex(SceneObject) ?? 0;
-
-    public void SetSiblingIndex(int index)
+    /// <summary>Its place among its siblings (or the scene's roots), which is also the drawing order; set beyond the end, it goes last.</summary>
+    public int Index
     {
-        if (parentTransform is null) { SceneObject.engine?.Objects.MoveRoot(SceneObject, index); return; }
-        var list = parentTransform.children;
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        get => parentTransform?.children.IndexOf(this) ?? SceneObject.engine?.Objects.RootIndex(SceneObject) ?? 0;
+        set
+        {
+            if (parentTransform is null) { SceneObject.engine?.Objects.MoveRoot(SceneObject, value); return; }
+            var list = parentTransform.children;
+            list.Remove(this);
+            list.Insert(Math.Clamp(value, 0, list.Count), this);
+        }
     }
 
-    public void SendToBack() => SetSiblingIndex(0);
+    public void SendToBack() => Index = 0;
 
-    public void BringToFront() => SetSiblingIndex(int.MaxValue);
+    public void BringToFront() => Index = int.MaxValue;
 
     /// <summary>The descendant at a path of child names separated by '/', inactive ones included; null when absent.</summary>
     public Transform? Find(string path)

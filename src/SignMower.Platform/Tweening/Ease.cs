@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Tweening;
 
 /// <summary>How a tween's progress maps onto its value; every tween starts with <see cref="OutQuad"/>.</summary>
 public enum Ease

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Tweening;
 
 /// <summary>The classic Penner curves: progress t in 0..1 to eased progress (0 at 0, 1 at 1).</summary>
 public static class Easing

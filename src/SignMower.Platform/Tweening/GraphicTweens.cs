@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Tweening;
 
 public static partial class TweenExtensions
 {

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Tweening;
 
 /// <summary>
 /// A value animated from a start to an end over a duration. It starts when it is created (its first

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.Tweening;
 
 /// <summary>Tweens started from the object they animate. Each captures the current value as its start.</summary>
 public static partial class TweenExtensions

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Tweening;
 
 /// <summary>
 /// Advances every running tween in the frame's animate phase, in creation order, so that when several

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.Tweening;
 
 /// <summary>A tween over one value type, given how to blend two values and how to write the result.</summary>
 internal sealed class ValueTween<T> : Tween where T : struct

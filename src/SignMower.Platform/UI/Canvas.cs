@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>
 /// A screen-space canvas: the top of an interface tree. It covers the whole screen and is scaled from the
@@ -47,7 +47,7 @@ public sealed class Canvas : SwitchableComponent
     internal override void OnAttached()
     {
         var engine = owner.engine!;
-        if (Transform is not Platform.UiRect) engine.Log.Error($"Canvas on '{Name}' needs a rect transform (new SceneObject(name, parent, rect: true))");
+        if (Transform is not SignMower.Platform.UI.UiRect) engine.Log.Error($"Canvas on '{Name}' needs a rect transform (new SceneObject(name, parent, rect: true))");
         engine.System<UiSystem>().Register(this);
         engine.System<PointerRouter>();
         engine.System<FocusSystem>();

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>Clips drawing and pointer hits of everything below to this element's rectangle.</summary>
 public sealed class ClipArea : SwitchableComponent

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>
 /// Something the interface draws: a colour, whether it catches the pointer, and an alpha multiplier of its
@@ -25,10 +25,9 @@ public abstract class Graphic : SwitchableComponent
 
     /// <summary>
     /// Fades the alpha multiplier linearly from where it is to <paramref name="alpha"/> over
-    /// <paramref name="duration"/> seconds of game time, replacing a fade under way. The engine has no time
-    /// scale, so <paramref name="ignoreTimeScale"/> changes nothing.
+    /// <paramref name="duration"/> seconds of game time, replacing a fade under way.
     /// </summary>
-    public void FadeAlpha(float alpha, float duration, bool ignoreTimeScale)
+    public void FadeAlpha(float alpha, float duration)
     {
         alpha = Math.Clamp(alpha, 0f, 1f);
         var engine = owner?.engine;

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>A picture (or a plain coloured panel when it has no sprite), optionally partly filled.</summary>
 public class Image : Graphic
@@ -9,7 +9,7 @@ public class Image : Graphic
     public ImageMode Mode = ImageMode.Plain;
     public FillShape FillShape = FillShape.Horizontal;
 
-    /// <summary>Which edge (or, radially, which side) the fill starts from; see <see cref="Platform.FillShape"/>.</summary>
+    /// <summary>Which edge (or, radially, which side) the fill starts from; see <see cref="SignMower.Platform.UI.FillShape"/>.</summary>
     public int FillOrigin;
 
     /// <summary>Radial fills sweep clockwise when true.</summary>

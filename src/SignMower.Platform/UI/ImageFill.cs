@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>The geometry of a partly filled image, shared by the renderer and the tests.</summary>
 public static class ImageFill

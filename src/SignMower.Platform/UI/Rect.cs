@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>An axis-aligned rectangle, y up: (x, y) is the bottom-left corner.</summary>
 public record struct Rect(float X, float Y, float Width, float Height)

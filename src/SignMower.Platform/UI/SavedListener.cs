@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>
 /// A call of a method by name on an object, bound by content rather than by code, with an optional fixed
@@ -10,7 +10,7 @@ namespace SignMower.Platform;
 /// </summary>
 public sealed class SavedListener
 {
-    private static readonly ConcurrentDictionary<(Type, string, Type?), MethodInfo?> methods = new();
+    private static readonly ConcurrentDictionary<(Type, string, Type?), MethodInfo?> Methods = new();
 
     public SavedListener(EngineObject target, string methodName, object? argument = null)
     {
@@ -63,13 +63,13 @@ public sealed class SavedListener
         new(remap(Target) ?? Target, MethodName, Argument is EngineObject o ? remap(o) ?? o : Argument);
 
     private static MethodInfo? Find(Type type, string name, Type? argType) =>
-        methods.GetOrAdd((type, name, argType), static key => Lookup(key.Item1, key.Item2, key.Item3));
+        Methods.GetOrAdd((type, name, argType), static key => Lookup(key.Item1, key.Item2, key.Item3));
 
     private static MethodInfo? Lookup(Type type, string name, Type? argType)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t is not null; t = t.BaseType)
-            foreach (var m in t.GetMethods(flags))
+            foreach (var m in t.GetMethods(Flags))
             {
                 if (m.Name != name || m.IsGenericMethodDefinition) continue;
                 var ps = m.GetParameters();

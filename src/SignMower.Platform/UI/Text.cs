@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>A text label, wrapped inside its rectangle (Latin at spaces, Chinese between any two characters).</summary>
 public class Text : Graphic

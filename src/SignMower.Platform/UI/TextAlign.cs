@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>Where text sits in its rectangle.</summary>
 public enum TextAlign

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>
 /// How a label's text is laid into its rectangle: wrapped at its width (unless it runs on), and with

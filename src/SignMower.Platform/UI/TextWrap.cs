@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>
 /// Breaks text into lines no wider than a limit: Latin words break at spaces (a word longer than a line

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>
 /// A texture drawn through a UV rectangle (0..1, origin at the bottom-left of the texture): the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>
 /// One graphic as the renderer draws it this frame, in screen pixels (y up). <see cref="Rect"/> is the

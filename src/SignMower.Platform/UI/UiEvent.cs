@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>
 /// An interface event (a click, say). Listeners added in code run after the persistent calls bound by

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>An interface event with a value (a slider's value, a toggle's state, a pointer's data).</summary>
 public sealed class UiEvent<T> : IRemappable

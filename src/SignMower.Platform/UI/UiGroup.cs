@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>Fades and blocks a whole interface subtree at once.</summary>
 public sealed class UiGroup : SwitchableComponent

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>A pointer target: a pointer-catching graphic's rectangle, rotation and clip, in screen pixels.</summary>
 internal readonly record struct UiHit(Graphic Graphic, Rect Rect, Vector2 Pivot, float Rotation, Rect Clip)

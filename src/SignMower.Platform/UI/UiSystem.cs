@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>
 /// The interface's share of the frame: cross-fades and scroll glides advance in the animate phase, and
@@ -105,7 +105,7 @@ public sealed class UiSystem : IEngineSystem
             if (sr.IsRunning) engine.Lifecycle.Guard(sr, "scroll", () => sr.Advance(dt));
     }
 
-    void IEngineSystem.OnLateFrame() => Layout();
+    void IEngineSystem.OnAfterFrame() => Layout();
 
     void IEngineSystem.OnSceneUnloaded()
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI;
 
 /// <summary>
 /// Walks the canvases in drawing order (depth first, siblings in order, later on top) and works out
@@ -59,8 +59,8 @@ internal sealed class UiWalker
 
     private void Visit(Transform node, Rect parentRect, in Frame parent)
     {
-        var go = node.SceneObject;
-        if (go.IsDestroyed || !go.IsActiveInTree) return;
+        var sceneObject = node.SceneObject;
+        if (sceneObject.IsDestroyed || !sceneObject.IsActiveInTree) return;
         Rect rectUnits;
         Vector3 localPx;
         if (node is UiRect rt)
@@ -81,7 +81,7 @@ internal sealed class UiWalker
 
     private void VisitNode(Transform node, Rect rectUnits, Matrix4x4 world, Frame frame)
     {
-        var go = node.SceneObject;
+        var sceneObject = node.SceneObject;
         float s = frame.Scale;
         var rectPx = new Rect(rectUnits.X * s, rectUnits.Y * s, rectUnits.Width * s, rectUnits.Height * s);
         var (layoutRect, pivot, rotation, _) = Extract(world, rectPx);
@@ -91,7 +91,7 @@ internal sealed class UiWalker
         bool clips = clipRoots.Contains(node);
         Control? selectable = null;
         UiLayout? group = null;
-        foreach (var c in go.components)
+        foreach (var c in sceneObject.components)
         {
             switch (c)
             {
@@ -113,10 +113,10 @@ internal sealed class UiWalker
 
         if (selectable is not null)
         {
-            bool interactable = selectable.RespondsNow();
+            bool responds = selectable.RespondsNow();
             bool pressed = selectable.IsPressed;
             frame.TintTarget = selectable.TintedGraphic;
-            frame.Tint = !interactable ? selectable.DisabledTint : pressed ? selectable.PressedTint : Color.White;
+            frame.Tint = !responds ? selectable.DisabledTint : pressed ? selectable.PressedTint : Color.White;
             if (pressed && selectable.PressScale)
             {
                 var c = visRect.Center;
@@ -127,7 +127,7 @@ internal sealed class UiWalker
             }
         }
 
-        foreach (var c in go.components)
+        foreach (var c in sceneObject.components)
         {
             if (c is not Graphic { Enabled: true } g || g.IsDestroyed) continue;
             if (layout) TellSize(g, rectUnits.Size);
@@ -160,8 +160,8 @@ internal sealed class UiWalker
     /// <summary>The layout pass below a node, without the screen geometry (and the large stack frames) of <see cref="Visit"/>.</summary>
     private void ArrangeChild(Transform node, Rect parentRect)
     {
-        var go = node.SceneObject;
-        if (go.IsDestroyed || !go.IsActiveInTree) return;
+        var sceneObject = node.SceneObject;
+        if (sceneObject.IsDestroyed || !sceneObject.IsActiveInTree) return;
         Rect rectUnits = default;
         if (node is UiRect rt)
         {

@@ -1,5 +1,3 @@
-using SignMower.Platform;
-using SignMower.Platform.Ads;
 
 namespace SignMower.Game.Tests;
 
@@ -34,8 +32,8 @@ public static class AdRun
     /// <summary>A text field under "Canvas" with the given name and text.</summary>
     public static TextField Field(string name, string text)
     {
-        var go = new SceneObject(name, SceneObject.Find("Canvas")!.Transform, rect: true);
-        var field = go.Add<TextField>();
+        var sceneObject = new SceneObject(name, SceneObject.Find("Canvas")!.Transform, rect: true);
+        var field = sceneObject.Add<TextField>();
         field.Content = text;
         return field;
     }

@@ -1,5 +1,4 @@
 using SignMower.Content;
-using SignMower.Platform.Ads;
 
 namespace SignMower.Game.Tests.Ads;
 

@@ -1,6 +1,5 @@
 using SignMower.Autoplay;
 using SignMower.Game.Tests.Screens;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Autoplay;
 
@@ -136,7 +135,7 @@ public class AutoplayTests
         Assert.Equal(GameStatc.MainUI, run.State.gameStatc);
         Assert.Equal(1, run.State.curLevel);
         Assert.Equal(3, run.State.BadDestryed);
-        Assert.Equal(3, SceneObject.FindAllWithTag("UnableDestryed").Length);
+        Assert.Equal(3, SceneObject.FindAllByTag(Tags.Flower).Length);
         Assert.Equal(1, Settings.ReadInt(SaveKeys.UnlockLevel, 1));
         Assert.Equal(("#LevelFailed", "1"), LastEvent(run));
     }
@@ -166,7 +165,7 @@ public class AutoplayTests
                 // Some way into the level, and for the second a while after the first, off the east edge.
                 bool due = pushed == 0 ? playedBeforeFall == 150 : pushed < falls && playedAfterFall == 100;
                 if (!due) return;
-                SceneObject.FindWithTag("MOWER")!.Transform.Position = new System.Numerics.Vector3(8f, 0f, 0f);
+                SceneObject.FindByTag(Tags.Mower)!.Transform.Position = new System.Numerics.Vector3(8f, 0f, 0f);
                 pushed++;
             },
         };

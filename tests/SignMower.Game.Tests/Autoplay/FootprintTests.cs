@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Autoplay;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Autoplay;
 

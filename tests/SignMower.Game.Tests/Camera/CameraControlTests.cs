@@ -1,7 +1,6 @@
 using System.Numerics;
 using SignMower.Content;
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Cameras;
 
@@ -23,7 +22,7 @@ public class CameraControlTests
         Assert.IsType<MessagePanel>(stack[2]);
         Assert.True(stack[0].SceneObject.IsActive);
         Assert.True(stack[1].SceneObject.IsActive);
-        Assert.True(stack[1].Transform.GetSiblingIndex() > stack[0].Transform.GetSiblingIndex());
+        Assert.True(stack[1].Transform.Index > stack[0].Transform.Index);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using SignMower.Content;
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Cameras;
 

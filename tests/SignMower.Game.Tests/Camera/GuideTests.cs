@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Cameras;
 
@@ -42,7 +41,7 @@ public class GuideTests
         Guide.ChangeGuide();
 
         var hand = Opening.OnScreen(Guide.handStone);
-        var flowers = SceneObject.FindAllWithTag("UnableDestryed").Select(f => Opening.MainCamera.WorldToScreen(f.Transform.Position)).ToList();
+        var flowers = SceneObject.FindAllByTag(Tags.Flower).Select(f => Opening.MainCamera.WorldToScreen(f.Transform.Position)).ToList();
         Assert.Contains(flowers, f => MathF.Abs(f.X - hand.X) < 0.01f && MathF.Abs(f.Y - hand.Y) < 0.01f);
         // The first level's flowers stand where the opening view shows them: the hand points at one the player
         // sees, between the HUD and the guide's card, with room for the hand.
@@ -58,7 +57,7 @@ public class GuideTests
     {
         var run = Opening.Boot(guideSeen: false);
         run.StartLevel();
-        foreach (var f in SceneObject.FindAllWithTag("UnableDestryed")) f.SetActive(false);
+        foreach (var f in SceneObject.FindAllByTag(Tags.Flower)) f.IsActive = false;
         var before = Guide.handStone.Position;
 
         Guide.ChangeGuide();

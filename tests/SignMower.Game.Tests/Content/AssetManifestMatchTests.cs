@@ -1,5 +1,4 @@
 using SignMower.Content;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Content;
 

@@ -1,5 +1,4 @@
 using SignMower.Content;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Content;
 
@@ -17,7 +16,7 @@ public class PaintedPictureTests
 
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void A_painted_picture_comes_back_the_same_after_it_was_let_go(string name, Func<Texture> paint)
+    public void APaintedPictureComesBackTheSameAfterItWasLetGo(string name, Func<Texture> paint)
     {
         var picture = paint();
         Assert.False(picture.HoldsPixels, name);

@@ -1,6 +1,5 @@
 using SignMower.Game.Tests.Level;
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Hardening;
 
@@ -38,7 +37,7 @@ public class BrokenLevelTests
         Assert.Equal("3", Opening.Panel<StartPanel>().CurText.Content);
         Assert.Equal(Refusal, Opening.Toast.text.Content);
         Assert.Contains(run.Engine.Log.Errors, e => e.Contains(path, StringComparison.Ordinal));
-        Assert.Equal(0, SceneObject.CountWithTag("Weed"));
+        Assert.Equal(0, SceneObject.CountByTag(Tags.Weed));
     }
 
     [Fact]
@@ -55,7 +54,7 @@ public class BrokenLevelTests
         LevelManager.Instance.OnInit(2);
 
         Assert.True(LevelManager.Instance.Playable);
-        Assert.True(SceneObject.CountWithTag("Weed") > 0);
+        Assert.True(SceneObject.CountByTag(Tags.Weed) > 0);
         run.PressStart();
         Assert.Equal(GameStatc.PreGamePlay, run.State.gameStatc);
     }

@@ -1,4 +1,3 @@
-using SignMower.Platform.Storage;
 
 namespace SignMower.Game.Tests.Hardening;
 

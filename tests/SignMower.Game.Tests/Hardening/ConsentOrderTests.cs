@@ -13,7 +13,7 @@ public class ConsentOrderTests
         var consent = Opening.Panel<UserPrivacy>().Transform;
         var start = Opening.Panel<StartPanel>().Transform;
         Assert.True(consent.SceneObject.IsActive);
-        Assert.True(consent.GetSiblingIndex() > start.GetSiblingIndex(),
-            $"consent at {consent.GetSiblingIndex()}, start screen at {start.GetSiblingIndex()}");
+        Assert.True(consent.Index > start.Index,
+            $"consent at {consent.Index}, start screen at {start.Index}");
     }
 }

@@ -1,6 +1,4 @@
 using SignMower.Game.Tests.Screens;
-using SignMower.Platform;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Game.Tests.Hardening;
 

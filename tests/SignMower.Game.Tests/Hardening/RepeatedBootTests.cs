@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
 using SignMower.Content;
-using SignMower.Platform;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Game.Tests.Hardening;
 

@@ -1,5 +1,4 @@
 using SignMower.Game.Tests.Level;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Game.Tests.Hardening;
 

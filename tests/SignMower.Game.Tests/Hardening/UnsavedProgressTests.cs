@@ -1,6 +1,5 @@
 using SignMower.Content;
 using SignMower.Autoplay;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Hardening;
 

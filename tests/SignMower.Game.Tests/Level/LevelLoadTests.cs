@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Level;
 
@@ -28,7 +27,7 @@ public class LevelLoadTests
         var map = Assert.Single(gameLand.Children);
         Assert.Equal("level1", map.Name);
         Assert.StartsWith(land, map.Find("Ground")!.Get<MeshRenderer>()!.Material!.Name);
-        Assert.Equal(5000, SceneObject.CountWithTag("Grass") + SceneObject.CountWithTag("Weed"));
+        Assert.Equal(5000, SceneObject.CountByTag(Tags.Grass) + SceneObject.CountByTag(Tags.Weed));
     }
 
     [Theory]
@@ -39,7 +38,7 @@ public class LevelLoadTests
         LevelPlay.Boot((_, engine) => engine.Assets.Register("Levels/level1", LawnPictures.Record(1, grasstype: grasstype)));
         var creater = SceneObject.Find("level1")!.Get<GrassCreater>()!;
         var expected = creater.grassMaterials[grasstype];
-        var grass = SceneObject.FindAllWithTag("Grass");
+        var grass = SceneObject.FindAllByTag(Tags.Grass);
         Assert.All(grass, g => Assert.Same(expected, g.Get<MeshRenderer>()!.Material));
         Assert.All(LevelPlay.Weeds, w => Assert.NotSame(expected, w.Get<MeshRenderer>()!.Material));
     }
@@ -56,7 +55,7 @@ public class LevelLoadTests
         Assert.Contains(run.Engine.Log.Errors, e => e.Contains("Levels/level7"));
         Assert.False(map.Exists());
         Assert.Equal(7, run.State.curLevel);
-        Assert.Equal(0, SceneObject.CountWithTag("Grass") + SceneObject.CountWithTag("Weed"));
+        Assert.Equal(0, SceneObject.CountByTag(Tags.Grass) + SceneObject.CountByTag(Tags.Weed));
         Assert.False(LevelManager.Instance.Playable);
     }
 
@@ -68,7 +67,7 @@ public class LevelLoadTests
         Assert.Contains(run.Engine.Log.Errors, e => e.Contains("Levels/level1"));
         Assert.Equal(0, SceneObject.Find("GameLand")!.Transform.ChildCount);
         // The camera and the steering find it by its tag on their first frame.
-        Assert.NotNull(SceneObject.FindWithTag("MOWER"));
+        Assert.NotNull(SceneObject.FindByTag(Tags.Mower));
     }
 
     [Fact]
@@ -76,7 +75,7 @@ public class LevelLoadTests
     {
         var run = LevelPlay.Boot((_, engine) => engine.Assets.Register("GrassData/Data1", LawnPictures.WithWeeds([])));
         var s = run.State;
-        Assert.Equal(5000, SceneObject.CountWithTag("Grass"));
+        Assert.Equal(5000, SceneObject.CountByTag(Tags.Grass));
         Assert.Equal(0, s.WeedsNum);
         Assert.Empty(LevelPlay.Flowers);
         Assert.Equal(3, s.BadDestryed);

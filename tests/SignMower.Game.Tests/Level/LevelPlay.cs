@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Level;
 
@@ -15,12 +14,12 @@ public static class LevelPlay
     }
 
     /// <summary>The mower's driven object (its blade is a child).</summary>
-    public static Transform Driven => SceneObject.FindWithTag("MOWER")!.Transform;
+    public static Transform Driven => SceneObject.FindByTag(Tags.Mower)!.Transform;
 
     public static Transform MowerRoot => Driven.Parent!;
 
-    public static SceneObject[] Weeds => SceneObject.FindAllWithTag("Weed");
-    public static SceneObject[] Flowers => SceneObject.FindAllWithTag("UnableDestryed");
+    public static SceneObject[] Weeds => SceneObject.FindAllByTag(Tags.Weed);
+    public static SceneObject[] Flowers => SceneObject.FindAllByTag(Tags.Flower);
 
     public static void Play(this GameRun run) => run.State.gameStatc = GameStatc.Playing;
 

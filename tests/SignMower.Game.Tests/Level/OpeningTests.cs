@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Level;
 
@@ -19,7 +18,7 @@ public class OpeningTests
         run.Play();
         LevelManager.Instance.StartGameMessge();
         Assert.Equal(guide, guidePanel.IsActive);
-        if (guide) Assert.Equal(canvas.ChildCount - 1, guidePanel.Transform.GetSiblingIndex());
+        if (guide) Assert.Equal(canvas.ChildCount - 1, guidePanel.Transform.Index);
         run.Host.RunFor(0.95f);
         Assert.False(run.State.enableMove);
         run.Host.RunFor(0.1f);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Level;
 
@@ -30,7 +29,7 @@ public class SignPlaneFitTests
     }
 
     [Fact]
-    public void The_plane_covers_the_visible_part_of_the_sign_and_a_pixel_round_it()
+    public void ThePlaneCoversTheVisiblePartOfTheSignAndAPixelRoundIt()
     {
         var sign = Sign(2, 4, 5, 6);
         var run = LevelPlay.Boot((_, engine) => engine.Assets.Register("Signs/level1", sign));
@@ -43,7 +42,7 @@ public class SignPlaneFitTests
     }
 
     [Fact]
-    public void A_new_picture_is_fitted_in_the_next_frame_and_the_old_quad_goes()
+    public void ANewPictureIsFittedInTheNextFrameAndTheOldQuadGoes()
     {
         var run = LevelPlay.Boot((_, engine) => engine.Assets.Register("Signs/level1", Sign(0, 7, 0, 7)));
         run.Step();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Content;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Level;
 

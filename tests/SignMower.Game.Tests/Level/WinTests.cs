@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Level;
 
@@ -18,7 +17,7 @@ public class WinTests
 
         Assert.Equal(1, s.curLevel);
         Assert.Equal(weedPixels, s.WeedsNum);
-        Assert.Equal(5000, SceneObject.CountWithTag("Grass") + SceneObject.CountWithTag("Weed"));
+        Assert.Equal(5000, SceneObject.CountByTag(Tags.Grass) + SceneObject.CountByTag(Tags.Weed));
         Assert.Equal(1f, s.weedsProportion);
         Assert.Equal(3, s.BadDestryed);
         Assert.Equal(3, LevelPlay.Flowers.Length);
@@ -62,7 +61,7 @@ public class WinTests
         Assert.Equal(0, fireworks.ChildCount);
         run.RunToTime(won + 0.75f);
         Assert.Equal(1, fireworks.ChildCount);
-        var camera = Camera.Main!.Transform;
+        var camera = Camera.Player!.Transform;
         Assert.True(Quaternions.AngleBetween(camera.Rotation, Quaternions.FromEuler(61f, 0f, 0f)) < 0.5f);
 
         run.RunToTime(won + 0.85f);

@@ -1,6 +1,4 @@
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Game.Tests.OwnLawns;
 

@@ -2,8 +2,6 @@ using System.Reflection;
 using SignMower.Game.Tests.Level;
 using SignMower.Game.Tests.Screens;
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
-using SignMower.Platform.Pictures;
 
 namespace SignMower.Game.Tests.OwnLawns;
 
@@ -57,8 +55,8 @@ public class OwnLawnTests
 
         Assert.Same(lawn, LevelManager.Instance.OwnLawnCur);
         Assert.Equal(weeds, run.State.WeedsNum);
-        Assert.Equal(weeds, SceneObject.CountWithTag("Weed"));
-        Assert.Equal(5000, SceneObject.CountWithTag("Grass") + SceneObject.CountWithTag("Weed"));
+        Assert.Equal(weeds, SceneObject.CountByTag(Tags.Weed));
+        Assert.Equal(5000, SceneObject.CountByTag(Tags.Grass) + SceneObject.CountByTag(Tags.Weed));
         Assert.Equal(3, LevelPlay.Flowers.Length);
         var generator = LevelManager.Instance.gameLand.FindInChildren<GrassCreater>()!;
         Assert.Same(lawn.Grass, generator.GrassData);

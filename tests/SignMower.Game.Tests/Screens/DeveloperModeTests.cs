@@ -1,6 +1,5 @@
 using SignMower.Content;
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
 

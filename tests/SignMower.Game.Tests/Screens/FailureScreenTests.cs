@@ -2,7 +2,6 @@ using SignMower.Content;
 using SignMower.Game.Tests.Ads;
 using SignMower.Game.Tests.Level;
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
 

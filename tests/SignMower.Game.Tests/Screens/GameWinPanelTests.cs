@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game.Tests.Level;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
 
@@ -352,7 +351,7 @@ public class GameWinPanelTests
         Assert.Equal(("#highest_level_record", (object)3), Failures.OnlyProperty((string)update.Arguments[0]));
 
         Skip(run, 0.85f);
-        var camera = Platform.Camera.Main!.Transform;
+        var camera = SignMower.Platform.Rendering.Camera.Player!.Transform;
         Assert.True(Vector3.Distance(MenuView.Position, camera.Position) < 1e-3f);
         Assert.True(Quaternions.AngleBetween(Quaternions.FromEuler(MenuView.Angles), camera.Rotation) < 0.5f);
     }

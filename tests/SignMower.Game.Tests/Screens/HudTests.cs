@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
 
@@ -23,9 +22,9 @@ public class HudTests
     /// <summary>Takes weeds off the lawn, as mowing does, and returns the share of the level's weeds now cut.</summary>
     private static float CutWeeds(GameRun run, int count)
     {
-        foreach (var w in SceneObject.FindAllWithTag("Weed").Take(count)) w.SetActive(false);
+        foreach (var w in SceneObject.FindAllByTag(Tags.Weed).Take(count)) w.IsActive = false;
         run.Step(2);
-        return 1f - SceneObject.CountWithTag("Weed") / (float)run.State.WeedsNum;
+        return 1f - SceneObject.CountByTag(Tags.Weed) / (float)run.State.WeedsNum;
     }
 
     [Fact]
@@ -41,7 +40,7 @@ public class HudTests
     public void HalfTheWeedsCutFillsHalfTheBarAndGrowsTheCardToThree()
     {
         var run = Playing();
-        int weeds = SceneObject.CountWithTag("Weed");
+        int weeds = SceneObject.CountByTag(Tags.Weed);
         Assert.True(weeds % 2 == 0, "the test wants an even number of weeds");
 
         float cut = CutWeeds(run, weeds / 2);
@@ -116,7 +115,7 @@ public class HudTests
         var fill = Hud.WeedSlider.FillRect!.Get<BloodImage>()!;
         Assert.Equal(0f, fill.UvArea.Width);
 
-        float cut = CutWeeds(run, SceneObject.CountWithTag("Weed") / 4);
+        float cut = CutWeeds(run, SceneObject.CountByTag(Tags.Weed) / 4);
 
         Assert.Equal(new Rect(0f, 0f, Hud.WeedSlider.Value, 1f), fill.UvArea);
         Assert.Equal(cut, fill.UvArea.Width, 4);

@@ -77,8 +77,8 @@ public class LanguageLayoutTests
         for (int sign = 1; sign <= 120; sign++)
         {
             run.State.SignIndex = sign;
-            page.SceneObject.SetActive(false);
-            page.SceneObject.SetActive(true);
+            page.SceneObject.IsActive = false;
+            page.SceneObject.IsActive = true;
             run.Step();
             problems.AddRange(Check(run, $"sign page {sign}"));
         }

@@ -2,7 +2,6 @@ using System.Numerics;
 using SignMower.Content;
 using SignMower.Game.Tests.Steering;
 using SignMower.Game.Tests.Ui;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
 
@@ -106,7 +105,7 @@ public class MainMenuTests
     {
         // A recording stand-in for the store, whatever its own screen becomes.
         var run = MenuRun.Boot(before: (_, engine) => engine.Assets.Register("UI/MowerStore", RecordingPanel.Template("MowerStore")));
-        Opening.JoyBg.SceneObject.SetActive(true);
+        Opening.JoyBg.SceneObject.IsActive = true;
         run.State.enableMove = true;
         var menu = MenuRun.Menu;
 

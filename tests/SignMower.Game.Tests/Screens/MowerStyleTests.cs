@@ -1,5 +1,4 @@
 using SignMower.Content;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
 
@@ -106,7 +105,7 @@ public class MowerStyleTests
     public void TheLevelsMowerAndTheWinScreenHoldTheSameTwoMaterialsAsTheLook()
     {
         var run = WinScreen.Boot();
-        var mower = SceneObject.FindWithTag("MOWER")!;
+        var mower = SceneObject.FindByTag(Tags.Mower)!;
         var renderers = mower.FindAllInChildren<MeshRenderer>(includeInactive: true);
 
         Assert.Equal(3, renderers.Count(r => r.Material == Style.mowerBody));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Content;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
 
@@ -13,16 +12,16 @@ public class SceneExtrasTests
     public void APushOnceBodyIsPushedOnItsFirstFrameAndNeverAgain()
     {
         var run = MenuRun.Boot();
-        var go = new SceneObject("Pushed");
-        go.SetActive(false);
-        var body = go.Add<Body>();
-        body.UsesGravity = false;
+        var sceneObject = new SceneObject("Pushed");
+        sceneObject.IsActive = false;
+        var body = sceneObject.Add<Body>();
+        body.Falls = false;
         body.Mass = 2f;
-        go.Add<PushOnce>().force = new Vector3(0f, 100f, 50f);
+        sceneObject.Add<PushOnce>().force = new Vector3(0f, 100f, 50f);
         Assert.Equal(Vector3.Zero, body.Velocity);
 
         // A force acts for one physics step of 0.02 s: 100 on a mass of 2 gives 1 unit a second.
-        go.SetActive(true);
+        sceneObject.IsActive = true;
         run.Step();
         var pushed = new Vector3(0f, 1f, 0.5f);
         Assert.True(Vector3.Distance(pushed, body.Velocity) < 1e-4f, $"velocity {body.Velocity}");

@@ -2,7 +2,6 @@ using System.Numerics;
 using SignMower.Content;
 using SignMower.Game.Tests.Steering;
 using SignMower.Game.Tests.Ui;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
 

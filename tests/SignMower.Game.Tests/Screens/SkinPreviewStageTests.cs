@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Content;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
 
@@ -15,9 +14,9 @@ public class SkinPreviewStageTests
     {
         var run = WinScreen.Boot();
         var panel = run.Open();
-        var camera = Stage.FindInChildren<Platform.Camera>()!;
+        var camera = Stage.FindInChildren<SignMower.Platform.Rendering.Camera>()!;
 
-        Assert.True(Vector3.Distance(Stage.Transform.Position, Platform.Camera.Main!.Transform.Position) > 200f);
+        Assert.True(Vector3.Distance(Stage.Transform.Position, SignMower.Platform.Rendering.Camera.Player!.Transform.Position) > 200f);
         Assert.Same(Stage.Transform, camera.DrawOnly);
         Assert.NotNull(camera.TargetTexture);
         Assert.Same(camera.TargetTexture, panel.skinModel.RenderTexture);

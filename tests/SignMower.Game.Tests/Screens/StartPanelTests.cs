@@ -1,7 +1,5 @@
 using SignMower.Content;
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
-using SignMower.Platform.Ads;
 
 namespace SignMower.Game.Tests.Screens;
 

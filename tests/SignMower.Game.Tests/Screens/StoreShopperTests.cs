@@ -1,5 +1,4 @@
 using SignMower.Autoplay;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
 

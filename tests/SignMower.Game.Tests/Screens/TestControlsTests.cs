@@ -1,5 +1,4 @@
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
 

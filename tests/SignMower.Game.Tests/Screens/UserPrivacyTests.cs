@@ -1,5 +1,4 @@
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
 
@@ -57,7 +56,7 @@ public class UserPrivacyTests
         consent.OnExit();
         Assert.True(consent.SceneObject.IsActive);
 
-        consent.SceneObject.SetActive(false);
+        consent.SceneObject.IsActive = false;
         consent.OnRecovery();
         Assert.True(consent.SceneObject.IsActive);
         Assert.Contains(consent, manager.Stack);

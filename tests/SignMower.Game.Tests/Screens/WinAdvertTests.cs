@@ -1,5 +1,4 @@
 using SignMower.Game.Tests.Level;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Screens;
 

@@ -1,6 +1,4 @@
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Game.Tests.Screens;
 
@@ -12,7 +10,7 @@ public static class WinScreen
     /// <summary>Leaves <paramref name="flowers"/> of the level's flowers standing, then opens the screen as a won level does.</summary>
     public static GameWinPanel Open(this GameRun run, int flowers = 3)
     {
-        foreach (var f in SceneObject.FindAllWithTag("UnableDestryed").Skip(flowers)) f.SetActive(false);
+        foreach (var f in SceneObject.FindAllByTag(Tags.Flower).Skip(flowers)) f.IsActive = false;
         run.State.gameStatc = GameStatc.GameWin;
         var panel = (GameWinPanel)GameFace.Face.uIManager.PushPanel(PanelType.GameWin)!;
         run.Step();

@@ -1,6 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Game.Tests.Steering;
 
@@ -26,9 +24,9 @@ public static class Opening
     public static Transform Canvas => SceneObject.Find("Canvas")!.Transform;
     public static Transform JoyBg => Canvas.Find("JoyBg")!;
     public static Transform Knob => Canvas.Find("JoyBg/JoyCenter")!;
-    public static Transform Mower => SceneObject.FindWithTag("MOWER")!.Transform;
+    public static Transform Mower => SceneObject.FindByTag(Tags.Mower)!.Transform;
     public static SoundSource EngineSound => Mower.Get<SoundSource>()!;
-    public static Platform.Camera MainCamera => Platform.Camera.Main!;
+    public static SignMower.Platform.Rendering.Camera MainCamera => SignMower.Platform.Rendering.Camera.Player!;
 
     public static T Panel<T>() where T : BasePanel => GameFace.Face.uIManager.Stack.OfType<T>().First();
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using SignMower.Game.Tests.Level;
 using SignMower.Game.Tests.Screens;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Steering;
 

@@ -1,6 +1,4 @@
 using SignMower.Content;
-using SignMower.Platform;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Game.Tests;
 

@@ -1,7 +1,6 @@
 using SignMower.Content;
 using SignMower.Game.Tests.Screens;
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Ui;
 

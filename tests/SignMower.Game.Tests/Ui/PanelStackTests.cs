@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Ui;
 
@@ -60,13 +59,13 @@ public class PanelStackTests
         Panels.BootWithRecorders("UI/LevelGiftPanel", "UI/MowerStore");
         var gift = Panels.PushRecorder(PanelType.LevelGift);
         var store = Panels.PushRecorder(PanelType.MowerStore);
-        int giftIndex = gift.Transform.GetSiblingIndex();
-        Assert.True(giftIndex < store.Transform.GetSiblingIndex());
+        int giftIndex = gift.Transform.Index;
+        Assert.True(giftIndex < store.Transform.Index);
 
         Panels.Manager.PopPanel();
         Panels.Manager.PushPanel(PanelType.MowerStore);
         Panels.Manager.PopPanel();
-        Assert.Equal(giftIndex, gift.Transform.GetSiblingIndex());
+        Assert.Equal(giftIndex, gift.Transform.Index);
     }
 
     [Fact]
@@ -117,7 +116,7 @@ public class PanelStackTests
         int children = canvas.ChildCount;
         var setting = Panels.Manager.PushPanel(PanelType.Setting)!;
         Assert.Same(canvas, setting.Transform.Parent);
-        Assert.Equal(children, setting.Transform.GetSiblingIndex());
+        Assert.Equal(children, setting.Transform.Index);
         Panels.Manager.PopPanel();
         Assert.Same(setting, Panels.Manager.PushPanel(PanelType.Setting));
         Assert.Equal(children + 1, canvas.ChildCount);

@@ -2,7 +2,6 @@ using System.Numerics;
 using SignMower.Game.Tests.Level;
 using SignMower.Game.Tests.Screens;
 using SignMower.Game.Tests.Steering;
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Ui;
 
@@ -67,7 +66,7 @@ public class PauseCardTests
         Assert.False(Paused);
         Assert.False(run.Engine.Clock.IsHeld);
         run.Step(30);
-        Assert.True(LevelPlay.Driven.Position.Z > at.Z + 0.3f, "the mower did not go on after the pause");
+        Assert.True(LevelPlay.Driven.Position.Z > at.Z + 0.3f, "the mower did not sceneObject on after the pause");
     }
 
     [Theory]

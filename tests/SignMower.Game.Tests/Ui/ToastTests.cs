@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Game.Tests.Ui;
 
@@ -84,12 +83,12 @@ public class ToastTests
         var canvas = SceneObject.Find("Canvas")!.Transform;
         Panels.Manager.PushPanel(PanelType.Setting);
         Panels.Manager.PushPanel(PanelType.MowerStore);
-        Assert.NotEqual(canvas.ChildCount - 1, Panels.Message.Transform.GetSiblingIndex());
+        Assert.NotEqual(canvas.ChildCount - 1, Panels.Message.Transform.Index);
 
         GameFace.Face.ShowMessage("你已解锁全部皮肤！", true);
-        Assert.Equal(canvas.ChildCount - 1, Panels.Message.Transform.GetSiblingIndex());
+        Assert.Equal(canvas.ChildCount - 1, Panels.Message.Transform.Index);
         run.Step();
-        Assert.Equal(canvas.ChildCount - 1, Panels.Message.Transform.GetSiblingIndex());
+        Assert.Equal(canvas.ChildCount - 1, Panels.Message.Transform.Index);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using SignMower.Platform.Ads;
 using SignMower.Platform.Tests.Scene;
 
 namespace SignMower.Platform.Tests.Ads;

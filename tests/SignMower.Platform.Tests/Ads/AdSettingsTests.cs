@@ -1,4 +1,3 @@
-using SignMower.Platform.Ads;
 
 namespace SignMower.Platform.Tests.Ads;
 

@@ -18,7 +18,7 @@ public sealed class AssetManifestTests : IDisposable
     private AssetStore Store(string? root = null) => new(root ?? folder.Root) { Report = lines.Add };
 
     [Fact]
-    public void The_manifest_lists_every_other_file_with_its_hash_in_path_order()
+    public void TheManifestListsEveryOtherFileWithItsHashInPathOrder()
     {
         string text = File.ReadAllText(Path.Combine(folder.Root, AssetManifest.FileName));
 
@@ -31,7 +31,7 @@ public sealed class AssetManifestTests : IDisposable
     }
 
     [Fact]
-    public void Each_missing_or_changed_file_is_one_line_and_is_not_told_again_when_loaded()
+    public void EachMissingOrChangedFileIsOneLineAndIsNotToldAgainWhenLoaded()
     {
         File.Delete(folder.File("Levels/level1.json"));
         folder.Text("Levels/level2.json", """{ "number": 2""");
@@ -46,7 +46,7 @@ public sealed class AssetManifestTests : IDisposable
     }
 
     [Fact]
-    public void A_sound_that_is_not_as_shipped_is_never_handed_on_and_silence_stands_in_without_a_second_line()
+    public void ASoundThatIsNotAsShippedIsNeverHandedOnAndSilenceStandsInWithoutASecondLine()
     {
         // A WAV whose samples changed after the manifest was made: its header still reads, its file is not the one that shipped.
         byte[] wav = [.. "RIFF"u8, 0, 0, 0, 0, .. "WAVE"u8, .. "fmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x40, 0x1f, 0, 0, 0x80, 0x3e, 0, 0, 2, 0, 16, 0, .. "data"u8, 0x80, 0x3e, 0, 0];
@@ -71,7 +71,7 @@ public sealed class AssetManifestTests : IDisposable
     [Theory]
     [InlineData("no folder")]
     [InlineData("no manifest")]
-    public void Without_the_folder_or_its_manifest_it_is_one_line(string what)
+    public void WithoutTheFolderOrItsManifestItIsOneLine(string what)
     {
         string root = what == "no folder" ? Path.Combine(folder.Root, "gone") : folder.Root;
         if (what == "no manifest") File.Delete(Path.Combine(folder.Root, AssetManifest.FileName));

@@ -25,28 +25,28 @@ public sealed class AssetStoreTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void A_text_file_loads_by_its_path_without_extension()
+    public void ATextFileLoadsByItsPathWithoutExtension()
     {
-        var text = Platform.Assets.Load<TextDocument>("Texts/hello");
+        var text = SignMower.Platform.AssetFiles.Assets.Load<TextDocument>("Texts/hello");
         Assert.NotNull(text);
         Assert.Equal("你好, lawn", text.Content);
         Assert.Equal("hello", text.Name);
     }
 
     [Fact]
-    public void A_json_file_loads_as_a_record_and_as_text()
+    public void AJsonFileLoadsAsARecordAndAsText()
     {
-        var level = Platform.Assets.Load<LevelRecord>("Levels/level7");
+        var level = SignMower.Platform.AssetFiles.Assets.Load<LevelRecord>("Levels/level7");
         Assert.NotNull(level);
         Assert.Equal(7, level.number);
         Assert.Equal("Seven", level.title);
         Assert.Equal([1.5f, 2f], level.speeds);
         Assert.Equal("level7", level.Name);
-        Assert.Contains("\"number\": 7", Platform.Assets.Load<TextDocument>("Levels/level7")!.Content, StringComparison.Ordinal);
+        Assert.Contains("\"number\": 7", SignMower.Platform.AssetFiles.Assets.Load<TextDocument>("Levels/level7")!.Content, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void A_picture_nothing_holds_any_more_is_let_go_and_loads_afresh_while_a_held_one_stays_the_same()
+    public void APictureNothingHoldsAnyMoreIsLetGoAndLoadsAfreshWhileAHeldOneStaysTheSame()
     {
         var store = new AssetStore(folder.Root);
         var held = store.Load<Texture>("Signs/sign");
@@ -70,9 +70,9 @@ public sealed class AssetStoreTests : IDisposable
     [InlineData(1, 1, "green")]
     [InlineData(-4, 0, "blue")]
     [InlineData(9, 9, "green")]
-    public void Pixel_rows_count_from_the_bottom_of_the_stored_picture(int x, int y, string colour)
+    public void PixelRowsCountFromTheBottomOfTheStoredPicture(int x, int y, string colour)
     {
-        var texture = Platform.Assets.Load<Texture>("Signs/sign");
+        var texture = SignMower.Platform.AssetFiles.Assets.Load<Texture>("Signs/sign");
         Assert.NotNull(texture);
         Assert.Equal(2, texture.Width);
         Assert.Equal(2, texture.Height);
@@ -81,9 +81,9 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
-    public void SetPixel_writes_where_GetPixel_reads_and_Apply_marks_a_change()
+    public void SetPixelWritesWhereGetPixelReadsAndApplyMarksAChange()
     {
-        var texture = Platform.Assets.Load<Texture>("Signs/sign")!;
+        var texture = SignMower.Platform.AssetFiles.Assets.Load<Texture>("Signs/sign")!;
         int version = texture.Version;
         texture.SetPixel(1, 0, Red);
         texture.MarkChanged();
@@ -95,9 +95,9 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_let_go_after_its_upload_decodes_again_even_when_its_file_is_gone()
+    public void APictureLetGoAfterItsUploadDecodesAgainEvenWhenItsFileIsGone()
     {
-        var texture = Platform.Assets.Load<Texture>("Signs/sign")!;
+        var texture = SignMower.Platform.AssetFiles.Assets.Load<Texture>("Signs/sign")!;
         var decoded = texture.Pixels.ToArray();
         Assert.True(texture.ReleasePixels());
         File.Delete(folder.File("Signs/sign.png"));
@@ -107,39 +107,39 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_loads_once_as_texture_and_sprite()
+    public void APictureLoadsOnceAsTextureAndSprite()
     {
-        var texture = Platform.Assets.Load<Texture>("Signs/sign");
-        var sprite = Platform.Assets.Load<Sprite>("Signs/sign");
+        var texture = SignMower.Platform.AssetFiles.Assets.Load<Texture>("Signs/sign");
+        var sprite = SignMower.Platform.AssetFiles.Assets.Load<Sprite>("Signs/sign");
         Assert.NotNull(sprite);
         Assert.Same(texture, sprite.Texture);
         Assert.Equal("sign", sprite.Name);
-        Assert.Same(texture, Platform.Assets.Load<Texture>("Signs/sign"));
-        Assert.Same(sprite, Platform.Assets.Load<Sprite>("Signs/sign"));
+        Assert.Same(texture, SignMower.Platform.AssetFiles.Assets.Load<Texture>("Signs/sign"));
+        Assert.Same(sprite, SignMower.Platform.AssetFiles.Assets.Load<Sprite>("Signs/sign"));
     }
 
     [Fact]
-    public void LoadFolder_finds_every_asset_of_the_kind_under_a_folder_in_path_order()
+    public void LoadFolderFindsEveryAssetOfTheKindUnderAFolderInPathOrder()
     {
-        var textures = Platform.Assets.LoadFolder<Texture>("Signs");
+        var textures = SignMower.Platform.AssetFiles.Assets.LoadFolder<Texture>("Signs");
         Assert.Equal(["other", "sign", "deep"], textures.Select(t => t.Name));
-        Assert.Equal(["notes"], Platform.Assets.LoadFolder<TextDocument>("Signs").Select(t => t.Name));
-        Assert.Equal(4, Platform.Assets.LoadFolder("Signs").Length);
-        Assert.Empty(Platform.Assets.LoadFolder<Texture>("Nowhere"));
+        Assert.Equal(["notes"], SignMower.Platform.AssetFiles.Assets.LoadFolder<TextDocument>("Signs").Select(t => t.Name));
+        Assert.Equal(4, SignMower.Platform.AssetFiles.Assets.LoadFolder("Signs").Length);
+        Assert.Empty(SignMower.Platform.AssetFiles.Assets.LoadFolder<Texture>("Nowhere"));
     }
 
     [Fact]
-    public void Registered_templates_load_by_path_and_take_part_in_LoadFolder()
+    public void RegisteredTemplatesLoadByPathAndTakePartInLoadFolder()
     {
         var panel = SceneObject.CreateTemplate("LoginPanel");
         var other = SceneObject.CreateTemplate("");
         host.Engine.Assets.Register("UI/LoginPanel", panel);
         host.Engine.Assets.Register("UI/Sub/Toast", other);
 
-        Assert.Same(panel, Platform.Assets.Load<SceneObject>("UI/LoginPanel"));
+        Assert.Same(panel, SignMower.Platform.AssetFiles.Assets.Load<SceneObject>("UI/LoginPanel"));
         Assert.Equal("Toast", other.Name);
-        Assert.Equal([panel, other], Platform.Assets.LoadFolder<SceneObject>("UI"));
-        Assert.Null(Platform.Assets.Load<TextDocument>("UI/LoginPanel"));
+        Assert.Equal([panel, other], SignMower.Platform.AssetFiles.Assets.LoadFolder<SceneObject>("UI"));
+        Assert.Null(SignMower.Platform.AssetFiles.Assets.Load<TextDocument>("UI/LoginPanel"));
         Assert.True(host.Engine.Assets.IsRegistered("UI/LoginPanel"));
     }
 
@@ -154,7 +154,7 @@ public sealed class AssetStoreTests : IDisposable
     [InlineData(typeof(Sound), "Sounds/nope")]
     [InlineData(typeof(SceneObject), "UI/nope")]
     [InlineData(typeof(TextDocument), "")]
-    public void Missing_assets_load_as_null(Type type, string path)
+    public void MissingAssetsLoadAsNull(Type type, string path)
     {
         Assert.Null(host.Engine.Assets.Load(path, type));
         Assert.Null(new AssetStore(null).Load(path, type));

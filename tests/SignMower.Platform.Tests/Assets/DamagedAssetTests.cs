@@ -19,7 +19,7 @@ public sealed class DamagedAssetTests : IDisposable
     [InlineData("null", "null")]
     [InlineData("empty", "")]
     [InlineData("too big a number", """{ "number": 1e40 }""")]
-    public void A_damaged_record_loads_as_nothing_with_one_line_naming_it(string _, string content)
+    public void ADamagedRecordLoadsAsNothingWithOneLineNamingIt(string _, string content)
     {
         folder.Text("Levels/level7.json", content);
 
@@ -35,7 +35,7 @@ public sealed class DamagedAssetTests : IDisposable
     [Theory]
     [InlineData("random bytes")]
     [InlineData("truncated picture")]
-    public void A_damaged_picture_loads_as_nothing_with_one_line_naming_it(string damage)
+    public void ADamagedPictureLoadsAsNothingWithOneLineNamingIt(string damage)
     {
         string file = folder.File("GrassData/Data1.png");
         PngWriter.Write(file, 8, 8, (_, _) => new Color(1, 0, 0));
@@ -53,7 +53,7 @@ public sealed class DamagedAssetTests : IDisposable
     [InlineData("not a wav", "just text", "damaged")]
     [InlineData("header only", "RIFF\u0004\u0000\u0000\u0000WAVE", "damaged")]
     [InlineData("chunk past the end", "RIFF\u0020\u0000\u0000\u0000WAVEfmt \u00ff\u00ff\u0000\u0000", "damaged")]
-    public void A_missing_or_damaged_sound_is_silence_with_one_line_naming_it(string _, string? content, string says)
+    public void AMissingOrDamagedSoundIsSilenceWithOneLineNamingIt(string _, string? content, string says)
     {
         if (content is not null) File.WriteAllBytes(folder.File("Sounds/Click.wav"), [.. content.Select(c => (byte)c)]);
 
@@ -70,7 +70,7 @@ public sealed class DamagedAssetTests : IDisposable
     }
 
     [Fact]
-    public void A_sound_in_good_order_is_itself()
+    public void ASoundInGoodOrderIsItself()
     {
         byte[] wav = [.. "RIFF"u8, 0, 0, 0, 0, .. "WAVE"u8, .. "fmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x40, 0x1f, 0, 0, 0x80, 0x3e, 0, 0, 2, 0, 16, 0, .. "data"u8, 0x80, 0x3e, 0, 0];
         File.WriteAllBytes(folder.File("Sounds/Click.wav"), [.. wav, .. new byte[16000]]);

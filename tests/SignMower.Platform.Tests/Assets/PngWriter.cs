@@ -18,7 +18,7 @@ internal static class PngWriter
             for (int x = 0; x < width; x++)
             {
                 var c = pixelAtColumnAndRowFromTop(x, row);
-                raw.Write([Platform.Maths.ToByte(c.R), Platform.Maths.ToByte(c.G), Platform.Maths.ToByte(c.B), Platform.Maths.ToByte(c.A)]);
+                raw.Write([SignMower.Platform.Numerics.Maths.ToByte(c.R), SignMower.Platform.Numerics.Maths.ToByte(c.G), SignMower.Platform.Numerics.Maths.ToByte(c.B), SignMower.Platform.Numerics.Maths.ToByte(c.A)]);
             }
         }
         var packed = new MemoryStream();

@@ -8,7 +8,7 @@ public sealed class Sha256Tests
     [InlineData("", "e3b0c44298fc1c149afbf4c8996fb92427ae41e4649b934ca495991b7852b855")]
     [InlineData("abc", "ba7816bf8f01cfea414140de5dae2223b00361a396177a9cb410ff61f20015ad")]
     [InlineData("abcdbcdecdefdefgefghfghighijhijkijkljklmklmnlmnomnopnopq", "248d6a61d20638b8e5c026930c3e6039a33ce45964ff2167f6ecedd419db06c1")]
-    public void The_standard_examples_hash_as_published(string text, string expected)
+    public void TheStandardExamplesHashAsPublished(string text, string expected)
     {
         using var stream = new MemoryStream(System.Text.Encoding.ASCII.GetBytes(text));
         Assert.Equal(expected, Convert.ToHexStringLower(Sha256.Hash(stream)));
@@ -26,7 +26,7 @@ public sealed class Sha256Tests
     [InlineData(1024)]
     [InlineData(1025)]
     [InlineData(300_007)]
-    public void Any_length_hashes_as_the_runtime_hashes_it(int length)
+    public void AnyLengthHashesAsTheRuntimeHashesIt(int length)
     {
         var data = new byte[length];
         new Random(length).NextBytes(data);

@@ -9,11 +9,11 @@ public sealed class MixerTests
     [InlineData(6.0206f, 2f)]
     [InlineData(-80f, 0f)]
     [InlineData(-100f, 0f)]
-    public void Decibels_become_linear_gain(float db, float gain) =>
+    public void DecibelsBecomeLinearGain(float db, float gain) =>
         Assert.Equal(gain, Decibels.ToGain(db), 4);
 
     [Fact]
-    public void Only_exposed_parameters_can_be_set_and_read()
+    public void OnlyExposedParametersCanBeSetAndRead()
     {
         var mixer = new Mixer("Main").Expose("MasterVolume").Expose("MusicVolume", -5f);
 
@@ -33,7 +33,7 @@ public sealed class MixerTests
     [InlineData(0f, -40f, 0.01f)]
     [InlineData(-40f, -40f, 0.0001f)]
     [InlineData(-20f, 6.0206f, 0.2f)]
-    public void A_group_gain_includes_its_parents(float masterDb, float musicDb, float expected)
+    public void AGroupGainIncludesItsParents(float masterDb, float musicDb, float expected)
     {
         var mixer = new Mixer("Main").Expose("MasterVolume").Expose("MusicVolume").Expose("SoundEffectVolume");
         var master = new MixerGroup(mixer, "Master", "MasterVolume");

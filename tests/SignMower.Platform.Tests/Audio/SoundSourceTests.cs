@@ -12,7 +12,7 @@ public sealed class SoundSourceTests
     private SoundSource Source(string name = "src") => new SceneObject(name).Add<SoundSource>();
 
     [Fact]
-    public void One_shots_overlap_and_each_ends_with_its_clip()
+    public void OneShotsOverlapAndEachEndsWithItsClip()
     {
         var ui = Source("UIAudio");
         ui.PlayOnce(failed);
@@ -34,7 +34,7 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void A_clip_played_once_stops_at_its_end()
+    public void AClipPlayedOnceStopsAtItsEnd()
     {
         var src = Source();
         src.Clip = signPoint;
@@ -49,7 +49,7 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void A_looping_clip_plays_until_stopped()
+    public void ALoopingClipPlaysUntilStopped()
     {
         var src = Source();
         src.Clip = signPoint;
@@ -68,7 +68,7 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void Playing_again_restarts_with_a_new_voice()
+    public void PlayingAgainRestartsWithANewVoice()
     {
         var src = Source();
         src.Clip = music;
@@ -83,7 +83,7 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void Stop_silences_the_one_shots_too()
+    public void StopSilencesTheOneShotsToo()
     {
         var src = Source();
         src.Clip = music;
@@ -94,7 +94,7 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void Pause_holds_the_place_and_UnPause_goes_on()
+    public void PauseHoldsThePlaceAndUnPauseGoesOn()
     {
         var src = Source();
         src.Clip = music;
@@ -115,7 +115,7 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void Voices_carry_volume_through_the_mixer_and_pitch()
+    public void VoicesCarryVolumeThroughTheMixerAndPitch()
     {
         var mixer = new Mixer("Main").Expose("MasterVolume").Expose("MusicVolume");
         var master = new MixerGroup(mixer, "Master", "MasterVolume");
@@ -138,36 +138,36 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void Deactivating_the_object_stops_it()
+    public void DeactivatingTheObjectStopsIt()
     {
         var src = Source();
         src.Clip = music;
         src.Play();
         src.PlayOnce(failed);
 
-        src.SceneObject.SetActive(false);
+        src.SceneObject.IsActive = false;
         Assert.False(src.IsPlaying);
         Assert.Empty(Audio.Voices());
     }
 
     [Fact]
-    public void Play_on_awake_starts_when_the_source_becomes_active()
+    public void PlayOnAwakeStartsWhenTheSourceBecomesActive()
     {
-        var go = new SceneObject("o");
-        go.SetActive(false);
-        var src = go.Add<SoundSource>();
+        var sceneObject = new SceneObject("o");
+        sceneObject.IsActive = false;
+        var src = sceneObject.Add<SoundSource>();
         src.Clip = music;
         src.PlayOnCreated = true;
         host.Step();
         Assert.False(src.IsPlaying);
 
-        go.SetActive(true);
+        sceneObject.IsActive = true;
         host.Step();
         Assert.True(src.IsPlaying);
     }
 
     [Fact]
-    public void A_source_set_up_right_after_it_was_added_plays_on_awake()
+    public void ASourceSetUpRightAfterItWasAddedPlaysOnAwake()
     {
         var src = Source();
         src.Clip = music;
@@ -177,7 +177,7 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void A_copy_of_a_template_with_play_on_awake_plays()
+    public void ACopyOfATemplateWithPlayOnAwakePlays()
     {
         var template = SceneObject.CreateTemplate("mower");
         var src = template.Add<SoundSource>();
@@ -193,7 +193,7 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void A_destroyed_source_falls_silent()
+    public void ADestroyedSourceFallsSilent()
     {
         var src = Source();
         src.Clip = music;
@@ -205,7 +205,7 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void Changing_the_clip_stops_the_one_playing()
+    public void ChangingTheClipStopsTheOnePlaying()
     {
         var src = Source();
         src.Clip = music;

@@ -9,14 +9,14 @@ public sealed class ColorTests
     [InlineData("FFF", false, 255, 255, 255, 255)]
     [InlineData("GG0000", false, 255, 255, 255, 255)]
     [InlineData("", false, 255, 255, 255, 255)]
-    public void TryParseHex_reads_six_or_eight_hex_digits(string text, bool ok, int r, int g, int b, int a)
+    public void TryParseHexReadsSixOrEightHexDigits(string text, bool ok, int r, int g, int b, int a)
     {
         Assert.Equal(ok, Color.TryParseHex(text, out var c));
         Assert.Equal(Color.FromBytes((byte)r, (byte)g, (byte)b, (byte)a), c);
     }
 
     [Fact]
-    public void Lerp_clamps_t()
+    public void LerpClampsT()
     {
         var from = new Color(0, 0, 0, 0);
         var to = new Color(1, 0.5f, 0.25f, 1);

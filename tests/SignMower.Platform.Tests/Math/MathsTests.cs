@@ -9,8 +9,8 @@ public sealed class MathsTests
     [InlineData(0f, 180f, 180f)]
     [InlineData(720f, 90f, 90f)]
     [InlineData(-170f, 170f, -20f)]
-    public void DeltaAngle_is_the_shortest_signed_turn(float from, float to, float delta) =>
-        Assert.Equal(delta, Platform.Maths.ShortestAngle(from, to), 3);
+    public void DeltaAngleIsTheShortestSignedTurn(float from, float to, float delta) =>
+        Assert.Equal(delta, SignMower.Platform.Numerics.Maths.ShortestAngle(from, to), 3);
 
     [Theory]
     [InlineData(0f, (byte)0)]
@@ -18,5 +18,5 @@ public sealed class MathsTests
     [InlineData(2f, (byte)255)]
     [InlineData(-1f, (byte)0)]
     [InlineData(0.5f, (byte)128)]
-    public void ToByte_clamps_and_rounds(float unit, byte expected) => Assert.Equal(expected, Platform.Maths.ToByte(unit));
+    public void ToByteClampsAndRounds(float unit, byte expected) => Assert.Equal(expected, SignMower.Platform.Numerics.Maths.ToByte(unit));
 }

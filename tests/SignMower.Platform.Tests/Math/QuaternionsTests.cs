@@ -27,7 +27,7 @@ public sealed class QuaternionsTests
 
     [Theory]
     [MemberData(nameof(Axes))]
-    public void Euler_applies_z_then_x_then_y(Vector3 euler, Vector3 forward, Vector3 right)
+    public void EulerAppliesZThenXThenY(Vector3 euler, Vector3 forward, Vector3 right)
     {
         var q = Quaternions.FromEuler(euler);
         Equal(forward, Vector3.Transform(Vector3.UnitZ, q));
@@ -40,7 +40,7 @@ public sealed class QuaternionsTests
     [InlineData(90f)]
     [InlineData(200f)]
     [InlineData(-75f)]
-    public void Heading_a_faces_sin_a_0_cos_a(float a)
+    public void HeadingAFacesSinA0CosA(float a)
     {
         float r = a * MathF.PI / 180f;
         Equal(V(MathF.Sin(r), 0, MathF.Cos(r)), Vector3.Transform(Vector3.UnitZ, Quaternions.FromEuler(0, a, 0)));
@@ -58,15 +58,15 @@ public sealed class QuaternionsTests
     [InlineData(271f, 100f, 359f)]
     [InlineData(0f, 0f, 180f)]
     [InlineData(5f, 179.5f, 0.5f)]
-    public void ToEuler_returns_the_angles_given_to_Euler(float x, float y, float z)
+    public void ToEulerReturnsTheAnglesGivenToEuler(float x, float y, float z)
     {
         var back = Quaternions.ToEuler(Quaternions.FromEuler(x, y, z));
         Assert.InRange(back.X, 0f, 360f);
         Assert.InRange(back.Y, 0f, 360f);
         Assert.InRange(back.Z, 0f, 360f);
-        Equal(0f, Platform.Maths.ShortestAngle(x, back.X), 0.02f);
-        Equal(0f, Platform.Maths.ShortestAngle(y, back.Y), 0.02f);
-        Equal(0f, Platform.Maths.ShortestAngle(z, back.Z), 0.02f);
+        Equal(0f, SignMower.Platform.Numerics.Maths.ShortestAngle(x, back.X), 0.02f);
+        Equal(0f, SignMower.Platform.Numerics.Maths.ShortestAngle(y, back.Y), 0.02f);
+        Equal(0f, SignMower.Platform.Numerics.Maths.ShortestAngle(z, back.Z), 0.02f);
     }
 
     // Everywhere, straight up and down included, the same rotation comes back.
@@ -80,7 +80,7 @@ public sealed class QuaternionsTests
     [InlineData(180f, 0f, 0f)]
     [InlineData(120f, 40f, 300f)]
     [InlineData(10f, 20f, 30f)]
-    public void Euler_of_ToEuler_is_the_same_rotation(float x, float y, float z)
+    public void EulerOfToEulerIsTheSameRotation(float x, float y, float z)
     {
         var q = Quaternions.FromEuler(x, y, z);
         Same(q, Quaternions.FromEuler(Quaternions.ToEuler(q)), 0.05f);
@@ -99,7 +99,7 @@ public sealed class QuaternionsTests
 
     [Theory]
     [MemberData(nameof(Looks))]
-    public void LookRotation_faces_forward_with_up_leaning_to_the_hint(Vector3 forward, Vector3 upHint)
+    public void LookRotationFacesForwardWithUpLeaningToTheHint(Vector3 forward, Vector3 upHint)
     {
         var q = Quaternions.Facing(forward, upHint);
         var f = Vector3.Transform(Vector3.UnitZ, q);
@@ -114,7 +114,7 @@ public sealed class QuaternionsTests
     }
 
     [Fact]
-    public void LookRotation_agrees_with_Euler()
+    public void LookRotationAgreesWithEuler()
     {
         var q = Quaternions.FromEuler(30, 50, 0);
         Same(q, Quaternions.Facing(Vector3.Transform(Vector3.UnitZ, q)));
@@ -127,7 +127,7 @@ public sealed class QuaternionsTests
     [InlineData(0.25f, 15f)]
     [InlineData(-1f, 0f)]
     [InlineData(2f, 60f)]
-    public void Slerp_moves_evenly_between_the_ends_with_t_clamped(float t, float yaw)
+    public void SlerpMovesEvenlyBetweenTheEndsWithTClamped(float t, float yaw)
     {
         var a = Quaternions.FromEuler(0, 0, 0);
         var b = Quaternions.FromEuler(0, 60, 0);
@@ -135,7 +135,7 @@ public sealed class QuaternionsTests
     }
 
     [Fact]
-    public void Slerp_takes_the_short_way_round()
+    public void SlerpTakesTheShortWayRound()
     {
         var mid = Quaternions.Slerp(Quaternions.FromEuler(0, 10, 0), Quaternions.FromEuler(0, 350, 0), 0.5f);
         Same(Quaternion.Identity, mid);
@@ -147,7 +147,7 @@ public sealed class QuaternionsTests
     [InlineData(0f, 10f, 0f, 0f, 350f, 0f, 20f)]
     [InlineData(30f, 0f, 0f, 0f, 0f, 0f, 30f)]
     [InlineData(0f, 0f, 0f, 0f, 180f, 0f, 180f)]
-    public void Angle_between_rotations_is_the_turn_between_them(float ax, float ay, float az, float bx, float by, float bz, float degrees)
+    public void AngleBetweenRotationsIsTheTurnBetweenThem(float ax, float ay, float az, float bx, float by, float bz, float degrees)
     {
         Equal(degrees, Quaternions.AngleBetween(Quaternions.FromEuler(ax, ay, az), Quaternions.FromEuler(bx, by, bz)), 0.05f);
     }

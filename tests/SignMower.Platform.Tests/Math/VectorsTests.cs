@@ -18,14 +18,14 @@ public sealed class VectorsTests
 
     [Theory]
     [MemberData(nameof(Angles))]
-    public void Angle_is_unsigned_degrees_between_directions(Vector3 from, Vector3 to, float degrees)
+    public void AngleIsUnsignedDegreesBetweenDirections(Vector3 from, Vector3 to, float degrees)
     {
         Equal(degrees, Vectors.AngleBetween(from, to), 0.01f);
         Equal(degrees, Vectors.AngleBetween(to, from), 0.01f);
     }
 
     [Fact]
-    public void Normalized_gives_zero_for_a_zero_vector()
+    public void NormalizedGivesZeroForAZeroVector()
     {
         Assert.Equal(Vector3.Zero, Vectors.Normalized(Vector3.Zero));
         Equal(V(0, 1, 0), Vectors.Normalized(V(0, 5, 0)));

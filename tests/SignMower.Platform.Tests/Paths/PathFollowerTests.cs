@@ -9,10 +9,10 @@ public sealed class PathFollowerTests
 
     private readonly HeadlessHost host = HeadlessHost.Create();
 
-    private (PathFollower Follower, Recorder Recorder) Build(SceneObject go, Ease ease = Ease.Linear)
+    private (PathFollower Follower, Recorder Recorder) Build(SceneObject sceneObject, Ease ease = Ease.Linear)
     {
-        var recorder = go.Add<Recorder>();
-        var follower = go.Add<PathFollower>();
+        var recorder = sceneObject.Add<Recorder>();
+        var follower = sceneObject.Add<PathFollower>();
         follower.Points.AddRange(Corners);
         follower.Speed = 10f;
         follower.Ease = ease;
@@ -25,7 +25,7 @@ public sealed class PathFollowerTests
     }
 
     [Fact]
-    public void Events_fire_once_each_as_their_points_are_reached_then_onArrive()
+    public void EventsFireOnceEachAsTheirPointsAreReachedThenOnArrive()
     {
         var (follower, recorder) = Build(new SceneObject("cam"));
         host.Step();
@@ -47,7 +47,7 @@ public sealed class PathFollowerTests
     [InlineData(Ease.InOutExpo)]
     [InlineData(Ease.InOutCubic)]
     [InlineData(Ease.OutBack)]
-    public void The_ease_shapes_the_trip_but_not_its_length_in_time(Ease ease)
+    public void TheEaseShapesTheTripButNotItsLengthInTime(Ease ease)
     {
         var (follower, recorder) = Build(new SceneObject("cam"), ease);
         follower.StartMoving();
@@ -63,7 +63,7 @@ public sealed class PathFollowerTests
     }
 
     [Fact]
-    public void Speed_is_measured_along_the_way()
+    public void SpeedIsMeasuredAlongTheWay()
     {
         var (follower, _) = Build(new SceneObject("o"));
         follower.StartMoving();
@@ -74,7 +74,7 @@ public sealed class PathFollowerTests
     }
 
     [Fact]
-    public void Looking_forward_turns_along_each_leg()
+    public void LookingForwardTurnsAlongEachLeg()
     {
         var (follower, _) = Build(new SceneObject("o"));
         follower.LooksForward = true;
@@ -87,7 +87,7 @@ public sealed class PathFollowerTests
     }
 
     [Fact]
-    public void Starting_again_goes_back_to_the_first_point_and_rearms_the_events()
+    public void StartingAgainGoesBackToTheFirstPointAndRearmsTheEvents()
     {
         var (follower, recorder) = Build(new SceneObject("o"));
         follower.StartMoving();
@@ -100,26 +100,26 @@ public sealed class PathFollowerTests
     }
 
     [Fact]
-    public void An_inactive_follower_waits_where_it_is()
+    public void AnInactiveFollowerWaitsWhereItIs()
     {
-        var go = new SceneObject("o");
-        var (follower, recorder) = Build(go);
+        var sceneObject = new SceneObject("o");
+        var (follower, recorder) = Build(sceneObject);
         follower.StartMoving();
         host.Step(30);
-        var where = go.Transform.Position;
+        var where = sceneObject.Transform.Position;
 
-        go.SetActive(false);
+        sceneObject.IsActive = false;
         host.Step(300);
-        Assert.Equal(where, go.Transform.Position);
+        Assert.Equal(where, sceneObject.Transform.Position);
         Assert.True(follower.IsMoving);
 
-        go.SetActive(true);
+        sceneObject.IsActive = true;
         host.Step(150);
         Assert.Single(recorder.Calls, c => c.Call == "Arrived");
     }
 
     [Fact]
-    public void A_copied_template_calls_its_own_copies()
+    public void ACopiedTemplateCallsItsOwnCopies()
     {
         var template = SceneObject.CreateTemplate("blue");
         var (_, templateRecorder) = Build(template);
@@ -136,7 +136,7 @@ public sealed class PathFollowerTests
     }
 
     [Fact]
-    public void A_missing_method_is_logged_and_the_trip_goes_on()
+    public void AMissingMethodIsLoggedAndTheTripGoesOn()
     {
         var (follower, recorder) = Build(new SceneObject("o"));
         follower.Events.Add(new PathEvent(1, recorder, "NoSuchMethod"));
@@ -148,7 +148,7 @@ public sealed class PathFollowerTests
     }
 
     [Fact]
-    public void A_follower_can_start_another_from_its_arrival()
+    public void AFollowerCanStartAnotherFromItsArrival()
     {
         var first = new SceneObject("camera").Add<PathFollower>();
         first.Points.AddRange([Vector3.Zero, new Vector3(1, 0, 0)]);

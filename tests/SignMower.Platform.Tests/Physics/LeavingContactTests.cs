@@ -10,7 +10,7 @@ public sealed class LeavingContactTests
         { "Destroy", "mover" }, { "Destroy", "static" },
         { "DestroyNow", "mover" }, { "DestroyNow", "static" },
         { "destroy collider", "mover" }, { "destroy collider", "static" },
-        { "SetActive(false)", "mover" }, { "SetActive(false)", "static" },
+        { "hidden", "mover" }, { "hidden", "static" },
         { "deactivate parent", "mover" }, { "deactivate parent", "static" },
         { "disable collider", "mover" }, { "disable collider", "static" },
     };
@@ -35,7 +35,7 @@ public sealed class LeavingContactTests
     }
 
     [Theory]
-    [InlineData("SetActive(false)")]
+    [InlineData("hidden")]
     [InlineData("deactivate parent")]
     [InlineData("disable collider")]
     public void ComingBackWhileTouchingEntersAgain(string how)
@@ -54,8 +54,8 @@ public sealed class LeavingContactTests
     {
         var rig = new PhysicsRig();
         var (zone, _) = Touching(rig);
-        zone.SceneObject.SetActive(false);
-        zone.SceneObject.SetActive(true);
+        zone.SceneObject.IsActive = false;
+        zone.SceneObject.IsActive = true;
         rig.Step();
         Assert.Equal(["Zone.Enter(Ball)", "Ball.Enter(Zone)"], rig.Take());
     }
@@ -92,7 +92,7 @@ public sealed class LeavingContactTests
         rig.Box("B", Vector3.Zero, new Vector3(0.2f, 0.2f, 0.2f));
         var blade = rig.Box("Blade", new Vector3(9, 0, 0), new Vector3(0.6f, 0.3f, 0.6f));
         PhysicsRig.Body(blade);
-        blade.Get<ContactLog>()!.onEnter = _ => blade.SceneObject.SetActive(false);
+        blade.Get<ContactLog>()!.onEnter = _ => blade.SceneObject.IsActive = false;
         rig.Step();
 
         blade.Transform.Position = Vector3.Zero;
@@ -121,8 +121,8 @@ public sealed class LeavingContactTests
             case "Destroy": EngineObject.Destroy(c.SceneObject); break;
             case "DestroyNow": EngineObject.DestroyNow(c.SceneObject); break;
             case "destroy collider": EngineObject.Destroy(c); break;
-            case "SetActive(false)": c.SceneObject.SetActive(false); break;
-            case "deactivate parent": c.Transform.Parent!.SceneObject.SetActive(false); break;
+            case "hidden": c.SceneObject.IsActive = false; break;
+            case "deactivate parent": c.Transform.Parent!.SceneObject.IsActive = false; break;
             case "disable collider": c.Enabled = false; break;
             default: throw new ArgumentException(how);
         }
@@ -132,8 +132,8 @@ public sealed class LeavingContactTests
     {
         switch (how)
         {
-            case "SetActive(false)": c.SceneObject.SetActive(true); break;
-            case "deactivate parent": c.Transform.Parent!.SceneObject.SetActive(true); break;
+            case "hidden": c.SceneObject.IsActive = true; break;
+            case "deactivate parent": c.Transform.Parent!.SceneObject.IsActive = true; break;
             case "disable collider": c.Enabled = true; break;
             default: throw new ArgumentException(how);
         }

@@ -14,8 +14,8 @@ public sealed class PhysicsRig
 
     public BoxCollider Box(string name, Vector3 position, Vector3 size, bool trigger = true, Transform? parent = null, bool log = true)
     {
-        var go = Object(name, position, parent, log);
-        var box = go.Add<BoxCollider>();
+        var sceneObject = Object(name, position, parent, log);
+        var box = sceneObject.Add<BoxCollider>();
         box.Size = size;
         box.IsTrigger = trigger;
         return box;
@@ -23,8 +23,8 @@ public sealed class PhysicsRig
 
     public SphereCollider Sphere(string name, Vector3 position, float radius, bool trigger = true, Transform? parent = null, bool log = true)
     {
-        var go = Object(name, position, parent, log);
-        var sphere = go.Add<SphereCollider>();
+        var sceneObject = Object(name, position, parent, log);
+        var sphere = sceneObject.Add<SphereCollider>();
         sphere.Radius = radius;
         sphere.IsTrigger = trigger;
         return sphere;
@@ -33,18 +33,18 @@ public sealed class PhysicsRig
     public static Body Body(Component on, bool kinematic = true, bool gravity = false)
     {
         var body = on.SceneObject.Add<Body>();
-        body.IsKinematic = kinematic;
-        body.UsesGravity = gravity;
+        body.MovesByScript = kinematic;
+        body.Falls = gravity;
         return body;
     }
 
     public SceneObject Object(string name, Vector3 position, Transform? parent = null, bool log = true)
     {
         Host.Engine.MakeCurrent();
-        var go = new SceneObject(name, parent);
-        go.Transform.Position = position;
-        if (log) go.Add<ContactLog>().log = Log;
-        return go;
+        var sceneObject = new SceneObject(name, parent);
+        sceneObject.Transform.Position = position;
+        if (log) sceneObject.Add<ContactLog>().log = Log;
+        return sceneObject;
     }
 
     public void Step(int frames = 1) => Host.Step(frames);

@@ -17,7 +17,7 @@ public sealed class PushTests
     [InlineData(1f, 5f)]
     [InlineData(2f, 2.5f)]
     [InlineData(0.5f, 10f)]
-    public void A_push_on_the_first_frame_sets_a_falling_body_going_once(float mass, float speed)
+    public void APushOnTheFirstFrameSetsAFallingBodyGoingOnce(float mass, float speed)
     {
         var rig = new PhysicsRig();
         var (body, crate) = Crate(rig, new Vector3(0f, 50f, 0f), new Vector3(250f, 0f, 0f), mass);
@@ -31,7 +31,7 @@ public sealed class PushTests
     }
 
     [Fact]
-    public void A_push_upward_lifts_a_body_off_the_ground_and_it_lands_again()
+    public void APushUpwardLiftsABodyOffTheGroundAndItLandsAgain()
     {
         var rig = new PhysicsRig();
         rig.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f), trigger: false, log: false);
@@ -51,7 +51,7 @@ public sealed class PushTests
     }
 
     [Fact]
-    public void A_kinematic_body_is_not_pushed()
+    public void AKinematicBodyIsNotPushed()
     {
         var rig = new PhysicsRig();
         var (body, crate) = Crate(rig, new Vector3(0f, 3f, 0f), new Vector3(250f, 0f, 0f), kinematic: true);

@@ -5,7 +5,7 @@ namespace SignMower.Platform.Tests.Physics;
 public sealed class StaticSlotTests
 {
     [Fact]
-    public void A_lawn_laid_while_the_last_one_goes_reuses_its_slots_and_is_touched_where_it_stands()
+    public void ALawnLaidWhileTheLastOneGoesReusesItsSlotsAndIsTouchedWhereItStands()
     {
         var rig = new PhysicsRig();
         int room = rig.World.StaticCapacity;

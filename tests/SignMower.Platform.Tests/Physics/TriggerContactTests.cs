@@ -158,12 +158,12 @@ public sealed class TriggerContactTests
             case "scale object": zone.Transform.LocalScale = new Vector3(9, 1, 1); break;
             case "resize collider": zone.Size = new Vector3(4.5f, 0.5f, 0.5f); break;
             case "shift centre": zone.Center = new Vector3(-2, 0, 0); break;
-            case "re-parent": zone.Transform.SetParent(rig.Object("Other", new Vector3(2, 0, 0), log: false).Transform, false); break;
+            case "re-parent": zone.Transform.AttachTo(rig.Object("Other", new Vector3(2, 0, 0), log: false).Transform, false); break;
             case "move while switched off":
-                zone.SceneObject.SetActive(false);
+                zone.SceneObject.IsActive = false;
                 rig.Step();
                 zone.Transform.Position = new Vector3(2, 0, 0);
-                zone.SceneObject.SetActive(true);
+                zone.SceneObject.IsActive = true;
                 break;
             case "move while collider off":
                 zone.Enabled = false;
@@ -242,7 +242,7 @@ public sealed class TriggerContactTests
         tuft.Add<ContactLog>();
 
         var mower = SceneObject.CreateTemplate("Mower");
-        mower.Add<Body>().IsKinematic = true;
+        mower.Add<Body>().MovesByScript = true;
         var bladeObject = new SceneObject("Blade", mower.Transform);
         bladeObject.Add<BoxCollider>().IsTrigger = true;
         bladeObject.Add<ContactLog>();

@@ -1,4 +1,3 @@
-using SignMower.Platform.Pictures;
 using static SignMower.Tests.Support.TestPictures;
 
 namespace SignMower.Platform.Tests.Pictures;

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using SignMower.Platform.Pictures;
 using static SignMower.Tests.Support.TestPictures;
 
 namespace SignMower.Platform.Tests.Pictures;

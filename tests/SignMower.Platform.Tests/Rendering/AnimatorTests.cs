@@ -15,8 +15,8 @@ public sealed class AnimatorTests
 
     private static (Animator Animator, UiRect Rect) Panel(SceneObject? template = null)
     {
-        var go = template ?? new SceneObject("Panel", null, rect: true);
-        return (go.Add<Animator>(), (UiRect)go.Transform);
+        var sceneObject = template ?? new SceneObject("Panel", null, rect: true);
+        return (sceneObject.Add<Animator>(), (UiRect)sceneObject.Transform);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class AnimatorTests
     [InlineData(Ease.Linear, 30, 100f)]
     [InlineData(Ease.InQuad, 5, 25f)]
     [InlineData(Ease.OutQuad, 5, 75f)]
-    public void A_state_plays_its_keys_over_time_and_holds_the_last(Ease ease, int frames, float expectedX)
+    public void AStatePlaysItsKeysOverTimeAndHoldsTheLast(Ease ease, int frames, float expectedX)
     {
         var (animator, rect) = Panel();
         animator.AddState("Open", Slide(0f, 100f, 1f, ease: ease));
@@ -69,7 +69,7 @@ public sealed class AnimatorTests
     [InlineData(5, 50f)]
     [InlineData(12, 20f)]
     [InlineData(25, 50f)]
-    public void A_looping_animation_starts_over_at_its_end(int frames, float expectedX)
+    public void ALoopingAnimationStartsOverAtItsEnd(int frames, float expectedX)
     {
         var (animator, rect) = Panel();
         animator.AddState("Bob", Slide(0f, 100f, 1f, loops: true));
@@ -80,7 +80,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void Keys_between_others_shape_the_way_and_the_first_key_may_come_late()
+    public void KeysBetweenOthersShapeTheWayAndTheFirstKeyMayComeLate()
     {
         var (animator, rect) = Panel();
         animator.AddState("Pulse", new Animation().Track("", AnimatedProperty.LocalScale,
@@ -97,7 +97,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void It_starts_in_the_initial_state_authored_on_the_template()
+    public void ItStartsInTheInitialStateAuthoredOnTheTemplate()
     {
         var template = SceneObject.CreateTemplate("Menu", rect: true);
         var (t, _) = Panel(template);
@@ -114,7 +114,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void A_flag_cross_fades_from_the_pose_shown_to_the_new_state()
+    public void AFlagCrossFadesFromThePoseShownToTheNewState()
     {
         var (animator, rect) = Panel();
         animator.AddState("Hidden", Stand(-1000f));
@@ -143,7 +143,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void A_transition_without_duration_switches_at_once_and_the_new_state_plays_from_its_start()
+    public void ATransitionWithoutDurationSwitchesAtOnceAndTheNewStatePlaysFromItsStart()
     {
         var (animator, rect) = Panel();
         animator.AddState("Idle", Stand(5f));
@@ -159,7 +159,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void A_trigger_is_used_up_by_the_transition_it_lets_through()
+    public void ATriggerIsUsedUpByTheTransitionItLetsThrough()
     {
         var (animator, _) = Panel();
         animator.AddState("A", Stand(0f));
@@ -176,7 +176,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void A_trigger_waits_until_a_transition_can_use_it()
+    public void ATriggerWaitsUntilATransitionCanUseIt()
     {
         var (animator, _) = Panel();
         animator.AddState("A", Stand(0f));
@@ -195,7 +195,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void A_transition_from_any_state_leaves_every_other_state_but_does_not_restart_its_own()
+    public void ATransitionFromAnyStateLeavesEveryOtherStateButDoesNotRestartItsOwn()
     {
         var (animator, rect) = Panel();
         animator.AddState("A", Stand(0f));
@@ -221,7 +221,7 @@ public sealed class AnimatorTests
     [InlineData(AnimatedProperty.LocalScale)]
     [InlineData(AnimatedProperty.LocalPosition)]
     [InlineData(AnimatedProperty.AnchorOffset)]
-    public void Tracks_drive_each_property_of_a_child_found_by_its_path(AnimatedProperty property)
+    public void TracksDriveEachPropertyOfAChildFoundByItsPath(AnimatedProperty property)
     {
         var root = new SceneObject("Menu", null, rect: true);
         var child = new SceneObject("Cloud", new SceneObject("Sky", root.Transform, rect: true).Transform, rect: true);
@@ -247,7 +247,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void A_track_whose_object_is_missing_is_passed_over()
+    public void ATrackWhoseObjectIsMissingIsPassedOver()
     {
         var (animator, rect) = Panel();
         animator.AddState("S", new Animation()
@@ -262,7 +262,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void A_copy_animates_its_own_children_and_keeps_its_own_state()
+    public void ACopyAnimatesItsOwnChildrenAndKeepsItsOwnState()
     {
         var template = SceneObject.CreateTemplate("Menu", rect: true);
         var button = new SceneObject("Button", template.Transform, rect: true);
@@ -284,7 +284,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void A_disabled_animator_holds_still_and_goes_on_where_it_stopped()
+    public void ADisabledAnimatorHoldsStillAndGoesOnWhereItStopped()
     {
         var (animator, rect) = Panel();
         animator.AddState("Open", Slide(0f, 100f, 1f));
@@ -300,7 +300,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void An_unknown_initial_state_is_logged_once()
+    public void AnUnknownInitialStateIsLoggedOnce()
     {
         var (animator, _) = Panel();
         animator.AddState("A", Stand(0f));
@@ -313,7 +313,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void Transitions_name_states_that_exist()
+    public void TransitionsNameStatesThatExist()
     {
         var animator = new SceneObject("A").Add<Animator>();
         animator.AddState("A", Stand(0f));

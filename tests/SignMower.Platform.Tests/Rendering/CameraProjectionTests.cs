@@ -9,10 +9,10 @@ public sealed class CameraProjectionTests
     private Camera MakeCamera(float fov, Vector3 position, Vector3 euler)
     {
         host.SetScreen(540, 960);
-        var go = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        go.Transform.Position = position;
-        go.Transform.EulerAngles = euler;
-        var camera = go.Add<Camera>();
+        var sceneObject = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        sceneObject.Transform.Position = position;
+        sceneObject.Transform.EulerAngles = euler;
+        var camera = sceneObject.Add<Camera>();
         camera.FieldOfView = fov;
         return camera;
     }
@@ -22,8 +22,8 @@ public sealed class CameraProjectionTests
     {
         var other = new SceneObject("Other").Add<Camera>();
         var main = MakeCamera(60f, Vector3.Zero, Vector3.Zero);
-        Assert.Same(main, Camera.Main);
-        Assert.NotSame(other, Camera.Main);
+        Assert.Same(main, Camera.Player);
+        Assert.NotSame(other, Camera.Player);
     }
 
     [Theory]

@@ -39,7 +39,7 @@ public sealed class FrameFingerprintTests
         var ghost = hidden.Add<MeshRenderer>();
         ghost.Mesh = mower.Mesh;
         ghost.Material = mower.Material;
-        hidden.SetActive(false);
+        hidden.IsActive = false;
 
         bar = UiScene.Box("Bar", ui.Canvas, 10, 10, 200, 40).SceneObject.Add<Image>();
         bar.Mode = ImageMode.Filled;
@@ -83,7 +83,7 @@ public sealed class FrameFingerprintTests
         },
         ["a mesh changed in place"] = t => t.mower.Mesh!.MarkChanged(),
         ["a renderer switched off"] = t => t.tuft.Enabled = false,
-        ["an object activated"] = t => t.hidden.SetActive(true),
+        ["an object activated"] = t => t.hidden.IsActive = true,
         ["the camera moved"] = t => t.camera.Transform.Position += new Vector3(0, 0.1f, 0),
         ["the camera's field of view"] = t => t.camera.FieldOfView = 50f,
         ["the camera's background"] = t => t.camera.Background = Color.Black,
@@ -93,7 +93,7 @@ public sealed class FrameFingerprintTests
         ["a fill amount"] = t => t.bar.Fill = 0.6f,
         ["a graphic's colour"] = t => t.bar.Color = new Color(1f, 0f, 0f),
         ["a graphic moved"] = t => ((UiRect)t.label.Transform).AnchorOffset += new Vector2(4, 0),
-        ["a graphic hidden"] = t => t.label.SceneObject.SetActive(false),
+        ["a graphic hidden"] = t => t.label.SceneObject.IsActive = false,
         ["a shader global"] = t =>
         {
             t.ui.Engine.MakeCurrent();

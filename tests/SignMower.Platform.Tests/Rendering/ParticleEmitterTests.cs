@@ -134,13 +134,13 @@ public sealed class ParticleEmitterTests
         host.RunFor(0.5f);
         Assert.True(ps.ParticleCount > 0);
 
-        ps.SceneObject.SetActive(false);
+        ps.SceneObject.IsActive = false;
         Assert.Equal(0, ps.ParticleCount);
         Assert.False(ps.IsPlaying);
         host.RunFor(0.5f);
         Assert.Equal(0, ps.ParticleCount);
 
-        ps.SceneObject.SetActive(true);
+        ps.SceneObject.IsActive = true;
         Assert.True(ps.IsPlaying);
         host.RunFor(0.5f);
         Assert.True(ps.ParticleCount > 0);

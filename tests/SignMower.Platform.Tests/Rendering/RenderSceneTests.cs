@@ -17,12 +17,12 @@ public sealed class RenderSceneTests
         Assert.Contains(light, Scene.Lights);
         Assert.Contains(smoke, Scene.Emitters);
 
-        parent.SetActive(false);
+        parent.IsActive = false;
         Assert.DoesNotContain(renderer, Scene.Renderers);
         Assert.DoesNotContain(light, Scene.Lights);
         Assert.DoesNotContain(smoke, Scene.Emitters);
 
-        parent.SetActive(true);
+        parent.IsActive = true;
         Assert.Contains(renderer, Scene.Renderers);
 
         EngineObject.Destroy(parent);

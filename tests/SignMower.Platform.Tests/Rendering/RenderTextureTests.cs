@@ -35,7 +35,7 @@ public sealed class RenderTextureTests
     }
 
     [Fact]
-    public void A_camera_that_draws_only_a_stage_takes_what_is_below_it_and_the_others_leave_it_out()
+    public void ACameraThatDrawsOnlyAStageTakesWhatIsBelowItAndTheOthersLeaveItOut()
     {
         var s = new Stage();
         Transform[] all = [s.Lawn, s.Tuft, s.Preview, s.Model, s.Wheel];
@@ -45,10 +45,10 @@ public sealed class RenderTextureTests
     }
 
     [Fact]
-    public void A_stage_stays_its_cameras_while_that_camera_is_off_and_is_given_back_when_it_goes()
+    public void AStageStaysItsCamerasWhileThatCameraIsOffAndIsGivenBackWhenItGoes()
     {
         var s = new Stage();
-        s.PreviewCamera.SceneObject.SetActive(false);
+        s.PreviewCamera.SceneObject.IsActive = false;
         Assert.False(Scene.Draws(s.Main, s.Wheel));
 
         EngineObject.Destroy(s.PreviewCamera.SceneObject);
@@ -67,7 +67,7 @@ public sealed class RenderTextureTests
     [InlineData("camera disabled", false)]
     [InlineData("camera inactive", false)]
     [InlineData("texture destroyed", false)]
-    public void A_texture_camera_draws_only_while_an_image_showing_its_texture_is_active(string change, bool drawn)
+    public void ATextureCameraDrawsOnlyWhileAnImageShowingItsTextureIsActive(string change, bool drawn)
     {
         var s = new Stage();
         var canvas = new SceneObject("Canvas", null, rect: true);
@@ -77,12 +77,12 @@ public sealed class RenderTextureTests
         image.RenderTexture = s.Texture;
         switch (change)
         {
-            case "image inactive": image.SceneObject.SetActive(false); break;
-            case "image parent inactive": panel.SetActive(false); break;
+            case "image inactive": image.SceneObject.IsActive = false; break;
+            case "image parent inactive": panel.IsActive = false; break;
             case "image disabled": image.Enabled = false; break;
             case "image shows another texture": image.RenderTexture = new RenderTexture(8, 8); break;
             case "camera disabled": s.PreviewCamera.Enabled = false; break;
-            case "camera inactive": s.PreviewCamera.SceneObject.SetActive(false); break;
+            case "camera inactive": s.PreviewCamera.SceneObject.IsActive = false; break;
             case "texture destroyed": EngineObject.DestroyNow(s.Texture); break;
         }
 
@@ -93,7 +93,7 @@ public sealed class RenderTextureTests
     }
 
     [Fact]
-    public void A_camera_drawing_into_a_texture_projects_onto_the_texture()
+    public void ACameraDrawingIntoATextureProjectsOntoTheTexture()
     {
         var s = new Stage();
         s.PreviewCamera.Transform.Position = Vector3.Zero;
@@ -105,7 +105,7 @@ public sealed class RenderTextureTests
     }
 
     [Fact]
-    public void A_copied_preview_draws_its_own_stage_into_the_shared_texture()
+    public void ACopiedPreviewDrawsItsOwnStageIntoTheSharedTexture()
     {
         var texture = new RenderTexture(256, 256);
         var template = SceneObject.CreateTemplate("Preview");

@@ -19,9 +19,9 @@ public sealed class StaticBatcherTests
         tufts = new List<MeshRenderer>();
         for (int i = 0; i < count; i++)
         {
-            var go = new SceneObject($"Tuft{i}", lawn.Transform);
-            go.Transform.LocalPosition = new Vector3(i * 0.1f, 0, 0);
-            var r = go.Add<MeshRenderer>();
+            var sceneObject = new SceneObject($"Tuft{i}", lawn.Transform);
+            sceneObject.Transform.LocalPosition = new Vector3(i * 0.1f, 0, 0);
+            var r = sceneObject.Add<MeshRenderer>();
             r.Mesh = tuft;
             r.Material = grass;
             tufts.Add(r);
@@ -182,11 +182,11 @@ public sealed class StaticBatcherTests
         var chunk = Assert.Single(batcher.Chunks);
         int vertices = chunk.VertexCount;
 
-        tufts[0].SceneObject.SetActive(false);
+        tufts[0].SceneObject.IsActive = false;
         batcher.Sync(Scene);
         Assert.False(IsDrawn(chunk, tufts[0], tuft));
 
-        tufts[0].SceneObject.SetActive(true);
+        tufts[0].SceneObject.IsActive = true;
         batcher.Sync(Scene);
         Assert.True(IsDrawn(chunk, tufts[0], tuft));
         Assert.Equal(vertices, chunk.VertexCount);
@@ -277,9 +277,9 @@ public sealed class StaticBatcherTests
         for (int x = -5; x < 5; x++)
             for (int z = -5; z < 5; z++)
             {
-                var go = new SceneObject("Tuft", lawn.Transform);
-                go.Transform.Position = new Vector3(x + 0.5f, 0, z + 0.5f);
-                var r = go.Add<MeshRenderer>();
+                var sceneObject = new SceneObject("Tuft", lawn.Transform);
+                sceneObject.Transform.Position = new Vector3(x + 0.5f, 0, z + 0.5f);
+                var r = sceneObject.Add<MeshRenderer>();
                 r.Mesh = tuft;
                 r.Material = grass;
                 placed.Add(r);
@@ -336,7 +336,7 @@ public sealed class StaticBatcherTests
         batcher.Sync(Scene);
         Assert.Equal(new[] { tufts[0] }, batcher.Dynamic);
 
-        tufts[1].Transform.SetParent(null);
+        tufts[1].Transform.AttachTo(null);
         batcher.Sync(Scene);
         Assert.Equal(2, batcher.Dynamic.Count);
         Assert.Contains(tufts[1], batcher.Dynamic);
@@ -373,6 +373,105 @@ public sealed class StaticBatcherTests
         var batcher = new StaticBatcher();
         batcher.Sync(Scene);
         Assert.Empty(batcher.Dynamic);
+    }
+
+    /// <summary>Kinds of change made after a first sync, on a lawn of four tufts beside one renderer drawn alone.</summary>
+    public static TheoryData<string> Changes => new()
+    {
+        "switched off", "switched off and on", "deactivated", "destroyed", "destroyed while inactive", "material", "mesh",
+        "mesh changed in place", "mesh changed in place while inactive", "moved", "moved out of the batch", "moved into the batch",
+        "spawned", "loose one switched off", "loose one given no mesh", "static batch added",
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void ABatcherThatFollowsTheChangesEndsWhereALookAtEveryRendererDoes(string change)
+    {
+        var lawn = MakeLawn(out var tufts, 4);
+        var loose = new SceneObject("Loose").Add<MeshRenderer>();
+        loose.Mesh = tuft;
+        loose.Material = weed;
+        var own = Primitives.Cone(0.04f, 0.12f, 3, Color.White);
+        foreach (var r in tufts.Take(2)) r.Mesh = own;
+        var following = new StaticBatcher();
+        following.Sync(Scene);
+        host.Step(1);
+        following.Sync(Scene);
+
+        switch (change)
+        {
+            case "switched off": tufts[1].Enabled = false; break;
+            case "switched off and on": tufts[1].Enabled = false; following.Sync(Scene); tufts[1].Enabled = true; break;
+            case "deactivated": tufts[1].SceneObject.IsActive = false; break;
+            case "destroyed": EngineObject.Destroy(tufts[1].SceneObject); break;
+            case "destroyed while inactive": tufts[1].SceneObject.IsActive = false; following.Sync(Scene); EngineObject.Destroy(tufts[1].SceneObject); break;
+            case "material": tufts[2].Material = weed; break;
+            case "mesh": tufts[2].Mesh = own; break;
+            case "mesh changed in place": Shift(own); break;
+            case "mesh changed in place while inactive":
+                tufts[0].SceneObject.IsActive = false;
+                Shift(own);
+                following.Sync(Scene);
+                tufts[0].SceneObject.IsActive = true;
+                break;
+            case "moved": tufts[3].Transform.LocalPosition = new Vector3(1f, 0f, 2f); break;
+            case "moved out of the batch": tufts[3].Transform.AttachTo(null); break;
+            case "moved into the batch": loose.Transform.AttachTo(lawn.Transform); break;
+            case "spawned":
+                var spawned = new SceneObject("Fresh", lawn.Transform).Add<MeshRenderer>();
+                spawned.Mesh = tuft;
+                spawned.Material = grass;
+                break;
+            case "loose one switched off": loose.Enabled = false; break;
+            case "loose one given no mesh": loose.Mesh = null; break;
+            case "static batch added": loose.SceneObject.Add<StaticBatch>(); break;
+        }
+        host.Step(1);
+        following.Sync(Scene);
+        string followed = Picture(following);
+        // A look at every renderer, as after a static batch joins, mends whatever the changes missed.
+        Scene.StaticEpoch++;
+        following.Sync(Scene);
+
+        Assert.Equal(Picture(following), followed);
+    }
+
+    private static void Shift(Mesh mesh)
+    {
+        for (int i = 0; i < mesh.Vertices.Length; i++) mesh.Vertices[i] += new Vector3(0f, 3f, 0f);
+        mesh.MarkChanged();
+    }
+
+    /// <summary>What a batcher draws: the places held and shown, each drawn renderer with its batch's material, and those drawn alone in order.</summary>
+    private string Picture(StaticBatcher batcher)
+    {
+        var drawn = new List<string>();
+        foreach (var r in Scene.Renderers.OrderBy(r => r.SceneObject.Name))
+            foreach (var c in batcher.Chunks)
+                if (r.Mesh is { } mesh && IsDrawn(c, r, mesh)) drawn.Add($"{r.SceneObject.Name} in {c.Material.Name}");
+        return $"places {batcher.Chunks.Sum(c => c.LiveSlots)}, shown {batcher.Chunks.Sum(c => c.ShownCount)}; {string.Join(", ", drawn)}; alone: {string.Join(", ", batcher.Dynamic.Select(r => r.SceneObject.Name))}";
+    }
+
+    [Fact]
+    public void AnUnchangedSceneHandsTheBatcherNoRenderersAndKeepsNoneWhileNoOneAsks()
+    {
+        MakeLawn(out var tufts, 3);
+        var taken = new List<MeshRenderer>();
+        // No batcher yet (a headless game): changes are not kept.
+        tufts[0].Enabled = false;
+        Assert.False(Scene.TakeChanges(this, taken));
+        Assert.Empty(taken);
+
+        host.Step(2);
+        Assert.True(Scene.TakeChanges(this, taken));
+        Assert.Empty(taken);
+
+        tufts[1].Transform.LocalPosition = Vector3.One;
+        tufts[1].Enabled = false;
+        Assert.True(Scene.TakeChanges(this, taken));
+        Assert.Equal(new[] { tufts[1] }, taken);
+        // Another taker starts with a look at everything.
+        Assert.False(Scene.TakeChanges(new object(), taken));
     }
 
     [Fact]

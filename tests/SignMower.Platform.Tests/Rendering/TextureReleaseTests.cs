@@ -19,7 +19,7 @@ public sealed class TextureReleaseTests
     }
 
     [Fact]
-    public void A_made_picture_is_made_when_first_read_and_again_after_it_was_let_go()
+    public void AMadePictureIsMadeWhenFirstReadAndAgainAfterItWasLetGo()
     {
         var maker = new Maker();
         var texture = new Texture(2, 1, maker.Make);
@@ -44,7 +44,7 @@ public sealed class TextureReleaseTests
 
     [Theory]
     [MemberData(nameof(Writes))]
-    public void Pixels_written_or_handed_out_to_write_are_kept(string write, Action<Texture> change)
+    public void PixelsWrittenOrHandedOutToWriteAreKept(string write, Action<Texture> change)
     {
         var texture = new Texture(2, 1, new Maker().Make);
         change(texture);
@@ -56,7 +56,7 @@ public sealed class TextureReleaseTests
     }
 
     [Fact]
-    public void Pixels_given_without_a_way_to_make_them_are_never_let_go()
+    public void PixelsGivenWithoutAWayToMakeThemAreNeverLetGo()
     {
         var texture = new Texture(2, 1, [1, 2, 3, 4, 5, 6, 7, 8]);
         _ = texture.Pixels;
@@ -65,7 +65,7 @@ public sealed class TextureReleaseTests
     }
 
     [Fact]
-    public void A_first_making_handed_in_is_used_until_it_is_let_go()
+    public void AFirstMakingHandedInIsUsedUntilItIsLetGo()
     {
         var maker = new Maker();
         var texture = new Texture(2, 1, maker.Make, [255, 0, 0, 255, 0, 0, 255, 255]);
@@ -78,7 +78,7 @@ public sealed class TextureReleaseTests
     }
 
     [Fact]
-    public void A_making_of_the_wrong_size_is_refused_when_read()
+    public void AMakingOfTheWrongSizeIsRefusedWhenRead()
     {
         var texture = new Texture(2, 2, () => new byte[4]) { Name = "odd" };
         var refused = Assert.Throws<InvalidOperationException>(() => texture.GetPixel(0, 0));

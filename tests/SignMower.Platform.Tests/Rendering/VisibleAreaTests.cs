@@ -23,13 +23,13 @@ public sealed class VisibleAreaTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_area_is_the_smallest_one_holding_every_pixel_not_wholly_clear(string picture, Texture texture, Rect? expected)
+    public void TheAreaIsTheSmallestOneHoldingEveryPixelNotWhollyClear(string picture, Texture texture, Rect? expected)
     {
         Assert.True(expected == texture.VisibleArea(), picture);
     }
 
     [Fact]
-    public void A_picture_whose_pixels_were_let_go_makes_them_again_to_tell()
+    public void APictureWhosePixelsWereLetGoMakesThemAgainToTell()
     {
         var texture = new Texture(2, 1, () => [0, 0, 0, 0, 9, 9, 9, 255]);
         Assert.Equal(new Rect(0.5f, 0f, 0.5f, 1f), texture.VisibleArea());

@@ -7,7 +7,7 @@ public sealed class FrameOrderTests : EngineTest
     public FrameOrderTests() : base(frameTime: FrameClock.StepLength) { }
 
     [Fact]
-    public void A_frame_runs_its_phases_in_the_documented_order()
+    public void AFrameRunsItsPhasesInTheDocumentedOrder()
     {
         Engine.System<ProbeSystem>();
         Engine.Scenes.Register("Next", _ => Journal.Write("Scene.Build"));
@@ -38,11 +38,11 @@ public sealed class FrameOrderTests : EngineTest
     }
 
     [Fact]
-    public void Animators_pose_their_objects_in_the_animate_phase()
+    public void AnimatorsPoseTheirObjectsInTheAnimatePhase()
     {
-        var go = Make("A");
-        go.Add<ScaleProbe>();
-        var animator = go.Add<Animator>();
+        var sceneObject = Make("A");
+        sceneObject.Add<ScaleProbe>();
+        var animator = sceneObject.Add<Animator>();
         animator.AddState("Small", new Animation().Track("", AnimatedProperty.LocalScale, new Keyframe(0f, new System.Numerics.Vector3(2f))));
         animator.AddState("Big", new Animation().Track("", AnimatedProperty.LocalScale, new Keyframe(0f, new System.Numerics.Vector3(3f))));
         animator.AddTransition("Small", "Big", Condition.Flag("Big", true), 0f);
@@ -56,7 +56,7 @@ public sealed class FrameOrderTests : EngineTest
     }
 
     [Fact]
-    public void Input_of_a_frame_is_read_before_its_first_hook()
+    public void InputOfAFrameIsReadBeforeItsFirstHook()
     {
         var probe = Engine.System<ProbeSystem>();
         var seen = new List<bool>();
@@ -77,7 +77,7 @@ public sealed class FrameOrderTests : EngineTest
     [InlineData(0.01f, 10, 5)]
     [InlineData(0.03f, 2, 3)]
     [InlineData(1f, 1, 16)]
-    public void Fixed_steps_are_0_02_s_however_long_the_frames(float frameTime, int frames, int steps)
+    public void FixedStepsAre002SHoweverLongTheFrames(float frameTime, int frames, int steps)
     {
         Host.FrameTime = frameTime;
         var probe = Engine.System<ProbeSystem>();
@@ -93,7 +93,7 @@ public sealed class FrameOrderTests : EngineTest
     }
 
     [Fact]
-    public void Time_advances_by_the_frame()
+    public void TimeAdvancesByTheFrame()
     {
         var r = Recorded("A");
         var seen = new List<(int Frame, float Delta)>();
@@ -106,7 +106,7 @@ public sealed class FrameOrderTests : EngineTest
     }
 
     [Fact]
-    public void Time_keeps_pace_through_a_long_session()
+    public void TimeKeepsPaceThroughALongSession()
     {
         Host.FrameTime = 1f / 60f;
         Host.Step(250_000);

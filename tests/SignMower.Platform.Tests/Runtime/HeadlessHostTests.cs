@@ -10,7 +10,7 @@ public sealed class HeadlessHostTests : EngineTest
     public HeadlessHostTests() => probe = Make("Probe").Add<PointerProbe>();
 
     [Fact]
-    public void A_click_presses_in_one_frame_and_releases_in_the_next()
+    public void AClickPressesInOneFrameAndReleasesInTheNext()
     {
         var at = new Vector2(100, 200);
         Host.Click(at);
@@ -23,7 +23,7 @@ public sealed class HeadlessHostTests : EngineTest
     }
 
     [Fact]
-    public void A_click_within_one_frame_is_pressed_and_released_in_that_frame_and_never_held()
+    public void AClickWithinOneFrameIsPressedAndReleasedInThatFrameAndNeverHeld()
     {
         Host.ClickWithinFrame(new Vector2(100, 200));
 
@@ -33,7 +33,7 @@ public sealed class HeadlessHostTests : EngineTest
     }
 
     [Fact]
-    public void A_drag_moves_in_even_steps_between_press_and_release()
+    public void ADragMovesInEvenStepsBetweenPressAndRelease()
     {
         Host.Drag(new Vector2(0, 0), new Vector2(40, 80), frames: 4);
 
@@ -46,7 +46,7 @@ public sealed class HeadlessHostTests : EngineTest
     }
 
     [Fact]
-    public void A_drag_can_hold_at_its_end()
+    public void ADragCanHoldAtItsEnd()
     {
         Host.Drag(new Vector2(0, 0), new Vector2(10, 0), frames: 1, release: false);
         Host.Step(5);
@@ -59,7 +59,7 @@ public sealed class HeadlessHostTests : EngineTest
     }
 
     [Fact]
-    public void A_pressed_key_is_down_in_one_frame_held_for_its_frames_and_up_after()
+    public void APressedKeyIsDownInOneFrameHeldForItsFramesAndUpAfter()
     {
         Host.PressKey(Key.Space, frames: 2);
         Host.Step(4);
@@ -67,7 +67,7 @@ public sealed class HeadlessHostTests : EngineTest
     }
 
     [Fact]
-    public void Immediate_input_applies_from_the_next_frame_and_stays()
+    public void ImmediateInputAppliesFromTheNextFrameAndStays()
     {
         Host.HoldKey(Key.Space);
         Assert.False(PlayerInput.IsKeyHeld(Key.Space));
@@ -78,14 +78,14 @@ public sealed class HeadlessHostTests : EngineTest
     }
 
     [Fact]
-    public void RunUntil_gives_up_after_maxFrames()
+    public void RunUntilGivesUpAfterMaxFrames()
     {
         Assert.False(Host.RunUntil(() => false, maxFrames: 25));
         Assert.Equal(25, Clock.FrameNumber);
     }
 
     [Fact]
-    public void RunUntil_stops_at_the_frame_the_condition_holds()
+    public void RunUntilStopsAtTheFrameTheConditionHolds()
     {
         Assert.True(Host.RunUntil(() => Clock.FrameNumber == 7, maxFrames: 100));
         Assert.Equal(7, Clock.FrameNumber);
@@ -94,7 +94,7 @@ public sealed class HeadlessHostTests : EngineTest
     }
 
     [Fact]
-    public void RunFor_covers_the_game_time_asked_for()
+    public void RunForCoversTheGameTimeAskedFor()
     {
         Host.RunFor(1f);
         Assert.Equal(60, Clock.FrameNumber);

@@ -19,7 +19,7 @@ public sealed class InvokeTests : EngineTest
     [InlineData(0.12f, 4)]
     [InlineData(0.26f, 7)]
     [InlineData(1.01f, 22)]
-    public void CallLater_runs_in_the_first_frame_its_delay_has_passed(float delay, int frame)
+    public void CallLaterRunsInTheFirstFrameItsDelayHasPassed(float delay, int frame)
     {
         bell.CallLater(nameof(Bell.Public), delay);
 
@@ -30,7 +30,7 @@ public sealed class InvokeTests : EngineTest
     }
 
     [Fact]
-    public void Several_invokes_run_in_due_order_and_ties_in_call_order()
+    public void SeveralInvokesRunInDueOrderAndTiesInCallOrder()
     {
         bell.CallLater("Third", 0.3f);
         bell.CallLater("First", 0.1f);
@@ -45,7 +45,7 @@ public sealed class InvokeTests : EngineTest
     }
 
     [Fact]
-    public void An_invoke_made_by_an_invoked_call_waits_for_the_next_frame()
+    public void AnInvokeMadeByAnInvokedCallWaitsForTheNextFrame()
     {
         bell.CallLater("Again", 0f);
         Host.Step(2);
@@ -56,7 +56,7 @@ public sealed class InvokeTests : EngineTest
     [InlineData("Public")]
     [InlineData("Private")]
     [InlineData("Inherited")]
-    public void CallLater_reaches_public_private_and_inherited_methods(string method)
+    public void CallLaterReachesPublicPrivateAndInheritedMethods(string method)
     {
         bell.CallLater(method, 0f);
         Host.Step();
@@ -69,7 +69,7 @@ public sealed class InvokeTests : EngineTest
     [InlineData("Destroy component")]
     [InlineData("DestroyNow object")]
     [InlineData("Destroy object later")]
-    public void CallLater_is_dropped_when_its_component_is_destroyed(string how)
+    public void CallLaterIsDroppedWhenItsComponentIsDestroyed(string how)
     {
         bell.CallLater(nameof(Bell.Public), 0.1f);
         switch (how)
@@ -89,10 +89,10 @@ public sealed class InvokeTests : EngineTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void CallLater_still_runs_on_a_component_that_stopped_running(bool deactivate)
+    public void CallLaterStillRunsOnAComponentThatStoppedRunning(bool deactivate)
     {
         bell.CallLater(nameof(Bell.Public), 0f);
-        if (deactivate) bell.SceneObject.SetActive(false);
+        if (deactivate) bell.SceneObject.IsActive = false;
         else bell.Enabled = false;
         Host.Step();
         Assert.Equal([2], bell.frames);
@@ -102,7 +102,7 @@ public sealed class InvokeTests : EngineTest
     [InlineData("Nope")]
     [InlineData("Ring")]
     [InlineData("")]
-    public void CallLater_of_an_unknown_method_logs_an_error(string method)
+    public void CallLaterOfAnUnknownMethodLogsAnError(string method)
     {
         bell.CallLater(method, 0f);
         Host.Step();

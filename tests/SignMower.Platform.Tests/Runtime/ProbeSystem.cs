@@ -19,13 +19,13 @@ public sealed class ProbeSystem : IEngineSystem
         Journal.Write("Sys.Input");
     }
 
-    public void OnFixedStep(float dt)
+    public void OnPhysicsStep(float dt)
     {
         FixedSteps.Add(dt);
         Journal.Write("Sys.FixedStep");
     }
 
     public void OnAnimate(float dt) => Journal.Write("Sys.Animate");
-    public void OnLateFrame() => Journal.Write("Sys.LateFrame");
+    public void OnAfterFrame() => Journal.Write("Sys.LateFrame");
     public void OnSceneUnloaded() => Journal.Write("Sys.SceneUnloaded");
 }

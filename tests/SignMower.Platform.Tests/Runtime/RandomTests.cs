@@ -7,7 +7,7 @@ public sealed class RandomTests
     [InlineData(-3, 3)]
     [InlineData(5, 6)]
     [InlineData(10, 17)]
-    public void Integer_ranges_exclude_the_upper_bound_and_reach_every_other_value(int min, int max)
+    public void IntegerRangesExcludeTheUpperBoundAndReachEveryOtherValue(int min, int max)
     {
         var random = new RandomSource(42);
         var seen = new HashSet<int>();
@@ -19,11 +19,11 @@ public sealed class RandomTests
     [Theory]
     [InlineData(3, 3)]
     [InlineData(4, 1)]
-    public void An_empty_integer_range_gives_its_minimum(int min, int max) =>
+    public void AnEmptyIntegerRangeGivesItsMinimum(int min, int max) =>
         Assert.Equal(min, new RandomSource(1).Between(min, max));
 
     [Fact]
-    public void The_widest_integer_range_stays_inside_it()
+    public void TheWidestIntegerRangeStaysInsideIt()
     {
         var random = new RandomSource(9);
         for (int i = 0; i < 1000; i++) Assert.NotEqual(int.MaxValue, random.Between(int.MinValue, int.MaxValue));
@@ -34,7 +34,7 @@ public sealed class RandomTests
     [InlineData(0.1f, 0.7f)]
     [InlineData(-5f, -4.9f)]
     [InlineData(2f, 2f)]
-    public void Float_ranges_stay_inside_both_bounds(float min, float max)
+    public void FloatRangesStayInsideBothBounds(float min, float max)
     {
         var random = new RandomSource(7);
         for (int i = 0; i < 5000; i++) Assert.InRange(random.Between(min, max), min, max);
@@ -46,21 +46,21 @@ public sealed class RandomTests
     [InlineData(0x0000_0000_FFFF_FFFFUL, 0f)]
     [InlineData(ulong.MaxValue, 1f)]
     [InlineData(0x8000_0000_0000_0000UL, 0.5f)]
-    public void Unit_draws_reach_both_ends(ulong bits, float unit) => Assert.Equal(unit, RandomSource.UnitFromBits(bits), 6);
+    public void UnitDrawsReachBothEnds(ulong bits, float unit) => Assert.Equal(unit, RandomSource.UnitFromBits(bits), 6);
 
     [Theory]
     [InlineData(0.1f, 0.7f)]
     [InlineData(-3.3f, 1.7f)]
     [InlineData(1e-3f, 1e7f)]
     [InlineData(0.7f, 0.1f)]
-    public void The_ends_of_the_unit_land_exactly_on_the_bounds(float min, float max)
+    public void TheEndsOfTheUnitLandExactlyOnTheBounds(float min, float max)
     {
         Assert.Equal(min, RandomSource.Between(min, max, 0f));
         Assert.Equal(max, RandomSource.Between(min, max, 1f));
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_draws()
+    public void TheSameSeedGivesTheSameDraws()
     {
         var a = new RandomSource(1234);
         var b = new RandomSource(1234);
@@ -74,7 +74,7 @@ public sealed class RandomTests
     }
 
     [Fact]
-    public void The_engines_seed_drives_the_game_facing_Random()
+    public void TheEnginesSeedDrivesTheGameFacingRandom()
     {
         float[] Draws(ulong seed)
         {
@@ -87,7 +87,7 @@ public sealed class RandomTests
     }
 
     [Fact]
-    public void A_zero_seed_still_gives_varied_draws()
+    public void AZeroSeedStillGivesVariedDraws()
     {
         var random = new RandomSource(0);
         Assert.True(Enumerable.Range(0, 20).Select(_ => random.NextULong()).Distinct().Count() == 20);

@@ -5,7 +5,7 @@ namespace SignMower.Platform.Tests.Runtime;
 public sealed class RealClockTests : EngineTest
 {
     [Fact]
-    public void Headless_frames_move_the_real_clock_with_the_game_clock()
+    public void HeadlessFramesMoveTheRealClockWithTheGameClock()
     {
         Host.Step(90);
 
@@ -14,7 +14,7 @@ public sealed class RealClockTests : EngineTest
     }
 
     [Fact]
-    public void A_stall_is_cut_on_the_game_clock_but_counts_whole_on_the_real_one()
+    public void AStallIsCutOnTheGameClockButCountsWholeOnTheRealOne()
     {
         Engine.Frame(2f);
 
@@ -26,7 +26,7 @@ public sealed class RealClockTests : EngineTest
     [InlineData(new[] { 0.5, 1.25, 4.0 }, new[] { 0.5f, 1.25f, 4f })]
     // A host clock that steps back (a wrong reading) does not wind the real clock back.
     [InlineData(new[] { 3.0, 2.0, 3.5 }, new[] { 3f, 3f, 3.5f })]
-    public void The_hosts_wall_time_is_what_the_frames_hooks_read(double[] wall, float[] read)
+    public void TheHostsWallTimeIsWhatTheFramesHooksRead(double[] wall, float[] read)
     {
         var probe = Make("Probe").Add<RealClockProbe>();
 
@@ -37,7 +37,7 @@ public sealed class RealClockTests : EngineTest
     }
 
     [Fact]
-    public void A_held_clock_runs_the_frames_hooks_while_no_time_passes_in_them()
+    public void AHeldClockRunsTheFramesHooksWhileNoTimePassesInThem()
     {
         var recorder = Recorded("A");
         var probe = Make("Probe").Add<FixedProbe>();

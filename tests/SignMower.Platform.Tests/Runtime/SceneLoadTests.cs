@@ -24,7 +24,7 @@ public sealed class SceneLoadTests : EngineTest
     [Theory]
     [InlineData("Game")]
     [InlineData("1")]
-    public void LoadScene_happens_at_the_end_of_the_frame(string scene)
+    public void LoadSceneHappensAtTheEndOfTheFrame(string scene)
     {
         var menu = SceneObject.Find("MenuRoot")!;
         var loose = Recorded("Loose", menu);
@@ -54,7 +54,7 @@ public sealed class SceneLoadTests : EngineTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Objects_kept_with_KeepAcrossScenes_survive_and_keep_running(bool markChild)
+    public void ObjectsKeptWithKeepAcrossScenesSurviveAndKeepRunning(bool markChild)
     {
         var keeper = Recorded("Keeper");
         var inside = Recorded("Inside", keeper.SceneObject);
@@ -74,7 +74,7 @@ public sealed class SceneLoadTests : EngineTest
     }
 
     [Fact]
-    public void A_scene_can_be_loaded_again()
+    public void ASceneCanBeLoadedAgain()
     {
         Ask("Menu");
         Host.Step();
@@ -86,7 +86,7 @@ public sealed class SceneLoadTests : EngineTest
     }
 
     [Fact]
-    public void Pending_destroys_and_invokes_of_the_old_scene_are_dropped()
+    public void PendingDestroysAndInvokesOfTheOldSceneAreDropped()
     {
         var menu = SceneObject.Find("MenuRoot")!.Get<Recorder>()!;
         menu.CallLater(nameof(Recorder.Ping), 0.5f);
@@ -103,7 +103,7 @@ public sealed class SceneLoadTests : EngineTest
     [Theory]
     [InlineData("Nowhere")]
     [InlineData("7")]
-    public void LoadScene_of_an_unknown_scene_logs_an_error_and_stays(string scene)
+    public void LoadSceneOfAnUnknownSceneLogsAnErrorAndStays(string scene)
     {
         Ask(scene);
         Host.Step();

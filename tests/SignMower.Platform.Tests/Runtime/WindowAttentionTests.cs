@@ -15,7 +15,7 @@ public sealed class WindowAttentionTests : EngineTest
     [InlineData(false, false, true, true, false, true, WindowAttention.UnfocusedFrameRate, 0)]
     [InlineData(true, false, false, false, false, false, WindowAttention.UnfocusedFrameRate, WindowAttention.MinimisedSleepMilliseconds)]
     [InlineData(true, false, true, false, false, true, WindowAttention.UnfocusedFrameRate, WindowAttention.MinimisedSleepMilliseconds)]
-    public void The_window_state_decides_what_a_turn_of_the_loop_does(bool minimised, bool focused, bool inPlay, bool draws, bool runs, bool paused, int rate, int sleep)
+    public void TheWindowStateDecidesWhatATurnOfTheLoopDoes(bool minimised, bool focused, bool inPlay, bool draws, bool runs, bool paused, int rate, int sleep)
     {
         var turn = attention.Next(minimised, focused, inPlay, 60, 1f / 60f);
 
@@ -23,7 +23,7 @@ public sealed class WindowAttentionTests : EngineTest
     }
 
     [Fact]
-    public void A_held_game_stands_still_and_resumes_with_an_ordinary_frame()
+    public void AHeldGameStandsStillAndResumesWithAnOrdinaryFrame()
     {
         var mover = Make("Mover");
         mover.Transform.MoveTo(new Vector3(10, 0, 0), 2f);
@@ -49,7 +49,7 @@ public sealed class WindowAttentionTests : EngineTest
     }
 
     [Fact]
-    public void A_hold_lasts_until_the_focus_is_back_even_if_play_ends_meanwhile()
+    public void AHoldLastsUntilTheFocusIsBackEvenIfPlayEndsMeanwhile()
     {
         attention.Next(false, false, true, 60, 1f / 60f);
 
@@ -60,7 +60,7 @@ public sealed class WindowAttentionTests : EngineTest
     }
 
     [Fact]
-    public void A_menu_without_the_focus_keeps_running_at_the_real_frame_length()
+    public void AMenuWithoutTheFocusKeepsRunningAtTheRealFrameLength()
     {
         Loop(focused: false, inPlay: false, turns: 5, realSeconds: 0.2f);
 

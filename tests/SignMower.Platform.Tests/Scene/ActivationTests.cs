@@ -10,7 +10,7 @@ public sealed class ActivationTests : EngineTest
 
         protected override void OnCreated()
         {
-            seen = SceneObject.CountWithTag("Weed");
+            seen = SceneObject.CountByTag("Weed");
             childActive = Transform.ChildCount > 0 && Transform.GetChild(0).SceneObject.IsActiveInTree;
         }
     }
@@ -33,24 +33,24 @@ public sealed class ActivationTests : EngineTest
     }
 
     [Fact]
-    public void Hooks_that_add_and_remove_components_while_the_object_wakes_or_goes_leave_the_walk_sound()
+    public void HooksThatAddAndRemoveComponentsWhileTheObjectWakesOrGoesLeaveTheWalkSound()
     {
-        var go = Make("Shed", active: false);
-        go.Add<Rearranges>();
-        go.Add<Silent>();
+        var sceneObject = Make("Shed", active: false);
+        sceneObject.Add<Rearranges>();
+        sceneObject.Add<Silent>();
 
-        go.SetActive(true);
-        Assert.Null(go.Get<Silent>());
-        EngineObject.DestroyNow(go);
+        sceneObject.IsActive = true;
+        Assert.Null(sceneObject.Get<Silent>());
+        EngineObject.DestroyNow(sceneObject);
 
         // The recorder added on waking wakes once and goes with the object; the one added while going is gone with it.
         Assert.Equal("Shed.OnCreated Shed.OnEnabled Shed.OnCreated Shed.OnEnabled Shed.OnDisabled Shed.OnDestroyed Shed.OnDisabled Shed.OnDestroyed",
             Journal.Text);
-        Assert.True(go.IsDestroyed);
+        Assert.True(sceneObject.IsDestroyed);
     }
 
     [Fact]
-    public void A_waking_parent_already_sees_its_whole_subtree_active()
+    public void AWakingParentAlreadySeesItsWholeSubtreeActive()
     {
         var root = Make("Map", active: false);
         var probe = root.Add<CountsOnCreated>();
@@ -58,14 +58,14 @@ public sealed class ActivationTests : EngineTest
         Make("W1", child).Tag = "Weed";
         Make("W2", child).Tag = "Weed";
 
-        root.SetActive(true);
+        root.IsActive = true;
 
         Assert.True(probe.childActive);
         Assert.Equal(2, probe.seen);
     }
 
     [Fact]
-    public void A_copy_of_a_template_wakes_with_its_children_active()
+    public void ACopyOfATemplateWakesWithItsChildrenActive()
     {
         var template = SceneObject.CreateTemplate("Map");
         template.Add<CountsOnCreated>();

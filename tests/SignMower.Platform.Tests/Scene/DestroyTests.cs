@@ -5,7 +5,7 @@ public sealed class DestroyTests : EngineTest
     public DestroyTests() : base(frameTime: 0.05f) { }
 
     [Fact]
-    public void Destroy_waits_for_the_end_of_the_frame()
+    public void DestroyWaitsForTheEndOfTheFrame()
     {
         var a = Recorded("A");
         var b = Recorded("B");
@@ -26,19 +26,19 @@ public sealed class DestroyTests : EngineTest
     }
 
     [Fact]
-    public void Destroy_with_a_delay_waits_at_least_that_long()
+    public void DestroyWithADelayWaitsAtLeastThatLong()
     {
-        var go = Make("A");
+        var sceneObject = Make("A");
         Host.Step();
-        EngineObject.Destroy(go, 0.12f);
+        EngineObject.Destroy(sceneObject, 0.12f);
         Host.Step(2);
-        Assert.True(go.Exists());
+        Assert.True(sceneObject.Exists());
         Host.Step();
-        Assert.False(go.Exists());
+        Assert.False(sceneObject.Exists());
     }
 
     [Fact]
-    public void DestroyNow_runs_the_hooks_and_removes_at_once()
+    public void DestroyNowRunsTheHooksAndRemovesAtOnce()
     {
         var parent = Make("P");
         var r = Recorded("A", parent);
@@ -60,7 +60,7 @@ public sealed class DestroyTests : EngineTest
     [InlineData("now", "now")]
     [InlineData("delayed", "later")]
     [InlineData("later", "delayed")]
-    public void Destroying_twice_is_harmless(string first, string second)
+    public void DestroyingTwiceIsHarmless(string first, string second)
     {
         var r = Recorded("A");
         Host.Step();
@@ -79,13 +79,13 @@ public sealed class DestroyTests : EngineTest
     }
 
     [Fact]
-    public void Children_go_with_their_parent()
+    public void ChildrenGoWithTheirParent()
     {
         var parent = Make("P");
         var child = Make("C", parent);
         var grandchild = Recorded("G", child);
         grandchild.SceneObject.Tag = "Weed";
-        Assert.Equal(1, SceneObject.CountWithTag("Weed"));
+        Assert.Equal(1, SceneObject.CountByTag("Weed"));
 
         EngineObject.Destroy(parent);
         Host.Step();
@@ -94,33 +94,33 @@ public sealed class DestroyTests : EngineTest
         Assert.False(grandchild.SceneObject.Exists());
         Assert.False(grandchild.Exists());
         Assert.Contains("G.OnDestroyed", Journal.Lines);
-        Assert.Equal(0, SceneObject.CountWithTag("Weed"));
+        Assert.Equal(0, SceneObject.CountByTag("Weed"));
         Assert.Null(SceneObject.Find("G"));
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_destroyed_component_is_gone_but_its_object_stays(bool immediate)
+    public void ADestroyedComponentIsGoneButItsObjectStays(bool immediate)
     {
-        var go = Make("A");
-        var r = go.Add<Recorder>();
-        var box = go.Add<BoxCollider>();
+        var sceneObject = Make("A");
+        var r = sceneObject.Add<Recorder>();
+        var box = sceneObject.Add<BoxCollider>();
         Host.Step();
 
         if (immediate) EngineObject.DestroyNow(r);
         else
         {
             EngineObject.Destroy(r);
-            Assert.Same(r, go.Get<Recorder>());
+            Assert.Same(r, sceneObject.Get<Recorder>());
             Host.Step();
         }
 
-        Assert.Null(go.Get<Recorder>());
-        Assert.Empty(go.GetAll<Recorder>());
+        Assert.Null(sceneObject.Get<Recorder>());
+        Assert.Empty(sceneObject.GetAll<Recorder>());
         Assert.False(r.Exists());
-        Assert.True(go.Exists());
-        Assert.Same(box, go.Get<BoxCollider>());
+        Assert.True(sceneObject.Exists());
+        Assert.Same(box, sceneObject.Get<BoxCollider>());
         Assert.Equal("A.OnDisabled A.OnDestroyed", Journal.Only("OnDisabled", "OnDestroyed"));
 
         int updates = r.updates;
@@ -129,7 +129,7 @@ public sealed class DestroyTests : EngineTest
     }
 
     [Fact]
-    public void Exists_is_false_for_null()
+    public void ExistsIsFalseForNull()
     {
         SceneObject? none = null;
         Assert.False(none.Exists());

@@ -14,9 +14,9 @@ public abstract class EngineTest
 
     protected static SceneObject Make(string name, SceneObject? parent = null, bool active = true)
     {
-        var go = new SceneObject(name, parent?.Transform);
-        if (!active) go.SetActive(false);
-        return go;
+        var sceneObject = new SceneObject(name, parent?.Transform);
+        if (!active) sceneObject.IsActive = false;
+        return sceneObject;
     }
 
     internal static Recorder Recorded(string name, SceneObject? parent = null) => Make(name, parent).Add<Recorder>();

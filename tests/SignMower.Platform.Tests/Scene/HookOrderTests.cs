@@ -6,32 +6,32 @@ public sealed class HookOrderTests : EngineTest
     public HookOrderTests() : base(frameTime: FrameClock.StepLength) { }
 
     [Fact]
-    public void OnCreated_and_OnEnabled_run_inside_Add_on_an_active_object()
+    public void OnCreatedAndOnEnabledRunInsideAddOnAnActiveObject()
     {
-        var go = Make("A");
-        go.Add<Recorder>();
+        var sceneObject = Make("A");
+        sceneObject.Add<Recorder>();
         Assert.Equal("A.OnCreated A.OnEnabled", Journal.Text);
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void OnCreated_waits_until_the_object_first_becomes_active(bool inactiveParent)
+    public void OnCreatedWaitsUntilTheObjectFirstBecomesActive(bool inactiveParent)
     {
         var parent = Make("P", active: !inactiveParent);
-        var go = Make("A", parent, active: inactiveParent);
-        go.Add<Recorder>();
+        var sceneObject = Make("A", parent, active: inactiveParent);
+        sceneObject.Add<Recorder>();
         Host.Step(3);
         Assert.Equal("", Journal.Text);
 
-        (inactiveParent ? parent : go).SetActive(true);
+        (inactiveParent ? parent : sceneObject).IsActive = true;
         Assert.Equal("A.OnCreated A.OnEnabled", Journal.Text);
         Host.Step();
         Assert.Equal("A.OnCreated A.OnEnabled A.OnFirstFrame A.OnPhysicsStep A.OnFrame A.OnAfterFrame", Journal.Text);
     }
 
     [Fact]
-    public void OnFirstFrame_runs_once_before_the_first_OnPhysicsStep_and_OnFrame()
+    public void OnFirstFrameRunsOnceBeforeTheFirstOnPhysicsStepAndOnFrame()
     {
         Recorded("A");
         Host.Step(3);
@@ -44,7 +44,7 @@ public sealed class HookOrderTests : EngineTest
     }
 
     [Fact]
-    public void OnFirstFrame_follows_creation_order_and_every_OnFrame_precedes_every_OnAfterFrame()
+    public void OnFirstFrameFollowsCreationOrderAndEveryOnFramePrecedesEveryOnAfterFrame()
     {
         // The child's component is created first, so it starts first whatever the hierarchy says.
         var parent = Make("P");
@@ -75,7 +75,7 @@ public sealed class HookOrderTests : EngineTest
     [InlineData("Ce- P- P+", "C.OnDisabled P.OnDisabled G.OnDisabled P.OnEnabled G.OnEnabled")]
     [InlineData("P- Ce- Ce+ P+", "P.OnDisabled C.OnDisabled G.OnDisabled P.OnEnabled C.OnEnabled G.OnEnabled")]
     [InlineData("P- Ce- P+ Ce+", "P.OnDisabled C.OnDisabled G.OnDisabled P.OnEnabled G.OnEnabled C.OnEnabled")]
-    public void Enable_hooks_fire_only_when_running_changes(string moves, string expected)
+    public void EnableHooksFireOnlyWhenRunningChanges(string moves, string expected)
     {
         var p = Recorded("P");
         var c = Recorded("C", p.SceneObject);
@@ -88,7 +88,7 @@ public sealed class HookOrderTests : EngineTest
         {
             if (move.EndsWith("e-", StringComparison.Ordinal)) objects[move[0]].Enabled = false;
             else if (move.EndsWith("e+", StringComparison.Ordinal)) objects[move[0]].Enabled = true;
-            else objects[move[0]].SceneObject.SetActive(move[1] == '+');
+            else objects[move[0]].SceneObject.IsActive = move[1] == '+';
         }
 
         Assert.Equal(expected, Journal.Only("OnEnabled", "OnDisabled"));
@@ -100,10 +100,10 @@ public sealed class HookOrderTests : EngineTest
     }
 
     [Fact]
-    public void A_disabled_component_gets_no_frame_hooks_and_starts_when_enabled()
+    public void ADisabledComponentGetsNoFrameHooksAndStartsWhenEnabled()
     {
-        var go = Make("A");
-        var r = go.Add<Recorder>();
+        var sceneObject = Make("A");
+        var r = sceneObject.Add<Recorder>();
         r.Enabled = false;
         Host.Step(2);
         Assert.Equal("A.OnCreated A.OnEnabled A.OnDisabled", Journal.Text);
@@ -118,11 +118,11 @@ public sealed class HookOrderTests : EngineTest
     }
 
     [Fact]
-    public void Components_on_an_inactive_object_get_no_frame_hooks()
+    public void ComponentsOnAnInactiveObjectGetNoFrameHooks()
     {
         var r = Recorded("A");
         Host.Step();
-        r.SceneObject.SetActive(false);
+        r.SceneObject.IsActive = false;
         Journal.Lines.Clear();
         Host.Step(3);
         Assert.Equal("", Journal.Text);
@@ -130,12 +130,12 @@ public sealed class HookOrderTests : EngineTest
     }
 
     [Fact]
-    public void Destroy_runs_OnDisable_then_OnDestroy_parent_before_child()
+    public void DestroyRunsOnDisableThenOnDestroyParentBeforeChild()
     {
         var p = Recorded("P");
         Recorded("C", p.SceneObject);
         var idle = Recorded("I", p.SceneObject);
-        idle.SceneObject.SetActive(false);
+        idle.SceneObject.IsActive = false;
         Host.Step();
         Journal.Lines.Clear();
 
@@ -146,17 +146,17 @@ public sealed class HookOrderTests : EngineTest
     }
 
     [Fact]
-    public void A_component_that_never_woke_gets_no_OnDestroyed()
+    public void AComponentThatNeverWokeGetsNoOnDestroyed()
     {
-        var go = Make("A", active: false);
-        go.Add<Recorder>();
-        EngineObject.DestroyNow(go);
+        var sceneObject = Make("A", active: false);
+        sceneObject.Add<Recorder>();
+        EngineObject.DestroyNow(sceneObject);
         Host.Step();
         Assert.Equal("", Journal.Text);
     }
 
     [Fact]
-    public void Components_created_during_OnFrame_start_in_the_next_frame()
+    public void ComponentsCreatedDuringOnFrameStartInTheNextFrame()
     {
         var spawner = Recorded("S");
         spawner.onUpdate = s =>
@@ -176,10 +176,10 @@ public sealed class HookOrderTests : EngineTest
     }
 
     [Fact]
-    public void Components_created_during_OnFirstFrame_start_in_the_next_frame()
+    public void ComponentsCreatedDuringOnFirstFrameStartInTheNextFrame()
     {
-        var go = Make("S");
-        go.Add<SpawnsInFirstFrame>();
+        var sceneObject = Make("S");
+        sceneObject.Add<SpawnsInFirstFrame>();
         Host.Step();
         Assert.Equal("N.OnCreated N.OnEnabled", Journal.Of("N"));
         Host.Step();
@@ -195,7 +195,7 @@ public sealed class HookOrderTests : EngineTest
     [InlineData("OnAfterFrame")]
     [InlineData("OnDisabled")]
     [InlineData("OnDestroyed")]
-    public void A_throwing_hook_is_logged_and_the_frame_goes_on(string hook)
+    public void AThrowingHookIsLoggedAndTheFrameGoesOn(string hook)
     {
         Faulty.failing = hook;
         try

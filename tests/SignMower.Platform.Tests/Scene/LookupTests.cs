@@ -9,7 +9,7 @@ public sealed class LookupTests : EngineTest
     [InlineData("Off", false)]
     [InlineData("UnderOff", false)]
     [InlineData("Missing", false)]
-    public void Find_by_name_sees_active_objects_only(string name, bool found)
+    public void FindByNameSeesActiveObjectsOnly(string name, bool found)
     {
         var root = Make("Root");
         var child = Make("Child", root);
@@ -24,7 +24,7 @@ public sealed class LookupTests : EngineTest
     }
 
     [Fact]
-    public void Find_by_name_skips_templates()
+    public void FindByNameSkipsTemplates()
     {
         var template = SceneObject.CreateTemplate("Panel");
         Assert.Null(SceneObject.Find("Panel"));
@@ -40,7 +40,7 @@ public sealed class LookupTests : EngineTest
     [InlineData("JoyCenter", null)]
     [InlineData("JoyBg/Nope", null)]
     [InlineData("Nope/JoyCenter", null)]
-    public void Transform_Find_walks_a_path_of_children_inactive_included(string path, string? expected)
+    public void TransformFindWalksAPathOfChildrenInactiveIncluded(string path, string? expected)
     {
         var panel = Make("Panel");
         var bg = Make("JoyBg", panel, active: false);
@@ -54,7 +54,7 @@ public sealed class LookupTests : EngineTest
     }
 
     // Moves, applied in turn; after each the tag index must agree with a walk of the scene.
-    //   "X-"/"X+" SetActive on X, "X>Y" re-parent X under Y (keeping world placement), "X>/" to the root,
+    //   "X-"/"X+" hides / shows X, "X>Y" re-parent X under Y (keeping world placement), "X>/" to the root,
     //   "X=Tag" retag X, "~X" Destroy X (end of frame), "!X" DestroyNow X, "|" one frame.
     // The scene: A (active) holding W1, W2 (Weed) and B; Q (inactive) holding W3 (Weed).
     [Theory]
@@ -74,14 +74,14 @@ public sealed class LookupTests : EngineTest
     [InlineData("!A Q+", "0 1")]
     [InlineData("A- ~A | A+", "0 0 0 0")]
     [InlineData("Q=Weed Q+", "2 4")]
-    public void Tag_counts_stay_exact_through_every_change(string moves, string counts)
+    public void TagCountsStayExactThroughEveryChange(string moves, string counts)
     {
         var objects = new Dictionary<string, SceneObject>();
         SceneObject Add(string name, SceneObject? parent, bool active = true, string? tag = null)
         {
-            var go = Make(name, parent, active);
-            if (tag is not null) go.Tag = tag;
-            return objects[name] = go;
+            var sceneObject = Make(name, parent, active);
+            if (tag is not null) sceneObject.Tag = tag;
+            return objects[name] = sceneObject;
         }
         var a = Add("A", null);
         Add("W1", a, tag: "Weed");
@@ -94,11 +94,11 @@ public sealed class LookupTests : EngineTest
         foreach (var move in moves.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             Apply(move, objects);
-            seen.Add(SceneObject.CountWithTag("Weed"));
+            seen.Add(SceneObject.CountByTag("Weed"));
             AssertIndexMatchesScene("Weed");
             AssertIndexMatchesScene("Grass");
         }
-        if (seen.Count == 0) seen.Add(SceneObject.CountWithTag("Weed"));
+        if (seen.Count == 0) seen.Add(SceneObject.CountByTag("Weed"));
 
         Assert.Equal(counts, string.Join(' ', seen));
     }
@@ -114,10 +114,10 @@ public sealed class LookupTests : EngineTest
         if (arrow > 0)
         {
             string target = move[(arrow + 1)..];
-            objects[move[..arrow]].Transform.SetParent(target == "/" ? null : objects[target].Transform);
+            objects[move[..arrow]].Transform.AttachTo(target == "/" ? null : objects[target].Transform);
             return;
         }
-        objects[move[..^1]].SetActive(move[^1] == '+');
+        objects[move[..^1]].IsActive = move[^1] == '+';
     }
 
     private void AssertIndexMatchesScene(string tag)
@@ -125,17 +125,17 @@ public sealed class LookupTests : EngineTest
         var walked = new List<SceneObject>();
         foreach (var root in Engine.RootObjects) Walk(root, walked, tag);
 
-        Assert.Equal(walked.Count, SceneObject.CountWithTag(tag));
-        Assert.Equal(walked.ToHashSet(), SceneObject.FindAllWithTag(tag).ToHashSet());
-        var any = SceneObject.FindWithTag(tag);
+        Assert.Equal(walked.Count, SceneObject.CountByTag(tag));
+        Assert.Equal(walked.ToHashSet(), SceneObject.FindAllByTag(tag).ToHashSet());
+        var any = SceneObject.FindByTag(tag);
         if (walked.Count == 0) Assert.Null(any);
         else Assert.Contains(any, walked);
     }
 
-    private static void Walk(SceneObject go, List<SceneObject> into, string tag)
+    private static void Walk(SceneObject sceneObject, List<SceneObject> into, string tag)
     {
-        if (!go.IsActiveInTree) return;
-        if (go.Tag == tag) into.Add(go);
-        foreach (var child in go.Transform.Children) Walk(child.SceneObject, into, tag);
+        if (!sceneObject.IsActiveInTree) return;
+        if (sceneObject.Tag == tag) into.Add(sceneObject);
+        foreach (var child in sceneObject.Transform.Children) Walk(child.SceneObject, into, tag);
     }
 }

@@ -11,7 +11,7 @@ public sealed class StructuralChangeTests : EngineTest
     [InlineData("disable", "")]
     [InlineData("under inactive", "")]
     [InlineData("deactivate and back", "B.OnFrame B.OnAfterFrame")]
-    public void A_change_made_by_an_earlier_OnFrame_holds_for_the_rest_of_the_frame(string change, string bRest)
+    public void AChangeMadeByAnEarlierOnFrameHoldsForTheRestOfTheFrame(string change, string bRest)
     {
         var a = Recorded("A");
         var b = Recorded("B");
@@ -24,10 +24,10 @@ public sealed class StructuralChangeTests : EngineTest
             {
                 case "destroy now": EngineObject.DestroyNow(b.SceneObject); break;
                 case "destroy later": EngineObject.Destroy(b.SceneObject); break;
-                case "deactivate": b.SceneObject.SetActive(false); break;
+                case "deactivate": b.SceneObject.IsActive = false; break;
                 case "disable": b.Enabled = false; break;
-                case "under inactive": b.Transform.SetParent(shelf.Transform); break;
-                default: b.SceneObject.SetActive(false); b.SceneObject.SetActive(true); break;
+                case "under inactive": b.Transform.AttachTo(shelf.Transform); break;
+                default: b.SceneObject.IsActive = false; b.SceneObject.IsActive = true; break;
             }
         };
 
@@ -38,7 +38,7 @@ public sealed class StructuralChangeTests : EngineTest
     }
 
     [Fact]
-    public void Objects_created_destroyed_and_moved_inside_hooks_leave_the_frame_consistent()
+    public void ObjectsCreatedDestroyedAndMovedInsideHooksLeaveTheFrameConsistent()
     {
         var spawned = new List<Recorder>();
         var a = Recorded("A");
@@ -49,13 +49,13 @@ public sealed class StructuralChangeTests : EngineTest
             made.SceneObject.Tag = "Weed";
             spawned.Add(made);
             if (spawned.Count > 2) EngineObject.Destroy(spawned[^3].SceneObject);
-            if (spawned.Count > 1) spawned[^2].Transform.SetParent(a.Transform);
+            if (spawned.Count > 1) spawned[^2].Transform.AttachTo(a.Transform);
         };
 
         Host.Step(10);
 
         Assert.Empty(Engine.Log.Errors);
-        Assert.Equal(2, SceneObject.CountWithTag("Weed"));
+        Assert.Equal(2, SceneObject.CountByTag("Weed"));
         Assert.Equal(2, spawned.Count(s => s.Exists()));
         // Each survivor started exactly once and was updated in every frame after the one that made it.
         var last = spawned[^1];

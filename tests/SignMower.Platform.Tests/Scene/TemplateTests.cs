@@ -22,7 +22,7 @@ public sealed class TemplateTests : EngineTest
         tree.Transform.LocalRotation = Quaternions.FromEuler(0, 30, 0);
         tree.Transform.LocalScale = V(3, 3, 3);
         var trunk = new SceneObject("Trunk", tree.Transform);
-        trunk.SetActive(false);
+        trunk.IsActive = false;
         var leaf = new SceneObject("Leaf", trunk.Transform) { Tag = "Leaf" };
         var root2 = new SceneObject("Root2", tree.Transform);
         var leafRecorder = leaf.Add<Recorder>();
@@ -53,7 +53,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void Spawn_copies_the_tree_with_names_tags_active_flags_and_fields()
+    public void SpawnCopiesTheTreeWithNamesTagsActiveFlagsAndFields()
     {
         var (tree, _) = Template();
 
@@ -84,7 +84,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void References_into_the_template_point_at_the_copies_and_the_rest_is_shared()
+    public void ReferencesIntoTheTemplatePointAtTheCopiesAndTheRestIsShared()
     {
         var (tree, top) = Template();
 
@@ -124,7 +124,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void A_copy_of_an_active_template_wakes_at_once_and_its_inactive_part_waits()
+    public void ACopyOfAnActiveTemplateWakesAtOnceAndItsInactivePartWaits()
     {
         var (tree, _) = Template();
 
@@ -135,27 +135,27 @@ public sealed class TemplateTests : EngineTest
         Assert.Equal("Tree.OnFirstFrame Root2.OnFirstFrame", Journal.Only("OnFirstFrame"));
 
         Journal.Lines.Clear();
-        copy.Transform.Find("Trunk")!.SceneObject.SetActive(true);
+        copy.Transform.Find("Trunk")!.SceneObject.IsActive = true;
         Assert.Equal("Trunk.OnCreated Trunk.OnEnabled Leaf.OnCreated Leaf.OnEnabled", Journal.Text);
     }
 
     [Fact]
-    public void A_copy_of_an_inactive_template_stays_asleep()
+    public void ACopyOfAnInactiveTemplateStaysAsleep()
     {
         var (tree, _) = Template();
-        tree.SetActive(false);
+        tree.IsActive = false;
 
         var copy = EngineObject.Spawn(tree);
         Host.Step();
 
         Assert.False(copy.IsActive);
         Assert.Equal("", Journal.Text);
-        copy.SetActive(true);
+        copy.IsActive = true;
         Assert.Equal("Tree.OnCreated Tree.OnEnabled Root2.OnCreated Root2.OnEnabled", Journal.Text);
     }
 
     [Fact]
-    public void A_templates_components_never_run_and_no_lookup_finds_it()
+    public void ATemplatesComponentsNeverRunAndNoLookupFindsIt()
     {
         var (tree, _) = Template();
 
@@ -167,17 +167,17 @@ public sealed class TemplateTests : EngineTest
         Assert.False(tree.Get<Holder>()!.IsRunning);
         Assert.Null(SceneObject.Find("Tree"));
         Assert.Null(SceneObject.Find("Root2"));
-        Assert.Equal(0, SceneObject.CountWithTag("Weed"));
-        Assert.Null(SceneObject.FindWithTag("Weed"));
+        Assert.Equal(0, SceneObject.CountByTag("Weed"));
+        Assert.Null(SceneObject.FindByTag("Weed"));
         Assert.DoesNotContain(tree, Engine.RootObjects);
 
         var copy = EngineObject.Spawn(tree);
         Assert.Same(copy, SceneObject.Find("Tree"));
-        Assert.Equal([copy], SceneObject.FindAllWithTag("Weed"));
+        Assert.Equal([copy], SceneObject.FindAllByTag("Weed"));
     }
 
     [Fact]
-    public void Changing_the_template_changes_later_copies_only()
+    public void ChangingTheTemplateChangesLaterCopiesOnly()
     {
         var template = SceneObject.CreateTemplate("Blade");
         var renderer = template.Add<MeshRenderer>();
@@ -197,7 +197,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void Spawn_at_a_world_pose_under_a_parent()
+    public void SpawnAtAWorldPoseUnderAParent()
     {
         var (tree, _) = Template();
         var parent = new SceneObject("Lawn").Transform;
@@ -216,7 +216,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void Spawn_at_a_world_pose_without_a_parent_makes_a_root()
+    public void SpawnAtAWorldPoseWithoutAParentMakesARoot()
     {
         var (tree, _) = Template();
 
@@ -229,7 +229,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void Spawn_under_a_parent_uses_the_templates_local_placement()
+    public void SpawnUnderAParentUsesTheTemplatesLocalPlacement()
     {
         var (tree, _) = Template();
         var parent = new SceneObject("Lawn").Transform;
@@ -246,13 +246,13 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void Spawn_under_a_parent_can_keep_the_originals_world_placement()
+    public void SpawnUnderAParentCanKeepTheOriginalsWorldPlacement()
     {
         var (tree, _) = Template();
         var parent = new SceneObject("Lawn").Transform;
         parent.Position = V(10, 0, 0);
 
-        var copy = EngineObject.Spawn(tree, parent, worldPositionStays: true);
+        var copy = EngineObject.Spawn(tree, parent, keepWorldPose: true);
 
         Assert.Same(parent, copy.Transform.Parent);
         Equal(V(1, 2, 3), copy.Transform.Position);
@@ -260,7 +260,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void A_copy_of_a_scene_child_becomes_a_root_where_the_original_stands()
+    public void ACopyOfASceneChildBecomesARootWhereTheOriginalStands()
     {
         var parent = new SceneObject("Lawn").Transform;
         parent.Position = V(10, 0, 0);
@@ -276,7 +276,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void Spawn_of_a_component_returns_the_copys_component()
+    public void SpawnOfAComponentReturnsTheCopysComponent()
     {
         var (tree, _) = Template();
         var side = tree.Transform.Find("Root2")!.Get<Holder>()!;
@@ -290,7 +290,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void Spawn_of_a_scene_object_copies_it_too()
+    public void SpawnOfASceneObjectCopiesItToo()
     {
         var original = Make("Pile");
         var h = original.Add<Holder>();

@@ -16,7 +16,7 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
-    public void A_child_is_placed_by_its_parents_position_rotation_and_scale()
+    public void AChildIsPlacedByItsParentsPositionRotationAndScale()
     {
         var p = TurnedParent();
         var c = new SceneObject("C", p.Transform).Transform;
@@ -33,7 +33,7 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
-    public void Setting_world_values_under_a_parent_sets_the_matching_local_values()
+    public void SettingWorldValuesUnderAParentSetsTheMatchingLocalValues()
     {
         var p = TurnedParent();
         var c = new SceneObject("C", p.Transform).Transform;
@@ -55,7 +55,7 @@ public sealed class TransformTests : EngineTest
     [Theory]
     [InlineData(CoordinateSpace.Local, 1f, 0f, 0f)]
     [InlineData(CoordinateSpace.World, 0f, 0f, 1f)]
-    public void Translate_moves_in_own_or_world_axes(CoordinateSpace space, float x, float y, float z)
+    public void TranslateMovesInOwnOrWorldAxes(CoordinateSpace space, float x, float y, float z)
     {
         var p = TurnedParent();
         p.Transform.LocalScale = Vector3.One;
@@ -70,7 +70,7 @@ public sealed class TransformTests : EngineTest
     [Theory]
     [InlineData(CoordinateSpace.Local, 1f, 0f, 0f)]
     [InlineData(CoordinateSpace.World, 0.8660254f, -0.5f, 0f)]
-    public void Rotate_turns_about_own_or_world_axes(CoordinateSpace space, float x, float y, float z)
+    public void RotateTurnsAboutOwnOrWorldAxes(CoordinateSpace space, float x, float y, float z)
     {
         var t = new SceneObject("A").Transform;
         t.Rotation = Quaternions.FromEuler(30, 0, 0);
@@ -81,7 +81,7 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
-    public void Rotate_about_an_axis_by_degrees()
+    public void RotateAboutAnAxisByDegrees()
     {
         var t = new SceneObject("A").Transform;
         t.Rotate(Vector3.UnitY, 90f, CoordinateSpace.World);
@@ -92,7 +92,7 @@ public sealed class TransformTests : EngineTest
     [InlineData(1f, 0f, 1f, 0f, 45f)]
     [InlineData(0f, -1f, 1f, 45f, 0f)]
     [InlineData(0f, 0f, -5f, 0f, 180f)]
-    public void LookAt_points_forward_at_the_target_keeping_up_upwards(float x, float y, float z, float pitch, float yaw)
+    public void LookAtPointsForwardAtTheTargetKeepingUpUpwards(float x, float y, float z, float pitch, float yaw)
     {
         var p = TurnedParent();
         var t = new SceneObject("Eye", p.Transform).Transform;
@@ -102,13 +102,13 @@ public sealed class TransformTests : EngineTest
 
         Equal(Vector3.Normalize(V(x, y, z)), t.Forward);
         Assert.True(t.Up.Y > 0f);
-        Equal(0f, Platform.Maths.ShortestAngle(pitch, t.EulerAngles.X), 0.01f);
-        Equal(0f, Platform.Maths.ShortestAngle(yaw, t.EulerAngles.Y), 0.01f);
-        Equal(0f, Platform.Maths.ShortestAngle(0f, t.EulerAngles.Z), 0.01f);
+        Equal(0f, SignMower.Platform.Numerics.Maths.ShortestAngle(pitch, t.EulerAngles.X), 0.01f);
+        Equal(0f, SignMower.Platform.Numerics.Maths.ShortestAngle(yaw, t.EulerAngles.Y), 0.01f);
+        Equal(0f, SignMower.Platform.Numerics.Maths.ShortestAngle(0f, t.EulerAngles.Z), 0.01f);
     }
 
     [Fact]
-    public void Forward_can_be_set()
+    public void ForwardCanBeSet()
     {
         var t = new SceneObject("A").Transform;
         t.Forward = V(-1, 0, 0);
@@ -126,7 +126,7 @@ public sealed class TransformTests : EngineTest
     [InlineData("C0", "CAB")]
     [InlineData("B9", "ACB")]
     [InlineData("A< A<", "ABC")]
-    public void Sibling_order_can_be_changed(string moves, string order)
+    public void SiblingOrderCanBeChanged(string moves, string order)
     {
         var p = new SceneObject("P").Transform;
         var kids = "ABC".ToDictionary(c => c, c => new SceneObject(c.ToString(), p).Transform);
@@ -136,27 +136,27 @@ public sealed class TransformTests : EngineTest
             var t = kids[move[0]];
             if (move[1] == '<') t.SendToBack();
             else if (move[1] == '>') t.BringToFront();
-            else t.SetSiblingIndex(move[1] - '0');
+            else t.Index = move[1] - '0';
         }
 
         Assert.Equal(order, string.Concat(p.Children.Select(c => c.Name)));
-        for (int i = 0; i < p.ChildCount; i++) Assert.Equal(i, p.GetChild(i).GetSiblingIndex());
+        for (int i = 0; i < p.ChildCount; i++) Assert.Equal(i, p.GetChild(i).Index);
     }
 
     [Fact]
-    public void Root_objects_keep_a_sibling_order_too()
+    public void RootObjectsKeepASiblingOrderToo()
     {
         var a = new SceneObject("A").Transform;
         var b = new SceneObject("B").Transform;
         a.BringToFront();
         Assert.Equal(["B", "A"], Engine.RootObjects.Select(r => r.Name));
-        Assert.Equal(0, b.GetSiblingIndex());
+        Assert.Equal(0, b.Index);
     }
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void SetParent_keeps_or_drops_the_world_placement(bool keep)
+    public void AttachToKeepsOrDropsTheWorldPlacement(bool keep)
     {
         var p = TurnedParent();
         var t = new SceneObject("A").Transform;
@@ -164,7 +164,7 @@ public sealed class TransformTests : EngineTest
         t.Rotation = Quaternions.FromEuler(0, 30, 0);
         t.LocalScale = V(4, 4, 4);
 
-        t.SetParent(p.Transform, keep);
+        t.AttachTo(p.Transform, keep);
 
         Assert.Same(p.Transform, t.Parent);
         if (keep)
@@ -184,13 +184,13 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
-    public void SetParent_to_null_makes_a_root_keeping_the_world_placement()
+    public void AttachToToNullMakesARootKeepingTheWorldPlacement()
     {
         var p = TurnedParent();
         var t = new SceneObject("A", p.Transform).Transform;
         t.LocalPosition = V(0, 0, 1);
 
-        t.SetParent(null);
+        t.AttachTo(null);
 
         Assert.Null(t.Parent);
         Assert.Contains(t.SceneObject, Engine.RootObjects);
@@ -199,11 +199,11 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
-    public void An_object_cannot_become_its_own_descendant()
+    public void AnObjectCannotBecomeItsOwnDescendant()
     {
         var a = new SceneObject("A").Transform;
         var b = new SceneObject("B", a).Transform;
-        Assert.Throws<InvalidOperationException>(() => a.SetParent(b));
+        Assert.Throws<InvalidOperationException>(() => a.AttachTo(b));
         Assert.Null(a.Parent);
     }
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Platform.Tests.Storage;
 
@@ -15,7 +14,7 @@ public sealed class SaveFailureTests : IDisposable
     private string StoreFile => folder.Combine(SqliteSettingsStore.FileName);
 
     [Fact]
-    public void A_write_against_a_lock_held_by_another_program_gives_up_keeps_the_value_and_is_saved_by_the_next_write()
+    public void AWriteAgainstALockHeldByAnotherProgramGivesUpKeepsTheValueAndIsSavedByTheNextWrite()
     {
         using (SqliteSettingsStore first = SqliteSettingsStore.Open(folder.Path))
             first.Write("unlocklvl", 1);
@@ -51,7 +50,7 @@ public sealed class SaveFailureTests : IDisposable
     }
 
     [Fact]
-    public void A_clear_that_fails_is_done_before_the_writes_that_follow_it()
+    public void AClearThatFailsIsDoneBeforeTheWritesThatFollowIt()
     {
         using SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path);
         long now = 0;
@@ -74,7 +73,7 @@ public sealed class SaveFailureTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_read_only_file_reports_every_write_as_not_saved_and_keeps_the_values_in_memory()
+    public void AReadOnlyFileReportsEveryWriteAsNotSavedAndKeepsTheValuesInMemory()
     {
         using (SqliteSettingsStore first = SqliteSettingsStore.Open(folder.Path))
             first.Write("unlocklvl", 4);
@@ -92,7 +91,7 @@ public sealed class SaveFailureTests : IDisposable
     }
 
     [Fact]
-    public void What_could_not_be_saved_gets_a_last_try_when_the_store_closes()
+    public void WhatCouldNotBeSavedGetsALastTryWhenTheStoreCloses()
     {
         var store = SqliteSettingsStore.Open(folder.Path);
         store.Clock = () => 0;
@@ -108,7 +107,7 @@ public sealed class SaveFailureTests : IDisposable
     }
 
     [Fact]
-    public void A_second_store_on_the_same_folder_is_refused_with_one_line_until_the_first_is_closed()
+    public void ASecondStoreOnTheSameFolderIsRefusedWithOneLineUntilTheFirstIsClosed()
     {
         var first = SqliteSettingsStore.Open(folder.Path);
 
@@ -129,7 +128,7 @@ public sealed class SaveFailureTests : IDisposable
     [InlineData("'abc'", "kind text")]
     [InlineData("X'00ff'", "kind blob")]
     [InlineData("1.5", "kind real")]
-    public void A_stored_value_changed_from_outside_reads_as_unset_with_one_line_naming_the_key(string sqlValue, string says)
+    public void AStoredValueChangedFromOutsideReadsAsUnsetWithOneLineNamingTheKey(string sqlValue, string says)
     {
         // A table the store would not make (not strict), so any kind of value can stand in int_value.
         using (var connection = new SqliteConnection($"Data Source={StoreFile};Pooling=False"))

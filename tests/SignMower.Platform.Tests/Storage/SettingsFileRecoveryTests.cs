@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Platform.Tests.Storage;
 
@@ -23,7 +22,7 @@ public sealed class SettingsFileRecoveryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_is_moved_aside_and_the_store_starts_empty(string damage)
+    public void ADamagedFileIsMovedAsideAndTheStoreStartsEmpty(string damage)
     {
         byte[] original = MakeDamagedFile(damage);
         File.WriteAllBytes(StoreFile, original);
@@ -33,7 +32,7 @@ public sealed class SettingsFileRecoveryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ForeignDatabases))]
-    public void A_database_of_another_layout_is_moved_aside_and_the_store_starts_empty(string sql)
+    public void ADatabaseOfAnotherLayoutIsMovedAsideAndTheStoreStartsEmpty(string sql)
     {
         using (var connection = new SqliteConnection($"Data Source={StoreFile};Pooling=False"))
         {
@@ -49,7 +48,7 @@ public sealed class SettingsFileRecoveryTests : IDisposable
     [Theory]
     [InlineData(3, "keeps its 5 settings (PlayerCoins, PlayerSkin0, PlayerSkin1, PlayerSkin2, unlocklvl).")]
     [InlineData(60, "keeps its 62 settings (PlayerCoins, PlayerSkin0, PlayerSkin1, PlayerSkin10, PlayerSkin11, PlayerSkin12, PlayerSkin13, PlayerSkin14, …).")]
-    public void A_store_whose_key_index_alone_is_damaged_keeps_every_row_in_a_fresh_file(int skins, string kept)
+    public void AStoreWhoseKeyIndexAloneIsDamagedKeepsEveryRowInAFreshFile(int skins, string kept)
     {
         using (SqliteSettingsStore store = SqliteSettingsStore.Open(folder.Path))
         {
@@ -85,7 +84,7 @@ public sealed class SettingsFileRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void A_second_bad_file_in_the_same_second_gets_its_own_backup()
+    public void ASecondBadFileInTheSameSecondGetsItsOwnBackup()
     {
         var reports = new List<string>();
         File.WriteAllBytes(StoreFile, [1, 2, 3, 4, 5, 6, 7, 8]);

@@ -1,4 +1,3 @@
-using SignMower.Platform.Storage;
 
 namespace SignMower.Platform.Tests.Storage;
 
@@ -12,7 +11,7 @@ public sealed class SettingsFolderErrorTests : IDisposable
     [InlineData("plain-file")]
     [InlineData("plain-file/sub")]
     [InlineData("plain-file/sub/deeper")]
-    public void A_folder_that_cannot_be_created_throws_one_line_naming_it(string relative)
+    public void AFolderThatCannotBeCreatedThrowsOneLineNamingIt(string relative)
     {
         File.WriteAllText(folder.Combine("plain-file"), "not a folder");
         string target = folder.Combine(relative);
@@ -24,7 +23,7 @@ public sealed class SettingsFolderErrorTests : IDisposable
     }
 
     [Fact]
-    public void A_settings_file_that_is_a_folder_throws_one_line_naming_it()
+    public void ASettingsFileThatIsAFolderThrowsOneLineNamingIt()
     {
         Directory.CreateDirectory(folder.Combine(SqliteSettingsStore.FileName));
 

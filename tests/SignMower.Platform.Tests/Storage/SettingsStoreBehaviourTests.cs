@@ -1,4 +1,3 @@
-using SignMower.Platform.Storage;
 
 namespace SignMower.Platform.Tests.Storage;
 
@@ -56,7 +55,7 @@ public sealed class SettingsStoreBehaviourTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Reads_reflect_the_last_write_of_each_key(string kind, string[] writes, int expectedInt, string expectedText, bool expectedHas)
+    public void ReadsReflectTheLastWriteOfEachKey(string kind, string[] writes, int expectedInt, string expectedText, bool expectedHas)
     {
         ISettingsStore store = Create(kind);
         foreach (string write in writes)
@@ -72,7 +71,7 @@ public sealed class SettingsStoreBehaviourTests : IDisposable
 
     [Theory]
     [MemberData(nameof(KindData))]
-    public void Reads_without_a_default_give_zero_and_empty(string kind)
+    public void ReadsWithoutADefaultGiveZeroAndEmpty(string kind)
     {
         ISettingsStore store = Create(kind);
         store.Write("coins", "100");
@@ -88,7 +87,7 @@ public sealed class SettingsStoreBehaviourTests : IDisposable
 
     [Theory]
     [MemberData(nameof(KindData))]
-    public void Delete_all_removes_every_key_and_the_store_stays_usable(string kind)
+    public void DeleteAllRemovesEveryKeyAndTheStoreStaysUsable(string kind)
     {
         ISettingsStore store = Create(kind);
         for (int i = 0; i < 20; i++)

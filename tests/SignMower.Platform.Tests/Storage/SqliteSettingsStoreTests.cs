@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Platform.Tests.Storage;
 
@@ -26,7 +25,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(AwkwardTexts))]
-    public void Awkward_keys_and_values_round_trip_through_the_file(string text)
+    public void AwkwardKeysAndValuesRoundTripThroughTheFile(string text)
     {
         using (SqliteSettingsStore store = Open())
         {
@@ -44,7 +43,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Many_keys_survive_several_reopenings()
+    public void ManyKeysSurviveSeveralReopenings()
     {
         using (SqliteSettingsStore store = Open())
         {
@@ -66,7 +65,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_zero_length_file_is_taken_as_a_new_store_with_one_line()
+    public void AZeroLengthFileIsTakenAsANewStoreWithOneLine()
     {
         string file = folder.Combine(SqliteSettingsStore.FileName);
         File.WriteAllBytes(file, []);
@@ -83,7 +82,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_folder_is_created_when_missing()
+    public void TheFolderIsCreatedWhenMissing()
     {
         string nested = folder.Combine(Path.Combine("a", "b", "SignMower"));
 
@@ -96,7 +95,7 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_disposed_store_refuses_use_and_releases_the_file()
+    public void ADisposedStoreRefusesUseAndReleasesTheFile()
     {
         SqliteSettingsStore store = Open();
         store.Write("a", 1);

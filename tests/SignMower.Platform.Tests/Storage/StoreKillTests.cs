@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Platform.Tests.Storage;
 
@@ -17,7 +16,7 @@ public sealed class StoreKillTests : IDisposable
     private readonly TempFolder folder = new();
 
     [Fact]
-    public async Task Every_acknowledged_write_survives_a_kill()
+    public async Task EveryAcknowledgedWriteSurvivesAKill()
     {
         int lastAck = await RunProbeAndKill();
 
@@ -36,7 +35,7 @@ public sealed class StoreKillTests : IDisposable
     }
 
     [Fact]
-    public async Task A_batch_killed_while_it_is_written_leaves_all_of_it_or_none()
+    public async Task ABatchKilledWhileItIsWrittenLeavesAllOfItOrNone()
     {
         int lastAck = await RunProbeAndKill(batch: true);
 

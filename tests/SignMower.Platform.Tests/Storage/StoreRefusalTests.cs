@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using SignMower.Platform.Storage;
 
 namespace SignMower.Platform.Tests.Storage;
 
@@ -9,7 +8,7 @@ public sealed class StoreRefusalTests : IDisposable
     private readonly TempFolder folder = new();
 
     [Fact]
-    public void A_folder_held_by_another_copy_is_refused_as_in_use()
+    public void AFolderHeldByAnotherCopyIsRefusedAsInUse()
     {
         using var first = SqliteSettingsStore.Open(folder.Path);
 
@@ -19,7 +18,7 @@ public sealed class StoreRefusalTests : IDisposable
     }
 
     [Fact]
-    public void A_settings_file_another_program_holds_locked_is_refused_as_locked()
+    public void ASettingsFileAnotherProgramHoldsLockedIsRefusedAsLocked()
     {
         SqliteSettingsStore.Open(folder.Path).Dispose();
         using var other = new SqliteConnection($"Data Source={folder.Combine(SqliteSettingsStore.FileName)};Pooling=False");
@@ -37,7 +36,7 @@ public sealed class StoreRefusalTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_made_is_refused_as_unusable()
+    public void AFolderThatCannotBeMadeIsRefusedAsUnusable()
     {
         File.WriteAllText(folder.Combine("plain-file"), "not a folder");
 
@@ -47,7 +46,7 @@ public sealed class StoreRefusalTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_disk_with_no_room_left_is_refused_as_full()
+    public void ADiskWithNoRoomLeftIsRefusedAsFull()
     {
         Skip.IfNot(File.Exists("/dev/full"), "no /dev/full here to run out of room on");
         // The system's own "no space left" as .NET hands it on, from the device that is always full.

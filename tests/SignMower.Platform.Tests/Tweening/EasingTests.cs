@@ -19,7 +19,7 @@ public sealed class EasingTests
     [InlineData(Ease.OutCubic, 0.5f, 0.875f)]
     [InlineData(Ease.InExpo, 0.5f, 0.03125f)]
     [InlineData(Ease.OutExpo, 0.5f, 0.96875f)]
-    public void Curve_has_the_classic_values(Ease ease, float t, float expected) =>
+    public void CurveHasTheClassicValues(Ease ease, float t, float expected) =>
         Assert.Equal(expected, Easing.Evaluate(ease, t), 5);
 
     public static TheoryData<Ease> AllEases()
@@ -31,13 +31,13 @@ public sealed class EasingTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void Every_curve_runs_from_0_to_1(Ease ease)
+    public void EveryCurveRunsFrom0To1(Ease ease)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f), 5);
         Assert.Equal(1f, Easing.Evaluate(ease, 1f), 5);
     }
 
     [Fact]
-    public void OutBack_overshoots_before_settling() =>
+    public void OutBackOvershootsBeforeSettling() =>
         Assert.True(Easing.Evaluate(Ease.OutBack, 0.8f) > 1f);
 }

@@ -5,7 +5,7 @@ public sealed class GraphicTweenTests
     private readonly HeadlessHost host = HeadlessHost.Create();
 
     [Fact]
-    public void Image_colour_tween_lands_on_its_end_in_its_duration()
+    public void ImageColourTweenLandsOnItsEndInItsDuration()
     {
         var bar = new SceneObject("bar", null, rect: true).Add<Image>();
         bar.Color = new Color(1f, 0.8f, 0f, 1f);
@@ -18,7 +18,7 @@ public sealed class GraphicTweenTests
     }
 
     [Fact]
-    public void Graphic_fade_moves_the_colour_alpha_and_leaves_the_cross_fade_alone()
+    public void GraphicFadeMovesTheColourAlphaAndLeavesTheCrossFadeAlone()
     {
         var label = new SceneObject("label", null, rect: true).Add<Image>();
         label.Color = new Color(0.1f, 0.2f, 0.3f, 0f);

@@ -10,7 +10,7 @@ public sealed class RotationTweenTests
     [InlineData(350f, 0f, 10f, 0f)]
     [InlineData(0f, 350f, 0f, 10f)]
     [InlineData(-10f, 0f, 10f, 0f)]
-    public void Rotation_goes_the_short_way_through_zero(float fromX, float fromY, float toX, float toY)
+    public void RotationGoesTheShortWayThroughZero(float fromX, float fromY, float toX, float toY)
     {
         var t = new SceneObject("o").Transform;
         t.EulerAngles = new Vector3(fromX, fromY, 0);
@@ -28,7 +28,7 @@ public sealed class RotationTweenTests
     }
 
     [Fact]
-    public void RotateTo_sets_the_world_rotation_under_a_turned_parent()
+    public void RotateToSetsTheWorldRotationUnderATurnedParent()
     {
         var parent = new SceneObject("p").Transform;
         parent.EulerAngles = new Vector3(0, 90, 0);
@@ -41,7 +41,7 @@ public sealed class RotationTweenTests
     }
 
     [Fact]
-    public void RotateLocalTo_sets_the_rotation_relative_to_the_parent()
+    public void RotateLocalToSetsTheRotationRelativeToTheParent()
     {
         var parent = new SceneObject("p").Transform;
         parent.EulerAngles = new Vector3(0, 90, 0);

@@ -7,14 +7,14 @@ public sealed class TweenTargetTests
     private readonly HeadlessHost host = HeadlessHost.Create();
 
     [Fact]
-    public void Destroying_the_target_ends_its_tween_silently()
+    public void DestroyingTheTargetEndsItsTweenSilently()
     {
-        var go = new SceneObject("o");
+        var sceneObject = new SceneObject("o");
         int completed = 0;
-        var tween = go.Transform.MoveTo(new Vector3(10, 0, 0), 1f).Then(() => completed++);
+        var tween = sceneObject.Transform.MoveTo(new Vector3(10, 0, 0), 1f).Then(() => completed++);
         host.Step(10);
 
-        EngineObject.Destroy(go);
+        EngineObject.Destroy(sceneObject);
         host.Step(60);
 
         Assert.False(tween.IsActive);
@@ -24,7 +24,7 @@ public sealed class TweenTargetTests
     }
 
     [Fact]
-    public void The_last_made_of_two_tweens_on_one_value_wins()
+    public void TheLastMadeOfTwoTweensOnOneValueWins()
     {
         var t = new SceneObject("o").Transform;
         t.MoveTo(new Vector3(10, 0, 0), 1f);
@@ -37,7 +37,7 @@ public sealed class TweenTargetTests
     }
 
     [Fact]
-    public void Material_fade_changes_only_the_alpha()
+    public void MaterialFadeChangesOnlyTheAlpha()
     {
         var m = new Material("sign", new Color(0.2f, 0.4f, 0.6f, 0f), transparent: true);
         m.FadeTo(80f / 255f, 1f);
@@ -49,7 +49,7 @@ public sealed class TweenTargetTests
     }
 
     [Fact]
-    public void Fades_started_every_frame_follow_the_goal_and_settle_on_it()
+    public void FadesStartedEveryFrameFollowTheGoalAndSettleOnIt()
     {
         // A new one-second fade towards the goal every frame, none stopped: the newest writes last.
         var m = new Material("sign", new Color(1f, 1f, 1f, 0f), transparent: true);
@@ -79,19 +79,19 @@ public sealed class TweenTargetTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Each_kind_of_tween_lands_on_its_end_value(string kind)
+    public void EachKindOfTweenLandsOnItsEndValue(string kind)
     {
         var parent = new SceneObject("p").Transform;
         parent.Position = new Vector3(5, 0, 0);
-        var go = new SceneObject("o", parent, rect: true);
-        var rect = (UiRect)go.Transform;
+        var sceneObject = new SceneObject("o", parent, rect: true);
+        var rect = (UiRect)sceneObject.Transform;
         var material = new Material("m", Color.White);
 
         Func<bool> landed = kind switch
         {
-            "move" => Start(() => go.Transform.MoveTo(new Vector3(1, 2, 3), 0.25f), () => Vector3.Distance(go.Transform.Position, new Vector3(1, 2, 3)) < 1e-5f),
-            "localMove" => Start(() => go.Transform.MoveLocalTo(new Vector3(1, 2, 3), 0.25f), () => go.Transform.LocalPosition == new Vector3(1, 2, 3)),
-            "scale" => Start(() => go.Transform.ScaleTo(new Vector3(2, 2, 2), 0.25f), () => go.Transform.LocalScale == new Vector3(2, 2, 2)),
+            "move" => Start(() => sceneObject.Transform.MoveTo(new Vector3(1, 2, 3), 0.25f), () => Vector3.Distance(sceneObject.Transform.Position, new Vector3(1, 2, 3)) < 1e-5f),
+            "localMove" => Start(() => sceneObject.Transform.MoveLocalTo(new Vector3(1, 2, 3), 0.25f), () => sceneObject.Transform.LocalPosition == new Vector3(1, 2, 3)),
+            "scale" => Start(() => sceneObject.Transform.ScaleTo(new Vector3(2, 2, 2), 0.25f), () => sceneObject.Transform.LocalScale == new Vector3(2, 2, 2)),
             "anchorPos" => Start(() => rect.SlideTo(new Vector2(-40, 300), 0.25f), () => rect.AnchorOffset == new Vector2(-40, 300)),
             "materialColor" => Start(() => material.TintTo(new Color(1, 1, 1, 0), 0.25f), () => material.Color == new Color(1, 1, 1, 0)),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),

@@ -11,7 +11,7 @@ public sealed class TweenTimingTests
     [InlineData(0.8f, 48)]
     [InlineData(1f, 60)]
     [InlineData(1.5f, 90)]
-    public void Tween_lands_exactly_on_the_end_after_its_duration(float duration, int frames)
+    public void TweenLandsExactlyOnTheEndAfterItsDuration(float duration, int frames)
     {
         var t = new SceneObject("cam").Transform;
         var end = new Vector3(-31.9632f, 34.10181f, -27.68595f);
@@ -36,7 +36,7 @@ public sealed class TweenTimingTests
     [InlineData(Ease.Linear, 5f)]
     [InlineData(Ease.OutQuad, 7.5f)]
     [InlineData(Ease.InOutCubic, 5f)]
-    public void Halfway_value_follows_the_ease(Ease ease, float expectedX)
+    public void HalfwayValueFollowsTheEase(Ease ease, float expectedX)
     {
         var t = new SceneObject("o").Transform;
         t.MoveLocalTo(new Vector3(10, 0, 0), 1f).WithEase(ease);
@@ -45,7 +45,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void Default_ease_is_OutQuad()
+    public void DefaultEaseIsOutQuad()
     {
         var t = new SceneObject("o").Transform;
         var tween = t.MoveTo(Vector3.One, 1f);
@@ -53,17 +53,17 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void Tween_made_in_OnFrame_takes_its_first_step_in_the_same_frame()
+    public void TweenMadeInOnFrameTakesItsFirstStepInTheSameFrame()
     {
-        var go = new SceneObject("o");
-        var starter = go.Add<StartsTweenInFirstUpdate>();
+        var sceneObject = new SceneObject("o");
+        var starter = sceneObject.Add<StartsTweenInFirstUpdate>();
         host.Step();
         Assert.NotNull(starter.Made);
-        Assert.Equal(1f, go.Transform.Position.X, 4); // one tenth of the way to 10 after one of ten frames
+        Assert.Equal(1f, sceneObject.Transform.Position.X, 4); // one tenth of the way to 10 after one of ten frames
     }
 
     [Fact]
-    public void Reverse_jumps_to_the_given_value_and_returns_to_the_current_one()
+    public void ReverseJumpsToTheGivenValueAndReturnsToTheCurrentOne()
     {
         var t = new SceneObject("cam").Transform;
         var placed = new Vector3(39.703f, 48.678f, 0);
@@ -80,7 +80,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void Finish_jumps_to_the_end_and_runs_Then_once()
+    public void FinishJumpsToTheEndAndRunsThenOnce()
     {
         var t = new SceneObject("o").Transform;
         int completed = 0;
@@ -98,7 +98,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void Stop_leaves_it_where_it_is_without_Then()
+    public void StopLeavesItWhereItIsWithoutThen()
     {
         var t = new SceneObject("o").Transform;
         int completed = 0;
@@ -114,7 +114,7 @@ public sealed class TweenTimingTests
     }
 
     [Fact]
-    public void Zero_duration_lands_in_the_first_frame()
+    public void ZeroDurationLandsInTheFirstFrame()
     {
         var t = new SceneObject("o").Transform;
         t.MoveTo(new Vector3(1, 2, 3), 0f);

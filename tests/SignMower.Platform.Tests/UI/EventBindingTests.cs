@@ -5,7 +5,7 @@ namespace SignMower.Platform.Tests.UI;
 public sealed class EventBindingTests
 {
     [Fact]
-    public void An_event_trigger_calls_bound_methods_with_or_without_the_pointer_data()
+    public void AnEventTriggerCallsBoundMethodsWithOrWithoutThePointerData()
     {
         var ui = new UiScene();
         var area = UiScene.Box("JoyBg", ui.Canvas, 0, 0, 400, 400);
@@ -22,7 +22,7 @@ public sealed class EventBindingTests
     }
 
     [Fact]
-    public void Trigger_bindings_inside_a_template_point_at_the_copy_after_instantiating()
+    public void TriggerBindingsInsideATemplatePointAtTheCopyAfterInstantiating()
     {
         var ui = new UiScene();
         var template = SceneObject.CreateTemplate("Stick", rect: true);
@@ -44,7 +44,7 @@ public sealed class EventBindingTests
     }
 
     [Fact]
-    public void A_click_binding_with_an_object_argument_is_remapped_and_one_outside_the_template_is_kept()
+    public void AClickBindingWithAnObjectArgumentIsRemappedAndOneOutsideTheTemplateIsKept()
     {
         var ui = new UiScene();
         var outside = new SceneObject("Outside");
@@ -68,7 +68,7 @@ public sealed class EventBindingTests
     }
 
     [Fact]
-    public void Persistent_calls_run_before_code_listeners_and_private_methods_can_be_bound()
+    public void PersistentCallsRunBeforeCodeListenersAndPrivateMethodsCanBeBound()
     {
         new UiScene();
         var control = new SceneObject("C").Add<StickControl>();
@@ -82,7 +82,7 @@ public sealed class EventBindingTests
     }
 
     [Fact]
-    public void A_valued_event_passes_its_value_to_a_method_that_takes_it()
+    public void AValuedEventPassesItsValueToAMethodThatTakesIt()
     {
         new UiScene();
         var control = new SceneObject("C").Add<StickControl>();
@@ -96,7 +96,7 @@ public sealed class EventBindingTests
     }
 
     [Fact]
-    public void A_binding_to_a_missing_method_is_logged_and_the_rest_still_run()
+    public void ABindingToAMissingMethodIsLoggedAndTheRestStillRun()
     {
         var ui = new UiScene();
         var control = new SceneObject("C").Add<StickControl>();
@@ -111,7 +111,7 @@ public sealed class EventBindingTests
     }
 
     [Fact]
-    public void A_call_on_a_destroyed_target_is_dropped()
+    public void ACallOnADestroyedTargetIsDropped()
     {
         new UiScene();
         var control = new SceneObject("C").Add<StickControl>();

@@ -7,7 +7,7 @@ public sealed class EventRoutingTests
     private static readonly Vector2 Overlap = new(250, 250);
 
     [Fact]
-    public void A_click_goes_to_the_topmost_of_two_overlapping_buttons()
+    public void AClickGoesToTheTopmostOfTwoOverlappingButtons()
     {
         var ui = new UiScene();
         var clicks = new List<string>();
@@ -21,12 +21,12 @@ public sealed class EventRoutingTests
     }
 
     [Fact]
-    public void A_hidden_button_neither_gets_the_click_nor_covers_the_one_below()
+    public void AHiddenButtonNeitherGetsTheClickNorCoversTheOneBelow()
     {
         var ui = new UiScene();
         var clicks = new List<string>();
         UiScene.Button("Below", ui.Canvas, 100, 100, 300, 300, clicks);
-        UiScene.Button("Above", ui.Canvas, 200, 200, 300, 300, clicks).SceneObject.SetActive(false);
+        UiScene.Button("Above", ui.Canvas, 200, 200, 300, 300, clicks).SceneObject.IsActive = false;
 
         ui.Tap(Overlap);
 
@@ -34,7 +34,7 @@ public sealed class EventRoutingTests
     }
 
     [Fact]
-    public void A_button_that_is_not_responding_swallows_the_click_without_running_it()
+    public void AButtonThatIsNotRespondingSwallowsTheClickWithoutRunningIt()
     {
         var ui = new UiScene();
         var clicks = new List<string>();
@@ -54,7 +54,7 @@ public sealed class EventRoutingTests
     [InlineData("catchesPointer")]
     [InlineData("canvasGroup")]
     [InlineData("fadedOut")]
-    public void A_graphic_that_does_not_catch_the_pointer_lets_the_click_through(string how)
+    public void AGraphicThatDoesNotCatchThePointerLetsTheClickThrough(string how)
     {
         var ui = new UiScene();
         var clicks = new List<string>();
@@ -65,7 +65,7 @@ public sealed class EventRoutingTests
         {
             case "catchesPointer": image.CatchesPointer = false; break;
             case "canvasGroup": cover.SceneObject.Add<UiGroup>().BlocksPointer = false; break;
-            default: image.FadeAlpha(0, 0, false); break;
+            default: image.FadeAlpha(0, 0); break;
         }
 
         ui.Tap(new Vector2(150, 150));
@@ -74,7 +74,7 @@ public sealed class EventRoutingTests
     }
 
     [Fact]
-    public void A_transparent_colour_still_catches_the_pointer()
+    public void ATransparentColourStillCatchesThePointer()
     {
         var ui = new UiScene();
         var clicks = new List<string>();
@@ -87,7 +87,7 @@ public sealed class EventRoutingTests
     }
 
     [Fact]
-    public void Down_and_up_on_different_buttons_is_no_click()
+    public void DownAndUpOnDifferentButtonsIsNoClick()
     {
         var ui = new UiScene();
         var clicks = new List<string>();
@@ -105,7 +105,7 @@ public sealed class EventRoutingTests
     }
 
     [Fact]
-    public void Events_bubble_from_a_label_to_the_nearest_ancestor_that_handles_them()
+    public void EventsBubbleFromALabelToTheNearestAncestorThatHandlesThem()
     {
         var ui = new UiScene();
         var clicks = new List<string>();
@@ -121,7 +121,7 @@ public sealed class EventRoutingTests
     }
 
     [Fact]
-    public void Each_event_finds_its_own_handler_up_the_tree()
+    public void EachEventFindsItsOwnHandlerUpTheTree()
     {
         var ui = new UiScene();
         var outer = UiScene.Box("Outer", ui.Canvas, 0, 0, 600, 600);
@@ -141,7 +141,7 @@ public sealed class EventRoutingTests
     }
 
     [Fact]
-    public void A_drag_begins_past_the_threshold_and_follows_the_pointer_off_the_element()
+    public void ADragBeginsPastTheThresholdAndFollowsThePointerOffTheElement()
     {
         var ui = new UiScene();
         var pad = UiScene.Box("Pad", ui.Canvas, 0, 0, 200, 200);
@@ -168,7 +168,7 @@ public sealed class EventRoutingTests
     }
 
     [Fact]
-    public void A_press_that_barely_moves_is_a_click_and_no_drag()
+    public void APressThatBarelyMovesIsAClickAndNoDrag()
     {
         var ui = new UiScene();
         var pad = UiScene.Box("Pad", ui.Canvas, 0, 0, 200, 200);
@@ -181,7 +181,7 @@ public sealed class EventRoutingTests
     }
 
     [Fact]
-    public void A_disabled_handler_is_skipped_and_the_event_goes_further_up()
+    public void ADisabledHandlerIsSkippedAndTheEventGoesFurtherUp()
     {
         var ui = new UiScene();
         var parentLog = ui.Canvas.SceneObject.Add<PointerLog>();
@@ -195,7 +195,7 @@ public sealed class EventRoutingTests
     }
 
     [Fact]
-    public void A_pressed_button_is_drawn_darker_and_smaller_until_released()
+    public void APressedButtonIsDrawnDarkerAndSmallerUntilReleased()
     {
         var ui = new UiScene();
         var button = UiScene.Button("B", ui.Canvas, 100, 100, 400, 200);
@@ -220,7 +220,7 @@ public sealed class EventRoutingTests
     }
 
     [Fact]
-    public void The_draw_list_follows_sibling_order_and_skips_what_is_hidden()
+    public void TheDrawListFollowsSiblingOrderAndSkipsWhatIsHidden()
     {
         var ui = new UiScene();
         var a = UiScene.Box("A", ui.Canvas, 0, 0, 10, 10);
@@ -231,7 +231,7 @@ public sealed class EventRoutingTests
         b.SceneObject.Add<Image>();
         var hidden = UiScene.Box("Hidden", ui.Canvas, 0, 0, 10, 10);
         hidden.SceneObject.Add<Image>();
-        hidden.SceneObject.SetActive(false);
+        hidden.SceneObject.IsActive = false;
         var items = new List<UiDrawItem>();
 
         a.BringToFront();

@@ -9,7 +9,7 @@ public sealed class GraphicTests
     [InlineData(-0.5f, 0f)]
     [InlineData(1.7f, 1f)]
     [InlineData(float.NaN, 0f)]
-    public void Fill_amount_is_clamped_to_0_to_1(float set, float expected)
+    public void FillAmountIsClampedTo0To1(float set, float expected)
     {
         var image = SceneObject.CreateTemplate("I", rect: true).Add<Image>();
 
@@ -19,13 +19,13 @@ public sealed class GraphicTests
     }
 
     [Fact]
-    public void Cross_fade_moves_the_alpha_multiplier_linearly_over_game_time_and_leaves_the_colour_alone()
+    public void CrossFadeMovesTheAlphaMultiplierLinearlyOverGameTimeAndLeavesTheColourAlone()
     {
         var ui = new UiScene();
         var label = UiScene.Box("Toast", ui.Canvas, 0, 0, 100, 100).SceneObject.Add<Text>();
         label.Color = new Color(1, 1, 1, 0.8f);
 
-        label.FadeAlpha(0f, 0.1f, false);
+        label.FadeAlpha(0f, 0.1f);
         ui.Host.Step(3); // 0.05 s of 1/60 s frames
         Assert.Equal(0.5f, label.CurrentAlpha, 1e-3f);
         ui.Host.Step(3);
@@ -33,21 +33,21 @@ public sealed class GraphicTests
         Assert.Equal(0.8f, label.Color.A);
 
         var drawn = new List<UiDrawItem>();
-        label.FadeAlpha(1f, 0.1f, true);
+        label.FadeAlpha(1f, 0.1f);
         ui.Host.Step(3);
         ui.Engine.System<UiSystem>().BuildDrawList(drawn);
         Assert.Equal(0.4f, drawn[0].Color.A, 1e-3f);
     }
 
     [Fact]
-    public void A_new_fade_starts_from_where_the_old_one_got_to()
+    public void ANewFadeStartsFromWhereTheOldOneGotTo()
     {
         var ui = new UiScene();
         var label = UiScene.Box("Toast", ui.Canvas, 0, 0, 100, 100).SceneObject.Add<Text>();
 
-        label.FadeAlpha(0f, 0.2f, false);
+        label.FadeAlpha(0f, 0.2f);
         ui.Host.Step(6); // halfway
-        label.FadeAlpha(1f, 0.1f, false);
+        label.FadeAlpha(1f, 0.1f);
         ui.Host.Step(3);
 
         Assert.Equal(0.75f, label.CurrentAlpha, 1e-3f);
@@ -56,12 +56,12 @@ public sealed class GraphicTests
     }
 
     [Fact]
-    public void A_fade_of_no_duration_applies_at_once()
+    public void AFadeOfNoDurationAppliesAtOnce()
     {
         new UiScene();
         var label = new SceneObject("T", null, rect: true).Add<Text>();
 
-        label.FadeAlpha(0f, 0f, false);
+        label.FadeAlpha(0f, 0f);
 
         Assert.Equal(0f, label.CurrentAlpha);
     }
@@ -71,7 +71,7 @@ public sealed class GraphicTests
     [InlineData(FillShape.Horizontal, 1, 0.25f, 75f, 0f, 25f, 40f)]
     [InlineData(FillShape.Vertical, 0, 0.5f, 0f, 0f, 100f, 20f)]
     [InlineData(FillShape.Vertical, 1, 0.5f, 0f, 20f, 100f, 20f)]
-    public void A_linear_fill_covers_its_share_from_the_origin_edge(FillShape method, int origin, float amount, float x, float y, float w, float h)
+    public void ALinearFillCoversItsShareFromTheOriginEdge(FillShape method, int origin, float amount, float x, float y, float w, float h)
     {
         var part = ImageFill.LinearPart(new Rect(0, 0, 100, 40), method, origin, amount);
 
@@ -79,7 +79,7 @@ public sealed class GraphicTests
     }
 
     [Fact]
-    public void A_half_radial_fill_from_the_bottom_clockwise_covers_the_left_half()
+    public void AHalfRadialFillFromTheBottomClockwiseCoversTheLeftHalf()
     {
         var fan = new List<Vector2>();
 
@@ -100,7 +100,7 @@ public sealed class GraphicTests
     }
 
     [Fact]
-    public void A_toggle_flips_on_click_and_shows_its_tick_only_while_on()
+    public void AToggleFlipsOnClickAndShowsItsTickOnlyWhileOn()
     {
         var ui = new UiScene();
         var box = UiScene.Box("Music", ui.Canvas, 0, 0, 200, 100);
@@ -122,7 +122,7 @@ public sealed class GraphicTests
     }
 
     [Fact]
-    public void An_input_field_takes_typing_after_a_click_and_reports_the_text_when_done()
+    public void AnInputFieldTakesTypingAfterAClickAndReportsTheTextWhenDone()
     {
         var ui = new UiScene();
         var box = UiScene.Box("Width", ui.Canvas, 0, 0, 400, 100);

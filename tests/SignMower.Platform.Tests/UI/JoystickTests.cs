@@ -8,7 +8,7 @@ public sealed class JoystickTests
     [InlineData(1080, 1920, 60f, 60f)]
     [InlineData(540, 960, 60f, 60f)]
     [InlineData(540, 960, 300f, 100f)]
-    public void The_knob_follows_the_pointer_in_screen_pixels_and_stops_at_100(int w, int h, float drag, float expected)
+    public void TheKnobFollowsThePointerInScreenPixelsAndStopsAt100(int w, int h, float drag, float expected)
     {
         var ui = new UiScene(w, h);
         var pad = UiScene.Element("JoyBg", ui.Canvas, new(.5f, 0), new(.5f, 0), new(.5f, .5f), new(0, 400), new(300, 300));

@@ -124,7 +124,7 @@ public class KeyFocusTests
         Assert.Equal(new HashSet<string?> { "Ok", "Cancel" }, seen);
 
         // Closing the dialog while the keys drive brings the focus back on the first control below.
-        dialog.SceneObject.SetActive(false);
+        dialog.SceneObject.IsActive = false;
         scene.Host.Step();
         Assert.Equal("A", Focused(scene));
     }
@@ -134,7 +134,7 @@ public class KeyFocusTests
     {
         var (scene, buttons, clicks) = Grid();
         buttons["A"].Responds = false;
-        buttons["B"].SceneObject.SetActive(false);
+        buttons["B"].SceneObject.IsActive = false;
 
         Press(scene, Key.Tab);
         Assert.Equal("C", Focused(scene));

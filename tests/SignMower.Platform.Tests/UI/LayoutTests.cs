@@ -5,7 +5,7 @@ namespace SignMower.Platform.Tests.UI;
 public sealed class LayoutTests
 {
     [Fact]
-    public void A_row_places_its_active_children_left_to_right_with_spacing_and_padding()
+    public void ARowPlacesItsActiveChildrenLeftToRightWithSpacingAndPadding()
     {
         var ui = new UiScene();
         var row = UiScene.Box("Flowers", ui.Canvas, 100, 100, 600, 100);
@@ -15,7 +15,7 @@ public sealed class LayoutTests
         group.ChildAlignment = TextAlign.MiddleLeft;
         var a = UiScene.Box("A", row, 0, 0, 50, 40);
         var hidden = UiScene.Box("Hidden", row, 0, 0, 50, 40);
-        hidden.SceneObject.SetActive(false);
+        hidden.SceneObject.IsActive = false;
         var b = UiScene.Box("B", row, 0, 0, 80, 60);
 
         Canvas.LayoutNow();
@@ -25,7 +25,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void A_column_can_centre_its_block()
+    public void AColumnCanCentreItsBlock()
     {
         var ui = new UiScene();
         var col = UiScene.Box("List", ui.Canvas, 0, 0, 200, 500);
@@ -46,7 +46,7 @@ public sealed class LayoutTests
     [InlineData(3, 330f, 900f)]
     [InlineData(4, 0f, 780f)]
     [InlineData(119, 330f, -2580f)]
-    public void A_grid_fills_rows_from_the_top_left(int index, float x, float y)
+    public void AGridFillsRowsFromTheTopLeft(int index, float x, float y)
     {
         var ui = new UiScene();
         var grid = UiScene.Box("Grid", ui.Canvas, 0, 0, 440, 1000);
@@ -62,7 +62,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void A_content_fitter_grows_its_element_to_what_the_grid_needs()
+    public void AContentFitterGrowsItsElementToWhatTheGridNeeds()
     {
         var ui = new UiScene();
         var content = UiScene.Element("Content", ui.Canvas, new(0, 1), new(1, 1), new(.5f, 1), Vector2.Zero, Vector2.Zero);

@@ -7,16 +7,16 @@ internal sealed class PointerLog : SwitchableComponent,
     public List<string> log = new();
     public List<PointerEvent> drags = new();
 
-    public void OnPress(PointerEvent eventData) => log.Add(Name + ".Down");
-    public void OnRelease(PointerEvent eventData) => log.Add(Name + ".Up");
-    public void OnClick(PointerEvent eventData) => log.Add(Name + ".Click");
-    public void OnDragBegin(PointerEvent eventData) => log.Add(Name + ".BeginDrag");
+    public void OnPress(PointerEvent pointer) => log.Add(Name + ".Down");
+    public void OnRelease(PointerEvent pointer) => log.Add(Name + ".Up");
+    public void OnClick(PointerEvent pointer) => log.Add(Name + ".Click");
+    public void OnDragBegin(PointerEvent pointer) => log.Add(Name + ".BeginDrag");
 
-    public void OnDrag(PointerEvent eventData)
+    public void OnDrag(PointerEvent pointer)
     {
         log.Add(Name + ".Drag");
-        drags.Add(new PointerEvent { Position = eventData.Position, Delta = eventData.Delta, PressPosition = eventData.PressPosition });
+        drags.Add(new PointerEvent { Position = pointer.Position, Delta = pointer.Delta, PressPosition = pointer.PressPosition });
     }
 
-    public void OnDragEnd(PointerEvent eventData) => log.Add(Name + ".EndDrag");
+    public void OnDragEnd(PointerEvent pointer) => log.Add(Name + ".EndDrag");
 }

@@ -15,7 +15,7 @@ public sealed class QuickClickTests
     }
 
     [Fact]
-    public void A_press_and_release_within_one_frame_is_a_click()
+    public void APressAndReleaseWithinOneFrameIsAClick()
     {
         ui.Host.ClickWithinFrame(new Vector2(200, 200));
         ui.Host.Step();
@@ -25,7 +25,7 @@ public sealed class QuickClickTests
     }
 
     [Fact]
-    public void A_button_clicked_within_one_frame_runs_its_listeners_once()
+    public void AButtonClickedWithinOneFrameRunsItsListenersOnce()
     {
         var clicks = new List<string>();
         UiScene.Button("Start", ui.Canvas, 500, 100, 300, 200, clicks);
@@ -37,7 +37,7 @@ public sealed class QuickClickTests
     }
 
     [Fact]
-    public void A_release_and_a_new_press_within_one_frame_end_the_old_press_with_a_click_and_begin_another()
+    public void AReleaseAndANewPressWithinOneFrameEndTheOldPressWithAClickAndBeginAnother()
     {
         var at = new Vector2(200, 200);
         ui.Host.PointerDown(at);
@@ -55,7 +55,7 @@ public sealed class QuickClickTests
     }
 
     [Fact]
-    public void A_tap_within_one_frame_on_nothing_reaches_nobody()
+    public void ATapWithinOneFrameOnNothingReachesNobody()
     {
         ui.Host.ClickWithinFrame(new Vector2(900, 1500));
         ui.Host.Step(2);

@@ -22,7 +22,7 @@ public sealed class RectLayoutTests
     [InlineData(540, 960, 0f, 0f, 1f, 1f, .5f, .5f, 0f, 0f, -40f, -40f, 10f, 10f, 520f, 940f)]
     // A bar stretched across the top, 120 units tall.
     [InlineData(540, 960, 0f, 1f, 1f, 1f, .5f, 1f, 0f, 0f, 0f, 120f, 0f, 900f, 540f, 60f)]
-    public void Anchors_pivot_and_size_give_the_screen_rect(int w, int h, float minX, float minY, float maxX, float maxY,
+    public void AnchorsPivotAndSizeGiveTheScreenRect(int w, int h, float minX, float minY, float maxX, float maxY,
         float pivotX, float pivotY, float posX, float posY, float sizeX, float sizeY, float ex, float ey, float ew, float eh)
     {
         var ui = new UiScene(w, h);
@@ -41,7 +41,7 @@ public sealed class RectLayoutTests
     }
 
     [Fact]
-    public void A_wide_screen_keeps_the_reference_height_and_widens_the_canvas()
+    public void AWideScreenKeepsTheReferenceHeightAndWidensTheCanvas()
     {
         var ui = new UiScene(1280, 720);
         var canvas = ui.Canvas.SceneObject.Get<Canvas>()!;
@@ -57,7 +57,7 @@ public sealed class RectLayoutTests
     }
 
     [Fact]
-    public void Nested_elements_add_up_through_their_parents()
+    public void NestedElementsAddUpThroughTheirParents()
     {
         var ui = new UiScene(540, 960);
         var panel = UiScene.Element("Panel", ui.Canvas, new(.5f, .5f), new(.5f, .5f), new(.5f, .5f), Vector2.Zero, new(800, 600));
@@ -71,7 +71,7 @@ public sealed class RectLayoutTests
     }
 
     [Fact]
-    public void A_read_right_after_a_change_is_exact_without_a_frame()
+    public void AReadRightAfterAChangeIsExactWithoutAFrame()
     {
         var ui = new UiScene(540, 960);
         var rt = UiScene.Box("E", ui.Canvas, 0, 0, 100, 100);
@@ -86,7 +86,7 @@ public sealed class RectLayoutTests
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(540, 960)]
-    public void Setting_the_world_position_moves_the_element_there(int w, int h)
+    public void SettingTheWorldPositionMovesTheElementThere(int w, int h)
     {
         var ui = new UiScene(w, h);
         var bg = UiScene.Element("JoyBg", ui.Canvas, Vector2.Zero, Vector2.Zero, new(.5f, .5f), new(300, 300), new(300, 300));
@@ -104,7 +104,7 @@ public sealed class RectLayoutTests
     }
 
     [Fact]
-    public void A_scaled_parent_scales_its_children_around_its_pivot()
+    public void AScaledParentScalesItsChildrenAroundItsPivot()
     {
         var ui = new UiScene();
         var card = UiScene.Element("Card", ui.Canvas, new(.5f, .5f), new(.5f, .5f), new(.5f, .5f), Vector2.Zero, new(100, 100));
@@ -118,7 +118,7 @@ public sealed class RectLayoutTests
     }
 
     [Fact]
-    public void Reparenting_without_keeping_the_world_place_uses_the_local_placement()
+    public void ReparentingWithoutKeepingTheWorldPlaceUsesTheLocalPlacement()
     {
         var ui = new UiScene(540, 960);
         var template = SceneObject.CreateTemplate("Panel", rect: true);
@@ -126,14 +126,14 @@ public sealed class RectLayoutTests
         rt.StretchToParent();
         var copy = EngineObject.Spawn(template);
 
-        copy.Transform.SetParent(ui.Canvas, false);
+        copy.Transform.AttachTo(ui.Canvas, false);
 
         var r = ((UiRect)copy.Transform).ScreenRect;
         Assert.Equal(new Rect(0, 0, 540, 960), r);
     }
 
     [Fact]
-    public void Offsets_move_the_corners_of_a_stretched_element()
+    public void OffsetsMoveTheCornersOfAStretchedElement()
     {
         var ui = new UiScene();
         var rt = UiScene.Element("E", ui.Canvas, Vector2.Zero, Vector2.One, new(.5f, .5f), Vector2.Zero, Vector2.Zero);

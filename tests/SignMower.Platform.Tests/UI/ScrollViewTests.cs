@@ -21,7 +21,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void Scroll_to_page_glides_until_that_page_fills_the_view()
+    public void ScrollToPageGlidesUntilThatPageFillsTheView()
     {
         var ui = new UiScene();
         var scroll = PagedView(ui);
@@ -38,7 +38,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void Scroll_to_page_is_clamped_to_the_pages_there_are()
+    public void ScrollToPageIsClampedToThePagesThereAre()
     {
         var ui = new UiScene();
         var scroll = PagedView(ui);
@@ -55,7 +55,7 @@ public sealed class ScrollViewTests
     [InlineData(-360f, 1)] // past half a page: on to the next
     [InlineData(-200f, 0)] // less than half: back again
     [InlineData(300f, 0)]  // before the first page: back to it
-    public void A_slow_drag_settles_on_the_nearest_page(float dx, int expected)
+    public void ASlowDragSettlesOnTheNearestPage(float dx, int expected)
     {
         var ui = new UiScene();
         var scroll = PagedView(ui);
@@ -68,7 +68,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void A_quick_flick_turns_one_page_even_when_short()
+    public void AQuickFlickTurnsOnePageEvenWhenShort()
     {
         var ui = new UiScene();
         var scroll = PagedView(ui);
@@ -80,7 +80,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void The_content_follows_the_finger_during_a_drag()
+    public void TheContentFollowsTheFingerDuringADrag()
     {
         var ui = new UiScene(540, 960);
         var scroll = PagedView(ui);
@@ -112,7 +112,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void A_long_grid_scrolls_freely_and_stops_at_its_ends()
+    public void ALongGridScrollsFreelyAndStopsAtItsEnds()
     {
         var ui = new UiScene();
         var (scroll, _) = CardGrid(ui);
@@ -132,7 +132,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void A_tap_on_a_card_clicks_it_but_a_drag_over_it_scrolls_instead()
+    public void ATapOnACardClicksItButADragOverItScrollsInstead()
     {
         var ui = new UiScene();
         var (scroll, clicks) = CardGrid(ui);
@@ -146,7 +146,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void Cards_scrolled_out_of_the_view_can_be_neither_seen_nor_hit()
+    public void CardsScrolledOutOfTheViewCanBeNeitherSeenNorHit()
     {
         var ui = new UiScene();
         var (scroll, clicks) = CardGrid(ui);
@@ -167,7 +167,7 @@ public sealed class ScrollViewTests
     [InlineData(-3f, 300f)]
     [InlineData(-40f, 2600f)] // no further than the last row
     [InlineData(2f, 0f)]      // away from the player at the top: stays
-    public void The_wheel_moves_the_list_under_the_pointer_a_share_of_the_view_a_notch(float notches, float expected)
+    public void TheWheelMovesTheListUnderThePointerAShareOfTheViewANotch(float notches, float expected)
     {
         var ui = new UiScene();
         var (scroll, clicks) = CardGrid(ui);
@@ -180,7 +180,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void The_wheel_beside_the_view_moves_nothing()
+    public void TheWheelBesideTheViewMovesNothing()
     {
         var ui = new UiScene();
         var (scroll, _) = CardGrid(ui);
@@ -198,7 +198,7 @@ public sealed class ScrollViewTests
     [InlineData(new[] { Key.End, Key.PageUp }, 2240f)]
     [InlineData(new[] { Key.End, Key.Home }, 0f)]
     [InlineData(new[] { Key.PageUp }, 0f)]
-    public void The_page_keys_move_the_list_in_sight_by_a_view_or_to_its_ends(Key[] keys, float expected)
+    public void ThePageKeysMoveTheListInSightByAViewOrToItsEnds(Key[] keys, float expected)
     {
         var ui = new UiScene();
         var (scroll, _) = CardGrid(ui);
@@ -213,7 +213,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void The_page_keys_move_the_list_that_holds_the_focus()
+    public void ThePageKeysMoveTheListThatHoldsTheFocus()
     {
         var ui = new UiScene();
         var (first, _) = CardGrid(ui);
@@ -228,7 +228,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void The_page_keys_leave_a_list_under_a_dialog_alone()
+    public void ThePageKeysLeaveAListUnderADialogAlone()
     {
         var ui = new UiScene();
         var (scroll, _) = CardGrid(ui);
@@ -247,7 +247,7 @@ public sealed class ScrollViewTests
     [InlineData(new float[0], new[] { Key.PageDown }, 1)]
     [InlineData(new float[0], new[] { Key.End }, 2)]
     [InlineData(new float[0], new[] { Key.End, Key.Home }, 0)]
-    public void The_wheel_and_the_page_keys_turn_pages_one_at_a_time(float[] turns, Key[] keys, int expected)
+    public void TheWheelAndThePageKeysTurnPagesOneAtATime(float[] turns, Key[] keys, int expected)
     {
         var ui = new UiScene();
         var scroll = PagedView(ui);
@@ -265,7 +265,7 @@ public sealed class ScrollViewTests
     [InlineData(300f, 2)]
     [InlineData(150f, 1)]
     [InlineData(380f, 3)]
-    public void A_quick_flick_moves_the_list_about_one_view_at_most(float dragged, int frames)
+    public void AQuickFlickMovesTheListAboutOneViewAtMost(float dragged, int frames)
     {
         var ui = new UiScene();
         var (scroll, _) = CardGrid(ui);

@@ -21,7 +21,7 @@ public sealed class SliderTests
     [InlineData(-3f, 0f)]
     [InlineData(1.5f, 1f)]
     [InlineData(float.NaN, 0f)]
-    public void The_value_is_clamped_and_the_fill_follows_it(float set, float expected)
+    public void TheValueIsClampedAndTheFillFollowsIt(float set, float expected)
     {
         var ui = new UiScene();
         var (slider, fill) = MakeSlider(ui);
@@ -34,7 +34,7 @@ public sealed class SliderTests
     }
 
     [Fact]
-    public void A_range_other_than_0_to_1_is_normalised_for_the_fill()
+    public void ARangeOtherThan0To1IsNormalisedForTheFill()
     {
         var ui = new UiScene();
         var (slider, fill) = MakeSlider(ui);
@@ -48,7 +48,7 @@ public sealed class SliderTests
     }
 
     [Fact]
-    public void Listeners_hear_only_real_changes()
+    public void ListenersHearOnlyRealChanges()
     {
         var ui = new UiScene();
         var (slider, _) = MakeSlider(ui);
@@ -65,7 +65,7 @@ public sealed class SliderTests
     }
 
     [Fact]
-    public void Pressing_a_responding_slider_sets_the_value_under_the_pointer()
+    public void PressingARespondingSliderSetsTheValueUnderThePointer()
     {
         var ui = new UiScene();
         var (slider, _) = MakeSlider(ui);
@@ -79,7 +79,7 @@ public sealed class SliderTests
     }
 
     [Fact]
-    public void A_fill_image_hears_when_its_rectangle_changes_size()
+    public void AFillImageHearsWhenItsRectangleChangesSize()
     {
         var ui = new UiScene();
         var (slider, fill) = MakeSlider(ui);

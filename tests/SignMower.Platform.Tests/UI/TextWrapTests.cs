@@ -19,7 +19,7 @@ public sealed class TextWrapTests
     [InlineData("一二三四五六七八九十上。\n一二", 200f, "一二三四五六七八九|十上。|一二")]
     [InlineData("一二三四五六七八九“好”", 200f, "一二三四五六七八九|“好”")]
     [InlineData("one two three four x", 100f, "one two|three four|x")]
-    public void Lines_break_at_spaces_for_words_and_anywhere_for_Chinese(string text, float width, string expected)
+    public void LinesBreakAtSpacesForWordsAndAnywhereForChinese(string text, float width, string expected)
     {
         var lines = TextWrap.Lines(text, width, Measure);
 

@@ -9,9 +9,9 @@ internal sealed class UiScene
     {
         Host = HeadlessHost.Create();
         Host.SetScreen(width, height);
-        var go = new SceneObject("Canvas", null, rect: true);
-        go.Add<Canvas>();
-        Canvas = (UiRect)go.Transform;
+        var sceneObject = new SceneObject("Canvas", null, rect: true);
+        sceneObject.Add<Canvas>();
+        Canvas = (UiRect)sceneObject.Transform;
     }
 
     public HeadlessHost Host { get; }

@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -18,9 +17,9 @@ public readonly record struct ParticleLook(
     float Duration = 1f,
     bool Emitting = true)
 {
-    public ParticleEmitter AddTo(SceneObject go)
+    public ParticleEmitter AddTo(SceneObject sceneObject)
     {
-        var ps = go.Add<ParticleEmitter>();
+        var ps = sceneObject.Add<ParticleEmitter>();
         ps.PlayOnCreated = true;
         ps.Settings.Loop = Loop;
         ps.Settings.Duration = Duration;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -32,17 +31,17 @@ public static class WinFireworks
     /// <summary>One round of sparks flying out in every direction; later bursts emit a little longer, so they differ in size.</summary>
     private static void Burst(string name, Transform parent, Vector3 at, Color color, float duration)
     {
-        var go = new SceneObject(name, parent);
-        go.Transform.LocalPosition = at;
+        var sceneObject = new SceneObject(name, parent);
+        sceneObject.Transform.LocalPosition = at;
         new ParticleLook(Speed: 4.5f, Lifetime: 1.3f, Size: 0.32f, Color: color, MaxParticles: 220,
-            Rate: 600f, ConeAngle: 180f, ConeRadius: 0.05f, Gravity: 0.35f, EndSizeScale: 0.35f, Loop: false, Duration: duration).AddTo(go);
+            Rate: 600f, ConeAngle: 180f, ConeRadius: 0.05f, Gravity: 0.35f, EndSizeScale: 0.35f, Loop: false, Duration: duration).AddTo(sceneObject);
     }
 
     private static void Fountain(string name, Transform parent, Vector3 at, Color color)
     {
-        var go = new SceneObject(name, parent);
-        go.Transform.LocalPosition = at;
+        var sceneObject = new SceneObject(name, parent);
+        sceneObject.Transform.LocalPosition = at;
         new ParticleLook(Speed: 5f, Lifetime: 1.1f, Size: 0.2f, Color: color, MaxParticles: 200,
-            Rate: 90f, ConeAngle: 12f, ConeRadius: 0.08f, Gravity: 0.8f, EndSizeScale: 0.4f).AddTo(go);
+            Rate: 90f, ConeAngle: 12f, ConeRadius: 0.08f, Gravity: 0.8f, EndSizeScale: 0.4f).AddTo(sceneObject);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 

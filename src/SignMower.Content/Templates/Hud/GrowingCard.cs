@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -24,9 +23,9 @@ public static class GrowingCard
     public static SceneObject Build(Transform parent, Vector2 position)
     {
         var slot = PanelStyle.Node("CardSlot", parent, new Vector2(0.5f, 0.5f), position, SlotSize);
-        PanelStyle.Fill(slot, UiPalette.Mint, UiStyle.RadiusMedium, raycast: false);
+        PanelStyle.Fill(slot, UiPalette.Mint, UiStyle.RadiusMedium, catchesPointer: false);
         var slotInner = PanelStyle.Stretched("Inner", slot.Transform, 5f);
-        PanelStyle.Fill(slotInner, UiPalette.CardSoft, UiStyle.RadiusMedium - 5f, raycast: false);
+        PanelStyle.Fill(slotInner, UiPalette.CardSoft, UiStyle.RadiusMedium - 5f, catchesPointer: false);
 
         var print = Face("CardPrint", parent, position, PrintAlpha);
         print.Transform.LocalScale = new Vector3(Grown, Grown, Grown);
@@ -39,17 +38,17 @@ public static class GrowingCard
     private static SceneObject Face(string name, Transform parent, Vector2 position, float alpha)
     {
         var card = PanelStyle.Node(name, parent, new Vector2(0.5f, 0.5f), position, BaseSize);
-        PanelStyle.Fill(card, UiPalette.Sun.WithAlpha(alpha), 4f, raycast: false);
+        PanelStyle.Fill(card, UiPalette.Sun.WithAlpha(alpha), 4f, catchesPointer: false);
         var face = PanelStyle.Stretched("Face", card.Transform, 1.5f);
-        PanelStyle.Fill(face, UiPalette.Card.WithAlpha(alpha), 3f, raycast: false);
+        PanelStyle.Fill(face, UiPalette.Card.WithAlpha(alpha), 3f, catchesPointer: false);
         var meadow = PanelStyle.Node("Meadow", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 5f), new Vector2(17f, 8f));
-        PanelStyle.Fill(meadow, UiPalette.Meadow.WithAlpha(alpha), 2f, raycast: false);
+        PanelStyle.Fill(meadow, UiPalette.Meadow.WithAlpha(alpha), 2f, catchesPointer: false);
         var post = PanelStyle.Node("Post", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 13f), new Vector2(2.4f, 14f));
-        PanelStyle.Fill(post, UiPalette.SunDark.WithAlpha(alpha), raycast: false);
+        PanelStyle.Fill(post, UiPalette.SunDark.WithAlpha(alpha), catchesPointer: false);
         var board = PanelStyle.Node("Board", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(14f, 6.5f));
-        PanelStyle.Fill(board, UiPalette.Leaf.WithAlpha(alpha), 1.5f, raycast: false);
+        PanelStyle.Fill(board, UiPalette.Leaf.WithAlpha(alpha), 1.5f, catchesPointer: false);
         var arrow = PanelStyle.Node("Mark", board.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8f, 1.6f));
-        PanelStyle.Fill(arrow, UiPalette.OnDark.WithAlpha(alpha), 0.8f, raycast: false);
+        PanelStyle.Fill(arrow, UiPalette.OnDark.WithAlpha(alpha), 0.8f, catchesPointer: false);
         return card;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -16,15 +15,15 @@ public static class HudSlider
 
     public static Slider Build(string name, Transform parent, Vector2 position, Vector2 size, Texture? picture, Color fillColor, float inset)
     {
-        var go = PanelStyle.Node(name, parent, new Vector2(0.5f, 0.5f), position, size);
-        var track = PanelStyle.Node("Background", go.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        PanelStyle.Fill(track, UiPalette.Mint, UiStyle.Pill(size.Y), raycast: false);
+        var sceneObject = PanelStyle.Node(name, parent, new Vector2(0.5f, 0.5f), position, size);
+        var track = PanelStyle.Node("Background", sceneObject.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        PanelStyle.Fill(track, UiPalette.Mint, UiStyle.Pill(size.Y), catchesPointer: false);
         var rim = PanelStyle.Stretched("Rim", track.Transform, 3f);
-        PanelStyle.Fill(rim, UiPalette.Shadow.WithAlpha(0.12f), UiStyle.Pill(size.Y - 6f), raycast: false);
+        PanelStyle.Fill(rim, UiPalette.Shadow.WithAlpha(0.12f), UiStyle.Pill(size.Y - 6f), catchesPointer: false);
         var inner = PanelStyle.Stretched("Inner", rim.Transform, 3f);
-        PanelStyle.Fill(inner, UiPalette.Mint, UiStyle.Pill(size.Y - 12f), raycast: false);
+        PanelStyle.Fill(inner, UiPalette.Mint, UiStyle.Pill(size.Y - 12f), catchesPointer: false);
 
-        var area = PanelStyle.Stretched(FillArea, go.Transform, inset);
+        var area = PanelStyle.Stretched(FillArea, sceneObject.Transform, inset);
         var fill = new SceneObject(Fill, area.Transform, rect: true);
         PanelStyle.Rect(fill).StretchToParent();
         if (picture is not null)
@@ -35,10 +34,10 @@ public static class HudSlider
         }
         else
         {
-            PanelStyle.Fill(fill, fillColor, UiStyle.Pill(size.Y - inset * 2f), raycast: false);
+            PanelStyle.Fill(fill, fillColor, UiStyle.Pill(size.Y - inset * 2f), catchesPointer: false);
         }
 
-        var slider = go.Add<Slider>();
+        var slider = sceneObject.Add<Slider>();
         slider.Min = 0f;
         slider.Max = 1f;
         slider.FillRect = PanelStyle.Rect(fill);

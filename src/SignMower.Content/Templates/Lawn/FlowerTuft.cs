@@ -1,5 +1,5 @@
 using System.Numerics;
-using SignMower.Platform;
+using SignMower.Game;
 
 namespace SignMower.Content;
 
@@ -15,7 +15,7 @@ public static class FlowerTuft
     public static SceneObject Build()
     {
         var flower = SceneObject.CreateTemplate("Flower");
-        flower.Tag = "UnableDestryed";
+        flower.Tag = Tags.Flower;
         var renderer = flower.Add<MeshRenderer>();
         renderer.Mesh = BuildMesh();
         renderer.Material = new Material("Flower", Color.White) { Sways = 0.008f };

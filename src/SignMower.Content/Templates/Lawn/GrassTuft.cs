@@ -1,5 +1,5 @@
 using System.Numerics;
-using SignMower.Platform;
+using SignMower.Game;
 
 namespace SignMower.Content;
 
@@ -15,7 +15,7 @@ public static class GrassTuft
     public static SceneObject Build()
     {
         var tuft = SceneObject.CreateTemplate("Grass");
-        tuft.Tag = "Grass";
+        tuft.Tag = Tags.Grass;
         var renderer = tuft.Add<MeshRenderer>();
         renderer.Mesh = BuildMesh();
         renderer.Material = LawnShapes.GrassMaterial("Grass", LowPoly.Rgb(0x5DB83F));

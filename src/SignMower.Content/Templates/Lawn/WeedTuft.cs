@@ -1,5 +1,5 @@
 using System.Numerics;
-using SignMower.Platform;
+using SignMower.Game;
 
 namespace SignMower.Content;
 
@@ -16,7 +16,7 @@ public static class WeedTuft
     public static SceneObject Build()
     {
         var weed = SceneObject.CreateTemplate("Weed");
-        weed.Tag = "Weed";
+        weed.Tag = Tags.Weed;
         var renderer = weed.Add<MeshRenderer>();
         renderer.Mesh = BuildMesh();
         renderer.Material = new Material("Weed", Color.White)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -77,10 +76,10 @@ public static class LowPoly
     /// <summary>An object under <paramref name="parent"/> drawing <paramref name="mesh"/> with <paramref name="material"/>.</summary>
     public static SceneObject Part(string name, Transform parent, Mesh mesh, Material material)
     {
-        var go = new SceneObject(name, parent);
-        var renderer = go.Add<MeshRenderer>();
+        var sceneObject = new SceneObject(name, parent);
+        var renderer = sceneObject.Add<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
-        return go;
+        return sceneObject;
     }
 }

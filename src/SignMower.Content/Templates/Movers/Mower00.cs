@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -24,13 +23,13 @@ public static class Mower00
     {
         var root = SceneObject.CreateTemplate("MOWER00");
 
-        var driven = new SceneObject("Mower", root.Transform) { Tag = "MOWER" };
+        var driven = new SceneObject("Mower", root.Transform) { Tag = Tags.Mower };
         var body = driven.Add<BoxCollider>();
         body.Size = BodySize;
         body.Center = new Vector3(0f, BodySize.Y / 2f, 0f);
         var rigid = driven.Add<Body>();
-        rigid.UsesGravity = true;
-        rigid.IsKinematic = false;
+        rigid.Falls = true;
+        rigid.MovesByScript = false;
 
         var fly1 = MowerEffects.Clippings("GrassFly01", driven.Transform, -1f);
         var fly2 = MowerEffects.Clippings("GrassFly02", driven.Transform, 1f);
@@ -49,8 +48,8 @@ public static class Mower00
 
         var look = MowerMaterials.Look(assets);
         MowerModels.Push(driven.Transform, look);
-        MowerModels.Rider(driven.Transform, look).SetActive(false);
-        MowerModels.Robot(driven.Transform, look).SetActive(false);
+        MowerModels.Rider(driven.Transform, look).IsActive = false;
+        MowerModels.Robot(driven.Transform, look).IsActive = false;
         MowerSteering.Attach(driven);
         return root;
     }

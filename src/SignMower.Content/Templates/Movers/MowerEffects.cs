@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -24,7 +23,7 @@ public static class MowerEffects
         smoke.Transform.LocalPosition = new Vector3(0f, 0.34f, -0.05f);
         new ParticleLook(Speed: 0.6f, Lifetime: 0.5f, Size: 0.16f, Color: new Color(0.33f, 0.33f, 0.35f, 0.8f), MaxParticles: 120,
             Rate: 24f, ConeAngle: 15f, ConeRadius: 0.05f, Gravity: -0.05f, EndSizeScale: 3f).AddTo(smoke);
-        smoke.SetActive(false);
+        smoke.IsActive = false;
         return smoke;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -21,7 +20,7 @@ public static class GamePlayPanelTemplate
         var panel = root.Add<GamePlayPanel>();
 
         var bar = PanelStyle.Node("TopBar", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f - BarSize.Y / 2f), BarSize);
-        PanelStyle.Fill(bar, UiPalette.Card.WithAlpha(0.9f), UiStyle.RadiusLarge, shadow: true, raycast: false);
+        PanelStyle.Fill(bar, UiPalette.Card.WithAlpha(0.9f), UiStyle.RadiusLarge, shadow: true, catchesPointer: false);
 
         Caption(bar.Transform, "ProgressCaption", "割草进度", new Vector2(-300f, 66f), new Vector2(320f, 44f));
         panel.WeedSlider = HudSlider.Build("WeedSlider", bar.Transform, new Vector2(-95f, 16f), new Vector2(730f, 60f),

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -24,7 +23,7 @@ public static class LoginPanelTemplate
 
         var road = PanelStyle.Node("LevelRoad", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, RoadHeight), new Vector2(800f, 260f));
         var line = PanelStyle.Node("Road", road.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540f, 18f));
-        PanelStyle.Fill(line, UiPalette.Card.WithAlpha(0.85f), UiStyle.Pill(18f), shadow: true, raycast: false);
+        PanelStyle.Fill(line, UiPalette.Card.WithAlpha(0.85f), UiStyle.Pill(18f), shadow: true, catchesPointer: false);
 
         panel.LastText = Stop(road.Transform, "LastLevel", -270f, SideStop, UiPalette.Leaf, UiPalette.OnDark, UiStyle.HeadingSize);
         panel.NextText = Stop(road.Transform, "NextLevel", 270f, SideStop, UiPalette.Locked, UiPalette.OnDark, UiStyle.HeadingSize);
@@ -34,7 +33,7 @@ public static class LoginPanelTemplate
         panel.CurText.OutlineColor = UiPalette.SunDark;
 
         var tag = PanelStyle.Node("CurCaption", road.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, CurrentStop / 2f + 54f), new Vector2(240f, 64f));
-        PanelStyle.Fill(tag, UiPalette.Ink.WithAlpha(0.72f), UiStyle.Pill(64f), raycast: false);
+        PanelStyle.Fill(tag, UiPalette.Ink.WithAlpha(0.72f), UiStyle.Pill(64f), catchesPointer: false);
         PanelStyle.Label(tag.Transform, "Text", "当前关卡", UiStyle.CaptionSize, UiPalette.OnDark, bold: true);
 
         var button = PanelStyle.PillButton(root.Transform, "StartButton", "开始", new Vector2(0.5f, 0f), new Vector2(0f, 340f), StartButtonSize, UiPalette.Sun);
@@ -52,11 +51,11 @@ public static class LoginPanelTemplate
         var disc = label.Transform.Parent!;
         var flag = PanelStyle.Node("StartFlag", disc, new Vector2(0.5f, 0.5f), new Vector2(-6f, 0f), new Vector2(64f, 80f));
         var pole = PanelStyle.Node("Pole", flag.Transform, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(9f, 80f));
-        PanelStyle.Fill(pole, UiPalette.OnDark, 4f, raycast: false);
+        PanelStyle.Fill(pole, UiPalette.OnDark, 4f, catchesPointer: false);
         var banner = PanelStyle.Node("Banner", flag.Transform, new Vector2(0f, 1f), new Vector2(40f, -20f), new Vector2(50f, 36f));
-        PanelStyle.Fill(banner, UiPalette.Sun, 6f, raycast: false);
+        PanelStyle.Fill(banner, UiPalette.Sun, 6f, catchesPointer: false);
         var foot = PanelStyle.Node("Foot", flag.Transform, new Vector2(0f, 0f), new Vector2(16f, 2f), new Vector2(34f, 10f));
-        PanelStyle.Fill(foot, UiPalette.OnDark, 5f, raycast: false);
+        PanelStyle.Fill(foot, UiPalette.OnDark, 5f, catchesPointer: false);
         var show = disc.SceneObject.Add<RoadStartFlag>();
         show.label = label;
         show.flag = flag;
@@ -66,9 +65,9 @@ public static class LoginPanelTemplate
     private static Text Stop(Transform road, string name, float x, float size, Color fill, Color ink, int fontSize)
     {
         var rim = PanelStyle.Node(name, road, new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(size + 16f, size + 16f));
-        PanelStyle.Fill(rim, UiPalette.Card, (size + 16f) / 2f, shadow: true, raycast: false);
+        PanelStyle.Fill(rim, UiPalette.Card, (size + 16f) / 2f, shadow: true, catchesPointer: false);
         var disc = PanelStyle.Node("Disc", rim.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
-        PanelStyle.Fill(disc, fill, size / 2f, raycast: false);
+        PanelStyle.Fill(disc, fill, size / 2f, catchesPointer: false);
         var label = PanelStyle.Label(disc.Transform, "Number", "", fontSize, ink, bold: true);
         label.Wrap = false;
         return label;

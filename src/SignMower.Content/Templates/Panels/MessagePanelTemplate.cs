@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -27,7 +26,7 @@ public static class MessagePanelTemplate
 
         // Clear of the joystick (the level's first toast, "游戏开始", comes as it appears) and of the start button.
         var toast = PanelStyle.Node("Toast", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, ToastFromBottom), new Vector2(640f, Height));
-        var pill = PanelStyle.Fill(toast, new Color(0.07f, 0.09f, 0.08f, 0.78f), UiStyle.Pill(Height), raycast: false);
+        var pill = PanelStyle.Fill(toast, new Color(0.07f, 0.09f, 0.08f, 0.78f), UiStyle.Pill(Height), catchesPointer: false);
         pill.SetAlpha(0f);
 
         var text = PanelStyle.Label(toast.Transform, "Text", "", UiStyle.BodySize, UiPalette.OnDark);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -21,34 +20,34 @@ public static class PanelStyle
     /// <summary>An interface element under <paramref name="parent"/>, centred on its anchor.</summary>
     public static SceneObject Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var go = new SceneObject(name, parent, rect: true);
-        var rt = Rect(go);
+        var sceneObject = new SceneObject(name, parent, rect: true);
+        var rt = Rect(sceneObject);
         rt.AnchorMin = rt.AnchorMax = anchor;
         rt.AnchorOffset = position;
         rt.SizeOffset = size;
-        return go;
+        return sceneObject;
     }
 
     /// <summary>An element covering its parent, less <paramref name="inset"/> on every side.</summary>
     public static SceneObject Stretched(string name, Transform parent, float inset = 0f)
     {
-        var go = new SceneObject(name, parent, rect: true);
-        var rt = Rect(go);
+        var sceneObject = new SceneObject(name, parent, rect: true);
+        var rt = Rect(sceneObject);
         rt.StretchToParent();
         rt.OffsetMin = new Vector2(inset, inset);
         rt.OffsetMax = new Vector2(-inset, -inset);
-        return go;
+        return sceneObject;
     }
 
-    public static UiRect Rect(SceneObject go) => (UiRect)go.Transform;
+    public static UiRect Rect(SceneObject sceneObject) => (UiRect)sceneObject.Transform;
 
-    public static Image Fill(SceneObject go, Color color, float radius = 0f, bool shadow = false, bool raycast = true)
+    public static Image Fill(SceneObject sceneObject, Color color, float radius = 0f, bool shadow = false, bool catchesPointer = true)
     {
-        var image = go.Add<Image>();
+        var image = sceneObject.Add<Image>();
         image.Color = color;
         image.CornerRadius = radius;
         image.Shadow = shadow;
-        image.CatchesPointer = raycast;
+        image.CatchesPointer = catchesPointer;
         return image;
     }
 
@@ -83,38 +82,38 @@ public static class PanelStyle
         var holder = Node("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -fromTop), new Vector2(600f, 110f));
         var text = Label(holder.Transform, "Text", content, UiStyle.TitleSize, UiPalette.Ink, bold: true);
         var bar = Node("Underline", card, new Vector2(0.5f, 1f), new Vector2(0f, -fromTop - 78f), new Vector2(120f, 12f));
-        Fill(bar, UiPalette.Leaf, UiStyle.Pill(12f), raycast: false);
+        Fill(bar, UiPalette.Leaf, UiStyle.Pill(12f), catchesPointer: false);
         return text;
     }
 
     /// <summary>A round close button with a white cross; the caller binds its click.</summary>
     public static Button CloseButton(Transform parent, Vector2 anchor, Vector2 position, float size = 104f)
     {
-        var go = Node("CloseButton", parent, anchor, position, new Vector2(size, size));
-        Fill(go, UiPalette.Berry, size * 0.5f, shadow: true);
+        var sceneObject = Node("CloseButton", parent, anchor, position, new Vector2(size, size));
+        Fill(sceneObject, UiPalette.Berry, size * 0.5f, shadow: true);
         foreach (var angle in new[] { 45f, -45f })
         {
-            var bar = Node(angle > 0 ? "CrossA" : "CrossB", go.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.52f, size * 0.11f));
+            var bar = Node(angle > 0 ? "CrossA" : "CrossB", sceneObject.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.52f, size * 0.11f));
             bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-            Fill(bar, UiPalette.OnDark, raycast: false);
+            Fill(bar, UiPalette.OnDark, catchesPointer: false);
         }
-        return Clicking(go);
+        return Clicking(sceneObject);
     }
 
     /// <summary>Makes <paramref name="go"/> a button that clicks audibly; the caller binds what it does.</summary>
-    public static Button Clicking(SceneObject go)
+    public static Button Clicking(SceneObject sceneObject)
     {
-        var button = go.Add<Button>();
-        button.Clicked.AddSaved(go.Add<ClickSound>(), nameof(ClickSound.PlayUIClip));
+        var button = sceneObject.Add<Button>();
+        button.Clicked.AddSaved(sceneObject.Add<ClickSound>(), nameof(ClickSound.PlayUIClip));
         return button;
     }
 
     /// <summary>A pill-shaped button with a label; the caller binds its click.</summary>
     public static Button PillButton(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color)
     {
-        var go = Node(name, parent, anchor, position, size);
-        Fill(go, color, UiStyle.Pill(size.Y), shadow: true);
-        Label(go.Transform, "Text", caption, UiStyle.BodySize, UiPalette.OnDark, bold: true);
-        return Clicking(go);
+        var sceneObject = Node(name, parent, anchor, position, size);
+        Fill(sceneObject, color, UiStyle.Pill(size.Y), shadow: true);
+        Label(sceneObject.Transform, "Text", caption, UiStyle.BodySize, UiPalette.OnDark, bold: true);
+        return Clicking(sceneObject);
     }
 }

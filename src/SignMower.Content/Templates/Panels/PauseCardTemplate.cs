@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 

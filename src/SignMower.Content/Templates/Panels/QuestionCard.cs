@@ -1,5 +1,4 @@
 using System.Numerics;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -16,7 +15,7 @@ public static class QuestionCard
     public static (SceneObject Root, Transform Card) Build(string name, string question, Vector2? cardSize = null)
     {
         var root = PanelStyle.PanelRoot(name);
-        root.SetActive(false);
+        root.IsActive = false;
         PanelStyle.Backdrop(root.Transform);
         var card = PanelStyle.Card(root.Transform, cardSize ?? CardSize);
         PanelStyle.Title(card.Transform, question, 150f);

@@ -1,4 +1,3 @@
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -14,6 +13,6 @@ public sealed class RoadStartFlag : Script
     protected override void OnAfterFrame()
     {
         bool empty = label.Content.Length == 0;
-        if (flag.IsActive != empty) flag.SetActive(empty);
+        if (flag.IsActive != empty) flag.IsActive = empty;
     }
 }

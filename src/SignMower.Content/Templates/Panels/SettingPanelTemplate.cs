@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -51,7 +50,7 @@ public static class SettingPanelTemplate
         // A faint rim around the track; it is what the press tints.
         var rim = PanelStyle.Fill(sw, new Color(0.07f, 0.2f, 0.1f, 0.12f), UiStyle.Pill(SwitchSize.Y));
         Look(sw.Transform, "ON", UiPalette.Leaf, knobRight: true);
-        Look(sw.Transform, "OFF", UiPalette.Locked, knobRight: false).SetActive(false);
+        Look(sw.Transform, "OFF", UiPalette.Locked, knobRight: false).IsActive = false;
 
         var button = PanelStyle.Clicking(sw);
         button.Graphic = rim;
@@ -63,10 +62,10 @@ public static class SettingPanelTemplate
     private static SceneObject RowBase(Transform card, int index, string rowName, string caption)
     {
         var row = PanelStyle.Node(rowName, card, new Vector2(0.5f, 1f), new Vector2(0f, -330f - index * 196f), RowSize);
-        PanelStyle.Fill(row, UiPalette.Mint, UiStyle.RadiusMedium, raycast: false);
+        PanelStyle.Fill(row, UiPalette.Mint, UiStyle.RadiusMedium, catchesPointer: false);
 
         var dot = PanelStyle.Node("Dot", row.Transform, new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(26f, 26f));
-        PanelStyle.Fill(dot, UiPalette.Leaf, 13f, raycast: false);
+        PanelStyle.Fill(dot, UiPalette.Leaf, 13f, catchesPointer: false);
         var label = PanelStyle.Label(row.Transform, "Label", caption, UiStyle.HeadingSize, UiPalette.Ink, TextAlign.MiddleLeft, bold: true);
         PanelStyle.Rect(label.SceneObject).OffsetMin = new Vector2(110f, 0f);
         label.ShrinkToFit = true;
@@ -106,12 +105,12 @@ public static class SettingPanelTemplate
         const float inset = 6f;
         var look = PanelStyle.Stretched(word, sw, inset);
         float height = SwitchSize.Y - inset * 2f;
-        PanelStyle.Fill(look, track, UiStyle.Pill(height), raycast: false);
+        PanelStyle.Fill(look, track, UiStyle.Pill(height), catchesPointer: false);
 
         float knob = height - 14f;
         float side = knobRight ? 1f : 0f;
         var knobGo = PanelStyle.Node("Knob", look.Transform, new Vector2(side, 0.5f), new Vector2((knobRight ? -1f : 1f) * (7f + knob * 0.5f), 0f), new Vector2(knob, knob));
-        PanelStyle.Fill(knobGo, UiPalette.Card, knob * 0.5f, shadow: true, raycast: false);
+        PanelStyle.Fill(knobGo, UiPalette.Card, knob * 0.5f, shadow: true, catchesPointer: false);
 
         var text = PanelStyle.Label(look.Transform, "Text", word, UiStyle.CaptionSize, UiPalette.OnDark, bold: true);
         var rt = PanelStyle.Rect(text.SceneObject);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -39,7 +38,7 @@ public static class UserPrivacyTemplate
         accept.FindInChildren<Text>()!.FontSize = UiStyle.HeadingSize;
         accept.Clicked.AddSaved(panel, nameof(UserPrivacy.AagreeUserPrivacy));
         // The panel stays on the stack; the control is what puts it away.
-        accept.Clicked.AddSaved(root, nameof(SceneObject.SetActive), false);
+        accept.Clicked.AddSaved(root, nameof(SceneObject.Hide));
         return root;
     }
 }

@@ -1,7 +1,7 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Events;
 
 /// <summary>Receives the release that ends a drag.</summary>
 public interface IDragEndHandler
 {
-    void OnDragEnd(PointerEvent eventData);
+    void OnDragEnd(PointerEvent pointer);
 }

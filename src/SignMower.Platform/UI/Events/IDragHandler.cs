@@ -1,7 +1,7 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Events;
 
 /// <summary>Receives every move of a drag, wherever the pointer is now.</summary>
 public interface IDragHandler
 {
-    void OnDrag(PointerEvent eventData);
+    void OnDrag(PointerEvent pointer);
 }

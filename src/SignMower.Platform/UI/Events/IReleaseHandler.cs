@@ -1,7 +1,7 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Events;
 
 /// <summary>Receives the pointer going up, on the element that received its going down.</summary>
 public interface IReleaseHandler
 {
-    void OnRelease(PointerEvent eventData);
+    void OnRelease(PointerEvent pointer);
 }

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Events;
 
 /// <summary>Takes the mouse wheel's turns while the pointer is over its object (or a child that does not take them itself).</summary>
 public interface IWheelHandler

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Events;
 
 /// <summary>One press of the pointer, from down to up, as the handlers see it. Positions are screen pixels, y up.</summary>
 public sealed class PointerEvent

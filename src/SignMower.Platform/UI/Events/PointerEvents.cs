@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Events;
 
 /// <summary>
 /// Binds pointer events of an element to methods of other components by name, as content does: each
@@ -21,12 +21,12 @@ public class PointerEvents : Script,
         entry.Callback.AddSaved(target, methodName);
     }
 
-    public void OnPress(PointerEvent eventData) => Fire(PointerEventKind.Press, eventData);
-    public void OnRelease(PointerEvent eventData) => Fire(PointerEventKind.Release, eventData);
-    public void OnClick(PointerEvent eventData) => Fire(PointerEventKind.Click, eventData);
-    public void OnDragBegin(PointerEvent eventData) => Fire(PointerEventKind.DragBegin, eventData);
-    public void OnDrag(PointerEvent eventData) => Fire(PointerEventKind.Drag, eventData);
-    public void OnDragEnd(PointerEvent eventData) => Fire(PointerEventKind.DragEnd, eventData);
+    public void OnPress(PointerEvent pointer) => Fire(PointerEventKind.Press, pointer);
+    public void OnRelease(PointerEvent pointer) => Fire(PointerEventKind.Release, pointer);
+    public void OnClick(PointerEvent pointer) => Fire(PointerEventKind.Click, pointer);
+    public void OnDragBegin(PointerEvent pointer) => Fire(PointerEventKind.DragBegin, pointer);
+    public void OnDrag(PointerEvent pointer) => Fire(PointerEventKind.Drag, pointer);
+    public void OnDragEnd(PointerEvent pointer) => Fire(PointerEventKind.DragEnd, pointer);
 
     private void Fire(PointerEventKind type, PointerEvent data)
     {

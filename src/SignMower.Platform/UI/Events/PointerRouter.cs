@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Events;
 
 /// <summary>
 /// Turns the pointer into interface events, right after the frame's input is read. The element hit is

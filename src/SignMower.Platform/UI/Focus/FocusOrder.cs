@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Focus;
 
 /// <summary>How the focus walks among the reachable controls: in reading order, or towards a direction.</summary>
 public static class FocusOrder

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Focus;
 
 /// <summary>
 /// The keyboard's and the pad's way through the interface: a focus that moves among the controls the

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Focus;
 
 /// <summary>The game's view of the keyboard focus (see <see cref="FocusSystem"/>).</summary>
 public static class KeyFocus

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Layout;
 
 /// <summary>Children one below the other, top to bottom.</summary>
 public sealed class ColumnLayout : LineLayout

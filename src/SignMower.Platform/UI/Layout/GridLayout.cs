@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Layout;
 
 /// <summary>Children in equal cells, row by row from the top-left.</summary>
 public sealed class GridLayout : UiLayout

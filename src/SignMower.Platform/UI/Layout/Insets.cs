@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Layout;
 
 /// <summary>Inner margins of a layout group, in canvas units.</summary>
 public record struct Insets(float Left, float Right, float Top, float Bottom)

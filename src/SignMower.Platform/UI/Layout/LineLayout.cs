@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Layout;
 
 /// <summary>Children in one row or one column, each keeping its own size unless the group controls it.</summary>
 public abstract class LineLayout : UiLayout

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Layout;
 
 /// <summary>Children side by side, left to right.</summary>
 public sealed class RowLayout : LineLayout

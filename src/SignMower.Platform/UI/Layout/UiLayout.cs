@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Layout;
 
 /// <summary>
 /// Places the active child rectangles of its element. Placement runs once per frame (before the pointer

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Widgets;
 
 /// <summary>
 /// A control the player can press. While held it looks pressed (its target graphic darkened, the element
@@ -46,10 +46,10 @@ public class Control : SwitchableComponent, IPressHandler, IReleaseHandler
         return true;
     }
 
-    public virtual void OnPress(PointerEvent eventData)
+    public virtual void OnPress(PointerEvent pointer)
     {
         if (RespondsNow()) pressed = true;
     }
 
-    public virtual void OnRelease(PointerEvent eventData) => pressed = false;
+    public virtual void OnRelease(PointerEvent pointer) => pressed = false;
 }

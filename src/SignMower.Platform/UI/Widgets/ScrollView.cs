@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Widgets;
 
 /// <summary>
 /// A scroll view: dragging moves <see cref="Content"/> inside <see cref="Viewport"/> (which clips it).
@@ -149,22 +149,22 @@ public class ScrollView : SwitchableComponent, IDragBeginHandler, IDragHandler, 
         return Vertical && !Paging ? rect.Height : rect.Width;
     }
 
-    public void OnDragBegin(PointerEvent eventData)
+    public void OnDragBegin(PointerEvent pointer)
     {
         if (Content is null) return;
         dragging = true;
         snapPage = -1;
         velocity = Vector2.Zero;
-        dragStartPointer = eventData.PressPosition;
+        dragStartPointer = pointer.PressPosition;
         dragStartContent = Content.AnchorOffset;
-        OnDrag(eventData);
+        OnDrag(pointer);
     }
 
-    public void OnDrag(PointerEvent eventData)
+    public void OnDrag(PointerEvent pointer)
     {
         if (!dragging || Content is null) return;
         float ppu = Content.PixelsPerUnit;
-        var offset = (eventData.Position - dragStartPointer) / ppu;
+        var offset = (pointer.Position - dragStartPointer) / ppu;
         var before = Content.AnchorOffset;
         var wanted = dragStartContent + new Vector2(Horizontal ? offset.X : 0, Vertical ? offset.Y : 0);
         Content.AnchorOffset = Clamped(wanted);
@@ -173,7 +173,7 @@ public class ScrollView : SwitchableComponent, IDragBeginHandler, IDragHandler, 
         velocity = Vector2.Lerp(velocity, frameVelocity, 0.5f);
     }
 
-    public void OnDragEnd(PointerEvent eventData)
+    public void OnDragEnd(PointerEvent pointer)
     {
         if (!dragging || Content is null) return;
         dragging = false;

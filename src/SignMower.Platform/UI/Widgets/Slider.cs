@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Widgets;
 
 /// <summary>
 /// A value between <see cref="Min"/> and <see cref="Max"/> shown by a fill rectangle that grows
@@ -60,15 +60,15 @@ public class Slider : Control, IDragHandler
 
     public void SetValueQuietly(float v) => Set(v, false);
 
-    public override void OnPress(PointerEvent eventData)
+    public override void OnPress(PointerEvent pointer)
     {
-        base.OnPress(eventData);
-        if (RespondsNow()) SetFromPointer(eventData);
+        base.OnPress(pointer);
+        if (RespondsNow()) SetFromPointer(pointer);
     }
 
-    public void OnDrag(PointerEvent eventData)
+    public void OnDrag(PointerEvent pointer)
     {
-        if (RespondsNow()) SetFromPointer(eventData);
+        if (RespondsNow()) SetFromPointer(pointer);
     }
 
     internal override void OnAttached() => UpdateVisuals();

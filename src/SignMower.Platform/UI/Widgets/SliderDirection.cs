@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Widgets;
 
 public enum SliderDirection
 {

@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Widgets;
 
 /// <summary>
 /// A one-line text entry. A click focuses it; typed characters and Backspace edit it; Return, or a press
@@ -36,15 +36,15 @@ public class TextField : Control, IClickHandler
 
     public bool IsFocused => focused;
 
-    public virtual void OnClick(PointerEvent eventData)
+    public virtual void OnClick(PointerEvent pointer)
     {
         if (!RespondsNow()) return;
-        engine()?.System<PointerRouter>().Focus(this);
+        OwnerEngine()?.System<PointerRouter>().Focus(this);
     }
 
-    public void Focus() => engine()?.System<PointerRouter>().Focus(this);
+    public void Focus() => OwnerEngine()?.System<PointerRouter>().Focus(this);
 
-    public void Unfocus() => engine()?.System<PointerRouter>().Focus(null);
+    public void Unfocus() => OwnerEngine()?.System<PointerRouter>().Focus(null);
 
     internal void SetFocused(bool on)
     {
@@ -66,7 +66,7 @@ public class TextField : Control, IClickHandler
 
     internal override void OnAttached() => Show();
 
-    private Engine? engine() => owner?.engine;
+    private Engine? OwnerEngine() => owner?.engine;
 
     private string Limit(string v) => MaxLength > 0 && v.Length > MaxLength ? v[..MaxLength] : v;
 

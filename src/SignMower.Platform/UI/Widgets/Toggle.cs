@@ -1,4 +1,4 @@
-namespace SignMower.Platform;
+namespace SignMower.Platform.UI.Widgets;
 
 /// <summary>An on/off switch; a click flips it. Its <see cref="Checkmark"/> (a tick) shows while it is on.</summary>
 public class Toggle : Control, IClickHandler
@@ -26,7 +26,7 @@ public class Toggle : Control, IClickHandler
         ShowState();
     }
 
-    public virtual void OnClick(PointerEvent eventData)
+    public virtual void OnClick(PointerEvent pointer)
     {
         if (RespondsNow()) IsOn = !IsOn;
     }

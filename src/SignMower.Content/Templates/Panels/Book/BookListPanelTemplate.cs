@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -62,7 +61,7 @@ public static class BookListPanelTemplate
     private static (Text Current, Text Total) Count(Transform card)
     {
         var line = PanelStyle.Node("Count", card, new Vector2(0.5f, 1f), new Vector2(0f, -262f), new Vector2(520f, 84f));
-        PanelStyle.Fill(line, UiPalette.Card, UiStyle.Pill(84f), shadow: true, raycast: false);
+        PanelStyle.Fill(line, UiPalette.Card, UiStyle.Pill(84f), shadow: true, catchesPointer: false);
         Part(line.Transform, "Caption", "已收集", -150f, 190f, UiStyle.BodySize, UiPalette.InkSoft, TextAlign.MiddleRight);
         var current = Part(line.Transform, "curNum", "0", 5f, 110f, UiStyle.HeadingSize, UiPalette.SunDark, TextAlign.Center);
         Part(line.Transform, "Slash", "/", 80f, 40f, UiStyle.BodySize, UiPalette.InkSoft, TextAlign.Center);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -33,7 +32,7 @@ public static class BookPagePanelTemplate
         panel.findSignImg.CatchesPointer = false;
 
         var about = PanelStyle.Node("SignInfo", card.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 405f), new Vector2(780f, 130f));
-        PanelStyle.Fill(about, UiPalette.Mint, UiStyle.RadiusMedium, raycast: false);
+        PanelStyle.Fill(about, UiPalette.Mint, UiStyle.RadiusMedium, catchesPointer: false);
         panel.signInfo = PanelStyle.Label(about.Transform, "Text", "", UiStyle.HeadingSize, UiPalette.Ink, bold: true);
         panel.signInfo.ShrinkToFit = true;
         panel.signInfo.MinFontSize = UiStyle.CaptionSize;

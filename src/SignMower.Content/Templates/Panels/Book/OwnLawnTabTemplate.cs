@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -29,7 +28,7 @@ public static class OwnLawnTabTemplate
         var viewRect = PanelStyle.Rect(view);
         viewRect.Pivot = signRect.Pivot;
         PanelStyle.Fill(view, UiPalette.Mint, UiStyle.RadiusMedium);
-        view.SetActive(false);
+        view.IsActive = false;
         tab.lawnView = view;
 
         var content = PanelStyle.Stretched("lawnContent", view.Transform);
@@ -54,7 +53,7 @@ public static class OwnLawnTabTemplate
     {
         var card = SceneObject.CreateTemplate("lawnCard", rect: true);
         PanelStyle.Rect(card).SizeOffset = LawnCardSize;
-        PanelStyle.Fill(card, UiPalette.Card, BookArt.CoverRadius, shadow: true, raycast: false);
+        PanelStyle.Fill(card, UiPalette.Card, BookArt.CoverRadius, shadow: true, catchesPointer: false);
         var lawn = card.Add<OwnLawnCard>();
         var picture = PanelStyle.Node("Picture", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(250f, 250f));
         lawn.picture = picture.Add<TextureImage>();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -17,11 +16,11 @@ public static class SignCardTemplate
     {
         var card = SceneObject.CreateTemplate("sign", rect: true);
         PanelStyle.Rect(card).SizeOffset = Size;
-        PanelStyle.Fill(card, UiPalette.Card, BookArt.CoverRadius, shadow: true, raycast: false);
+        PanelStyle.Fill(card, UiPalette.Card, BookArt.CoverRadius, shadow: true, catchesPointer: false);
         var replay = card.Add<ListToCard>();
 
         var pill = PanelStyle.Node("Number", card.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(92f, 44f));
-        PanelStyle.Fill(pill, UiPalette.Leaf, UiStyle.Pill(44f), raycast: false);
+        PanelStyle.Fill(pill, UiPalette.Leaf, UiStyle.Pill(44f), catchesPointer: false);
         PanelStyle.Label(pill.Transform, "Text", "", UiStyle.CaptionSize - 4, UiPalette.OnDark, bold: true).Wrap = false;
 
         var picture = PanelStyle.Node("SignBtn", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(164f, 164f));
@@ -29,11 +28,11 @@ public static class SignCardTemplate
         image.KeepAspect = true;
         var button = PanelStyle.Clicking(picture);
         button.Clicked.AddSaved(replay, nameof(ListToCard.RePlay));
-        picture.SetActive(false);
+        picture.IsActive = false;
         replay.CardBtn = picture;
 
         var back = PanelStyle.Stretched("back", card.Transform);
-        var look = PanelStyle.Fill(back, UiPalette.Card, BookArt.CoverRadius, raycast: false);
+        var look = PanelStyle.Fill(back, UiPalette.Card, BookArt.CoverRadius, catchesPointer: false);
         look.Sprite = cover;
         var number = PanelStyle.Label(back.Transform, "Number", "", UiStyle.HeadingSize, UiPalette.OnDark, bold: true);
         number.Wrap = false;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -40,7 +39,7 @@ public static class AdControls
 
         float y = -RowHeight / 2f;
         var status = PanelStyle.Node("Status", block.Transform, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(width, RowHeight - 8f));
-        PanelStyle.Fill(status, UiPalette.Ink, UiStyle.Pill(RowHeight - 8f), raycast: false);
+        PanelStyle.Fill(status, UiPalette.Ink, UiStyle.Pill(RowHeight - 8f), catchesPointer: false);
         controls.information = PanelStyle.Label(status.Transform, "information", "", 30, UiPalette.OnDark);
 
         foreach (var (caption, load, show) in Kinds)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -24,7 +23,7 @@ public static class DeveloperPanelBuilder
         PanelStyle.Backdrop(root.Transform);
 
         var header = PanelStyle.Node("Header", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(Width, 120f));
-        PanelStyle.Fill(header, UiPalette.Ink, UiStyle.Pill(120f), shadow: true, raycast: false);
+        PanelStyle.Fill(header, UiPalette.Ink, UiStyle.Pill(120f), shadow: true, catchesPointer: false);
         var title = PanelStyle.Label(header.Transform, "Text", "Developer", UiStyle.BodySize, UiPalette.OnDark, TextAlign.MiddleLeft, bold: true);
         PanelStyle.Rect(title.SceneObject).OffsetMin = new Vector2(56f, 0f);
         var close = PanelStyle.CloseButton(header.Transform, new Vector2(1f, 0.5f), new Vector2(-64f, 0f), 88f);
@@ -32,14 +31,14 @@ public static class DeveloperPanelBuilder
 
         var rows = PanelStyle.Node(Rows, root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(Width, 0f));
         PanelStyle.Rect(rows).Pivot = new Vector2(0.5f, 1f);
-        PanelStyle.Fill(rows, UiPalette.Card, UiStyle.RadiusLarge, shadow: true, raycast: false);
+        PanelStyle.Fill(rows, UiPalette.Card, UiStyle.RadiusLarge, shadow: true, catchesPointer: false);
         var column = rows.Add<ColumnLayout>();
         column.Spacing = 20f;
         column.Padding = new Insets(30f, 30f, 30f, 30f);
         column.ChildAlignment = TextAlign.TopCenter;
         rows.Add<FitToContent>().Vertical = FitMode.Preferred;
 
-        root.SetActive(false);
+        root.IsActive = false;
         return panel;
     }
 

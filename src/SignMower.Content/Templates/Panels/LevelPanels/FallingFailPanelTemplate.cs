@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -25,9 +24,9 @@ public static class FallingFailPanelTemplate
     private static void FallBadge(Transform picture)
     {
         var disc = PanelStyle.Node("Badge", picture, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(210f, 210f));
-        PanelStyle.Fill(disc, UiPalette.Sun, 105f, shadow: true, raycast: false);
+        PanelStyle.Fill(disc, UiPalette.Sun, 105f, shadow: true, catchesPointer: false);
         var edge = PanelStyle.Node("Edge", disc.Transform, new Vector2(0.5f, 0.5f), new Vector2(-22f, 58f), new Vector2(110f, 20f));
-        PanelStyle.Fill(edge, UiPalette.LeafDark, UiStyle.Pill(20f), raycast: false);
+        PanelStyle.Fill(edge, UiPalette.LeafDark, UiStyle.Pill(20f), catchesPointer: false);
         Bar(disc.Transform, "Shaft", new Vector2(0f, -2f), new Vector2(22f, 96f), 0f);
         // Each half of the head leans 45 degrees, its lower end on the shaft's tip.
         foreach (var (name, sign) in new[] { ("HeadA", 1f), ("HeadB", -1f) })
@@ -40,6 +39,6 @@ public static class FallingFailPanelTemplate
     {
         var bar = PanelStyle.Node(name, parent, new Vector2(0.5f, 0.5f), at, size);
         bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-        PanelStyle.Fill(bar, UiPalette.Card, UiStyle.Pill(size.X), raycast: false);
+        PanelStyle.Fill(bar, UiPalette.Card, UiStyle.Pill(size.X), catchesPointer: false);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -35,7 +34,7 @@ public static class GameFailPanelTemplate
             image.CatchesPointer = false;
             var strike = PanelStyle.Node("Strike", slot.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150f, 16f));
             strike.Transform.LocalEulerAngles = new Vector3(0f, 0f, -35f);
-            PanelStyle.Fill(strike, UiPalette.Berry, UiStyle.Pill(16f), raycast: false);
+            PanelStyle.Fill(strike, UiPalette.Berry, UiStyle.Pill(16f), catchesPointer: false);
         }
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -21,9 +20,9 @@ public static class LevelGiftPanelTemplate
         PanelStyle.Title(card.Transform, "过关礼物");
 
         var coin = PanelStyle.Node("Coin", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -360f), new Vector2(230f, 230f));
-        PanelStyle.Fill(coin, UiPalette.SunDark, 115f, shadow: true, raycast: false);
+        PanelStyle.Fill(coin, UiPalette.SunDark, 115f, shadow: true, catchesPointer: false);
         var face = PanelStyle.Node("Face", coin.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 190f));
-        PanelStyle.Fill(face, UiPalette.Sun, 95f, raycast: false);
+        PanelStyle.Fill(face, UiPalette.Sun, 95f, catchesPointer: false);
         var word = PanelStyle.Label(face.Transform, "Text", "金币", UiStyle.HeadingSize, UiPalette.OnDark, bold: true);
         word.Outline = true;
         word.OutlineColor = UiPalette.SunDark;

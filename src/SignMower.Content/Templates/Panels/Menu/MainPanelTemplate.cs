@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -76,7 +75,7 @@ public static class MainPanelTemplate
     private static Text CoinCounter(Transform top)
     {
         var pill = PanelStyle.Node("CoinCounter", top, new Vector2(0f, 1f), new Vector2(260f, -110f), new Vector2(360f, 104f));
-        PanelStyle.Fill(pill, UiPalette.Card.WithAlpha(0.95f), UiStyle.Pill(104f), shadow: true, raycast: false);
+        PanelStyle.Fill(pill, UiPalette.Card.WithAlpha(0.95f), UiStyle.Pill(104f), shadow: true, catchesPointer: false);
         var coin = PanelStyle.Node("Coin", pill.Transform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(128f, 128f));
         var coinImage = coin.Add<Image>();
         coinImage.Sprite = new Sprite(MenuArt.Coin(), "Coin");
@@ -93,21 +92,21 @@ public static class MainPanelTemplate
     /// <summary>A round coloured button with a white rim, a painted icon and, when given, a caption pill under it.</summary>
     public static Button RoundButton(Transform parent, string name, string? caption, Texture icon, Color color, Vector2 anchor, Vector2 position, float size)
     {
-        var go = PanelStyle.Node(name, parent, anchor, position, new Vector2(size, size));
-        PanelStyle.Fill(go, UiPalette.Card, size / 2f, shadow: true);
-        var disc = PanelStyle.Node("Disc", go.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size - 20f, size - 20f));
-        var face = PanelStyle.Fill(disc, color, (size - 20f) / 2f, raycast: false);
+        var sceneObject = PanelStyle.Node(name, parent, anchor, position, new Vector2(size, size));
+        PanelStyle.Fill(sceneObject, UiPalette.Card, size / 2f, shadow: true);
+        var disc = PanelStyle.Node("Disc", sceneObject.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size - 20f, size - 20f));
+        var face = PanelStyle.Fill(disc, color, (size - 20f) / 2f, catchesPointer: false);
         var picture = PanelStyle.Node("Icon", disc.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.7f, size * 0.7f));
         var image = picture.Add<Image>();
         image.Sprite = new Sprite(icon, name + "Icon");
         image.CatchesPointer = false;
         if (caption is not null)
         {
-            var tag = PanelStyle.Node("Caption", go.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(150f, 56f));
-            PanelStyle.Fill(tag, UiPalette.Ink.WithAlpha(0.78f), UiStyle.Pill(56f), raycast: false);
+            var tag = PanelStyle.Node("Caption", sceneObject.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(150f, 56f));
+            PanelStyle.Fill(tag, UiPalette.Ink.WithAlpha(0.78f), UiStyle.Pill(56f), catchesPointer: false);
             PanelStyle.Label(tag.Transform, "Text", caption, UiStyle.CaptionSize, UiPalette.OnDark, bold: true).Wrap = false;
         }
-        var button = PanelStyle.Clicking(go);
+        var button = PanelStyle.Clicking(sceneObject);
         // The press darkens the coloured face, not the white rim.
         button.Graphic = face;
         return button;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -19,7 +18,7 @@ public static class PlaceholderPanelTemplate
         var root = PanelStyle.PanelRoot(name);
         root.Add<T>();
         var tag = PanelStyle.Node("Title", root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(620f, 110f));
-        PanelStyle.Fill(tag, UiPalette.CardSoft.WithAlpha(0.92f), UiStyle.Pill(110f), shadow: true, raycast: false);
+        PanelStyle.Fill(tag, UiPalette.CardSoft.WithAlpha(0.92f), UiStyle.Pill(110f), shadow: true, catchesPointer: false);
         PanelStyle.Label(tag.Transform, "Text", name, UiStyle.BodySize, UiPalette.InkSoft, bold: true);
         return root;
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -47,7 +46,7 @@ public static class MowerStoreTemplate
 
         var skins = SkinPage(card.Transform, panel, assets);
         var models = ModelPage(card.Transform, panel);
-        models.SetActive(false);
+        models.IsActive = false;
         panel.ViewContents = new[] { skins, models };
         Tab(card.Transform, panel, "皮肤", 0, -170f, skins);
         Tab(card.Transform, panel, "车型", 1, 170f, models);
@@ -55,7 +54,7 @@ public static class MowerStoreTemplate
         panel.ADAdd = CoinAdvert(card.Transform, panel);
         var skinUnlock = UnlockButton(card.Transform, panel, "SkinUnlockBtn", nameof(MowerStore.UnlockSkin), 235f);
         var modelUnlock = UnlockButton(card.Transform, panel, "ModelUnlockBtn", nameof(MowerStore.UnlockModel), 0f);
-        modelUnlock.SetActive(false);
+        modelUnlock.IsActive = false;
         panel.UnlockBtn = new[] { skinUnlock, modelUnlock };
         panel.UnlockADTimes = (int[])UnlockADTimes.Clone();
         return root;
@@ -65,7 +64,7 @@ public static class MowerStoreTemplate
     private static Text Balance(Transform card)
     {
         var pill = PanelStyle.Node("Balance", card, new Vector2(0f, 1f), new Vector2(215f, -96f), new Vector2(330f, 100f));
-        PanelStyle.Fill(pill, UiPalette.Card, UiStyle.Pill(100f), shadow: true, raycast: false);
+        PanelStyle.Fill(pill, UiPalette.Card, UiStyle.Pill(100f), shadow: true, catchesPointer: false);
         Picture(PanelStyle.Node("Coin", pill.Transform, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(100f, 100f)), new Sprite(MenuArt.Coin(), "Coin"));
         var shown = PanelStyle.Label(pill.Transform, "Shown", "0", UiStyle.HeadingSize, UiPalette.Ink, TextAlign.MiddleLeft, bold: true);
         shown.Wrap = false;
@@ -74,7 +73,7 @@ public static class MowerStoreTemplate
         PanelStyle.Rect(shown.SceneObject).OffsetMin = new Vector2(104f, 0f);
         PanelStyle.Rect(shown.SceneObject).OffsetMax = new Vector2(-24f, 0f);
         var source = PanelStyle.Label(pill.Transform, "BalanceCoins", "0", UiStyle.HeadingSize, UiPalette.Ink);
-        source.SceneObject.SetActive(false);
+        source.SceneObject.IsActive = false;
         var roll = pill.Add<BalanceRoll>();
         roll.Source = source;
         roll.Shown = shown;
@@ -85,9 +84,9 @@ public static class MowerStoreTemplate
     private static void Preview(Transform card, AssetStore assets)
     {
         var floor = PanelStyle.Node("Stage", card, Top, new Vector2(0f, -480f), new Vector2(460f, 460f));
-        PanelStyle.Fill(floor, UiPalette.Mint, 230f, raycast: false);
+        PanelStyle.Fill(floor, UiPalette.Mint, 230f, catchesPointer: false);
         var ring = PanelStyle.Stretched("Ring", floor.Transform, 24f);
-        PanelStyle.Fill(ring, UiPalette.Meadow.WithAlpha(0.35f), 206f, raycast: false);
+        PanelStyle.Fill(ring, UiPalette.Meadow.WithAlpha(0.35f), 206f, catchesPointer: false);
         var model = PanelStyle.Node("SkinModel", card, Top, new Vector2(0f, -476f), new Vector2(500f, 500f));
         var picture = model.Add<TextureImage>();
         picture.RenderTexture = assets.Load<RenderTexture>(SkinPreviewStage.PicturePath);
@@ -146,7 +145,7 @@ public static class MowerStoreTemplate
         var pageDots = dots.Add<PageDots>();
         pageDots.Pages = scroll;
         pageDots.Dots = new[] { -20f, 20f }.Select((x, i) =>
-            PanelStyle.Fill(PanelStyle.Node("Dot" + i, dots.Transform, Middle, new Vector2(x, 0f), new Vector2(22f, 22f)), UiPalette.Locked, 11f, raycast: false)).ToArray();
+            PanelStyle.Fill(PanelStyle.Node("Dot" + i, dots.Transform, Middle, new Vector2(x, 0f), new Vector2(22f, 22f)), UiPalette.Locked, 11f, catchesPointer: false)).ToArray();
 
         Presets(page.Transform, panel);
         return page;
@@ -163,7 +162,7 @@ public static class MowerStoreTemplate
         button.Clicked.AddSaved(panel, nameof(MowerStore.ChangeStyle), n);
 
         var badge = PanelStyle.Node("new", item.Transform, new Vector2(1f, 1f), new Vector2(-44f, -30f), new Vector2(84f, 44f));
-        PanelStyle.Fill(badge, UiPalette.Berry, UiStyle.Pill(44f), shadow: true, raycast: false);
+        PanelStyle.Fill(badge, UiPalette.Berry, UiStyle.Pill(44f), shadow: true, catchesPointer: false);
         PanelStyle.Label(badge.Transform, "Text", "NEW", UiStyle.CaptionSize - 6, UiPalette.OnDark, bold: true).Wrap = false;
 
         var shade = PanelStyle.Stretched("Unlock", item.Transform);
@@ -176,7 +175,7 @@ public static class MowerStoreTemplate
     private static void Presets(Transform page, MowerStore panel)
     {
         var row = PanelStyle.Node("Presets", page, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(PageSize.X, 120f));
-        PanelStyle.Fill(row, UiPalette.Card, UiStyle.Pill(120f), shadow: true, raycast: false);
+        PanelStyle.Fill(row, UiPalette.Card, UiStyle.Pill(120f), shadow: true, catchesPointer: false);
         PanelStyle.Label(PanelStyle.Node("Caption", row.Transform, new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(260f, 90f)).Transform,
             "Text", "经典配色", UiStyle.BodySize, UiPalette.InkSoft, bold: true).Wrap = false;
         var presets = new[] { (-1, "CD0000", "161616"), (-2, "C3C3C3", "161616"), (-3, "C3C3C3", "0C9100") };
@@ -196,11 +195,11 @@ public static class MowerStoreTemplate
     /// <summary>The ring over the chosen one of <paramref name="items"/>, drawn over them.</summary>
     private static void Ring(Transform parent, string name, Transform[] items, int[] values, string key, int fallback, Vector2 size, float radius)
     {
-        var go = PanelStyle.Node(name, parent, Middle, Vector2.Zero, size);
-        var image = go.Add<Image>();
+        var sceneObject = PanelStyle.Node(name, parent, Middle, Vector2.Zero, size);
+        var image = sceneObject.Add<Image>();
         image.Sprite = new Sprite(StoreArt.Ring((int)size.X, (int)size.Y, radius), name);
         image.CatchesPointer = false;
-        var ring = go.Add<ChoiceRing>();
+        var ring = sceneObject.Add<ChoiceRing>();
         ring.Key = key;
         ring.Fallback = fallback;
         ring.Items = items;
@@ -264,30 +263,30 @@ public static class MowerStoreTemplate
     /// <summary>The coin advert, on the skin tab only: the play mark, "看视频" and the coins it pays.</summary>
     private static SceneObject CoinAdvert(Transform card, MowerStore panel)
     {
-        var go = PanelStyle.Node("ADAdd", card, Top, new Vector2(-235f, ButtonsY), BigButton);
-        PanelStyle.Fill(go, UiPalette.Sky, UiStyle.Pill(BigButton.Y), shadow: true);
-        Picture(PanelStyle.Node("PlayMark", go.Transform, new Vector2(0f, 0.5f), new Vector2(82f, 0f), new Vector2(80f, 80f)), new Sprite(WinArt.PlayMark(), "PlayMark"));
-        Line(go.Transform, "Caption", "看视频", new Vector2(40f, 30f), UiStyle.BodySize);
-        Picture(PanelStyle.Node("Coin", go.Transform, Middle, new Vector2(0f, -32f), new Vector2(54f, 54f)), new Sprite(MenuArt.Coin(), "Coin"));
-        var amount = Line(go.Transform, "Amount", "+0", new Vector2(84f, -32f), UiStyle.BodySize - 4, TextAlign.MiddleLeft, 140f);
-        go.Add<AdvertReward>().Amount = amount;
-        PanelStyle.Clicking(go).Clicked.AddSaved(panel, nameof(MowerStore.WatchAD));
-        return go;
+        var sceneObject = PanelStyle.Node("ADAdd", card, Top, new Vector2(-235f, ButtonsY), BigButton);
+        PanelStyle.Fill(sceneObject, UiPalette.Sky, UiStyle.Pill(BigButton.Y), shadow: true);
+        Picture(PanelStyle.Node("PlayMark", sceneObject.Transform, new Vector2(0f, 0.5f), new Vector2(82f, 0f), new Vector2(80f, 80f)), new Sprite(WinArt.PlayMark(), "PlayMark"));
+        Line(sceneObject.Transform, "Caption", "看视频", new Vector2(40f, 30f), UiStyle.BodySize);
+        Picture(PanelStyle.Node("Coin", sceneObject.Transform, Middle, new Vector2(0f, -32f), new Vector2(54f, 54f)), new Sprite(MenuArt.Coin(), "Coin"));
+        var amount = Line(sceneObject.Transform, "Amount", "+0", new Vector2(84f, -32f), UiStyle.BodySize - 4, TextAlign.MiddleLeft, 140f);
+        sceneObject.Add<AdvertReward>().Amount = amount;
+        PanelStyle.Clicking(sceneObject).Clicked.AddSaved(panel, nameof(MowerStore.WatchAD));
+        return sceneObject;
     }
 
     /// <summary>A tab's coin unlock: "随机解锁" over the coin and the price.</summary>
     private static SceneObject UnlockButton(Transform card, MowerStore panel, string name, string method, float x)
     {
-        var go = PanelStyle.Node(name, card, Top, new Vector2(x, ButtonsY), BigButton);
-        PanelStyle.Fill(go, UiPalette.Sun, UiStyle.Pill(BigButton.Y), shadow: true);
-        var caption = Line(go.Transform, "Caption", "随机解锁", new Vector2(0f, 30f), UiStyle.BodySize);
+        var sceneObject = PanelStyle.Node(name, card, Top, new Vector2(x, ButtonsY), BigButton);
+        PanelStyle.Fill(sceneObject, UiPalette.Sun, UiStyle.Pill(BigButton.Y), shadow: true);
+        var caption = Line(sceneObject.Transform, "Caption", "随机解锁", new Vector2(0f, 30f), UiStyle.BodySize);
         caption.Outline = true;
         caption.OutlineColor = UiPalette.SunDark;
-        Picture(PanelStyle.Node("Coin", go.Transform, Middle, new Vector2(-44f, -32f), new Vector2(54f, 54f)), new Sprite(MenuArt.Coin(), "Coin"));
-        var price = Line(go.Transform, "Price", MowerStore.Price.ToString(), new Vector2(28f, -32f), UiStyle.BodySize - 4, TextAlign.MiddleLeft, 120f);
+        Picture(PanelStyle.Node("Coin", sceneObject.Transform, Middle, new Vector2(-44f, -32f), new Vector2(54f, 54f)), new Sprite(MenuArt.Coin(), "Coin"));
+        var price = Line(sceneObject.Transform, "Price", MowerStore.Price.ToString(), new Vector2(28f, -32f), UiStyle.BodySize - 4, TextAlign.MiddleLeft, 120f);
         price.Color = UiPalette.Ink;
-        PanelStyle.Clicking(go).Clicked.AddSaved(panel, method);
-        return go;
+        PanelStyle.Clicking(sceneObject).Clicked.AddSaved(panel, method);
+        return sceneObject;
     }
 
     private static Text Line(Transform parent, string name, string content, Vector2 at, int size, TextAlign align = TextAlign.Center, float width = 300f)
@@ -298,9 +297,9 @@ public static class MowerStoreTemplate
         return text;
     }
 
-    private static void Picture(SceneObject go, Sprite sprite)
+    private static void Picture(SceneObject sceneObject, Sprite sprite)
     {
-        var image = go.Add<Image>();
+        var image = sceneObject.Add<Image>();
         image.Sprite = sprite;
         image.KeepAspect = true;
         image.CatchesPointer = false;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SignMower.Game;
-using SignMower.Platform;
 
 namespace SignMower.Content;
 
@@ -57,7 +56,7 @@ public static class GameWinPanelTemplate
     private static void Ribbon(Transform root)
     {
         var ribbon = PanelStyle.Node("Ribbon", root, Middle, new Vector2(0f, 700f), new Vector2(700f, 150f));
-        PanelStyle.Fill(ribbon, UiPalette.Sun, UiStyle.Pill(150f), shadow: true, raycast: false);
+        PanelStyle.Fill(ribbon, UiPalette.Sun, UiStyle.Pill(150f), shadow: true, catchesPointer: false);
         var text = PanelStyle.Label(ribbon.Transform, "Text", "恭喜过关", UiStyle.TitleSize, UiPalette.OnDark, bold: true);
         text.Outline = true;
         text.OutlineColor = UiPalette.SunDark;
@@ -93,12 +92,12 @@ public static class GameWinPanelTemplate
         panel.numUnlockSign = PanelStyle.Label(sign.Transform, "Text", "新皮肤进度", UiStyle.BodySize, UiPalette.Ink, bold: true);
 
         var bg = PanelStyle.Node("SkinBG", card, Middle, new Vector2(0f, BarY), BarSize + new Vector2(24f, 24f));
-        panel.skinBG = PanelStyle.Fill(bg, UiPalette.Mint, UiStyle.Pill(BarSize.Y + 24f), raycast: false);
+        panel.skinBG = PanelStyle.Fill(bg, UiPalette.Mint, UiStyle.Pill(BarSize.Y + 24f), catchesPointer: false);
         var rim = PanelStyle.Stretched("Rim", bg.Transform, 4f);
-        PanelStyle.Fill(rim, UiPalette.Shadow.WithAlpha(0.14f), UiStyle.Pill(BarSize.Y + 16f), raycast: false);
+        PanelStyle.Fill(rim, UiPalette.Shadow.WithAlpha(0.14f), UiStyle.Pill(BarSize.Y + 16f), catchesPointer: false);
 
         var fill = PanelStyle.Node("SkinUnlock", card, Middle, new Vector2(0f, BarY), BarSize);
-        var image = PanelStyle.Fill(fill, GameWinPanel.FillingColor, raycast: false);
+        var image = PanelStyle.Fill(fill, GameWinPanel.FillingColor, catchesPointer: false);
         image.Sprite = new Sprite(WinArt.BarFill(), "RewardBarFill");
         image.Mode = ImageMode.Filled;
         image.FillShape = FillShape.Horizontal;
@@ -122,7 +121,7 @@ public static class GameWinPanelTemplate
         {
             // Each under the end of its fifth of the bar.
             float x = -BarSize.X / 2f + BarSize.X * (i + 1f) / pips.Length - 14f;
-            pips[i] = PanelStyle.Fill(PanelStyle.Node("Step" + i, steps.Transform, Middle, new Vector2(x, 0f), new Vector2(24f, 24f)), UiPalette.Locked, 12f, raycast: false);
+            pips[i] = PanelStyle.Fill(PanelStyle.Node("Step" + i, steps.Transform, Middle, new Vector2(x, 0f), new Vector2(24f, 24f)), UiPalette.Locked, 12f, catchesPointer: false);
         }
         var lamps = steps.Add<BarPips>();
         lamps.Bar = image;
@@ -174,17 +173,17 @@ public static class GameWinPanelTemplate
 
     private static SceneObject AdvertButton(Transform root, string name, string caption, Color color, Vector2 captionAt, float captionWidth)
     {
-        var go = PanelStyle.Node(name, root, Middle, new Vector2(0f, AdvertButtonY), BigButtonSize);
-        PanelStyle.Fill(go, color, UiStyle.Pill(BigButtonSize.Y), shadow: true);
-        var mark = PanelStyle.Node("PlayMark", go.Transform, Middle, new Vector2(-BigButtonSize.X / 2f + 95f, 0f), new Vector2(88f, 88f));
+        var sceneObject = PanelStyle.Node(name, root, Middle, new Vector2(0f, AdvertButtonY), BigButtonSize);
+        PanelStyle.Fill(sceneObject, color, UiStyle.Pill(BigButtonSize.Y), shadow: true);
+        var mark = PanelStyle.Node("PlayMark", sceneObject.Transform, Middle, new Vector2(-BigButtonSize.X / 2f + 95f, 0f), new Vector2(88f, 88f));
         Picture(mark, new Sprite(WinArt.PlayMark(), "PlayMark"));
-        var holder = PanelStyle.Node("Caption", go.Transform, Middle, captionAt, new Vector2(captionWidth, 100f));
+        var holder = PanelStyle.Node("Caption", sceneObject.Transform, Middle, captionAt, new Vector2(captionWidth, 100f));
         var text = PanelStyle.Label(holder.Transform, "Text", caption, UiStyle.HeadingSize, UiPalette.OnDark, bold: true);
         text.ShrinkToFit = true;
         text.Wrap = false;
-        PanelStyle.Clicking(go);
-        go.Add<PopIn>().Duration = 0.3f;
-        return go;
+        PanelStyle.Clicking(sceneObject);
+        sceneObject.Add<PopIn>().Duration = 0.3f;
+        return sceneObject;
     }
 
     /// <summary>
@@ -198,7 +197,7 @@ public static class GameWinPanelTemplate
         button.FindInChildren<Text>()!.Color = UiPalette.LeafDark;
         var inside = (PlainButtonSize.Y - RewardTagSize.Y) / 2f;
         var tag = PanelStyle.Node("RewardTag", button.Transform, new Vector2(1f, 0.5f), new Vector2(-inside - RewardTagSize.X / 2f, 0f), RewardTagSize);
-        PanelStyle.Fill(tag, UiPalette.Ink.WithAlpha(0.85f), UiStyle.Pill(RewardTagSize.Y), raycast: false);
+        PanelStyle.Fill(tag, UiPalette.Ink.WithAlpha(0.85f), UiStyle.Pill(RewardTagSize.Y), catchesPointer: false);
         var room = button.SceneObject.Add<CaptionBesideBadge>();
         room.Caption = (UiRect)button.Transform.GetChild(0);
         room.Badge = tag;
@@ -228,9 +227,9 @@ public static class GameWinPanelTemplate
         return text;
     }
 
-    private static void Picture(SceneObject go, Sprite sprite)
+    private static void Picture(SceneObject sceneObject, Sprite sprite)
     {
-        var image = go.Add<Image>();
+        var image = sceneObject.Add<Image>();
         image.Sprite = sprite;
         image.KeepAspect = true;
         image.CatchesPointer = false;

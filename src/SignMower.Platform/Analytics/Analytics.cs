@@ -1,8 +1,0 @@
-
-namespace SignMower.Platform;
-
-/// <summary>The analytics SDK of the running engine.</summary>
-public static class Analytics
-{
-    public static IAnalyticsSdk Sdk => Engine.RequireCurrent().AnalyticsSdk;
-}

@@ -1,4 +1,0 @@
-namespace SignMower.Platform;
-
-/// <summary>One call made to the analytics SDK, as a recording keeps it.</summary>
-public sealed record AnalyticsCall(string Method, IReadOnlyList<object> Arguments);
