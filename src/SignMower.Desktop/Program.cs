@@ -1,4 +1,5 @@
 using SignMower.Desktop.Native;
+using SignMower.Game;
 
 namespace SignMower.Desktop;
 
@@ -23,6 +24,7 @@ internal static class Program
             Console.WriteLine(Options.Usage);
             return 0;
         }
+        GameLanguage.Override = options.Language;
         if (options.BenchStart) return StartBench.Run();
         if (options.BareWindow) return BareWindow.Run();
         if (AutoplayCommand.Handles(options)) return AutoplayCommand.Run(options);

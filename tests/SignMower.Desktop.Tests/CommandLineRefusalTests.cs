@@ -33,6 +33,21 @@ public sealed class CommandLineRefusalTests
         Assert.Contains(says, run.Errors, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(new[] { "--lang", "fr" }, "--lang needs zh or en, not 'fr'")]
+    [InlineData(new[] { "--lang", "EN" }, "--lang needs zh or en, not 'EN'")]
+    [InlineData(new[] { "--lang", "" }, "--lang needs a value (zh|en)")]
+    public void ALanguageIsZhOrEn(string[] args, string says)
+    {
+        using var temp = new TempFolder();
+
+        var run = DesktopProgram.Run([.. args, "--data-dir", temp.Combine("data")]);
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains(says, run.Errors, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(temp.Combine("data")), "the game started before the command line was checked");
+    }
+
     [Fact]
     public void AScreenshotIntoAFolderThatDoesNotExistIsRefusedAndNoFolderIsMade()
     {

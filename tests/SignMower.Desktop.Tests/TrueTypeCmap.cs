@@ -3,12 +3,15 @@ using System.Buffers.Binary;
 namespace SignMower.Desktop.Tests;
 
 /// <summary>
-/// Reads which code points a single-face TrueType file maps to a real glyph, from the
+/// Reads which code points a single-face TrueType file maps to a real glyph, and to which, from the
 /// Unicode subtables of its cmap (formats 4 and 12, the two the font loader understands).
 /// </summary>
 internal static class TrueTypeCmap
 {
-    public static HashSet<int> MappedCodePoints(byte[] font)
+    public static HashSet<int> MappedCodePoints(byte[] font) => Glyphs(font).Keys.ToHashSet();
+
+    /// <summary>The glyph index of each mapped code point.</summary>
+    public static Dictionary<int, int> Glyphs(byte[] font)
     {
         ReadOnlySpan<byte> data = font;
         if (U32(data, 0) == 0x74746366) // "ttcf"
@@ -16,7 +19,7 @@ internal static class TrueTypeCmap
             throw new InvalidDataException("a font collection, not a single face");
         }
         int cmap = TableOffset(data, "cmap");
-        var mapped = new HashSet<int>();
+        var mapped = new Dictionary<int, int>();
         int count = U16(data, cmap + 2);
         for (int i = 0; i < count; i++)
         {
@@ -58,7 +61,7 @@ internal static class TrueTypeCmap
         throw new InvalidDataException($"no '{tag}' table");
     }
 
-    private static void ReadFormat4(ReadOnlySpan<byte> data, int at, HashSet<int> mapped)
+    private static void ReadFormat4(ReadOnlySpan<byte> data, int at, Dictionary<int, int> mapped)
     {
         int segments = U16(data, at + 6) / 2;
         int ends = at + 14;
@@ -89,13 +92,13 @@ internal static class TrueTypeCmap
                 }
                 if (glyph != 0)
                 {
-                    mapped.Add(c);
+                    mapped.TryAdd(c, glyph);
                 }
             }
         }
     }
 
-    private static void ReadFormat12(ReadOnlySpan<byte> data, int at, HashSet<int> mapped)
+    private static void ReadFormat12(ReadOnlySpan<byte> data, int at, Dictionary<int, int> mapped)
     {
         long groups = U32(data, at + 12);
         for (long g = 0; g < groups; g++)
@@ -108,13 +111,13 @@ internal static class TrueTypeCmap
             {
                 if (firstGlyph + (c - start) != 0)
                 {
-                    mapped.Add((int)c);
+                    mapped.TryAdd((int)c, (int)(firstGlyph + (c - start)));
                 }
             }
         }
     }
 
-    private static int U16(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt16BigEndian(data[at..]);
+    internal static int U16(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt16BigEndian(data[at..]);
 
     private static uint U32(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32BigEndian(data[at..]);
 }

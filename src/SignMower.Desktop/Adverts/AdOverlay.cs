@@ -1,5 +1,6 @@
 using System.Globalization;
 using Raylib_cs;
+using SignMower.Game;
 using Color = Raylib_cs.Color;
 
 namespace SignMower.Desktop;
@@ -76,7 +77,7 @@ internal sealed class AdOverlay : IAdPresenter
         if (top is null) return;
         Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), new Color(0, 0, 0, 235));
         AdOverlayArt.Card(layout.Card, top.Elapsed, font, s, "SignMower", "推着割草机，收集 120 块路牌！");
-        font.Draw(AdOverlayArt.Header(top.Kind, Countdown(top)), new(layout.Countdown.X, layout.Countdown.Y + 20 * s), 52 * s, Color.White);
+        font.Draw(StringTable.Show(AdOverlayArt.Header(top.Kind, Countdown(top))), new(layout.Countdown.X, layout.Countdown.Y + 20 * s), 52 * s, Color.White);
         if (Button(top) is { } label) AdOverlayArt.Button(layout.TopRightButton, label, font, s, hot: true);
     }
 

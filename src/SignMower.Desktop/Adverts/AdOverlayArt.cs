@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SignMower.Game;
 using Color = Raylib_cs.Color;
 
 namespace SignMower.Desktop;
@@ -31,10 +32,8 @@ internal static class AdOverlayArt
         float inset = corner + 6 * scale;
         Lawn(new Rectangle(ground.X + inset, ground.Y, ground.Width - 2f * inset, ground.Height - inset), seconds, scale);
         Sign(new Vector2(card.X + card.Width * 0.75f, card.Y + card.Height * 0.56f), scale * 1.4f, font);
-        var titleSize = font.Measure(title, 86 * scale);
-        font.Draw(title, new Vector2(card.X + (card.Width - titleSize.X) / 2f, card.Y + 50 * scale), 86 * scale, Ink);
-        var lineSize = font.Measure(line, 44 * scale);
-        font.Draw(line, new Vector2(card.X + (card.Width - lineSize.X) / 2f, card.Y + 170 * scale), 44 * scale, Ink);
+        Centred(font, StringTable.Show(title), 86 * scale, card.Width * 0.92f, new Vector2(card.X + card.Width / 2f, card.Y + 50 * scale), Ink);
+        Centred(font, StringTable.Show(line), 44 * scale, card.Width * 0.92f, new Vector2(card.X + card.Width / 2f, card.Y + 170 * scale), Ink);
     }
 
     /// <summary>The line over a modal advert: "广告 · " and its countdown, or what kind of advert it is when it counts nothing down.</summary>
@@ -55,7 +54,8 @@ internal static class AdOverlayArt
     {
         Raylib.DrawRectangleRec(area, GrassDark);
         Lawn(new Rectangle(area.X, area.Y + area.Height * 0.55f, area.Width, area.Height * 0.45f), seconds, scale * 0.5f);
-        font.Draw(text, new Vector2(area.X + 30 * scale, area.Y + 24 * scale), 46 * scale, Color.White);
+        text = StringTable.Show(text);
+        font.Draw(text, new Vector2(area.X + 30 * scale, area.Y + 24 * scale), FitSize(font, text, 46 * scale, area.Width - 60 * scale), Color.White);
     }
 
     private static void Lawn(Rectangle lawn, float seconds, float scale)
@@ -89,15 +89,33 @@ internal static class AdOverlayArt
         var board = new Rectangle(foot.X - 110 * scale, foot.Y - 200 * scale, 220 * scale, 110 * scale);
         Raylib.DrawRectangleRounded(board, 0.2f, 6, Board);
         Raylib.DrawRectangleRoundedLinesEx(board, 0.2f, 6, 4 * scale, Wood);
-        var size = font.Measure("路牌", 56 * scale);
-        font.Draw("路牌", new Vector2(board.X + (board.Width - size.X) / 2f, board.Y + (board.Height - size.Y) / 2f), 56 * scale, Ink);
+        string word = StringTable.Show("路牌");
+        var size = font.Measure(word, 56 * scale);
+        font.Draw(word, new Vector2(board.X + (board.Width - size.X) / 2f, board.Y + (board.Height - size.Y) / 2f), 56 * scale, Ink);
     }
 
     /// <summary>A rounded button with centred text.</summary>
     public static void Button(Rectangle r, string text, UiFont font, float scale, bool hot)
     {
         Raylib.DrawRectangleRounded(r, 0.5f, 8, hot ? new Color(255, 255, 255, 235) : new Color(30, 30, 30, 200));
-        var size = font.Measure(text, 48 * scale);
-        font.Draw(text, new Vector2(r.X + (r.Width - size.X) / 2f, r.Y + (r.Height - size.Y) / 2f), 48 * scale, hot ? Ink : Color.White);
+        text = StringTable.Show(text);
+        float fitted = FitSize(font, text, 48 * scale, r.Width * 0.88f);
+        var size = font.Measure(text, fitted);
+        font.Draw(text, new Vector2(r.X + (r.Width - size.X) / 2f, r.Y + (r.Height - size.Y) / 2f), fitted, hot ? Ink : Color.White);
+    }
+
+    /// <summary>A line centred on a point of its top edge, made smaller where it would run wider than the width.</summary>
+    private static void Centred(UiFont font, string text, float size, float width, Vector2 topMiddle, Color color)
+    {
+        float fitted = FitSize(font, text, size, width);
+        var measured = font.Measure(text, fitted);
+        font.Draw(text, new Vector2(topMiddle.X - measured.X / 2f, topMiddle.Y + (size - fitted) / 2f), fitted, color);
+    }
+
+    /// <summary>The size at which a line fits the width: the given one when it already does, so the Chinese lines stay as they are.</summary>
+    private static float FitSize(UiFont font, string text, float size, float width)
+    {
+        float measured = font.Measure(text, size).X;
+        return measured <= width || measured <= 0f ? size : size * width / measured;
     }
 }

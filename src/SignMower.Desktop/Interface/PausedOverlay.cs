@@ -1,4 +1,5 @@
 using SignMower.Content;
+using SignMower.Game;
 using System.Numerics;
 using Raylib_cs;
 using PColor = SignMower.Platform.Numerics.Color;
@@ -42,8 +43,9 @@ internal sealed class PausedOverlay
         Centred(Hint, UiStyle.CaptionSize * unit, top + barHeight + 34f * unit + UiStyle.HeadingSize * unit * 1.35f, UiPalette.InkSoft);
         Rlgl.DrawRenderBatchActive();
 
-        void Centred(string text, float size, float y, PColor color)
+        void Centred(string chinese, float size, float y, PColor color)
         {
+            string text = StringTable.Show(chinese);
             var measured = font.Measure(text, size);
             font.Draw(text, new Vector2(MathF.Round(width / 2f - measured.X / 2f), MathF.Round(y)), size, ToRl(color));
         }

@@ -282,21 +282,10 @@ public sealed class UiRenderer : IDisposable
 
     private void DrawText(UiDrawItem item, Text label)
     {
-        string content = label.Content;
+        string content = label.Shown;
         if (string.IsNullOrEmpty(content)) return;
         var rect = item.Rect;
-        float scale = item.UnitScale.Y;
-        float size = MathF.Max(1f, label.FontSize * scale);
-        var (lines, widths) = Layout(content, size, rect.Width, label.Wrap);
-        if (label.ShrinkToFit)
-        {
-            float min = MathF.Max(1f, label.MinFontSize * scale);
-            while (size > min && (lines.Count * size * label.LineSpacing > rect.Height + 0.5f || widths.Max() > rect.Width + 0.5f))
-            {
-                size = MathF.Max(min, size - MathF.Max(1f, size * 0.08f));
-                (lines, widths) = Layout(content, size, rect.Width, label.Wrap);
-            }
-        }
+        var (lines, widths, size) = TextFit.Lay(label, content, rect, item.UnitScale.Y, (text, at) => Layout(text, at, rect.Width, label.Wrap));
 
         float lineHeight = size * label.LineSpacing;
         float block = lines.Count * lineHeight;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SignMower.Game;
 
 namespace SignMower.Desktop;
 
@@ -45,6 +46,9 @@ internal sealed class Options
     /// <summary>A picture to make the player's own lawn from, at the start screen.</summary>
     public string? LawnPath { get; private set; }
 
+    /// <summary>The language for this run ("zh" or "en"), over the one saved in the settings.</summary>
+    public string? Language { get; private set; }
+
     private sealed record Option(string Name, string? Value, string Text, Action<Options, string> Apply);
 
     private static readonly Option[] Table =
@@ -61,6 +65,7 @@ internal sealed class Options
         new("--bench-size", "WxH", "with --bench: a window of W x H pixels (1080x1920 portrait, 1920x1080 landscape)", (o, v) => o.BenchSize = Size("--bench-size", v)),
         new("--bench-start", null, "time the first frame of the game and of a bare raylib window, ten launches of each", (o, _) => o.BenchStart = true),
         new("--bare-window", null, "be the bare raylib window that --bench-start times", (o, _) => o.BareWindow = true),
+        new("--lang", "zh|en", "show the texts in Chinese or English for this run, whatever the settings say", (o, v) => o.Language = Lang(v)),
         new("--dev", null, "developer mode: test controls on the menu and the debug keys", (o, _) => o.Developer = true),
         new("--help", null, "print this help and exit", (o, _) => o.Help = true),
     };
@@ -136,6 +141,9 @@ internal sealed class Options
         if (folder is not null && !Directory.Exists(folder)) throw new UsageException($"--screenshot: the folder '{folder}' does not exist");
         return path;
     }
+
+    private static string Lang(string value) =>
+        GameLanguage.IsKnown(value) ? value : throw new UsageException($"--lang needs zh or en, not '{value}'");
 
     private static (int, int) Size(string name, string value)
     {

@@ -3,13 +3,14 @@ using Raylib_cs;
 using Color = Raylib_cs.Color;
 using SignMower.Content;
 using SignMower.Desktop.Native;
+using SignMower.Game;
 
 namespace SignMower.Desktop;
 
 /// <summary>
 /// A game that cannot start says so in a small window of its own, for the player who started it from the
-/// desktop's menu and has no terminal to read: the reason in Chinese, the technical line beneath it, and
-/// "关闭" (Enter and Escape close it too). Without a display that opens it shows nothing; the line on
+/// desktop's menu and has no terminal to read: the reason in Chinese (in English with --lang en), the
+/// technical line beneath it, and "关闭" (Enter and Escape close it too). Without a display that opens it shows nothing; the line on
 /// standard error is written first either way.
 /// </summary>
 internal static class RefusalWindow
@@ -67,7 +68,8 @@ internal static class RefusalWindow
     private static void Run(UiFont font, string reason, string detail, int? frames, string? screenshot)
     {
         float textWidth = Width - 2 * Margin;
-        var reasonLines = Wrap(font, reason, ReasonSize, textWidth);
+        // Before the game starts only --lang says which language the player reads.
+        var reasonLines = Wrap(font, StringTable.Show(reason), ReasonSize, textWidth);
         var detailLines = Wrap(font, detail, DetailSize, textWidth);
         float detailTop = Margin + reasonLines.Count * ReasonSize * 1.35f + 14f;
         float buttonTop = detailTop + detailLines.Count * DetailSize * 1.4f + 24f;
@@ -95,9 +97,9 @@ internal static class RefusalWindow
             for (int i = 0; i < reasonLines.Count; i++) font.Draw(reasonLines[i], new Vector2(Margin, Margin + i * ReasonSize * 1.35f), ReasonSize, Ink);
             for (int i = 0; i < detailLines.Count; i++) font.Draw(detailLines[i], new Vector2(Margin, detailTop + i * DetailSize * 1.4f), DetailSize, InkSoft);
             Raylib.DrawRectangleRounded(button, 0.5f, 12, over ? LeafLit : Leaf);
-            const string Close = "关闭";
-            var size = font.Measure(Close, 22f);
-            font.Draw(Close, new Vector2(button.X + (button.Width - size.X) / 2f, button.Y + (button.Height - size.Y) / 2f), 22f, Color.White);
+            string close = StringTable.Show("关闭");
+            var size = font.Measure(close, 22f);
+            font.Draw(close, new Vector2(button.X + (button.Width - size.X) / 2f, button.Y + (button.Height - size.Y) / 2f), 22f, Color.White);
             if (last && screenshot is not null && Screenshot.Save(screenshot) is { } problem) ErrorLine.Write(problem);
             Raylib.EndDrawing();
             if (last) return;

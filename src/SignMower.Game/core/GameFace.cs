@@ -54,6 +54,7 @@ public class GameFace : Script
     protected override void OnCreated()
     {
         Clock.TargetFrameRate = 60;
+        GameLanguage.Start();
         gameGlobaInfo = new GameGlobaInfo();
         uIManager = new UIManager(this);
         signInfo = new SignInfo(this);

@@ -47,4 +47,7 @@ public static class SaveKeys
 
     /// <summary>Integer, default 0: read against the configured advert level count; nothing writes it.</summary>
     public const string PlayLevelTimes = "PlayLevelTimes";
+
+    /// <summary>String, default "zh": the language the texts are shown in, "zh" or "en".</summary>
+    public const string Language = "Language";
 }

@@ -32,7 +32,6 @@ public class BookPagePanel : BasePanel
 
     protected override void OnEnabled() => signInfo.Content = Description(Info.SignIndex);
 
-    /// <summary>The part of the sign's text entry after its first "."; the whole entry when it has none.</summary>
     private string Description(int sign)
     {
         var entries = face.signInfo.signInfoes;
@@ -41,9 +40,7 @@ public class BookPagePanel : BasePanel
             Log.Error($"sign {sign} has no text entry");
             return "";
         }
-        var entry = entries[sign];
-        int dot = entry.IndexOf('.');
-        return dot < 0 ? entry : entry[(dot + 1)..];
+        return SignInfo.Description(entries[sign]);
     }
 
     public void Close()

@@ -163,7 +163,7 @@ public sealed class FrameFingerprint
                     Add(raw.UvArea);
                     break;
                 case Text text:
-                    Add(text.Content);
+                    Add(text.Shown);
                     Add(text.FontSize);
                     Add((int)text.Alignment);
                     Add(text.Bold);

@@ -5,6 +5,12 @@ public class Text : Graphic
 {
     public string Content = "";
 
+    /// <summary>Turns a label's content into what is drawn (the game's chosen language); unset, the content is drawn as it is.</summary>
+    public static Func<string, string>? Wording { get; set; }
+
+    /// <summary>What the label draws: its content in the words <see cref="Wording"/> gives.</summary>
+    public string Shown => Wording is { } wording ? wording(Content) : Content;
+
     /// <summary>Glyph height in canvas units.</summary>
     public int FontSize = 40;
 

@@ -13,7 +13,7 @@ public class FlowerSiteTests
         { [20 + 100 * 10, 80 + 100 * 40, 20 + 100 * 40, 80 + 100 * 10], true },
         // Fewer sites than flowers: a site takes a second flower.
         { [20 + 100 * 10, 80 + 100 * 40], true },
-        // A record without sites, as the spec's records stand: flowers on weeds.
+        // A record without sites, as the older records stand: flowers on weeds.
         { null, false },
         { [], false },
         // Sites that are no cells of the lawn are left out; with none left, weeds again.

@@ -31,6 +31,9 @@ public static class MessagePanelTemplate
 
         var text = PanelStyle.Label(toast.Transform, "Text", "", UiStyle.BodySize, UiPalette.OnDark);
         text.Wrap = false;
+        // A long English message gets smaller rather than running past the pill.
+        text.ShrinkToFit = true;
+        text.MinFontSize = 26;
         text.SetAlpha(0f);
 
         var follow = toast.Add<ToastPill>();

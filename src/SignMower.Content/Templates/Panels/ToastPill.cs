@@ -18,8 +18,9 @@ public sealed class ToastPill : Script
     protected override void OnAfterFrame()
     {
         pill.SetAlpha(label.CurrentAlpha);
-        if (label.Content == measured) return;
-        measured = label.Content;
+        // What is shown, so the pill follows a change of language too.
+        if (label.Shown == measured) return;
+        measured = label.Shown;
         var rect = (UiRect)pill.Transform;
         rect.SizeOffset = rect.SizeOffset with { X = Math.Clamp(TextWidth(measured, label.FontSize) + padding * 2f, minWidth, maxWidth) };
     }
