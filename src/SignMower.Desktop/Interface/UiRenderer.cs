@@ -31,6 +31,8 @@ public sealed class UiRenderer : IDisposable
     private readonly TextureCache textures = new();
     private readonly Dictionary<(string Text, int Size, int Width, bool Wrap), (List<string> Lines, float[] Widths)> wrapped = new();
     private readonly List<Vector2> fan = new();
+    private readonly List<SoftShadow.Band> bands = new();
+    private readonly List<Vector2> outline = new(), hole = new();
     private float screenHeight;
     private Rect? scissor;
 
@@ -128,7 +130,9 @@ public sealed class UiRenderer : IDisposable
         bool rotated = MathF.Abs(item.Rotation) > 0.01f;
         var sprite = image.Sprite;
 
-        if (image.Shadow && !rotated) DrawShadow(rect, radius, unit, item.Color.A);
+        // A plain shape drawn whole and opaque hides the middle of its shadow.
+        bool opaqueAbove = sprite is null && image.Mode != ImageMode.Filled && ToRl(item.Color).A == 255;
+        if (image.Shadow && !rotated) DrawShadow(rect, radius, unit, item.Color.A, opaqueAbove);
 
         if (sprite is null)
         {
@@ -205,20 +209,67 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
-    /// <summary>A soft shadow: a few widening, fading copies of the shape, fallen a little below it.</summary>
-    private void DrawShadow(Rect rect, float radius, float unit, float alpha)
+    /// <summary>The shape's soft shadow, drawn band by band so each pixel blends once (see <see cref="SoftShadow"/>).</summary>
+    private void DrawShadow(Rect rect, float radius, float unit, float alpha, bool opaqueAbove)
     {
-        const int Layers = 4;
-        var shade = ShadowColor;
-        float drop = ShadowOffset * unit, soft = ShadowSoftness * unit;
-        for (int i = Layers; i >= 1; i--)
+        SoftShadow.Bands(RoundedBox.Of(rect, radius), ShadowOffset * unit, ShadowSoftness * unit, ShadowColor.A * alpha, opaqueAbove, bands);
+        // One count of corner pieces for every band, so a band's inner edge is its neighbour's outer edge, point for point.
+        int segments = SegmentsFor(bands[0].Outer.Radius);
+        foreach (var band in bands)
         {
-            float grow = soft * i / Layers;
-            var r = new Rect(rect.X - grow * 0.5f, rect.Y - drop - grow * 0.5f, rect.Width + grow, rect.Height + grow);
-            float a = shade.A * alpha * (1.25f - i / (float)Layers) / 1.6f;
-            FillRounded(r, radius + grow * 0.5f, ToRl(shade.WithAlpha(a)));
+            var color = ToRl(ShadowColor.WithAlpha(band.Alpha));
+            if (color.A == 0) continue;
+            band.Outer.Outline(segments, outline);
+            if (band.Inner is { } inner)
+            {
+                inner.Outline(segments, hole);
+                Ring(color);
+            }
+            else
+            {
+                Disc(band.Outer.Rect.Center, color);
+            }
         }
     }
+
+    /// <summary>The triangles between <see cref="outline"/> and <see cref="hole"/>, whose points pair up.</summary>
+    private void Ring(RlColor color)
+    {
+        int n = outline.Count;
+        Rlgl.CheckRenderBatchLimit(6 * n);
+        Rlgl.Begin(Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int k = 0; k < n; k++)
+        {
+            int next = (k + 1) % n;
+            ScreenVertex(outline[k]);
+            ScreenVertex(outline[next]);
+            ScreenVertex(hole[next]);
+            ScreenVertex(outline[k]);
+            ScreenVertex(hole[next]);
+            ScreenVertex(hole[k]);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>The whole of <see cref="outline"/>, a fan from its centre.</summary>
+    private void Disc(Vector2 centre, RlColor color)
+    {
+        int n = outline.Count;
+        Rlgl.CheckRenderBatchLimit(3 * n);
+        Rlgl.Begin(Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int k = 0; k < n; k++)
+        {
+            ScreenVertex(centre);
+            ScreenVertex(outline[k]);
+            ScreenVertex(outline[(k + 1) % n]);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>A point of the y-up interface as a vertex of raylib's y-down screen; counter-clockwise stays counter-clockwise on screen.</summary>
+    private void ScreenVertex(Vector2 p) => Rlgl.Vertex2f(p.X, screenHeight - p.Y);
 
     private void FillRounded(Rect rect, float radius, RlColor color)
     {
