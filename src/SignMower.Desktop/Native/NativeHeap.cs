@@ -15,6 +15,9 @@ internal static partial class NativeHeap
     /// <summary>Committed managed memory beyond what the objects take, past which it is handed back.</summary>
     internal const long ManagedSlack = 4 << 20;
 
+    /// <summary>Frames between two give-backs in a run without a window: some 15 s of play, a level or so.</summary>
+    internal const int HeadlessInterval = 1000;
+
     private static bool available = OperatingSystem.IsLinux();
 
     /// <summary>
