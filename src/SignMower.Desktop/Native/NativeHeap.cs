@@ -15,7 +15,7 @@ internal static partial class NativeHeap
     /// <summary>Committed managed memory beyond what the objects take, past which it is handed back.</summary>
     internal const long ManagedSlack = 4 << 20;
 
-    /// <summary>Frames between two give-backs in a run without a window: some 15 s of play, a level or so.</summary>
+    /// <summary>Frames between two give-backs in a run without a window: some 15 s of play, about a level.</summary>
     internal const int HeadlessInterval = 1000;
 
     private static bool available = OperatingSystem.IsLinux();
@@ -41,8 +41,14 @@ internal static partial class NativeHeap
         }
     }
 
-    public static void GiveBack()
+    /// <param name="collectOld">
+    /// Collect the old generation first. A level's objects live long enough to be promoted there, and when the
+    /// level goes they would wait for that generation's own budget, a few levels' worth; the collection is a
+    /// pause of a few milliseconds, too long for a frame in the window but nothing in a headless run.
+    /// </param>
+    public static void GiveBack(bool collectOld = false)
     {
+        if (collectOld) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
         if (ShouldCompact(GC.GetGCMemoryInfo())) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (!available) return;
         try

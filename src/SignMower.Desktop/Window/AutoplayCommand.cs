@@ -45,7 +45,7 @@ internal static class AutoplayCommand
                 host.Step();
                 // No renderer gives the heaps back here, as it does in the window: each past level's
                 // garbage would stay committed.
-                if (++frames % NativeHeap.HeadlessInterval == 0) NativeHeap.GiveBack();
+                if (++frames % NativeHeap.HeadlessInterval == 0) NativeHeap.GiveBack(collectOld: true);
                 return true;
             }
             int played = new AutoplayRunner(engine, HeadlessStep, Console.Out) { SummaryTail = RunSpeed.Tail }.Run(levels);
