@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using StbImageSharp;
 
 namespace SignMower.Platform.AssetFiles;
@@ -21,6 +22,8 @@ public sealed class AssetStore
     // Paths whose missing or damaged file has been told, so each is told once.
     private readonly HashSet<string> told = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, Type), WeakReference<EngineObject>> weak = new();
+    // The generated reader of each record type that names one, made once.
+    private readonly Dictionary<Type, JsonSerializerContext?> formats = new();
     // Files (below the folder, with their extension) that the manifest check found missing, unreadable or changed.
     private readonly HashSet<string> notAsShipped = new(StringComparer.Ordinal);
     private bool manifestChecked;
@@ -184,7 +187,8 @@ public sealed class AssetStore
             if (!File.Exists(file)) return null;
             return Read(path, file, () =>
             {
-                var record = (DataAsset?)JsonSerializer.Deserialize(File.ReadAllText(file), type, JsonOptions)
+                string text = File.ReadAllText(file);
+                var record = (DataAsset?)(FormatOf(type) is { } format ? JsonSerializer.Deserialize(text, type, format) : JsonSerializer.Deserialize(text, type, JsonOptions))
                     ?? throw new InvalidDataException("it holds no record");
                 record.Name = name;
                 return record;
@@ -196,6 +200,16 @@ public sealed class AssetStore
             return Load(path, typeof(Texture)) ?? Load(path, typeof(TextDocument)) ?? Load(path, typeof(Sound));
         }
         return null;
+    }
+
+    private JsonSerializerContext? FormatOf(Type type)
+    {
+        if (formats.TryGetValue(type, out var known)) return known;
+        var named = type.GetCustomAttributes(typeof(RecordFormatAttribute), inherit: false) is [RecordFormatAttribute attribute]
+            ? (JsonSerializerContext?)Activator.CreateInstance(attribute.Context, new JsonSerializerOptions(JsonOptions))
+            : null;
+        formats[type] = named;
+        return named;
     }
 
     /// <summary>Reads one file; a damaged one is nothing, told once by name.</summary>
