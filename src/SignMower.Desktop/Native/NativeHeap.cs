@@ -15,8 +15,8 @@ internal static partial class NativeHeap
     /// <summary>Committed managed memory beyond what the objects take, past which it is handed back.</summary>
     internal const long ManagedSlack = 4 << 20;
 
-    /// <summary>Frames between two give-backs in a run without a window: some 8 s of play, half a level.</summary>
-    internal const int HeadlessInterval = 500;
+    /// <summary>Frames between two give-backs in a run without a window: some 16 s of play, about a level.</summary>
+    internal const int HeadlessInterval = 1000;
 
     private static bool available = OperatingSystem.IsLinux();
 
