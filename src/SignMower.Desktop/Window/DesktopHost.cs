@@ -19,7 +19,13 @@ internal static class DesktopHost
         // reads and hashes every file), the store's opening and then the game's start run while it opens. It
         // stays hidden until the data is known to be this copy's, so a second copy shows only its refusal.
         var amiss = new ConcurrentQueue<string>();
-        var checking = Task.Run(() => GameBoot.CheckedAssets(amiss.Enqueue));
+        var checking = Task.Run(() =>
+        {
+            var assets = GameBoot.CheckedAssets(amiss.Enqueue);
+            // The font needs the checked files, not the window: its glyphs are made while the window opens.
+            UiFont.RasterizeAhead(assets);
+            return assets;
+        });
         var opening = Task.Run(() => Open(options));
         var booting = opening.ContinueWith(opened => Boot(opened.Result, options, checking, amiss), TaskScheduler.Default);
         var hidden = HiddenWindow.Open(out string? windowProblem);
