@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace SignMower.Desktop.Native;
@@ -16,7 +15,7 @@ internal static unsafe class CoverageTexture
     private const int One = 1;
     private const int Red = 0x1903;
 
-    private static readonly delegate* unmanaged<int, int, int, void> TexParameter = Find();
+    private static readonly delegate* unmanaged<int, int, int, void> TexParameter = (delegate* unmanaged<int, int, int, void>)GlLibrary.Function("glTexParameteri");
 
     public static bool IsAvailable => TexParameter != null;
 
@@ -31,14 +30,5 @@ internal static unsafe class CoverageTexture
         TexParameter(Texture2D, SwizzleR + 3, Red);
         Rlgl.DisableTexture();
         return true;
-    }
-
-    private static delegate* unmanaged<int, int, int, void> Find()
-    {
-        // The library the window's context came from; raylib's loader found its functions there too.
-        foreach (var name in new[] { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glTexParameteri", out var call))
-                return (delegate* unmanaged<int, int, int, void>)call;
-        return null;
     }
 }

@@ -5,7 +5,7 @@ using PlatformMaterial = SignMower.Platform.Rendering.Material;
 namespace SignMower.Desktop;
 
 /// <summary>
-/// The one shader of the 3D scene: texture × material colour × vertex colour, lit per vertex by one
+/// The shader of the renderers drawn one by one: texture × material colour × vertex colour, lit per vertex by one
 /// directional light (Lambert, on the face the camera sees), a few point lights and a flat ambient term.
 /// Lighting per vertex keeps what each triangle hands the rasteriser small, which is what software OpenGL
 /// pays for most; the scene is low-poly, so nothing is lost to the eye. It also takes the global
@@ -38,7 +38,6 @@ internal sealed class LitShader : IDisposable
         """;
 
     private const string FragmentSource = """
-        #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
@@ -46,7 +45,11 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
+            #ifdef TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * fragColor;
+            #else
+            vec4 base = fragColor;
+            #endif
             finalColor = vec4(base.rgb, opaque > 0.5 ? 1.0 : base.a);
         }
         """;
@@ -54,9 +57,12 @@ internal sealed class LitShader : IDisposable
     private readonly Vector4[] glPoints = new Vector4[SceneLights.MaxPointLights];
     private readonly int viewPos, lightDir, lightColor, ambientColor, pointCount, pointPosRange, pointColor, opaque, playerPos, bendAway, swayTime, sway, mottle;
 
-    public LitShader()
+    /// <param name="textured">Whether it samples the material's picture: a surface without one is spared the
+    /// read of raylib's white texture at every pixel, which software OpenGL pays for in full.</param>
+    public LitShader(bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory("#version 330\n#define POINTS\n" + ShaderLighting.Source + VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory("#version 330\n#define POINTS\n" + ShaderLighting.Source + VertexSource,
+            "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + FragmentSource);
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         lightColor = Raylib.GetShaderLocation(Shader, "lightColor");

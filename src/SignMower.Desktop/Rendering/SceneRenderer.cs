@@ -23,7 +23,8 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0, CullBack = 1;
 
     private readonly Action<string> log;
-    private readonly LitShader shader = new();
+    // Indexed by (textured ? 1 : 0), each made when first needed, as the batch shaders are.
+    private readonly LitShader?[] litShaders = new LitShader?[2];
     // Indexed by (textured ? 2 : 0) + (lit by a point light ? 1 : 0); each made when first needed, since
     // most scenes never use some of them and every program costs memory in the driver.
     private readonly BatchShader?[] batchShaders = new BatchShader?[4];
@@ -54,9 +55,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         this.log = log;
         meshes = new GpuMeshes(log);
-        if (!shader.IsValid) log("the scene shader did not compile; surfaces are drawn unlit");
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
     }
 
     /// <summary>Static batches drawn in the last frame, and the renderers drawn one by one.</summary>
@@ -252,8 +251,20 @@ internal sealed class SceneRenderer : IDisposable
         if (!m.IsTransparent) c = c with { A = 1f };
         material.Maps[(int)MaterialMapIndex.Albedo].Color = SceneSpace.ToRaylib(c);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(m.Texture);
-        shader.SetMaterial(m);
+        var lit = LitShaderFor(m.Texture is not null);
+        material.Shader = lit.Shader;
+        lit.SetMaterial(m);
         Raylib.DrawMesh(mesh, material, model);
+    }
+
+    private LitShader LitShaderFor(bool textured)
+    {
+        int index = textured ? 1 : 0;
+        if (litShaders[index] is { } made) return made;
+        var fresh = new LitShader(textured);
+        if (!fresh.IsValid) log("the scene shader did not compile; surfaces are drawn unlit");
+        fresh.SetFrame(lights, player, wind);
+        return litShaders[index] = fresh;
     }
 
     /// <summary>Culls back faces while drawing a solid material (none: not at all).</summary>
@@ -273,7 +284,7 @@ internal sealed class SceneRenderer : IDisposable
         bool known = engine.ShaderGlobals.TryGetValue("_PlayerPos", out var p);
         player = known ? new Vector4(p.X, p.Y, p.Z, p.W) : new Vector4(0, -1000, 0, 0);
         mower = known ? new Vector3(p.X, p.Y, p.Z) : null;
-        shader.SetFrame(lights, player, wind);
+        foreach (var lit in litShaders) lit?.SetFrame(lights, player, wind);
 
         // Batches are in the scene's space: the mirror into GL goes in front of the camera's own matrices.
         var mirror = SceneSpace.ToRaylib(SceneSpace.Mirror);
@@ -294,6 +305,6 @@ internal sealed class SceneRenderer : IDisposable
         textures.Dispose();
         meshes.Dispose();
         foreach (var b in batchShaders) b?.Dispose();
-        shader.Dispose();
+        foreach (var lit in litShaders) lit?.Dispose();
     }
 }

@@ -225,6 +225,9 @@ internal sealed class GameWindow : IDisposable
         long t1 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         scene.Draw(engine);
+        // The rasteriser fills the scene while the interface is laid out.
+        Rlgl.DrawRenderBatchActive();
+        GlFlush.Now();
         long t2 = Stopwatch.GetTimestamp();
         ui.Draw(engine, InterfaceItems(engine));
         adverts.Draw();
