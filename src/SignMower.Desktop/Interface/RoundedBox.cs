@@ -35,18 +35,31 @@ internal readonly record struct RoundedBox(Rect Rect, float Radius)
     {
         points.Clear();
         var r = Rect;
-        Span<Vector2> centres = stackalloc Vector2[]
-        {
+        var turns = Turns(segments);
+        Span<Vector2> centres =
+        [
             new(r.XMax - Radius, r.YMax - Radius), new(r.XMin + Radius, r.YMax - Radius),
             new(r.XMin + Radius, r.YMin + Radius), new(r.XMax - Radius, r.YMin + Radius),
-        };
+        ];
+        for (int i = 0; i < turns.Length; i++) points.Add(centres[i / (segments + 1)] + turns[i] * Radius);
+    }
+
+    private static readonly Vector2[]?[] TurnTables = new Vector2[]?[64];
+
+    /// <summary>The unit directions of <see cref="Outline"/>'s points, the same every frame: worked out once a count.</summary>
+    private static Vector2[] Turns(int segments)
+    {
+        if (segments < TurnTables.Length && TurnTables[segments] is { } known) return known;
+        var turns = new Vector2[4 * (segments + 1)];
         for (int corner = 0; corner < 4; corner++)
         {
             for (int i = 0; i <= segments; i++)
             {
                 float angle = (corner + i / (float)segments) * MathF.PI * 0.5f;
-                points.Add(centres[corner] + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Radius);
+                turns[corner * (segments + 1) + i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             }
         }
+        if (segments < TurnTables.Length) TurnTables[segments] = turns;
+        return turns;
     }
 }

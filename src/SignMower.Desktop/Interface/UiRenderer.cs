@@ -213,8 +213,9 @@ public sealed class UiRenderer : IDisposable
     private void DrawShadow(Rect rect, float radius, float unit, float alpha, bool opaqueAbove)
     {
         SoftShadow.Bands(RoundedBox.Of(rect, radius), ShadowOffset * unit, ShadowSoftness * unit, ShadowColor.A * alpha, opaqueAbove, bands);
-        // One count of corner pieces for every band, so a band's inner edge is its neighbour's outer edge, point for point.
-        int segments = SegmentsFor(bands[0].Outer.Radius);
+        // One count of corner pieces for every band, so a band's inner edge is its neighbour's outer edge, point
+        // for point; a soft edge this faint may stray a pixel from its arc.
+        int segments = SegmentsFor(bands[0].Outer.Radius, ShadowStray);
         foreach (var band in bands)
         {
             var color = ToRl(ShadowColor.WithAlpha(band.Alpha));
@@ -287,14 +288,15 @@ public sealed class UiRenderer : IDisposable
     /// Segments enough for a corner of this radius in pixels that its straight pieces stray at most a quarter
     /// of a pixel from the arc: a small corner needs few, and every triangle costs software OpenGL its time.
     /// </summary>
-    private static int SegmentsFor(float radius)
+    private static int SegmentsFor(float radius, float stray = MaxStray)
     {
-        if (radius <= MaxStray) return 1;
-        float piece = 2f * MathF.Acos(1f - MaxStray / radius);
+        if (radius <= stray) return 1;
+        float piece = 2f * MathF.Acos(1f - stray / radius);
         return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2f / piece), 1, CornerSegments);
     }
 
     private const float MaxStray = 0.25f;
+    private const float ShadowStray = 1f;
 
     /// <summary>A radial fill as a textured triangle fan (the plain white texture for a coloured image).</summary>
     private void DrawFan(Rect rect, UiImage image, uint textureId, RlColor color, float u0, float v0, float u1, float v1)
