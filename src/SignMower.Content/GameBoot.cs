@@ -16,13 +16,17 @@ public static class GameBoot
     /// <summary>The content's asset files, copied beside the program.</summary>
     public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>The content's assets, unchecked; its level records are read by readers made when the game was built.</summary>
+    private static AssetStore ContentAssets() => new(AssetsRoot) { RecordReaders = RecordJson.Default };
+
     /// <summary>
     /// The content's assets, checked against their manifest with each problem told to <paramref name="report"/>: a
     /// window checks them so before it loads its font, and the boot goes on with the same store.
     /// </summary>
     public static AssetStore CheckedAssets(Action<string> report)
     {
-        var assets = new AssetStore(AssetsRoot) { Report = report };
+        var assets = ContentAssets();
+        assets.Report = report;
         assets.CheckAgainstManifest();
         // Later lines (a file damaged in a way only its reading finds) go to the engine's log.
         assets.Report = null;
@@ -52,7 +56,7 @@ public static class GameBoot
         IPictureShelf? keptPictures = null, AssetStore? assets = null)
     {
         running?.Shutdown();
-        var engine = new Engine(settings, assets ?? new AssetStore(AssetsRoot), seed) { DeveloperMode = developerMode, KeptPictures = keptPictures };
+        var engine = new Engine(settings, assets ?? ContentAssets(), seed) { DeveloperMode = developerMode, KeptPictures = keptPictures };
         engine.Log.Info($"data folder: {dataFolder}");
         AdSettingsFile.Apply(engine);
         TemplateCatalog.RegisterAll(engine.Assets);

@@ -27,20 +27,54 @@ public sealed class UiFont : IDisposable
 
     private readonly bool owned;
 
+    /// <summary>The glyphs being rasterised ahead (see <see cref="RasterizeAhead"/>), and for which assets.</summary>
+    private static (AssetStore Assets, Task<Raster> Work)? ahead;
+
+    /// <summary>What reading and rasterising the font came to: the glyphs, or the line that says why not (neither: the manifest check has said it).</summary>
+    private readonly record struct Raster(GlyphRaster? Glyphs, int CodepointCount, string? Problem);
+
     /// <param name="assets">The assets, checked against their manifest: a font that the check found damaged was told there.</param>
     public UiFont(AssetStore assets, Action<string> log)
+    {
+        Font = Raylib.GetFontDefault();
+        var raster = TakeAhead(assets) ?? Rasterize(assets);
+        if (raster.Problem is { } problem) log(problem);
+        if (raster.Glyphs is not { } glyphs) return;
+        var font = Upload(glyphs);
+        if (font is null)
+        {
+            log($"UI font {Path.Combine(assets.Root ?? "", FontFile)} could not be loaded; using the built-in font (Chinese text will not show)");
+            return;
+        }
+        Font = font.Value;
+        owned = true;
+        CodepointCount = raster.CodepointCount;
+        // The atlas was built in the C heap and is gone now; so the pages go back.
+        NativeHeap.GiveBack();
+    }
+
+    /// <summary>
+    /// Starts rasterising the font of <paramref name="assets"/> on a worker, for the next font made with the same
+    /// assets: it needs no window, and takes about as long as the window's opening does to go by.
+    /// </summary>
+    public static void RasterizeAhead(AssetStore assets) => ahead = (assets, Task.Run(() => Rasterize(assets)));
+
+    private static Raster? TakeAhead(AssetStore assets)
+    {
+        if (ahead is not { } pending || !ReferenceEquals(pending.Assets, assets)) return null;
+        ahead = null;
+        return pending.Work.GetAwaiter().GetResult();
+    }
+
+    private static Raster Rasterize(AssetStore assets)
     {
         string root = assets.Root ?? "";
         string ttf = Path.Combine(root, FontFile);
         string charset = Path.Combine(root, CharsetFile);
-        Font = Raylib.GetFontDefault();
         // The manifest check has said what is wrong with the files (gone, or not as shipped); the built-in font stands in without another line.
-        if (!assets.IsAsShipped(FontFile) || !assets.IsAsShipped(CharsetFile)) return;
+        if (!assets.IsAsShipped(FontFile) || !assets.IsAsShipped(CharsetFile)) return default;
         if (!File.Exists(ttf) || !File.Exists(charset))
-        {
-            log($"UI font not found under {Path.GetDirectoryName(ttf)}; using the built-in font (Chinese text will not show)");
-            return;
-        }
+            return new Raster(null, 0, $"UI font not found under {Path.GetDirectoryName(ttf)}; using the built-in font (Chinese text will not show)");
         byte[] bytes;
         int[] codepoints;
         try
@@ -50,20 +84,12 @@ public sealed class UiFont : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"UI font {ttf} cannot be read ({e.Message}); using the built-in font (Chinese text will not show)");
-            return;
+            return new Raster(null, 0, $"UI font {ttf} cannot be read ({e.Message}); using the built-in font (Chinese text will not show)");
         }
-        var font = TrueTypeLayout.IsWhole(bytes) ? Load(bytes, codepoints) : null;
-        if (font is null)
-        {
-            log($"UI font {ttf} could not be loaded; using the built-in font (Chinese text will not show)");
-            return;
-        }
-        Font = font.Value;
-        owned = true;
-        CodepointCount = codepoints.Length;
-        // The atlas was built in the C heap and is gone now; so the pages go back.
-        NativeHeap.GiveBack();
+        var glyphs = TrueTypeLayout.IsWhole(bytes) ? GlyphRaster.Make(bytes, codepoints, BaseSize, GlyphPadding) : null;
+        return glyphs is null
+            ? new Raster(null, 0, $"UI font {ttf} could not be loaded; using the built-in font (Chinese text will not show)")
+            : new Raster(glyphs, codepoints.Length, null);
     }
 
     public Font Font { get; }
@@ -86,82 +112,38 @@ public sealed class UiFont : IDisposable
         if (owned) Raylib.UnloadFont(Font);
     }
 
-    /// <summary>
-    /// The glyphs rasterised as raylib's own font loading does, but kept lighter: packed tightly
-    /// (<see cref="GlyphAtlas"/>), sent up with one channel of coverage where the GL allows
-    /// (<see cref="CoverageTexture"/>; else as raylib's white and coverage), and the glyphs' own pictures,
-    /// which only raylib's drawing into CPU images reads, freed once packed.
-    /// </summary>
-    private static unsafe Font? Load(byte[] ttf, int[] codepoints)
+    /// <summary>Sends the rasterised glyphs up as the atlas's texture, mipmapped and clamped; null (the glyphs freed) when the GL refused it.</summary>
+    private static unsafe Font? Upload(GlyphRaster glyphs)
     {
-        int count = codepoints.Length;
-        GlyphInfo* glyphs;
-        fixed (byte* data = ttf)
-        fixed (int* wanted = codepoints)
-            glyphs = Raylib.LoadFontData(data, ttf.Length, BaseSize, wanted, count, FontType.Default);
-        if (glyphs == null) return null;
-        var sizes = new (int, int)[count];
-        for (int i = 0; i < count; i++)
-        {
-            var image = glyphs[i].Image;
-            bool blank = image.Data == null || image.Width <= 0 || image.Height <= 0;
-            if (!blank && image.Format != PixelFormat.UncompressedGrayscale)
-            {
-                Raylib.UnloadFontData(glyphs, count);
-                return null;
-            }
-            sizes[i] = blank ? (0, 0) : (image.Width, image.Height);
-        }
-        var (places, height) = GlyphAtlas.Place(sizes, GlyphPadding);
-        bool coverage = CoverageTexture.IsAvailable;
-        int texel = coverage ? 1 : 2;
-        var atlas = new byte[GlyphAtlas.Width * height * texel];
-        // White with the coverage for alpha, where the GL cannot take one channel for both.
-        if (!coverage) for (int i = 0; i < atlas.Length; i += 2) atlas[i] = 255;
-        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
-        for (int i = 0; i < count; i++)
-        {
-            var (w, h) = sizes[i];
-            var (x, y) = places[i];
-            recs[i] = new Rectangle(x, y, w, h);
-            var source = (byte*)glyphs[i].Image.Data;
-            for (int row = 0; row < h; row++)
-                for (int column = 0; column < w; column++)
-                    atlas[(((y + row) * GlyphAtlas.Width) + x + column) * texel + texel - 1] = source[row * w + column];
-            Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = default;
-        }
         Texture2D texture;
-        var levels = MipmapChain.Make(atlas, GlyphAtlas.Width, height, texel);
-        fixed (byte* texels = levels)
+        fixed (byte* texels = glyphs.Levels)
         {
             texture = Raylib.LoadTextureFromImage(new Image
             {
                 Data = texels,
                 Width = GlyphAtlas.Width,
-                Height = height,
-                Mipmaps = MipmapChain.Levels(GlyphAtlas.Width, height),
-                Format = coverage ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha,
+                Height = glyphs.Height,
+                Mipmaps = MipmapChain.Levels(GlyphAtlas.Width, glyphs.Height),
+                Format = glyphs.Coverage ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha,
             });
         }
         if (texture.Id == 0)
         {
-            Raylib.UnloadFontData(glyphs, count);
-            Raylib.MemFree(recs);
+            glyphs.Free();
             return null;
         }
-        if (coverage) CoverageTexture.Apply(texture.Id);
+        if (glyphs.Coverage) CoverageTexture.Apply(texture.Id);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         // A glyph at the atlas's edge must not pick up texels from the opposite edge when filtered.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new Font
         {
             BaseSize = BaseSize,
-            GlyphCount = count,
+            GlyphCount = glyphs.Count,
             GlyphPadding = GlyphPadding,
             Texture = texture,
-            Recs = recs,
-            Glyphs = glyphs,
+            Recs = glyphs.Places,
+            Glyphs = glyphs.Glyphs,
         };
     }
 

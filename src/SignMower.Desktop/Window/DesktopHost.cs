@@ -15,48 +15,87 @@ internal static class DesktopHost
 {
     public static int Run(Options options)
     {
-        // The assets' check reads and hashes every file and needs neither the store nor the log: it runs while
-        // the store opens, and what it finds amiss is told once the log is open.
+        // The window takes longest to open, and needs the saved data only to be shown: the assets' check (which
+        // reads and hashes every file), the store's opening and then the game's start run while it opens. It
+        // stays hidden until the data is known to be this copy's, so a second copy shows only its refusal.
         var amiss = new ConcurrentQueue<string>();
-        var checking = Task.Run(() => GameBoot.CheckedAssets(amiss.Enqueue));
-        using var saved = SavedData.Open(options.DataDir, inWindow: options);
-        if (saved is null) return 1;
+        var checking = Task.Run(() =>
+        {
+            var assets = GameBoot.CheckedAssets(amiss.Enqueue);
+            // The font needs the checked files, not the window: its glyphs are made while the window opens.
+            UiFont.RasterizeAhead(assets);
+            return assets;
+        });
+        var opening = Task.Run(() => Open(options));
+        var booting = opening.ContinueWith(opened => Boot(opened.Result, options, checking, amiss), TaskScheduler.Default);
+        var hidden = HiddenWindow.Open(out string? windowProblem);
+        var opened = opening.GetAwaiter().GetResult();
+        if (opened is not (SavedData saved, GameLog log, null))
+        {
+            hidden?.Dispose();
+            opened.Refusal?.Tell(options);
+            return 1;
+        }
+        using (saved)
+        using (log)
+        {
+            if (hidden is null)
+            {
+                ErrorLine.Write(windowProblem ?? "the window could not be opened");
+                // The store stays open until the start is done with it; what went wrong there is beside the point now.
+                try
+                {
+                    booting.Wait();
+                }
+                catch (AggregateException)
+                {
+                }
+                return 1;
+            }
+            using var window = Show(hidden, checking.GetAwaiter().GetResult(), log);
+            var (engine, shelf, started) = booting.GetAwaiter().GetResult()!.Value;
+            engine.MakeCurrent();
+            // Developer mode: lines in the log that let a program drive the window from outside.
+            if (options.Developer)
+            {
+                RoadLog.Attach(engine);
+                Console.WriteLine(NativeHooks.Report());
+            }
+            log.Connect(engine);
+            window.ServePlayer(engine, shelf, options.LawnPath, log.Warning);
+            int code = Play(window, engine, options, started);
+            // The analytics writer empties its queue before the program ends.
+            (engine.AnalyticsSdk as IDisposable)?.Dispose();
+            return code;
+        }
+    }
+
+    /// <summary>The saved data and the log beside it, or why the data cannot be used (told by the caller, who may show it in a window).</summary>
+    private static (SavedData? Saved, GameLog? Log, DataRefusal? Refusal) Open(Options options)
+    {
+        var (saved, refusal) = SavedData.TryOpen(options.DataDir);
         // A developer sees the whole log on the terminal as well; a player finds it in the data folder.
-        using var log = GameLog.Open(saved.Folder, infosOnTerminal: options.Developer);
+        return saved is null ? (null, null, refusal) : (saved, GameLog.Open(saved.Folder, infosOnTerminal: options.Developer), null);
+    }
+
+    /// <summary>
+    /// The game's start, once the data is open: it needs no window (GL stays on the window's thread, and the
+    /// window only reads what the asset check found). Null when the data was refused.
+    /// </summary>
+    private static (Engine Engine, OwnLawnShelf Shelf, long Started)? Boot((SavedData? Saved, GameLog? Log, DataRefusal? Refusal) opened,
+        Options options, Task<AssetStore> checking, ConcurrentQueue<string> amiss)
+    {
+        if (opened is not (SavedData saved, GameLog log, _)) return null;
         var assets = checking.GetAwaiter().GetResult();
         foreach (var line in amiss) log.Warning(line);
         long started = Stopwatch.GetTimestamp();
         var shelf = new OwnLawnShelf(saved.Folder);
-        // The game's start needs no window: it runs while the window opens and the font is made, which
-        // takes about as long (GL stays on this thread; the window only reads what the asset check found).
-        var booting = Task.Run(() => GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer, keptPictures: shelf, assets: assets));
-        using var window = GameWindow.Open(assets, warn: log.Warning);
-        if (window is null)
-        {
-            // The store stays open until the start is done with it; what went wrong there is beside the point now.
-            try
-            {
-                booting.Wait();
-            }
-            catch (AggregateException)
-            {
-            }
-            return 1;
-        }
-        var engine = booting.GetAwaiter().GetResult();
-        engine.MakeCurrent();
-        // Developer mode: lines in the log that let a program drive the window from outside.
-        if (options.Developer)
-        {
-            RoadLog.Attach(engine);
-            Console.WriteLine(NativeHooks.Report());
-        }
-        log.Connect(engine);
-        window.ServePlayer(engine, shelf, options.LawnPath, log.Warning);
-        int code = Play(window, engine, options, started);
-        // The analytics writer empties its queue before the program ends.
-        (engine.AnalyticsSdk as IDisposable)?.Dispose();
-        return code;
+        return (GameBoot.Start(saved.Store, saved.Folder, developerMode: options.Developer, keptPictures: shelf, assets: assets), shelf, started);
+    }
+
+    private static GameWindow Show(HiddenWindow hidden, AssetStore assets, GameLog log)
+    {
+        using (hidden) return hidden.Show(assets, size: null, log.Warning);
     }
 
     /// <param name="started">When the engine was started (a <see cref="Stopwatch"/> timestamp): its real clock counts from there.</param>

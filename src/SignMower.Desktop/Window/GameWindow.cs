@@ -18,7 +18,6 @@ internal sealed class GameWindow : IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    private const string Title = "SignMower";
 
     private readonly NativeShotFolder nativeShots;
     private readonly SceneRenderer scene;
@@ -45,7 +44,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The longest an unchanged frame stays on the screen undrawn, should the window have lost it unheard.</summary>
     private static readonly TimeSpan KeptAtMost = TimeSpan.FromSeconds(0.5);
 
-    private GameWindow(NativeShotFolder nativeShots, AssetStore assets, Action<string> log)
+    /// <summary>Makes the renderers in the window <see cref="HiddenWindow"/> opened.</summary>
+    internal GameWindow(NativeShotFolder nativeShots, AssetStore assets, Action<string> log)
     {
         this.nativeShots = nativeShots;
         scene = new SceneRenderer(log);
@@ -63,38 +63,13 @@ internal sealed class GameWindow : IDisposable
     /// <param name="warn">Where the window's own warnings go (no sound device, a shader refused); standard error when not given.</param>
     public static GameWindow? Open(AssetStore assets, (int Width, int Height)? size = null, Action<string>? warn = null)
     {
-        try
+        using var hidden = HiddenWindow.Open(out string? problem);
+        if (hidden is null)
         {
-            return OpenWindow(assets, size, warn);
-        }
-        finally
-        {
-            DisplayProbe.Release();
-        }
-    }
-
-    private static GameWindow? OpenWindow(AssetStore assets, (int Width, int Height)? size, Action<string>? warn)
-    {
-        if ((DisplayProbe.Problem() ?? WindowLibrary.Start()) is { } problem)
-        {
-            ErrorLine.Write(problem);
+            ErrorLine.Write(problem ?? "the window could not be opened");
             return null;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        var nativeShots = new NativeShotFolder();
-        nativeShots.OpenWindow(DefaultWidth, DefaultHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            nativeShots.Dispose();
-            ErrorLine.Write("the window could not be opened");
-            return null;
-        }
-        if (size is { } asked) Raylib.SetWindowSize(asked.Width, asked.Height);
-        else FitToMonitor();
-        // Escape belongs to the game, not to raylib's quit shortcut.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        return new GameWindow(nativeShots, assets, warn ?? Console.Error.WriteLine);
+        return hidden.Show(assets, size, warn ?? Console.Error.WriteLine);
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -275,14 +250,6 @@ internal sealed class GameWindow : IDisposable
         if (!interfaceItemsBuilt) engine.System<UiSystem>().BuildDrawList(interfaceItems);
         interfaceItemsBuilt = true;
         return interfaceItems;
-    }
-
-    /// <summary>Keeps the portrait window inside a small screen, at the same shape.</summary>
-    private static void FitToMonitor()
-    {
-        int room = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) - 64;
-        if (room <= 0 || DefaultHeight <= room) return;
-        Raylib.SetWindowSize((int)(DefaultWidth * room / (float)DefaultHeight), room);
     }
 
     private static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;

@@ -51,6 +51,8 @@ internal static class RefusalWindow
         working.OpenWindow(Width, 240, "SignMower");
         DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) return;
+        // raylib keeps the flags of the window it closed before this one: the game's, which was never shown.
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);

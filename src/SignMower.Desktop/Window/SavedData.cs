@@ -19,6 +19,14 @@ internal sealed class SavedData : IDisposable
     /// <returns>Null once one line on standard error (and the window) has said why the folder or its store cannot be used.</returns>
     public static SavedData? Open(string? dataDir, Options? inWindow = null)
     {
+        var (saved, refusal) = TryOpen(dataDir);
+        refusal?.Tell(inWindow);
+        return saved;
+    }
+
+    /// <summary>Opens the folder and its store without a word: a refusal is left to be told, by the thread that may show a window.</summary>
+    public static (SavedData? Saved, DataRefusal? Refusal) TryOpen(string? dataDir)
+    {
         string folder;
         try
         {
@@ -26,23 +34,16 @@ internal sealed class SavedData : IDisposable
         }
         catch (ArgumentException e)
         {
-            return Refused(StoreRefusal.Unusable, $"cannot use the data folder '{dataDir}': {e.Message}", inWindow);
+            return (null, new DataRefusal(StoreRefusal.Unusable, $"cannot use the data folder '{dataDir}': {e.Message}"));
         }
         try
         {
-            return new SavedData(folder, SqliteSettingsStore.Open(folder, ErrorLine.Write));
+            return (new SavedData(folder, SqliteSettingsStore.Open(folder, ErrorLine.Write)), null);
         }
         catch (SettingsStoreException e)
         {
-            return Refused(e.Refusal, e.Message, inWindow);
+            return (null, new DataRefusal(e.Refusal, e.Message));
         }
-    }
-
-    private static SavedData? Refused(StoreRefusal refusal, string problem, Options? inWindow)
-    {
-        ErrorLine.Write(problem);
-        if (inWindow is not null) RefusalWindow.Show(RefusalWindow.Reason(refusal), problem, inWindow.Frames, inWindow.ScreenshotPath);
-        return null;
     }
 
     public void Dispose() => Store.Dispose();

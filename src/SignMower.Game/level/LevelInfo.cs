@@ -2,7 +2,6 @@
 namespace SignMower.Game;
 
 /// <summary>The record of one level, loaded from "Levels/level" + n.</summary>
-[RecordFormat(typeof(LevelRecordFormat))]
 public class LevelInfo : DataAsset
 {
     public int levelIndex;

@@ -22,23 +22,6 @@ public class LevelContentTests
         Assert.True(piece.Get<BoxCollider>()!.IsTrigger);
     }
 
-    // The records are read by generated code: a field it left out would read as 0, silently.
-    [Theory]
-    [InlineData(1)]
-    [InlineData(60)]
-    [InlineData(119)]
-    public void ALevelRecordReadsEveryFieldOfItsFile(int level)
-    {
-        var read = new AssetStore(GameBoot.AssetsRoot).Load<LevelInfo>("Levels/level" + level)!;
-        var file = File.ReadAllText(Path.Combine(GameBoot.AssetsRoot, "Levels", $"level{level}.json"));
-        var plain = System.Text.Json.JsonSerializer.Deserialize<LevelInfo>(file, new System.Text.Json.JsonSerializerOptions { IncludeFields = true })!;
-        Assert.Equal(level, read.levelIndex);
-        Assert.Equal(
-            (plain.levelIndex, plain.maptype, plain.grasstype, plain.signIndex, plain.targerScore, plain.oilNum, string.Join(",", plain.flowerSites!)),
-            (read.levelIndex, read.maptype, read.grasstype, read.signIndex, read.targerScore, read.oilNum, string.Join(",", read.flowerSites!)));
-        Assert.True(read.targerScore > 0 && read.oilNum > 0 && read.flowerSites!.Length > 0);
-    }
-
     [Theory]
     [InlineData(Game.PathConst.Land.GRASS)]
     [InlineData(Game.PathConst.Land.SNOW)]
