@@ -15,6 +15,9 @@ internal static partial class NativeHeap
     /// <summary>Committed managed memory beyond what the objects take, past which it is handed back.</summary>
     internal const long ManagedSlack = 4 << 20;
 
+    /// <summary>Frames between two give-backs in a run without a window: some 16 s of play, about a level.</summary>
+    internal const int HeadlessInterval = 1000;
+
     private static bool available = OperatingSystem.IsLinux();
 
     /// <summary>
@@ -38,9 +41,17 @@ internal static partial class NativeHeap
         }
     }
 
-    public static void GiveBack()
+    /// <param name="collectOld">
+    /// Collect the old generation. A level's objects live long enough to be promoted there, and when the level
+    /// goes they would wait for that generation's own budget, a few levels' worth; the collection is a pause of
+    /// some 4 ms, which a headless run does not feel.
+    /// </param>
+    public static void GiveBack(bool collectOld = false)
     {
-        if (ShouldCompact(GC.GetGCMemoryInfo())) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // A sweep of the old generation frees the regions a past level emptied; compacting it as well would
+        // double the pause and, measured over a long run, keep no less.
+        if (collectOld) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        else if (ShouldCompact(GC.GetGCMemoryInfo())) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (!available) return;
         try
         {

@@ -1,5 +1,6 @@
 using SignMower.Content;
 using SignMower.Autoplay;
+using SignMower.Desktop.Native;
 
 namespace SignMower.Desktop;
 
@@ -37,10 +38,14 @@ internal static class AutoplayCommand
             var engine = GameBoot.Start(store, folder, developerMode: options.Developer, keptPictures: shelf);
             log.Connect(engine);
             var host = new HeadlessHost(engine);
+            int frames = 0;
             bool HeadlessStep()
             {
                 HandOverLawn();
                 host.Step();
+                // No renderer gives the heaps back here, as it does in the window: each past level's
+                // garbage would stay committed.
+                if (++frames % NativeHeap.HeadlessInterval == 0) NativeHeap.GiveBack(collectOld: true);
                 return true;
             }
             int played = new AutoplayRunner(engine, HeadlessStep, Console.Out) { SummaryTail = RunSpeed.Tail }.Run(levels);

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace SignMower.Game;
 
@@ -15,7 +14,7 @@ public static partial class StringTable
     private const int CacheLimit = 4096;
 
     private static readonly Dictionary<string, string> Exact = new(StringComparer.Ordinal);
-    private static readonly List<(Regex Chinese, string English)> Patterns = new();
+    private static readonly List<(TextPattern Chinese, string English)> Patterns = new();
     private static readonly Dictionary<string, string> Signs = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, string> Shown = new(StringComparer.Ordinal);
 
@@ -24,7 +23,7 @@ public static partial class StringTable
         foreach (var (chinese, english) in EnglishColumn)
         {
             if (!chinese.Contains('{')) Exact.Add(chinese, english);
-            else Patterns.Add((PatternOf(chinese), english));
+            else Patterns.Add((new TextPattern(chinese), english));
         }
     }
 
@@ -69,25 +68,12 @@ public static partial class StringTable
         if (Exact.TryGetValue(text, out var english) || Signs.TryGetValue(text, out english)) return english;
         foreach (var (chinese, pattern) in Patterns)
         {
-            var match = chinese.Match(text);
-            if (!match.Success) continue;
+            if (chinese.Match(text) is not { } holes) continue;
             var filled = new StringBuilder(pattern);
-            for (int hole = 1; hole < match.Groups.Count; hole++)
-                filled.Replace("{" + (hole - 1) + "}", English(match.Groups[hole].Value));
+            for (int hole = 0; hole < holes.Length; hole++)
+                filled.Replace("{" + hole + "}", English(holes[hole]));
             return filled.ToString();
         }
         return text;
-    }
-
-    /// <summary>"进度保存不了：{0}" matches the whole of "进度保存不了：disk full", its holes captured in order.</summary>
-    private static Regex PatternOf(string chinese)
-    {
-        var pattern = new StringBuilder("^");
-        foreach (var piece in Regex.Split(chinese, @"(\{\d\})"))
-        {
-            if (piece.Length == 0) continue;
-            pattern.Append(Regex.IsMatch(piece, @"^\{\d\}$") ? "(.*?)" : Regex.Escape(piece));
-        }
-        return new Regex(pattern.Append('$').ToString(), RegexOptions.CultureInvariant | RegexOptions.Singleline);
     }
 }

@@ -1,20 +1,16 @@
-using System.Text.RegularExpressions;
-
 namespace SignMower.Platform.Ads;
 
 /// <summary>
 /// The forms of the network's identifiers, each matched whole: an app id is seven digits, a placement id
-/// nine, and nothing may follow them (not even a line end, which "$" would let through).
+/// nine, and nothing may follow them (not even a line end).
 /// </summary>
-internal static partial class AdIdForms
+internal static class AdIdForms
 {
-    public static bool IsAppId(string? value) => value is not null && AppId().IsMatch(value);
+    public static bool IsAppId(string? value) => IsDigits(value, 7);
 
-    public static bool IsPlacementId(string? value) => value is not null && Placement().IsMatch(value);
+    public static bool IsPlacementId(string? value) => IsDigits(value, 9);
 
-    [GeneratedRegex(@"\A[0-9]{7}\z")]
-    private static partial Regex AppId();
-
-    [GeneratedRegex(@"\A[0-9]{9}\z")]
-    private static partial Regex Placement();
+    // ASCII digits only: the network's ids are never written in other scripts' digits.
+    private static bool IsDigits(string? value, int length) =>
+        value is not null && value.Length == length && !value.AsSpan().ContainsAnyExceptInRange('0', '9');
 }

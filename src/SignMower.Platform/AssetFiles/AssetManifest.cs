@@ -19,7 +19,7 @@ public static class AssetManifest
             if (line.Length == 0) continue;
             int gap = line.IndexOf("  ", StringComparison.Ordinal);
             string hash = gap == 64 ? line[..64] : "";
-            if (hash.Length == 0 || !hash.All(Uri.IsHexDigit) || line.Length == 66)
+            if (hash.Length == 0 || !hash.All(char.IsAsciiHexDigit) || line.Length == 66)
             {
                 reportBadLine(line);
                 continue;

@@ -10,10 +10,11 @@ namespace SignMower.Platform.Tracking;
 /// frame wait. Until the player has consented, events are held in memory; once consent reads true, the held
 /// ones are written first, oldest first. A file that cannot be written is reported once, and the game goes on.
 /// </summary>
-public sealed class JsonLinesAnalytics : IAnalyticsSdk, IDisposable
+public sealed partial class JsonLinesAnalytics : IAnalyticsSdk, IDisposable
 {
     // The log is read by people and tools, never by a browser: quotes and Chinese stay as they are.
-    private static readonly JsonSerializerOptions LineFormat = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    // Written by generated code: the serializer's reflection would load and keep far more than one record needs.
+    private static readonly LineFormat Lines = new(new JsonSerializerOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
 
     public const string FileName = "analytics.jsonl";
 
@@ -80,7 +81,7 @@ public sealed class JsonLinesAnalytics : IAnalyticsSdk, IDisposable
     private void Add(string eventName, string properties)
     {
         if (queue.IsAddingCompleted) return;
-        string line = JsonSerializer.Serialize(new Line(DateTime.UtcNow.ToString("O"), eventName, properties), LineFormat);
+        string line = JsonSerializer.Serialize(new Line(DateTime.UtcNow.ToString("O"), eventName, properties), Lines.Line);
         if (!consented())
         {
             if (held.Count >= HeldCapacity) held.RemoveAt(0);
@@ -137,4 +138,7 @@ public sealed class JsonLinesAnalytics : IAnalyticsSdk, IDisposable
         [property: JsonPropertyName("time")] string Time,
         [property: JsonPropertyName("event")] string Event,
         [property: JsonPropertyName("properties")] string Properties);
+
+    [JsonSerializable(typeof(Line))]
+    private sealed partial class LineFormat : JsonSerializerContext;
 }
